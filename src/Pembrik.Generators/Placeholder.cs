@@ -1,0 +1,7 @@
+namespace Pembrik.Generators
+{
+    internal static class GeneratorInfo
+    {
+        public const string Name = "Pembrik.Generators";
+    }
+}
