@@ -102,18 +102,14 @@ internal static class TableParser
         }
 
         var row = new ComponentRow(table, line);
-        var ok = true;
-        void Fail(string message)
-        {
-            problems.Row(table.Path, line, message);
-            ok = false;
-        }
+        void Fail(string message) => problems.Row(table.Path, line, message);
 
         string? Cell(int column) => cells[column].Trim() == "-" || cells[column].Trim().Length == 0 ? null : cells[column].Trim();
 
         if (!int.TryParse(cells[0].Trim(), out var index) || index < 0)
         {
             Fail("index '" + cells[0] + "' is not a non-negative integer");
+            return null;
         }
 
         row.Index = index;
@@ -134,10 +130,13 @@ internal static class TableParser
             case "value": row.Kind = ComponentKind.Value; break;
             case "flag": row.Kind = ComponentKind.Flag; break;
             case "listener": row.Kind = ComponentKind.Listener; break;
-            default: Fail("kind '" + cells[3] + "' must be value, flag or listener"); break;
+            default:
+                // Keep the row for the index checks, but judge nothing else of it.
+                Fail("kind '" + cells[3] + "' must be value, flag or listener");
+                return row;
         }
 
-        ok &= ParseFields(row, Cell(4), Fail);
+        ParseFields(row, Cell(4), Fail);
 
         var unique = Cell(5);
         if (unique != null && unique != "unique")
@@ -172,26 +171,26 @@ internal static class TableParser
             Fail("a listener component is not unique, has no cleanup and raises no events");
         }
 
-        return ok ? row : null;
+        // A faulty row still holds its index, so one bad cell does not also report a gap and a wrong count.
+        return row;
     }
 
-    static bool ParseFields(ComponentRow row, string? text, Action<string> fail)
+    static void ParseFields(ComponentRow row, string? text, Action<string> fail)
     {
         if (text == null)
         {
             if (row.Kind == ComponentKind.Value)
             {
                 fail("a value component needs fields");
-                return false;
             }
 
-            return true;
+            return;
         }
 
         if (row.Kind != ComponentKind.Value)
         {
             fail("only value components declare fields (a listener's list is implied)");
-            return false;
+            return;
         }
 
         foreach (var part in text.Split(';'))
@@ -202,13 +201,11 @@ internal static class TableParser
             if (!Names.IsIdentifier(name) || type.Length == 0)
             {
                 fail("field '" + part.Trim() + "' must read 'name: Type'");
-                return false;
+                return;
             }
 
             row.Fields.Add(new Field(name, type));
         }
-
-        return true;
     }
 
     static void ParseCleanup(ComponentRow row, string? text, Action<string> fail)
