@@ -5,9 +5,9 @@ namespace Pembrik.Engine.Platform;
 // The order of one frame.
 public sealed partial class EngineRuntime
 {
-    private static readonly Action<Behaviour> FixedUpdatePhase = static b => b.FixedUpdate();
-    private static readonly Action<Behaviour> UpdatePhase = static b => b.Update();
-    private static readonly Action<Behaviour> LateUpdatePhase = static b => b.LateUpdate();
+    private static readonly Action<Behaviour> FixedUpdatePhase = static b => b.CallFixedUpdate();
+    private static readonly Action<Behaviour> UpdatePhase = static b => b.CallUpdate();
+    private static readonly Action<Behaviour> LateUpdatePhase = static b => b.CallLateUpdate();
 
     /// <summary>
     /// One frame: input, fixed steps, update, late update, frame tickers, coroutines and awaited

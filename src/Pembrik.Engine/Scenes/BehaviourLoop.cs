@@ -53,7 +53,7 @@ internal sealed class BehaviourLoop(Action<Behaviour, Action<Behaviour>> invoke)
                 if (behaviour.IsActiveAndEnabled && !behaviour.Started)
                 {
                     behaviour.Started = true;
-                    invoke(behaviour, static b => b.Start());
+                    invoke(behaviour, static b => b.CallStart());
                 }
             }
             startBatch.Clear();

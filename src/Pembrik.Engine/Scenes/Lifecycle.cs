@@ -17,21 +17,21 @@ internal static class Lifecycle
         if (ShouldRun(sceneObject, behaviour) && !behaviour.Awoken)
         {
             behaviour.Awoken = true;
-            runtime.Invoke(behaviour, static b => b.Awake());
+            runtime.Invoke(behaviour, static b => b.CallAwake());
         }
         var shouldBeEnabled = ShouldRun(sceneObject, behaviour) && behaviour.Enabled;
         if (shouldBeEnabled && !behaviour.IsActiveAndEnabled)
         {
             behaviour.IsActiveAndEnabled = true;
             runtime.Behaviours.Register(behaviour);
-            runtime.Invoke(behaviour, static b => b.OnEnable());
+            runtime.Invoke(behaviour, static b => b.CallOnEnable());
         }
         else if (!shouldBeEnabled && behaviour.IsActiveAndEnabled)
         {
             behaviour.IsActiveAndEnabled = false;
             runtime.Behaviours.Unregister(behaviour);
             runtime.Coroutines.StopAll(behaviour);
-            runtime.Invoke(behaviour, static b => b.OnDisable());
+            runtime.Invoke(behaviour, static b => b.CallOnDisable());
         }
     }
 
@@ -121,7 +121,7 @@ internal static class Lifecycle
         behaviour.CancelDestroyToken();
         if (behaviour.Awoken && behaviour.SceneObject.Runtime is { } runtime)
         {
-            runtime.Invoke(behaviour, static b => b.OnDestroy());
+            runtime.Invoke(behaviour, static b => b.CallOnDestroy());
         }
     }
 }
