@@ -21,8 +21,9 @@ public sealed class DelayScheduler(GameTime time)
     public void Tick()
     {
         var kept = 0;
-        foreach (var entry in waiting)
+        for (var i = 0; i < waiting.Count; i++)
         {
+            var entry = waiting[i];
             if (entry.Completion.Task.IsCompleted)
             {
                 continue;
