@@ -73,16 +73,27 @@ public sealed partial class EngineRuntime
         fixedTickers = Array.FindAll(fixedTickers, t => !ReferenceEquals(t, ticker));
 
     /// <summary>A coroutine owned by no behaviour: it runs until it ends or is stopped.</summary>
-    public Coroutine StartCoroutine(IEnumerator routine) => Coroutines.Start(routine);
+    public Coroutine StartCoroutine(IEnumerator routine)
+    {
+        RequireMainThread();
+        return Coroutines.Start(routine);
+    }
 
     public void StopCoroutine(Coroutine? coroutine) => Coroutines.Stop(coroutine);
 
     /// <summary>Completes on the main loop after this many seconds of game time (or of real time).</summary>
-    public Task Delay(float seconds, bool realTime = false, CancellationToken cancellation = default) =>
-        Delays.Delay(seconds, realTime, cancellation);
+    public Task Delay(float seconds, bool realTime = false, CancellationToken cancellation = default)
+    {
+        RequireMainThread();
+        return Delays.Delay(seconds, realTime, cancellation);
+    }
 
     /// <summary>Completes on the main loop in the next frame.</summary>
-    public Task NextFrame(CancellationToken cancellation = default) => Delays.NextFrame(cancellation);
+    public Task NextFrame(CancellationToken cancellation = default)
+    {
+        RequireMainThread();
+        return Delays.NextFrame(cancellation);
+    }
 
     /// <summary>Runs the action on the main loop during the next continuation phase; safe from any thread.</summary>
     public void Post(Action action) => MainThread.Post(static state => ((Action)state!)(), action);
@@ -98,6 +109,15 @@ public sealed partial class EngineRuntime
             var now = Backend.Clock.Now;
             RunFrame((float)(now - last));
             last = now;
+        }
+    }
+
+    // The loop's lists are not locked; other threads hand work over through Post instead.
+    private void RequireMainThread()
+    {
+        if (!MainThread.IsMainThread)
+        {
+            throw new InvalidOperationException("Only the main loop's thread may do this; use Post from other threads.");
         }
     }
 

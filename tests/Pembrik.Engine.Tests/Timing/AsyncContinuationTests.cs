@@ -63,6 +63,27 @@ public class AsyncContinuationTests
     }
 
     [Fact]
+    public void OtherThreadsHandWorkOverThroughPost()
+    {
+        var host = TestWorld.Host(out _);
+        Exception? refused = null;
+        var ranOn = 0;
+        var loopThread = Environment.CurrentManagedThreadId;
+        var worker = new Thread(() =>
+        {
+            refused = Record.Exception(() => { _ = host.Runtime.Delay(1f); });
+            host.Runtime.Post(() => ranOn = Environment.CurrentManagedThreadId);
+        });
+        worker.Start();
+        worker.Join();
+
+        host.Step();
+
+        Assert.IsType<InvalidOperationException>(refused);
+        Assert.Equal(loopThread, ranOn);
+    }
+
+    [Fact]
     public void YieldingInALoopAdvancesOneStepPerFrame()
     {
         var host = TestWorld.Host(out var scene);
