@@ -136,10 +136,57 @@ public sealed class Sequence : Tween
         LoopType == LoopType.Yoyo && (LapIndex & 1) == 1 ? Duration - LapPosition : LapPosition;
 
     /// <summary>
-    /// Moves the timeline to <paramref name="position"/>. Items are visited in time order in the direction
-    /// of play, so later tweens win over earlier ones on a shared value and callbacks fire in order.
+    /// Moves the timeline to <paramref name="position"/>. With callbacks on, a long jump (a slow frame,
+    /// a completion) is cut at every item's start and end so events still come out in timeline order.
     /// </summary>
     private void Show(float position, bool fireCallbacks)
+    {
+        while (IsActive)
+        {
+            float stop = fireCallbacks ? NextBoundary(shownPosition, position) : position;
+            ShowAt(stop, fireCallbacks);
+            if (stop == position)
+            {
+                break;
+            }
+        }
+        if (!fireCallbacks && position <= 0f)
+        {
+            // Rewound without callbacks: the callbacks at the very start fire again when play resumes.
+            shownPosition = float.NegativeInfinity;
+        }
+    }
+
+    /// <summary>The first item start or end strictly between <paramref name="from"/> and <paramref name="to"/>, else <paramref name="to"/>.</summary>
+    private float NextBoundary(float from, float to)
+    {
+        bool forward = to >= from;
+        float best = to;
+        foreach (var item in items)
+        {
+            Consider(item.Start);
+            if (item.Tween is { } tween)
+            {
+                Consider(item.Start + tween.Delay);
+                Consider(item.Start + tween.Delay + tween.FullDuration);
+            }
+        }
+        return best;
+
+        void Consider(float boundary)
+        {
+            if (forward ? boundary > from && boundary < best : boundary < from && boundary > best)
+            {
+                best = boundary;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Visits items in time order in the direction of play, so later tweens win over earlier ones on a
+    /// shared value and callbacks at the same instant fire in the order they were added.
+    /// </summary>
+    private void ShowAt(float position, bool fireCallbacks)
     {
         float from = shownPosition;
         shownPosition = position;
@@ -162,11 +209,6 @@ public sealed class Sequence : Tween
             {
                 return;
             }
-        }
-        if (!fireCallbacks && position <= 0f)
-        {
-            // Rewound without callbacks: the callbacks at the very start fire again when play resumes.
-            shownPosition = float.NegativeInfinity;
         }
     }
 

@@ -117,7 +117,7 @@ public abstract partial class Tween
         return easeCurve?.Evaluate(t) ?? Easing.Evaluate(ease, t, easeParameters);
     }
 
-    internal void SetEase(Ease value, EaseParameters parameters)
+    internal void UseEase(Ease value, EaseParameters parameters)
     {
         ease = value;
         easeParameters = parameters;
@@ -125,37 +125,37 @@ public abstract partial class Tween
         easeCurve = null;
     }
 
-    internal void SetEase(Func<float, float> function)
+    internal void UseEase(Func<float, float> function)
     {
         customEase = function;
         easeCurve = null;
     }
 
-    internal void SetEase(EaseCurve curve)
+    internal void UseEase(EaseCurve curve)
     {
         easeCurve = curve;
         customEase = null;
     }
 
-    internal void SetId(object? id) => Id = id;
+    internal void AssignId(object? id) => Id = id;
 
-    internal void SetTarget(object? target) => Target = target;
+    internal void AssignTarget(object? target) => Target = target;
 
-    internal void SetAutoKill(bool autoKill) => AutoKill = autoKill;
+    internal void ChangeAutoKill(bool autoKill) => AutoKill = autoKill;
 
-    internal void SetUpdate(bool isIndependentUpdate) => IsIndependentUpdate = isIndependentUpdate;
+    internal void ChangeUpdate(bool isIndependentUpdate) => IsIndependentUpdate = isIndependentUpdate;
 
-    internal void SetDelay(float delay)
+    internal void ChangeDelay(float delay)
     {
-        if (!RejectWhenNested(nameof(SetDelay)))
+        if (!RejectWhenNested("SetDelay"))
         {
             Delay = Math.Max(0f, delay);
         }
     }
 
-    internal void SetLoops(int loops, LoopType? loopType)
+    internal void ChangeLoops(int loops, LoopType? loopType)
     {
-        if (RejectWhenNested(nameof(SetLoops)))
+        if (RejectWhenNested("SetLoops"))
         {
             return;
         }

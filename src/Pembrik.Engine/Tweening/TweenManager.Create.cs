@@ -36,7 +36,7 @@ public sealed partial class TweenManager
     {
         ArgumentNullException.ThrowIfNull(callback);
         var call = Sequence().AppendInterval(delay);
-        call.SetUpdate(ignoreTimeScale);
+        call.ChangeUpdate(ignoreTimeScale);
         call.CompleteCallback = callback;
         return call;
     }
@@ -45,7 +45,7 @@ public sealed partial class TweenManager
         int vibrato = 10, float elasticity = 1f)
     {
         var tween = new PunchTween(this, getter, setter, punch, duration, vibrato, elasticity);
-        tween.SetEase(Ease.Linear, EaseParameters.Default);
+        tween.UseEase(Ease.Linear, EaseParameters.Default);
         return Register(tween);
     }
 
@@ -58,7 +58,7 @@ public sealed partial class TweenManager
     {
         var tween = new ShakeTween(this, getter, setter, duration, strength, vibrato, randomness, fadeOut,
             random ?? Random);
-        tween.SetEase(Ease.Linear, EaseParameters.Default);
+        tween.UseEase(Ease.Linear, EaseParameters.Default);
         return Register(tween);
     }
 

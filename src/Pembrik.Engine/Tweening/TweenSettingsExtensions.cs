@@ -6,7 +6,7 @@ public static class TweenSettingsExtensions
     public static TTween SetEase<TTween>(this TTween tween, Ease ease)
         where TTween : Tween
     {
-        tween.SetEase(ease, EaseParameters.Default);
+        tween.UseEase(ease, EaseParameters.Default);
         return tween;
     }
 
@@ -14,7 +14,7 @@ public static class TweenSettingsExtensions
     public static TTween SetEase<TTween>(this TTween tween, Ease ease, float overshoot)
         where TTween : Tween
     {
-        tween.SetEase(ease, EaseParameters.Default with { Overshoot = overshoot });
+        tween.UseEase(ease, EaseParameters.Default with { Overshoot = overshoot });
         return tween;
     }
 
@@ -22,7 +22,7 @@ public static class TweenSettingsExtensions
     public static TTween SetEase<TTween>(this TTween tween, Ease ease, float amplitude, float period)
         where TTween : Tween
     {
-        tween.SetEase(ease, EaseParameters.Default with { Amplitude = amplitude, Period = period });
+        tween.UseEase(ease, EaseParameters.Default with { Amplitude = amplitude, Period = period });
         return tween;
     }
 
@@ -30,7 +30,7 @@ public static class TweenSettingsExtensions
         where TTween : Tween
     {
         ArgumentNullException.ThrowIfNull(curve);
-        tween.SetEase(curve);
+        tween.UseEase(curve);
         return tween;
     }
 
@@ -38,14 +38,14 @@ public static class TweenSettingsExtensions
         where TTween : Tween
     {
         ArgumentNullException.ThrowIfNull(ease);
-        tween.SetEase(ease);
+        tween.UseEase(ease);
         return tween;
     }
 
     public static TTween SetDelay<TTween>(this TTween tween, float delay)
         where TTween : Tween
     {
-        tween.SetDelay(delay);
+        tween.ChangeDelay(delay);
         return tween;
     }
 
@@ -53,7 +53,7 @@ public static class TweenSettingsExtensions
     public static TTween SetLoops<TTween>(this TTween tween, int loops, LoopType? loopType = null)
         where TTween : Tween
     {
-        tween.SetLoops(loops, loopType);
+        tween.ChangeLoops(loops, loopType);
         return tween;
     }
 
@@ -61,28 +61,28 @@ public static class TweenSettingsExtensions
     public static TTween SetUpdate<TTween>(this TTween tween, bool isIndependentUpdate)
         where TTween : Tween
     {
-        tween.SetUpdate(isIndependentUpdate);
+        tween.ChangeUpdate(isIndependentUpdate);
         return tween;
     }
 
     public static TTween SetId<TTween>(this TTween tween, object? id)
         where TTween : Tween
     {
-        tween.SetId(id);
+        tween.AssignId(id);
         return tween;
     }
 
     public static TTween SetTarget<TTween>(this TTween tween, object? target)
         where TTween : Tween
     {
-        tween.SetTarget(target);
+        tween.AssignTarget(target);
         return tween;
     }
 
     public static TTween SetAutoKill<TTween>(this TTween tween, bool autoKill = true)
         where TTween : Tween
     {
-        tween.SetAutoKill(autoKill);
+        tween.ChangeAutoKill(autoKill);
         return tween;
     }
 
@@ -96,7 +96,7 @@ public static class TweenSettingsExtensions
     /// <summary>Makes the end value a change added to the start value. Only before the tween starts.</summary>
     public static ValueTween<T> SetRelative<T>(this ValueTween<T> tween, bool isRelative = true)
     {
-        tween.SetRelative(isRelative);
+        tween.ChangeRelative(isRelative);
         return tween;
     }
 

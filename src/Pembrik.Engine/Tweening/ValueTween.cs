@@ -21,7 +21,7 @@ public sealed class ValueTween<T> : Tweener<T>
     /// <summary>When true the given end value is a change added to the start value.</summary>
     public bool IsRelative { get; private set; }
 
-    internal void SetRelative(bool relative)
+    internal void ChangeRelative(bool relative)
     {
         if (!HasStarted && !isFrom)
         {
