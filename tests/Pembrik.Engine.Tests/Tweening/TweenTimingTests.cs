@@ -84,7 +84,7 @@ public class TweenTimingTests
     public void FromTweenJumpsAtOnceAndReturnsToTheCurrentValue(bool relative, float expectedJump)
     {
         var kit = new TweenTestKit { Value = 2f };
-        kit.ValueTo(relative ? 10f : 10f, 1f).From(relative);
+        kit.ValueTo(10f, 1f).From(relative);
         Assert.Equal(expectedJump, kit.Value, 4);
 
         kit.Run(0.5f);
