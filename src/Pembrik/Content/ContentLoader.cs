@@ -144,10 +144,10 @@ internal sealed class ContentLoader
         return null;
     }
 
-    // The reader's message repeats the line and position we already give, after its first sentence.
+    // The reader's message ends by repeating, counted from zero, the line and position we already give.
     private static string FirstSentence(string message)
     {
-        var end = message.IndexOf(" Path:", StringComparison.Ordinal);
+        var end = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
         return (end > 0 ? message[..end] : message).TrimEnd('.', ' ');
     }
 }
