@@ -27,6 +27,16 @@ public sealed class ContentDatabase
         throw new ContentException([new ContentError("content", typeof(T).Name, name, "", problem!)]);
     }
 
+    /// <summary>The one asset of type <typeparamref name="T"/>, for types the game holds exactly one of; throws otherwise.</summary>
+    public T Single<T>() where T : ConfigAsset
+    {
+        var all = All<T>();
+        if (all.Count == 1)
+            return all[0];
+        var found = all.Count == 0 ? "none" : string.Join(", ", all.Select(a => $"'{a.name}' in {FileOf(a)}"));
+        throw new ContentException([new ContentError("content", typeof(T).Name, null, "", $"expected exactly one {typeof(T).Name} asset, found {found}")]);
+    }
+
     public T? TryGet<T>(string name) where T : ConfigAsset => Find(typeof(T), name, out _) as T;
 
     /// <summary>Every asset of type <typeparamref name="T"/> or derived from it, in file order and then in order within a file.</summary>

@@ -32,10 +32,10 @@ public sealed class ContentRegistry
         return this;
     }
 
-    /// <summary>Registers every concrete asset type and every validator with a parameterless constructor of the assembly.</summary>
+    /// <summary>Registers every public concrete asset type and every public validator with a parameterless constructor of the assembly.</summary>
     public ContentRegistry RegisterAssembly(Assembly assembly)
     {
-        var types = assembly.GetTypes().OrderBy(t => t.FullName, StringComparer.Ordinal).ToList();
+        var types = assembly.GetTypes().Where(t => t.IsVisible).OrderBy(t => t.FullName, StringComparer.Ordinal).ToList();
         foreach (var type in types.Where(IsLoadableAsset))
             Register(type);
         foreach (var type in types.Where(IsCreatableValidator))

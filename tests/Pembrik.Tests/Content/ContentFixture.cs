@@ -41,6 +41,20 @@ public sealed class ContentFixture : IDisposable
         return error.Errors;
     }
 
+    /// <summary>The problems of the files, none when they load.</summary>
+    public static IReadOnlyList<ContentError> Problems(IReadOnlyDictionary<string, string> files, ContentRegistry? registry = null)
+    {
+        try
+        {
+            Load(files, registry);
+            return [];
+        }
+        catch (ContentException e)
+        {
+            return e.Errors;
+        }
+    }
+
     /// <summary>A content file holding the given asset objects, written in the test as single-quoted JSON.</summary>
     public static string Assets(params string[] assets) => "{ \"assets\": [" + string.Join(",", assets).Replace('\'', '"') + "] }";
 

@@ -123,6 +123,10 @@ public class ContentLoadingTests
         var missing = Assert.Throws<ContentException>(() => content.Get<TestLevel>("Level 9"));
         Assert.Contains("unknown asset 'Level 9' of type TestLevel", missing.Message);
         Assert.Throws<ArgumentException>(() => content.NameOf(new TestItem { name = "Z" }));
+        Assert.Same(content.Get<TestLevel>("L"), content.Single<TestLevel>());
+        var many = Assert.Throws<ContentException>(() => content.Single<TestItem>());
+        Assert.Contains("expected exactly one TestItem asset, found 'Y' in a.json, 'X' in a.json, 'Z' in b/late.json", many.Message);
+        Assert.Contains("found none", Assert.Throws<ContentException>(() => content.Single<TestZoneList>()).Message);
     }
 
     [Fact]
