@@ -29,7 +29,7 @@ internal static class CollectionShapes
     /// <summary>A nested record: a class or struct of public fields that the loader can create empty.</summary>
     public static bool IsPlainRecord(Type type)
     {
-        if (type.IsPrimitive || type.IsAbstract || type.IsInterface || type.ContainsGenericParameters
+        if (type.IsPrimitive || type == typeof(object) || type.IsAbstract || type.IsInterface || type.ContainsGenericParameters
             || typeof(System.Collections.IEnumerable).IsAssignableFrom(type))
             return false;
         return type.IsValueType || type.GetConstructor(Type.EmptyTypes) != null;

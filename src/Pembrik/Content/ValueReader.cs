@@ -53,13 +53,13 @@ internal sealed class ValueReader
     private bool TryRead(JsonElement json, Type type, string path, out object? value)
     {
         value = null;
-        if (registry.TryGetValueReader(type, out var read))
-            return TryCustom(read, json, path, out value);
         var underlying = Nullable.GetUnderlyingType(type);
         if (json.ValueKind == JsonValueKind.Null)
             return !type.IsValueType || underlying != null || Fail(path, $"expected {Describe(type)}, not null");
         type = underlying ?? type;
 
+        if (registry.TryGetValueReader(type, out var read))
+            return TryCustom(read, json, path, out value);
         if (type == typeof(string))
             return json.ValueKind == JsonValueKind.String ? Ok(json.GetString(), out value) : Fail(path, "expected a text");
         if (type == typeof(bool))

@@ -36,6 +36,7 @@ public class BrokenContentTests
         { "list for record", Level("'stats': []"), "levels.json", "TestLevel", "L", "stats", "expected an object with the fields of TestStats" },
         { "bad dictionary value", Level("'rewards': { 'Boss': 'x' }"), "levels.json", "TestLevel", "L", "rewards[\"Boss\"]", "expected an integer" },
         { "unreadable field type", Level("'link': 'https://example.org'"), "levels.json", "TestLevel", "L", "link", "fields of type Uri cannot be read from content" },
+        { "untyped field", Assets("{ 'type': 'TestItem', 'name': 'Rat', 'extra': {} }"), "levels.json", "TestItem", "Rat", "extra", "fields of type Object cannot be read from content" },
         { "bad custom value", Assets("{ 'type': 'TestItem', 'name': 'Rat', 'tint': '#12' }"), "levels.json", "TestItem", "Rat", "tint", "expected a colour as \"#RRGGBB\"" },
         { "unknown reference", Level("'waves': [ {}, { 'enemies': ['Slime', 'Goblin'] } ]"), "levels.json", "TestLevel", "L", "waves[1].enemies[1]", "unknown asset 'Goblin' of type TestItem" },
         { "unknown reference by name", Level("'next': 'Level 9'"), "levels.json", "TestLevel", "L", "next", "unknown asset 'Level 9' of type TestLevel" },

@@ -19,7 +19,7 @@ public class ContentLoadingTests
                   'rewards': { 'Boss': 50, 'Grunt': 1 }, 'shop': { 'cheap': 'Slime' },
                   'stats': { 'speed': 1.5 }, 'limit': 4 }
                 """),
-            ["items.json"] = Assets("{ 'type': 'TestItem', 'name': 'Slime', 'points': 2, 'tint': '#FF8000' }",
+            ["items.json"] = Assets("{ 'type': 'TestItem', 'name': 'Slime', 'points': 2, 'tint': '#FF8000', 'glow': '#000001' }",
                 "{ 'type': 'TestItem', 'name': 'Bat' }"),
         });
 
@@ -39,7 +39,7 @@ public class ContentLoadingTests
         Assert.Same(slime, level.shop["cheap"]);
         Assert.Equal((10, 1.5f), (level.stats.maxHP, level.stats.speed));
         Assert.Equal(4, level.limit);
-        Assert.Equal(new TestColor(0xFF, 0x80, 0x00), slime.tint);
+        Assert.Equal((new TestColor(0xFF, 0x80, 0x00), new TestColor(0, 0, 1)), (slime.tint, slime.glow));
     }
 
     [Fact]

@@ -54,6 +54,8 @@ public sealed class TestItem : ConfigAsset
     public TestItem? upgradesTo;
     public TestSkill? skill;
     public TestColor tint;
+    public TestColor? glow;
+    public object? extra;
 }
 
 public abstract class TestSkill : ConfigAsset
