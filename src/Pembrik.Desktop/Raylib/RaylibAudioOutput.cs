@@ -1,9 +1,9 @@
 using Pembrik.Engine.Audio;
 using Pembrik.Engine.Diagnostics;
 using Raylib_cs;
+using static Raylib_cs.Raylib;
 
-// Not "Pembrik.Desktop.Raylib": a namespace of that name would hide Raylib_cs.Raylib from all of Pembrik.Desktop.
-namespace Pembrik.Desktop.RaylibBackend;
+namespace Pembrik.Desktop.Raylib;
 
 /// <summary>
 /// Sends the engine's software mix to the sound card through one Raylib audio stream, refilled from
@@ -23,23 +23,23 @@ public sealed unsafe class RaylibAudioOutput : MixingAudioOutput
     {
         try
         {
-            Raylib.InitAudioDevice();
-            ownsDevice = Raylib.IsAudioDeviceReady();
+            InitAudioDevice();
+            ownsDevice = IsAudioDeviceReady();
             if (!ownsDevice)
             {
                 DebugLog.Warning("No audio device; the game runs silent.");
                 return;
             }
-            Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
-            stream = Raylib.LoadAudioStream(AudioFormat.SampleRate, AudioFormat.BitsPerSample, AudioFormat.Channels);
-            if (!Raylib.IsAudioStreamValid(stream))
+            SetAudioStreamBufferSizeDefault(BufferFrames);
+            stream = LoadAudioStream(AudioFormat.SampleRate, AudioFormat.BitsPerSample, AudioFormat.Channels);
+            if (!IsAudioStreamValid(stream))
             {
                 DebugLog.Warning("The audio stream could not be opened; the game runs silent.");
                 return;
             }
             HasDevice = true;
             Fill();
-            Raylib.PlayAudioStream(stream);
+            PlayAudioStream(stream);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
@@ -74,12 +74,12 @@ public sealed unsafe class RaylibAudioOutput : MixingAudioOutput
         base.Dispose(disposing);
         if (HasDevice)
         {
-            Raylib.StopAudioStream(stream);
-            Raylib.UnloadAudioStream(stream);
+            StopAudioStream(stream);
+            UnloadAudioStream(stream);
         }
         if (ownsDevice)
         {
-            Raylib.CloseAudioDevice();
+            CloseAudioDevice();
         }
     }
 
@@ -87,12 +87,12 @@ public sealed unsafe class RaylibAudioOutput : MixingAudioOutput
     {
         // The stream has two halves; refill whichever the device has finished with. Bounded, in case a
         // stalled device keeps reporting "processed".
-        for (var i = 0; i < 2 && Raylib.IsAudioStreamProcessed(stream); i++)
+        for (var i = 0; i < 2 && IsAudioStreamProcessed(stream); i++)
         {
             Mixer.Mix(buffer);
             fixed (short* data = buffer)
             {
-                Raylib.UpdateAudioStream(stream, data, BufferFrames);
+                UpdateAudioStream(stream, data, BufferFrames);
             }
         }
     }

@@ -56,3 +56,6 @@ public interface IAudioOutput : IDisposable
     /// <summary>Called once per frame with the real time since the last call.</summary>
     void Update(double elapsedSeconds);
 }
+
+/// <summary>What a voice is doing, for checks and debugging.</summary>
+public readonly record struct VoiceInfo(AudioVoice Voice, string ClipName, float Volume, float Pitch, bool Loop, VoiceState State);

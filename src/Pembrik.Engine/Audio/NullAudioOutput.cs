@@ -20,6 +20,8 @@ public sealed class NullAudioOutput : MixingAudioOutput
 
     public int ActiveVoices => Mixer.ActiveVoices;
 
+    public IReadOnlyList<VoiceInfo> Voices => Mixer.Voices;
+
     public override AudioVoice Play(AudioClip clip, VoiceSettings settings)
     {
         history.Add(new PlayedClip(clip.Name, settings, Time));

@@ -20,6 +20,10 @@ public sealed class VoiceMixer
 
     public int ActiveVoices => order.Count;
 
+    /// <summary>The live voices in the order they started.</summary>
+    public IReadOnlyList<VoiceInfo> Voices =>
+        order.ConvertAll(v => new VoiceInfo(new AudioVoice(v.Id), v.Clip.Name, v.Volume, v.Pitch, v.Loop, v.State));
+
     public AudioVoice Play(AudioClip clip, VoiceSettings settings)
     {
         ArgumentNullException.ThrowIfNull(clip);

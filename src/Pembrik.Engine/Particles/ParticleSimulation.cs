@@ -93,7 +93,8 @@ public sealed class ParticleSimulation
     /// <summary>Moves the system on; new particles are born at <paramref name="origin"/>.</summary>
     public void Simulate(float delta, Vector3 origin = default)
     {
-        if (IsPaused || delta < 0f)
+        // No time passing (a paused game) changes nothing, not even a burst due at the start.
+        if (IsPaused || !(delta > 0f))
         {
             return;
         }
