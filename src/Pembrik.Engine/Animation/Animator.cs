@@ -18,6 +18,7 @@ public sealed partial class Animator : Behaviour
     private Vector3 appliedRotation;
     private Vector3 appliedScale = Vector3.One;
     private bool tinted;
+    private float speed = 1f;
 
     /// <summary>The controller to play; changing it restarts the animator from its default state.</summary>
     public AnimatorController? Controller
@@ -54,8 +55,6 @@ public sealed partial class Animator : Behaviour
             }
         }
     }
-
-    private float speed = 1f;
 
     /// <summary>Raised after a state is entered, with the state.</summary>
     public event Action<AnimatorState>? StateEntered;
