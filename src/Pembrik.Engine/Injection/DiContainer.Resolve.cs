@@ -55,7 +55,7 @@ public sealed partial class DiContainer
         Create(concrete, extraArguments, asSingle: false);
 
     private static InjectionPoint RequestPoint(Type contract, string? id, bool optional) =>
-        new(contract, id, optional, $"a request for {TypeNames.Of(contract, id)}");
+        new(contract, id, optional, null);
 
     private static InvalidOperationException Unreachable() => new("A required injection point resolved to nothing.");
 
