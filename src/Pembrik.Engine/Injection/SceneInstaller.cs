@@ -8,17 +8,12 @@ namespace Pembrik.Engine.Injection;
 /// </summary>
 public abstract class SceneInstaller : Behaviour, IInstaller
 {
-    private DiContainer? container;
+    private InstallerSlot slot;
 
     /// <summary>The container being installed; set before <see cref="InstallBindings"/> runs.</summary>
-    protected DiContainer Container =>
-        container ?? throw new InjectionException($"{GetType().Name} on '{Name}' has no container: it is not being installed.");
+    protected DiContainer Container => slot.ContainerOf(this);
 
     public abstract void InstallBindings();
 
-    void IInstaller.InstallInto(DiContainer target)
-    {
-        container = target;
-        InstallBindings();
-    }
+    void IInstaller.InstallInto(DiContainer target) => slot.Install(target, InstallBindings);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Scenes;
@@ -116,6 +117,29 @@ public class SceneContextTests
         var copy = context!.InstantiateTemplate(new SceneObject("Loose"));
 
         Assert.Same(context.SceneObject.Scene, copy.Scene);
+    }
+
+    [Fact]
+    public void TemplateCopyAtAPositionTakesItAsItsWorldPlacement()
+    {
+        SceneObject? pool = null;
+        SceneContext? context = null;
+        host.Scenes.Register("Core", scene =>
+        {
+            context = AddContext(scene, new LogAssetInstaller(log));
+            pool = scene.CreateObject("Pool");
+            pool.Transform.LocalPosition = new Vector3(10, 0, 0);
+        });
+        host.Boot("Core");
+        var template = new SceneObject("Enemy");
+        var view = template.AddComponent<ProbeView>();
+
+        var copy = context!.Container.InstantiateTemplate(template, new Vector3(1, 2, 3), Quaternion.Identity, pool!.Transform);
+
+        Assert.Equal(new Vector3(1, 2, 3), copy.Transform.Position);
+        Assert.Equal(new Vector3(-9, 2, 3), copy.Transform.LocalPosition);
+        Assert.True(copy.GetComponent<ProbeView>()!.WasInjectedAtAwake);
+        Assert.Equal(0, view.Inits);
     }
 
     [Fact]
