@@ -54,6 +54,15 @@ public sealed class BindingBuilder<TContract>
             throw new InjectionException($"Cannot bind {binding.Describe()} to a null instance.");
         }
 
+        // Contracts given as types at run time are not checked by the compiler.
+        foreach (var contract in binding.Contracts)
+        {
+            if (!contract.IsInstanceOfType(instance))
+            {
+                throw new InjectionException($"Cannot bind {TypeNames.Of(contract)} to an instance of {TypeNames.Of(instance.GetType())}.");
+            }
+        }
+
         binding.HasInstance = true;
         binding.Instance = instance;
         binding.Concrete = instance.GetType();

@@ -83,12 +83,17 @@ public class ErrorTests
         }
     }
 
-    [Fact]
-    public void BindingToAnUnrelatedTypeFailsAtOnce()
+    [Theory]
+    [InlineData("type", "Cannot bind IOperation to MainPool")]
+    [InlineData("instance", "Cannot bind IOperation to an instance of MainPool")]
+    public void BindingToAnUnrelatedTypeFailsAtOnce(string kind, string expected)
     {
-        var error = Assert.Throws<InjectionException>(() => new DiContainer().Bind(typeof(IOperation)).To(typeof(MainPool)));
+        var binder = new DiContainer().Bind(typeof(IOperation));
 
-        Assert.Contains("Cannot bind IOperation to MainPool", error.Message);
+        var error = Assert.Throws<InjectionException>(() =>
+            kind == "type" ? binder.To(typeof(MainPool)) : binder.FromInstance(new MainPool()));
+
+        Assert.Contains(expected, error.Message);
     }
 
     [Fact]
