@@ -1,9 +1,10 @@
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Tweening;
-using Pembrik.Features.Characters;
+
 using Pembrik.Features.Health;
-using Pembrik.Features.PlayerAttack;
+using Pembrik.Features.Player;
+
 
 namespace Pembrik.Features.Enemies;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Tweening;
-using Pembrik.Features.Characters;
+
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.Health;
 

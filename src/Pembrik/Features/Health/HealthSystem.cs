@@ -1,11 +1,12 @@
-using Pembrik.Engine.Ecs;
+using Pembrik.Core;
 
 namespace Pembrik.Features.Health;
 
 /// <summary>Damage, kills and the player's death, in that order.</summary>
-public sealed class HealthSystem : Feature
+public class HealthSystem : InjectableFeature
 {
-    public HealthSystem(Contexts contexts) : base(nameof(HealthSystem))
+    public HealthSystem(Contexts contexts)
+        : base("Health System")
     {
         Add(new TakeDamageSystem(contexts));
         Add(new KillEntitySystem(contexts));

@@ -1,6 +1,6 @@
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Tweening;
-using Pembrik.Features.Characters;
+using Pembrik.Features.Player;
 
 namespace Pembrik.Features.Health;
 

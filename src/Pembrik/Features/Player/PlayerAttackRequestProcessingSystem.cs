@@ -1,10 +1,10 @@
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Tweening;
-using Pembrik.Features.Characters;
+using Pembrik.Features.Enemies;
 using Pembrik.Features.Health;
 
-namespace Pembrik.Features.PlayerAttack;
+namespace Pembrik.Features.Player;
 
 /// <summary>The hit of the player's attack animation: deals the pending damage plus the attack value, then moves the clock on.</summary>
 public sealed class PlayerAttackRequestProcessingSystem : ReactiveSystem<GameEntity>

@@ -1,6 +1,6 @@
 using Pembrik.Engine.Ecs;
 
-namespace Pembrik.Features.PlayerAttack;
+namespace Pembrik.Features.Player;
 
 /// <summary>Clears the weapon-charged request on the player; the effect itself is played by the animation widget.</summary>
 public sealed class PlayerWeaponChargedRequestProcessingSystem : ReactiveSystem<GameEntity>

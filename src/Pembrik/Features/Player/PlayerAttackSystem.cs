@@ -1,10 +1,10 @@
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.Audio;
-using Pembrik.Features.Characters;
+using Pembrik.Features.Enemies;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.Health;
 
-namespace Pembrik.Features.PlayerAttack;
+namespace Pembrik.Features.Player;
 
 /// <summary>
 /// The first half of the player's attack: sets aside up to the target's health from the round's points as

@@ -1,4 +1,4 @@
-namespace Pembrik.Features.PlayerAttack;
+namespace Pembrik.Features.Player;
 
 /// <summary>The character's values in a fight, after stats and perks.</summary>
 public interface IFightStats
