@@ -13,6 +13,8 @@ public sealed class TakeDamageSystem : ReactiveSystem<GameEntity>, ICleanupSyste
     private readonly Contexts _contexts;
     // Requests whose hit has been dealt but whose damage popups hear of them only at the end of this frame.
     private readonly List<GameEntity> _handled = new();
+    // The reactive base already holds the requests it hands over under this system's name, so keep them under another.
+    private readonly object _holder = new();
     private PlayerConfig _playerConfig = null!;
     private TweenManager _tweens = null!;
 
@@ -40,7 +42,7 @@ public sealed class TakeDamageSystem : ReactiveSystem<GameEntity>, ICleanupSyste
                 request.Destroy();
             else
             {
-                request.Retain(this);
+                request.Retain(_holder);
                 _handled.Add(request);
             }
         }
@@ -83,7 +85,7 @@ public sealed class TakeDamageSystem : ReactiveSystem<GameEntity>, ICleanupSyste
         {
             if (request.IsEnabled)
                 request.Destroy();
-            request.Release(this);
+            request.Release(_holder);
         }
         _handled.Clear();
     }
