@@ -1,3 +1,4 @@
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Pembrik.Engine.Diagnostics;
 
@@ -9,7 +10,13 @@ namespace Pembrik.Common.Storage;
 /// </summary>
 public static class ObjectBoxing
 {
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, WriteIndented = false };
+    // Relaxed escaping keeps the inner JSON plain; the entry's own escaping then makes it ASCII.
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        WriteIndented = false,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
 
     /// <summary>The boxed entry, or none (with a warning) when the value cannot be written as JSON.</summary>
     public static string? BoxObject(string key, object value)

@@ -34,8 +34,9 @@ public class LocalPrefsStorageTests
         storage.Save();
 
         var typeName = typeof(Progress).FullName + ", " + typeof(Progress).Assembly.GetName().Name;
+        var expected = """{"type":"TYPE","json":"{\"level\":3,\"name\":\"\u00e9\\\"\\t\",\"tags\":[]}"}""".Replace("TYPE", typeName);
         Assert.Equal(
-            "{\"type\":\"" + typeName + "\",\"json\":\"{\\\"level\\\":3,\\\"name\\\":\\\"\\\\u00E9\\\\u0022\\\\t\\\",\\\"tags\\\":[]}\"}",
+            expected,
             settings.Disk["pbk.progress"]);
         Assert.Equal("[\"pbk.progress\"]", settings.Disk[StorageBase.ObjectsKey]);
     }
@@ -86,7 +87,7 @@ public class LocalPrefsStorageTests
 
         var storage = new LocalPrefsStorage(settings, new StorableTypes());
 
-        Assert.Null(storage.GetObject<System.IO.FileInfo>("evil"));
+        Assert.Null(storage.GetObject<Progress>("evil"));
         Assert.Null(storage.GetClassObject<System.IO.FileInfo>("evil", null));
         storage.Save();
         Assert.Equal("{\"type\":\"System.IO.FileInfo, System.Private.CoreLib\",\"json\":\"{}\"}", settings.GetString("evil"));
