@@ -1,5 +1,5 @@
+using Pembrik.Desktop.Raylib;
 using Pembrik.Engine.Platform;
-using Raylib_cs;
 
 namespace Pembrik.Desktop;
 
@@ -7,17 +7,10 @@ public static class Program
 {
     public static void Main(string[] args)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(DesignSize.Width, DesignSize.Height, GameInfo.Title);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
-        var background = new Color(0x1B, 0x1D, 0x2B, 0xFF);
-        while (!Raylib.WindowShouldClose())
-        {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(background);
-            Raylib.EndDrawing();
-        }
-        Raylib.CloseWindow();
+        var options = LaunchOptions.Parse(args);
+        using var backend = RaylibBackend.Open(GameInfo.Title);
+        var runtime = new EngineRuntime(backend, options);
+        runtime.Time.TargetFrameRate = 60;
+        runtime.Run();
     }
 }
