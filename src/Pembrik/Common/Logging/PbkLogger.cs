@@ -1,6 +1,8 @@
 using System.Globalization;
 using Pembrik.Common.Timing;
+using Pembrik.Common.Util;
 using Pembrik.Engine.Diagnostics;
+using Pembrik.Engine.Scenes;
 
 namespace Pembrik.Common.Logging;
 
@@ -52,6 +54,23 @@ public sealed class PbkLogger
 
     public void LogException(string tag, Exception exception) => Write(LogLevel.Error, tag, FormatException(exception));
 
+    // The debug log has no object links, so a context object is named after the message instead.
+    public void Log(string message, SceneObject context) => Write(LogLevel.Log, string.Empty, WithContext(message, context));
+
+    public void Log(string tag, string message, SceneObject context) => Write(LogLevel.Log, tag, WithContext(message, context));
+
+    public void Log(object obj, SceneObject context) => Write(LogLevel.Log, string.Empty, WithContext(obj?.ToString() ?? string.Empty, context));
+
+    public void Log(string tag, object obj, SceneObject context) => Write(LogLevel.Log, tag, WithContext(obj?.ToString() ?? string.Empty, context));
+
+    public void LogWarning(string message, SceneObject context) => Write(LogLevel.Warning, string.Empty, WithContext(message, context));
+
+    public void LogWarning(string tag, string message, SceneObject context) => Write(LogLevel.Warning, tag, WithContext(message, context));
+
+    public void LogError(string message, SceneObject context) => Write(LogLevel.Error, string.Empty, WithContext(message, context));
+
+    public void LogException(Exception exception, SceneObject context) => Write(LogLevel.Error, string.Empty, WithContext(FormatException(exception), context));
+
     public static string FormatException(Exception exception) =>
         "Exception caught:" + exception.Message + "\n" + exception.StackTrace;
 
@@ -77,6 +96,8 @@ public sealed class PbkLogger
         DebugLog.Write(level, line);
         _fileBuffer?.Add(Prefix(level) + line);
     }
+
+    private static string WithContext(string message, SceneObject context) => message + " (" + context.Transform.GetScenePath() + ")";
 
     private static string Prefix(LogLevel level) => level switch
     {

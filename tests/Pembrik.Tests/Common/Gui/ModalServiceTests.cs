@@ -1,4 +1,5 @@
 using Pembrik.Common.Events;
+using Pembrik;
 using Pembrik.Common.Gui.Modals;
 
 namespace Pembrik.Tests.Common.Gui;
@@ -138,4 +139,18 @@ public class ModalServiceTests
     [InlineData(9, ModalTextAlign.Center)]
     public void PositionMapsToTextAlignment(int position, ModalTextAlign expected) =>
         Assert.Equal(expected, new ModalWindowParams { Position = position }.TextAlign);
+
+    [Fact]
+    public void PausingDialogSetsTheGamesPausedFlag()
+    {
+        var contexts = new Contexts();
+        var service = new ModalService(new GamePauseFlag(contexts));
+        service.SetWindow(new RecordingWindow());
+
+        service.ShowModal(Dialog("quit", pause: true));
+        Assert.True(contexts.game.isPaused);
+        service.CloseLastModal();
+
+        Assert.False(contexts.game.isPaused);
+    }
 }

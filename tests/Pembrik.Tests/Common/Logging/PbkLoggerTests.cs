@@ -31,6 +31,7 @@ public class PbkLoggerTests
         logger.LogWarning("careful");
         logger.LogError("Net", "down");
         logger.LogException(new InvalidOperationException("boom"));
+        logger.LogWarning("Pool", "twice", new Pembrik.Engine.Scenes.SceneObject("Coin"));
         Assert.True(logger.FlushLogs());
 
         var lines = File.ReadAllText(folder.File("game.log")).Split('\n');
@@ -40,6 +41,7 @@ public class PbkLoggerTests
         Assert.Equal("Warn :[7]001.50: careful", lines[3]);
         Assert.Equal("Error:[7]001.50: [Net]down", lines[4]);
         Assert.StartsWith("Error:[7]001.50: Exception caught:boom", lines[5]);
+        Assert.Equal("Warn :[7]001.50: [Pool]twice (/Coin)", lines[^2]);
     }
 
     [Fact]
