@@ -1,4 +1,5 @@
 using System.Collections;
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Timing;
 
@@ -17,6 +18,7 @@ public sealed class DespawnAfer : Behaviour
 
     public IObjectPoolService? ObjectPoolService { get; set; }
 
+    [Inject]
     public void Init(IObjectPoolService objectPoolService) => ObjectPoolService = objectPoolService;
 
     public void Despawn()

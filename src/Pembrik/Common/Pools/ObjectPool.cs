@@ -15,7 +15,7 @@ public sealed class ObjectPool : Behaviour
     private readonly HashSet<SceneObject> _idle = [];
     private readonly Dictionary<SceneObject, Transform> _transformCache = [];
     private SceneObject? template;
-    private ISceneObjectInjector? _injector;
+    private ITemplateInstantiator? _instantiator;
     private int _highWaterMark;
 
     public int Count => pool.Count;
@@ -36,7 +36,7 @@ public sealed class ObjectPool : Behaviour
 
     public Transform? TemplateTransform { get; private set; }
 
-    public void Init(ISceneObjectInjector injector) => _injector = injector;
+    public void Init(ITemplateInstantiator instantiator) => _instantiator = instantiator;
 
     public bool IsIdle(SceneObject instance) => _idle.Contains(instance);
 
@@ -57,9 +57,8 @@ public sealed class ObjectPool : Behaviour
         }
         else
         {
-            copy = SceneObject.Instantiate(Template, Transform);
+            copy = _instantiator?.Instantiate(Template, Transform) ?? SceneObject.Instantiate(Template, Transform);
             Place(copy, position, rotation);
-            _injector?.InjectTree(copy);
             if (reserve)
             {
                 Recycle(copy);

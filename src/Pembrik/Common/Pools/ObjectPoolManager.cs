@@ -8,9 +8,9 @@ public sealed class ObjectPoolManager : IObjectPoolService
 {
     private readonly PoolSet _pools;
 
-    public ObjectPoolManager(Transform rootTransform, ISceneObjectInjector injector)
+    public ObjectPoolManager(Transform rootTransform, ITemplateInstantiator instantiator)
     {
-        _pools = new PoolSet(rootTransform, injector);
+        _pools = new PoolSet(rootTransform, instantiator);
     }
 
     public IReadOnlyCollection<ObjectPool> Pools => _pools.Pools;

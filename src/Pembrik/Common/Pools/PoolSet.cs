@@ -7,7 +7,7 @@ namespace Pembrik.Common.Pools;
 /// The pools of one pool service under one root: a pool object per template, made on first use, and
 /// the record of which pool every handed-out copy belongs to.
 /// </summary>
-internal sealed class PoolSet(Transform root, ISceneObjectInjector injector)
+internal sealed class PoolSet(Transform root, ITemplateInstantiator instantiator)
 {
     private readonly Dictionary<SceneObject, ObjectPool> _template2pool = [];
 
@@ -70,7 +70,7 @@ internal sealed class PoolSet(Transform root, ISceneObjectInjector injector)
     {
         var poolObject = new SceneObject(template.Name + " Pool");
         var pool = poolObject.AddComponent<ObjectPool>();
-        pool.Init(injector);
+        pool.Init(instantiator);
         pool.Template = template;
         return pool;
     }

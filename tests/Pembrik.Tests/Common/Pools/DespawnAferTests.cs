@@ -6,14 +6,16 @@ namespace Pembrik.Tests.Common.Pools;
 
 public class DespawnAferTests
 {
-    private sealed class NoInjection : ISceneObjectInjector
+    private sealed class NoInjection : ITemplateInstantiator
     {
-        public void InjectTree(SceneObject root)
+        public SceneObject Instantiate(SceneObject template, Transform parent)
         {
+            var root = SceneObject.Instantiate(template, parent);
             foreach (var despawn in root.GetComponentsInChildren<DespawnAfer>(includeInactive: true))
             {
                 despawn.Init(Service!);
             }
+            return root;
         }
 
         public IObjectPoolService? Service { get; set; }

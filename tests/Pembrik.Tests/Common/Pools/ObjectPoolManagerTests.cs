@@ -16,15 +16,19 @@ public class ObjectPoolManagerTests
         public void DestroyPooled() => Received.Add("destroy");
     }
 
-    private sealed class CountingInjector : ISceneObjectInjector
+    private sealed class CountingInstantiator : ITemplateInstantiator
     {
-        public int Injected { get; private set; }
+        public int Made { get; private set; }
 
-        public void InjectTree(SceneObject root) => Injected++;
+        public SceneObject Instantiate(SceneObject template, Transform parent)
+        {
+            Made++;
+            return SceneObject.Instantiate(template, parent);
+        }
     }
 
     private readonly SceneFixture _scene = new();
-    private readonly CountingInjector _injector = new();
+    private readonly CountingInstantiator _injector = new();
     private readonly SceneObject _template;
     private readonly ObjectPoolManager _pools;
 
@@ -54,7 +58,7 @@ public class ObjectPoolManagerTests
         Assert.Same(b, _pools.Create(_template));
         Assert.Same(c, _pools.Create(_template));
         Assert.Equal(3, Pool.HighWaterMark);
-        Assert.Equal(3, _injector.Injected);
+        Assert.Equal(3, _injector.Made);
     }
 
     [Fact]
