@@ -7,19 +7,26 @@ namespace Pembrik.Tests.Common.Storage;
 
 public class StorageInstallerTests
 {
+    private static DiContainer Installed(DiContainer container)
+    {
+        container.Install<AppEventsInstaller>();
+        container.Install<StorageInstaller>();
+        container.FinishInstalling();
+        return container;
+    }
+
+    private static DiContainer Boot(FakePlayerSettings settings)
+    {
+        var boot = new DiContainer();
+        boot.BindInstance<IPlayerSettings>(settings);
+        return Installed(boot);
+    }
+
     [Fact]
     public void BootAndCoreContainersShareOneStorage()
     {
-        var settings = new FakePlayerSettings();
-        var boot = new DiContainer();
-        boot.BindInstance<IPlayerSettings>(settings);
-        boot.Install<AppEventsInstaller>();
-        boot.Install<StorageInstaller>();
-        boot.FinishInstalling();
-        var core = boot.CreateSubContainer();
-        core.Install<AppEventsInstaller>();
-        core.Install<StorageInstaller>();
-        core.FinishInstalling();
+        var boot = Boot(new FakePlayerSettings());
+        var core = Installed(boot.CreateSubContainer());
 
         Assert.Same(boot.Resolve<IStorageService>(), core.Resolve<IStorageService>());
         Assert.Same(boot.Resolve<IApplicationEventService>(), core.Resolve<IApplicationEventService>());
@@ -29,11 +36,7 @@ public class StorageInstallerTests
     public void AutoSaverIsCreatedWithTheContainerAndSavesOnQuit()
     {
         var settings = new FakePlayerSettings();
-        var container = new DiContainer();
-        container.BindInstance<IPlayerSettings>(settings);
-        container.Install<AppEventsInstaller>();
-        container.Install<StorageInstaller>();
-        container.FinishInstalling();
+        var container = Boot(settings);
 
         container.Resolve<IStorageService>().SetInt("pbk.level", 2);
         container.Resolve<ApplicationEventManager>().OnApplicationQuit();
