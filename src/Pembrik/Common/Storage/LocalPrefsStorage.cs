@@ -116,7 +116,7 @@ public sealed class LocalPrefsStorage : StorageBase
         _settings.SetString(ObjectsKey, StoredJson.StringArray(written));
         try
         {
-            _settings.Save();
+            success &= _settings.Save();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -37,11 +37,12 @@ public sealed class FakePlayerSettings(Dictionary<string, object>? disk = null) 
 
     public void DeleteAll() => _values.Clear();
 
-    public void Save()
+    public bool Save()
     {
         if (FailSaves)
         {
-            throw new IOException("disk full");
+            // As the real store does: the write failed, it was logged, nothing reached the disk.
+            return false;
         }
         Saves++;
         _disk.Clear();
@@ -49,5 +50,6 @@ public sealed class FakePlayerSettings(Dictionary<string, object>? disk = null) 
         {
             _disk[key] = value;
         }
+        return true;
     }
 }
