@@ -7,17 +7,17 @@ public static class Program
 {
     public static void Main(string[] args)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(DesignSize.Width, DesignSize.Height, GameInfo.Title);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib_cs.Raylib.InitWindow(DesignSize.Width, DesignSize.Height, GameInfo.Title);
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib_cs.Raylib.SetTargetFPS(60);
         var background = new Color(0x1B, 0x1D, 0x2B, 0xFF);
-        while (!Raylib.WindowShouldClose())
+        while (!Raylib_cs.Raylib.WindowShouldClose())
         {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(background);
-            Raylib.EndDrawing();
+            Raylib_cs.Raylib.BeginDrawing();
+            Raylib_cs.Raylib.ClearBackground(background);
+            Raylib_cs.Raylib.EndDrawing();
         }
-        Raylib.CloseWindow();
+        Raylib_cs.Raylib.CloseWindow();
     }
 }
