@@ -1,0 +1,58 @@
+using Pembrik.Engine.Platform;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Ui;
+
+namespace Pembrik.Engine.Rendering;
+
+/// <summary>
+/// What the loaded scenes hold that gets drawn: the camera (the active scene's first), sprite
+/// renderers, and root canvases in draw order (world canvases first, then by sort order).
+/// Found afresh each frame, into reused lists.
+/// </summary>
+internal sealed class SceneContents(EngineRuntime runtime)
+{
+    private readonly List<Canvas> found = [];
+    private readonly List<Camera> cameras = [];
+
+    public Camera? Camera { get; private set; }
+
+    public List<Canvas> Canvases { get; } = [];
+
+    public List<SpriteRenderer> Sprites { get; } = [];
+
+    public void Refresh()
+    {
+        Canvases.Clear();
+        Sprites.Clear();
+        Camera = null;
+        var scenes = runtime.Scenes.LoadedScenes;
+        var active = runtime.Scenes.ActiveScene;
+        foreach (var scene in scenes)
+        {
+            foreach (var root in scene.GetRootObjects())
+            {
+                if (!root.ActiveSelf) continue;
+                found.Clear();
+                root.GetComponentsInChildren(found);
+                foreach (var canvas in found)
+                {
+                    if (canvas.IsActiveAndEnabled && canvas.IsRoot) Canvases.Add(canvas);
+                }
+
+                root.GetComponentsInChildren(Sprites);
+                cameras.Clear();
+                root.GetComponentsInChildren(cameras);
+                foreach (var camera in cameras)
+                {
+                    if (camera.IsActiveAndEnabled && (Camera is null || (scene == active && Camera.SceneObject.Scene != active))) Camera = camera;
+                }
+            }
+        }
+
+        Sprites.RemoveAll(static s => !s.IsActiveAndEnabled);
+        // A stable sort: canvases of equal order keep scene order.
+        var ordered = Canvases.Select((c, i) => (c, i)).OrderBy(x => x.c.RenderMode == CanvasRenderMode.WorldSpace ? 0 : 1).ThenBy(x => x.c.SortOrder).ThenBy(x => x.i).Select(x => x.c).ToList();
+        Canvases.Clear();
+        Canvases.AddRange(ordered);
+    }
+}
