@@ -1,5 +1,6 @@
+using Pembrik.Desktop.Raylib;
 using Pembrik.Engine.Platform;
-using Raylib_cs;
+using Pembrik.Engine.Rendering;
 
 namespace Pembrik.Desktop;
 
@@ -7,17 +8,18 @@ public static class Program
 {
     public static void Main(string[] args)
     {
-        Raylib_cs.Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib_cs.Raylib.InitWindow(DesignSize.Width, DesignSize.Height, GameInfo.Title);
-        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib_cs.Raylib.SetTargetFPS(60);
-        var background = new Color(0x1B, 0x1D, 0x2B, 0xFF);
-        while (!Raylib_cs.Raylib.WindowShouldClose())
+        var options = LaunchOptions.Parse(args);
+        var content = ContentFolder.Find(AppContext.BaseDirectory) ?? ContentFolder.Find(Environment.CurrentDirectory);
+        var codepoints = content is null ? Codepoints.Collect([]) : Codepoints.CollectFromContent(content);
+        using var backend = RaylibBackend.Open(GameInfo.Title, codepoints);
+        var runtime = new EngineRuntime(backend, options);
+        if (backend.Renderer is { } renderer)
         {
-            Raylib_cs.Raylib.BeginDrawing();
-            Raylib_cs.Raylib.ClearBackground(background);
-            Raylib_cs.Raylib.EndDrawing();
+            var resources = content is null ? DrawResources.Empty() : DrawResources.Load(content, renderer);
+            SceneRenderer.Install(runtime, renderer, resources);
         }
-        Raylib_cs.Raylib.CloseWindow();
+
+        runtime.Time.TargetFrameRate = 60;
+        runtime.Run();
     }
 }

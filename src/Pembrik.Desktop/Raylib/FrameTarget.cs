@@ -1,7 +1,7 @@
 using System.Numerics;
+using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Raylib_cs;
-using Color = Pembrik.Engine.Rendering.Color;
 using Rl = Raylib_cs.Raylib;
 
 namespace Pembrik.Desktop.Raylib;
@@ -32,11 +32,10 @@ internal sealed class FrameTarget : IDisposable
     public int PixelWidth => texture.Texture.Width;
     public int PixelHeight => texture.Texture.Height;
 
-    public Color Bars { get; set; } = Color.Black;
-
     public void Begin()
     {
-        Letterbox = Letterbox.Fit(designSize, new Vector2(Rl.GetScreenWidth(), Rl.GetScreenHeight()));
+        // The same fit the input uses, so the pointer lands where things are drawn.
+        Letterbox = Letterbox.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         var wanted = fixedQuality ?? MathF.Max(0.25f, Letterbox.Scale);
         var width = (int)MathF.Round(designSize.X * wanted);
         var height = (int)MathF.Round(designSize.Y * wanted);
@@ -52,22 +51,16 @@ internal sealed class FrameTarget : IDisposable
         Rl.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0, quality));
     }
 
-    /// <summary>Finishes the frame texture and shows it letterboxed in the window.</summary>
+    /// <summary>Finishes the frame texture and draws it letterboxed onto the window (between the window's begin and end of frame).</summary>
     public void End()
     {
         Rl.EndMode2D();
         Rl.EndTextureMode();
-        Rl.BeginDrawing();
-        Rl.ClearBackground(RaylibRenderer.ToRaylib(Bars));
-        var viewport = Letterbox.Viewport;
+        var viewport = new Rect(Letterbox.Offset.X, Letterbox.Offset.Y, designSize.X * Letterbox.Scale, designSize.Y * Letterbox.Scale);
         // Render textures are stored bottom-up; a negative source height turns them the right way.
         var source = new Rectangle(0, 0, texture.Texture.Width, -texture.Texture.Height);
         Rl.DrawTexturePro(texture.Texture, source, new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), Vector2.Zero, 0, Raylib_cs.Color.White);
-        Rl.EndDrawing();
     }
-
-    /// <summary>The mouse in design units.</summary>
-    public Vector2 DesignMouse() => Letterbox.ToDesign(Rl.GetMousePosition());
 
     /// <summary>A design-unit rectangle as a scissor box in the texture's own (bottom-up) pixels.</summary>
     public Rect ToPixels(Rect design) => new(

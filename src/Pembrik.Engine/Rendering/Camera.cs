@@ -38,7 +38,7 @@ public sealed class Camera : Behaviour
 
     public Vector2 ScreenToWorld(Vector2 screen) => Projection().ScreenToWorld(screen);
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (shakeLeft <= 0) return;
         shakeLeft -= Runtime.Time.UnscaledDeltaTime;

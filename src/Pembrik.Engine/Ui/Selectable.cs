@@ -35,15 +35,15 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         RefreshTint();
     }
 
-    protected internal override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
+    protected override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         IsPressed = false;
         RefreshTint();
     }
 
-    protected internal override void LateUpdate() => RefreshTint();
+    protected override void LateUpdate() => RefreshTint();
 
     private void RefreshTint()
     {

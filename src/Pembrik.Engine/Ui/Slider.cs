@@ -60,7 +60,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
         if (IsInteractable()) SetFromPointer(data.Position);
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         value = Clamp(value);

@@ -31,7 +31,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         if (data.Button == Platform.MouseButton.Left && IsInteractable()) IsOn = !IsOn;
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         SetIsOnWithoutNotify(isOn);

@@ -1,13 +1,16 @@
 using System.Numerics;
 using Pembrik.Desktop.Raylib;
+using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
+using Pembrik.Engine.Ui;
 using Raylib_cs;
 using Color = Pembrik.Engine.Rendering.Color;
+using Image = Pembrik.Engine.Ui.Image;
 using Rl = Raylib_cs.Raylib;
 
 namespace Pembrik.Tests.Window;
 
-/// <summary>Opens the real window (when there is a display) and checks the drawn frame pixel by pixel.</summary>
+/// <summary>Opens the real window (when there is a display), runs one frame of a scene and checks its pixels.</summary>
 public sealed class RaylibWindowTests
 {
     private static readonly Color Background = Color.FromHex("#1B1D2B");
@@ -19,23 +22,18 @@ public sealed class RaylibWindowTests
     public void Window_draws_panel_label_sprite_and_clip_where_they_belong()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
-        var codepoints = Codepoints.Collect(["Pembrik"]);
-        using var graphics = RaylibGraphics.Open("window test", new Vector2(270, 480), MachineFonts.CreateLocator().Locate(), codepoints, fixedQuality: 1f, hidden: true);
-        Skip.If(graphics is null, "the window did not open");
+        using var backend = RaylibBackend.Open("window test", Codepoints.Collect(["Pembrik"]), fixedQuality: 1f);
+        Skip.If(backend.Graphics is null, "the window did not open");
+        var graphics = backend.Graphics!;
 
         var palette = new Palette(new Dictionary<string, Color>());
         var sprites = SpriteLibrary.Parse("""{ "tile": { "shape": "roundedRect", "fill": "#06D6A0", "cornerRadius": 10, "glyph": "star" } }""", "test.json", palette);
-        var list = new DrawList();
-        list.RoundedRect(new Rect(40, 80, 240, 160), 16, Panel);
-        list.Text("Pembrik", new Vector2(40, 400), 64, Color.White);
-        new SpritePainter(graphics.Renderer, new TextureCache(graphics.Renderer.LoadTexture)).Paint(list, sprites.Get("tile"), new Rect(300, 600, 120, 120), Color.White);
-        list.PushClip(new Rect(0, 800, 540, 60));
-        list.Rect(new Rect(0, 700, 540, 200), Clipped);
-        list.PopClip();
-
-        graphics.Renderer.BeginFrame(Background);
-        list.Flush(graphics.Renderer);
-        graphics.Renderer.EndFrame();
+        var runtime = new EngineRuntime(backend);
+        runtime.ErrorHandler = e => throw e;
+        SceneRenderer.Install(runtime, graphics.Renderer, new DrawResources(sprites, graphics.Renderer, new TextureCache(graphics.Renderer.LoadTexture), palette));
+        runtime.Scenes.Register("test", BuildScene);
+        runtime.Scenes.LoadScene("test");
+        runtime.RunFrame(1 / 60f);
 
         var image = graphics.Target.Capture();
         try
@@ -43,8 +41,8 @@ public sealed class RaylibWindowTests
             Assert.Equal((540, 960), (image.Width, image.Height));
             AssertPixel(image, 160, 160, Panel, "panel centre");
             AssertPixel(image, 20, 160, Background, "left of the panel");
-            AssertPixel(image, 306, 606, SpriteFill, "sprite corner, off the glyph");
-            AssertPixel(image, 360, 665, Color.White, "star glyph centre");
+            AssertPixel(image, 306, 586, SpriteFill, "sprite corner, off the glyph");
+            AssertPixel(image, 360, 644, Color.White, "star glyph centre");
             AssertPixel(image, 270, 780, Background, "above the clip");
             AssertPixel(image, 270, 830, Clipped, "inside the clip");
             AssertPixel(image, 270, 880, Background, "below the clip");
@@ -58,14 +56,42 @@ public sealed class RaylibWindowTests
         }
     }
 
-    private static void AssertPixel(Image image, int x, int y, Color expected, string what)
+    private static void BuildScene(Engine.Scenes.Scene scene)
+    {
+        // 100 screen units per world unit: the sprite's 1.2-unit box lands at (300, 580)-(420, 700).
+        scene.CreateObject("camera").AddComponent<Engine.Rendering.Camera>().OrthographicSize = 4.8f;
+        var tile = scene.CreateObject("tile");
+        tile.Transform.LocalPosition = new Vector3(0.9f, -1.6f, 0);
+        var sprite = tile.AddComponent<SpriteRenderer>();
+        sprite.Sprite = "tile";
+        sprite.Size = new Vector2(1.2f, 1.2f);
+
+        var canvas = UiObjects.CreateCanvas(scene, "canvas").Transform;
+        var panel = UiObjects.Create<Image>("panel", canvas);
+        panel.RectTransform.Place(Vector2.Zero, new Vector2(40, 80), new Vector2(240, 160));
+        panel.Color = Panel;
+        panel.CornerRadius = 16;
+
+        var label = UiObjects.Create<Label>("label", canvas);
+        label.RectTransform.Place(Vector2.Zero, new Vector2(40, 400), new Vector2(460, 80));
+        label.Text = "Pembrik";
+        label.FontSize = 64;
+
+        var mask = UiObjects.Create<RectMask>("mask", canvas);
+        ((RectTransform)mask.Transform).Place(Vector2.Zero, new Vector2(0, 800), new Vector2(540, 60));
+        var clipped = UiObjects.Create<Image>("clipped", mask.Transform);
+        clipped.RectTransform.Place(Vector2.Zero, new Vector2(0, -100), new Vector2(540, 200));
+        clipped.Color = Clipped;
+    }
+
+    private static void AssertPixel(Raylib_cs.Image image, int x, int y, Color expected, string what)
     {
         var actual = Rl.GetImageColor(image, x, y);
         var close = Math.Abs(actual.R - expected.R) <= 8 && Math.Abs(actual.G - expected.G) <= 8 && Math.Abs(actual.B - expected.B) <= 8;
         Assert.True(close, $"{what} at ({x},{y}): expected {expected}, got #{actual.R:X2}{actual.G:X2}{actual.B:X2}");
     }
 
-    private static int CountBright(Image image, Rect area)
+    private static int CountBright(Raylib_cs.Image image, Rect area)
     {
         var count = 0;
         for (var y = (int)area.Y; y < area.Bottom; y++)

@@ -1,6 +1,6 @@
 using Pembrik.Engine.Platform;
 
-namespace Pembrik.Engine.Tests;
+namespace Pembrik.Engine.Tests.Platform;
 
 public class DesignSizeTests
 {

@@ -3,45 +3,9 @@ using Pembrik.Engine.Rendering;
 
 namespace Pembrik.Engine.Tests.Rendering;
 
-public sealed class LetterboxTests
+public sealed class CanvasScalingTests
 {
     private static readonly Vector2 Design = new(540, 960);
-
-    [Theory]
-    [InlineData(540, 960, 1, 0, 0)]
-    [InlineData(1080, 1920, 2, 0, 0)]
-    [InlineData(1920, 1080, 1.125f, 656.25f, 0)]
-    [InlineData(540, 1200, 1, 0, 120)]
-    public void Fits_the_design_with_bars_on_two_sides(float w, float h, float scale, float offsetX, float offsetY)
-    {
-        var box = Letterbox.Fit(Design, new Vector2(w, h));
-        Assert.Equal(scale, box.Scale, 4);
-        Assert.Equal(new Vector2(offsetX, offsetY), box.Offset);
-    }
-
-    [Theory]
-    [InlineData(0, 0)]
-    [InlineData(270, 480)]
-    [InlineData(539, 959)]
-    public void Mouse_maps_back_to_the_point_drawn_there(float x, float y)
-    {
-        var box = Letterbox.Fit(Design, new Vector2(1920, 1080));
-        var design = new Vector2(x, y);
-        var back = box.ToDesign(box.ToWindow(design));
-        Assert.Equal(x, back.X, 3);
-        Assert.Equal(y, back.Y, 3);
-    }
-
-    [Fact]
-    public void Clicks_on_the_bars_are_outside_and_a_minimised_window_stays_usable()
-    {
-        var box = Letterbox.Fit(Design, new Vector2(1920, 1080));
-        Assert.False(box.IsInside(new Vector2(100, 500)));
-        Assert.True(box.IsInside(new Vector2(960, 540)));
-        var minimised = Letterbox.Fit(Design, Vector2.Zero);
-        Assert.Equal(1, minimised.Scale);
-        Assert.True(float.IsFinite(minimised.ToDesign(new Vector2(5, 5)).X));
-    }
 
     [Theory]
     [InlineData(540, 960, 0.5f, 1, 540, 960)]

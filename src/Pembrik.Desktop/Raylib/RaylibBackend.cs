@@ -1,0 +1,49 @@
+using Pembrik.Engine.Platform;
+using Pembrik.Engine.Rendering;
+using Raylib_cs;
+
+namespace Pembrik.Desktop.Raylib;
+
+/// <summary>The desktop backend: one Raylib window, its keyboard and mouse, and its clock.</summary>
+public sealed class RaylibBackend : IBackend, IDisposable
+{
+    private RaylibBackend(RaylibWindow window, RaylibGraphics? graphics)
+    {
+        Window = window;
+        Graphics = graphics;
+        Input = new RaylibInput();
+    }
+
+    public IWindow Window { get; }
+
+    public IInputSource Input { get; }
+
+    public IRealClock Clock { get; } = new RaylibClock();
+
+    /// <summary>The renderer of the open window; null when the window could not open.</summary>
+    public IRenderer? Renderer => Graphics?.Renderer;
+
+    internal RaylibGraphics? Graphics { get; }
+
+    /// <summary>
+    /// Opens the resizable portrait window at the design size, with a font holding the given characters
+    /// (see Codepoints) found on the machine.
+    /// </summary>
+    public static RaylibBackend Open(string title, int[] codepoints, float? fixedQuality = null)
+    {
+        var window = RaylibWindow.Open(title);
+        var graphics = window.IsOpen ? new RaylibGraphics(MachineFonts.CreateLocator().Locate(), codepoints, fixedQuality) : null;
+        return new RaylibBackend(window, graphics);
+    }
+
+    public void Dispose()
+    {
+        Graphics?.Dispose();
+        ((RaylibWindow)Window).Dispose();
+    }
+
+    private sealed class RaylibClock : IRealClock
+    {
+        public double Now => Raylib_cs.Raylib.GetTime();
+    }
+}

@@ -1,0 +1,50 @@
+using Pembrik.Engine.Platform;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Pembrik.Desktop.Raylib;
+
+/// <summary>The game window. Each frame starts cleared to the background colour.</summary>
+internal sealed class RaylibWindow : IWindow, IDisposable
+{
+    private static readonly Color Background = new(0x1B, 0x1D, 0x2B, 0xFF);
+
+    private RaylibWindow()
+    {
+    }
+
+    public bool IsOpen { get; private set; }
+
+    public bool ShouldClose => !IsOpen || WindowShouldClose();
+
+    public (int Width, int Height) Size => (GetScreenWidth(), GetScreenHeight());
+
+    public static RaylibWindow Open(string title)
+    {
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        InitWindow(DesignSize.Width, DesignSize.Height, title);
+        // Escape belongs to the game (it closes panels), not to the window.
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(60);
+        return new RaylibWindow { IsOpen = IsWindowReady() };
+    }
+
+    public void SetTargetFrameRate(int framesPerSecond) => SetTargetFPS(Math.Max(0, framesPerSecond));
+
+    public void BeginFrame()
+    {
+        BeginDrawing();
+        ClearBackground(Background);
+    }
+
+    public void EndFrame() => EndDrawing();
+
+    public void Dispose()
+    {
+        if (IsOpen)
+        {
+            IsOpen = false;
+            CloseWindow();
+        }
+    }
+}

@@ -1,0 +1,105 @@
+namespace Pembrik.Engine.Ecs;
+
+/// <summary>
+/// Gathers each entity that entered (or left) its groups once, however often it changed. A replace counts as
+/// leaving and entering, so an added-collector also gathers replaced members. Gathered entities are retained,
+/// so a destroyed one stays a valid handle and is not reused until the collector is cleared.
+/// </summary>
+public sealed class Collector<TEntity> : ICollector<TEntity>
+    where TEntity : class, IEntity
+{
+    private readonly IGroup<TEntity>[] _groups;
+    private readonly GroupEvent[] _groupEvents;
+    private readonly GroupChanged<TEntity> _addEntity;
+    private string? _text;
+
+    public Collector(IGroup<TEntity> group, GroupEvent groupEvent)
+        : this([group], [groupEvent])
+    {
+    }
+
+    public Collector(IGroup<TEntity>[] groups, GroupEvent[] groupEvents)
+    {
+        if (groups.Length != groupEvents.Length)
+        {
+            throw new EcsException(
+                "Cannot create a collector for " + groups.Length + " groups and " + groupEvents.Length + " group events!",
+                "Give one group event per group.");
+        }
+
+        _groups = groups;
+        _groupEvents = groupEvents;
+        _addEntity = AddEntity;
+        Activate();
+    }
+
+    public HashSet<TEntity> CollectedEntities { get; } = new(ReferenceEqualityComparer.Instance);
+
+    public int Count => CollectedEntities.Count;
+
+    public void Activate()
+    {
+        for (var i = 0; i < _groups.Length; i++)
+        {
+            var group = _groups[i];
+
+            // Unsubscribing first makes a second activation harmless.
+            group.OnEntityAdded -= _addEntity;
+            group.OnEntityRemoved -= _addEntity;
+            if (_groupEvents[i] != GroupEvent.Removed)
+            {
+                group.OnEntityAdded += _addEntity;
+            }
+
+            if (_groupEvents[i] != GroupEvent.Added)
+            {
+                group.OnEntityRemoved += _addEntity;
+            }
+        }
+    }
+
+    public void Deactivate()
+    {
+        for (var i = 0; i < _groups.Length; i++)
+        {
+            _groups[i].OnEntityAdded -= _addEntity;
+            _groups[i].OnEntityRemoved -= _addEntity;
+        }
+
+        ClearCollectedEntities();
+    }
+
+    public void ClearCollectedEntities()
+    {
+        foreach (var entity in CollectedEntities)
+        {
+            entity.Release(this);
+        }
+
+        CollectedEntities.Clear();
+    }
+
+    public override string ToString()
+    {
+        if (_text == null)
+        {
+            var text = new System.Text.StringBuilder("Collector(");
+            for (var i = 0; i < _groups.Length; i++)
+            {
+                text.Append(i > 0 ? ", " : "").Append(_groups[i]).Append(' ').Append(_groupEvents[i]);
+            }
+
+            _text = text.Append(')').ToString();
+        }
+
+        return _text;
+    }
+
+    private void AddEntity(IGroup<TEntity> group, TEntity entity, int index, IComponent component)
+    {
+        if (CollectedEntities.Add(entity))
+        {
+            entity.Retain(this);
+        }
+    }
+}

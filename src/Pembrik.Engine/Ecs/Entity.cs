@@ -1,0 +1,325 @@
+namespace Pembrik.Engine.Ecs;
+
+/// <summary>
+/// The base of every entity class. Entities are made and recycled by their context; a destroyed entity
+/// refuses every change until the context hands it out again.
+/// </summary>
+public class Entity : IEntity
+{
+    private static readonly Stack<IComponent>[] NoPools = [];
+
+    private IComponent?[] _components = [];
+    private Stack<IComponent>[] _componentPools = NoPools;
+    private ContextInfo? _contextInfo;
+    private IAerc? _aerc;
+
+    // Rebuilt on demand after a change, so repeated reads of an unchanged entity do not allocate.
+    private IComponent[]? _componentsCache;
+    private int[]? _indicesCache;
+
+    public event EntityComponentChanged? OnComponentAdded;
+
+    public event EntityComponentChanged? OnComponentRemoved;
+
+    public event EntityComponentReplaced? OnComponentReplaced;
+
+    public event EntityEvent? OnEntityReleased;
+
+    public event EntityEvent? OnDestroyEntity;
+
+    public int TotalComponents { get; private set; }
+
+    public int CreationIndex { get; private set; }
+
+    public bool IsEnabled { get; private set; }
+
+    public Stack<IComponent>[] ComponentPools => _componentPools;
+
+    public ContextInfo ContextInfo => _contextInfo ?? throw NotInitialized();
+
+    public IAerc Aerc => _aerc ?? throw NotInitialized();
+
+    public int RetainCount => Aerc.RetainCount;
+
+    public void Initialize(int creationIndex, int totalComponents, Stack<IComponent>[] componentPools, ContextInfo contextInfo, IAerc aerc)
+    {
+        TotalComponents = totalComponents;
+        _components = new IComponent?[totalComponents];
+        _componentPools = componentPools;
+        _contextInfo = contextInfo;
+        _aerc = aerc;
+        _componentsCache = null;
+        _indicesCache = null;
+        Reactivate(creationIndex);
+    }
+
+    public void Reactivate(int creationIndex)
+    {
+        CreationIndex = creationIndex;
+        IsEnabled = true;
+    }
+
+    public void AddComponent(int index, IComponent component)
+    {
+        if (!IsEnabled)
+        {
+            throw EntityErrors.Destroyed(this, "add", "to", index);
+        }
+
+        if (_components[index] != null)
+        {
+            throw new EcsException(
+                "Cannot add component '" + ContextInfo.NameOf(index) + "' to " + this + "!",
+                "You should check if an entity already has the component before adding it or use entity.ReplaceComponent().");
+        }
+
+        _components[index] = component;
+        _componentsCache = null;
+        _indicesCache = null;
+        OnComponentAdded?.Invoke(this, index, component);
+    }
+
+    public void RemoveComponent(int index)
+    {
+        if (!IsEnabled)
+        {
+            throw EntityErrors.Destroyed(this, "remove", "from", index);
+        }
+
+        if (_components[index] == null)
+        {
+            throw new EcsException(
+                "Cannot remove component '" + ContextInfo.NameOf(index) + "' from " + this + "!",
+                "You should check if an entity has the component before removing it.");
+        }
+
+        Exchange(index, null);
+    }
+
+    public void ReplaceComponent(int index, IComponent? component)
+    {
+        if (!IsEnabled)
+        {
+            throw EntityErrors.Destroyed(this, "replace", "on", index);
+        }
+
+        if (_components[index] != null)
+        {
+            Exchange(index, component);
+        }
+        else if (component != null)
+        {
+            AddComponent(index, component);
+        }
+    }
+
+    public IComponent GetComponent(int index) =>
+        _components[index] ?? throw new EcsException(
+            "Cannot get component '" + ContextInfo.NameOf(index) + "' from " + this + "!",
+            "You should check if an entity has the component before getting it.");
+
+    public IComponent[] GetComponents()
+    {
+        if (_componentsCache == null)
+        {
+            var result = new IComponent[CountComponents()];
+            var next = 0;
+            for (var i = 0; i < _components.Length; i++)
+            {
+                if (_components[i] is { } component)
+                {
+                    result[next++] = component;
+                }
+            }
+
+            _componentsCache = result;
+        }
+
+        return _componentsCache;
+    }
+
+    public int[] GetComponentIndices()
+    {
+        if (_indicesCache == null)
+        {
+            var result = new int[CountComponents()];
+            var next = 0;
+            for (var i = 0; i < _components.Length; i++)
+            {
+                if (_components[i] != null)
+                {
+                    result[next++] = i;
+                }
+            }
+
+            _indicesCache = result;
+        }
+
+        return _indicesCache;
+    }
+
+    public bool HasComponent(int index) => _components[index] != null;
+
+    public bool HasComponents(int[] indices)
+    {
+        for (var i = 0; i < indices.Length; i++)
+        {
+            if (_components[indices[i]] == null)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    public bool HasAnyComponent(int[] indices)
+    {
+        for (var i = 0; i < indices.Length; i++)
+        {
+            if (_components[indices[i]] != null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    public void RemoveAllComponents()
+    {
+        if (!IsEnabled)
+        {
+            throw new EcsException("Cannot remove the components of " + this + "!", EntityErrors.DestroyedHint);
+        }
+
+        RemoveEveryComponent();
+    }
+
+    public Stack<IComponent> GetComponentPool(int index) => _componentPools[index] ??= new Stack<IComponent>();
+
+    public IComponent CreateComponent(int index, Type type)
+    {
+        var pool = GetComponentPool(index);
+        return pool.Count > 0
+            ? pool.Pop()
+            : (IComponent)(Activator.CreateInstance(type)
+                ?? throw new EcsException("Cannot create a component of " + type + "!", "A component class needs a constructor without parameters."));
+    }
+
+    public T CreateComponent<T>(int index)
+        where T : IComponent, new()
+    {
+        var pool = GetComponentPool(index);
+        return pool.Count > 0 ? (T)pool.Pop() : new T();
+    }
+
+    public void Retain(object owner) => Aerc.Retain(owner);
+
+    public void Release(object owner)
+    {
+        Aerc.Release(owner);
+        if (Aerc.RetainCount == 0)
+        {
+            OnEntityReleased?.Invoke(this);
+        }
+    }
+
+    public void Destroy()
+    {
+        if (!IsEnabled)
+        {
+            throw new EcsException("Cannot destroy " + this + "!", EntityErrors.DestroyedHint);
+        }
+
+        // Disabled first, so no group can take the entity in while its components leave (a none-of
+        // condition could match halfway through) and no removal handler can give it new ones.
+        // Every group, index and collector still sees each removal with the component that left.
+        IsEnabled = false;
+        RemoveEveryComponent();
+        OnDestroyEntity?.Invoke(this);
+    }
+
+    public void InternalDestroy()
+    {
+        IsEnabled = false;
+        RemoveEveryComponent();
+        OnComponentAdded = null;
+        OnComponentReplaced = null;
+        OnComponentRemoved = null;
+        OnDestroyEntity = null;
+    }
+
+    public void RemoveAllOnEntityReleasedHandlers() => OnEntityReleased = null;
+
+    public override string ToString()
+    {
+        var text = new System.Text.StringBuilder("Entity_").Append(CreationIndex).Append('(');
+        var first = true;
+        for (var i = 0; i < _components.Length; i++)
+        {
+            if (_components[i] != null)
+            {
+                text.Append(first ? "" : ", ").Append(ContextInfo.NameOf(i));
+                first = false;
+            }
+        }
+
+        return text.Append(')').ToString();
+    }
+
+    private void Exchange(int index, IComponent? replacement)
+    {
+        var previous = _components[index]!;
+        if (ReferenceEquals(previous, replacement))
+        {
+            // The caller changed the instance in place and asks for the change to be told.
+            OnComponentReplaced?.Invoke(this, index, previous, previous);
+            return;
+        }
+
+        _components[index] = replacement;
+        _componentsCache = null;
+        if (replacement != null)
+        {
+            OnComponentReplaced?.Invoke(this, index, previous, replacement);
+        }
+        else
+        {
+            _indicesCache = null;
+            OnComponentRemoved?.Invoke(this, index, previous);
+        }
+
+        GetComponentPool(index).Push(previous);
+    }
+
+    private void RemoveEveryComponent()
+    {
+        _componentsCache = null;
+        _indicesCache = null;
+        for (var i = 0; i < _components.Length; i++)
+        {
+            if (_components[i] != null)
+            {
+                Exchange(i, null);
+            }
+        }
+    }
+
+    private int CountComponents()
+    {
+        var count = 0;
+        for (var i = 0; i < _components.Length; i++)
+        {
+            if (_components[i] != null)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+
+    private static EcsException NotInitialized() =>
+        new("The entity has not been initialised!", "Entities are made by their context's CreateEntity().");
+}

@@ -1,0 +1,162 @@
+using System.Collections;
+using System.Text;
+
+namespace Pembrik.Engine.Ecs;
+
+/// <summary>
+/// One matcher's members. The context calls <see cref="HandleEntity"/> and <see cref="UpdateEntity"/> on every
+/// change of an index the matcher looks at, so membership is always current when a handler runs.
+/// </summary>
+public sealed class Group<TEntity> : IGroup<TEntity>
+    where TEntity : class, IEntity
+{
+    private readonly HashSet<TEntity> _entities = new(ReferenceEqualityComparer.Instance);
+    private TEntity[]? _entitiesCache;
+    private TEntity? _singleEntityCache;
+    private string? _text;
+
+    public Group(IMatcher<TEntity> matcher)
+    {
+        Matcher = matcher;
+    }
+
+    public event GroupChanged<TEntity>? OnEntityAdded;
+
+    public event GroupChanged<TEntity>? OnEntityRemoved;
+
+    public event GroupUpdated<TEntity>? OnEntityUpdated;
+
+    public int Count => _entities.Count;
+
+    public IMatcher<TEntity> Matcher { get; }
+
+    /// <summary>Brings the entity's membership up to date without telling anyone, for filling a new group.</summary>
+    public void HandleEntitySilently(TEntity entity)
+    {
+        if (Matcher.Matches(entity))
+        {
+            AddSilently(entity);
+        }
+        else
+        {
+            RemoveSilently(entity);
+        }
+    }
+
+    /// <summary>
+    /// Brings the entity's membership up to date and returns the event to raise for it, or null when it did not
+    /// change. The context raises the events only after every group has been updated.
+    /// </summary>
+    public GroupChanged<TEntity>? HandleEntity(TEntity entity)
+    {
+        if (Matcher.Matches(entity))
+        {
+            return AddSilently(entity) ? OnEntityAdded : null;
+        }
+
+        return RemoveSilently(entity) ? OnEntityRemoved : null;
+    }
+
+    /// <summary>A replace keeps the member in the group; listeners see it leave with the old instance and come back with the new.</summary>
+    public void UpdateEntity(TEntity entity, int index, IComponent previousComponent, IComponent newComponent)
+    {
+        if (_entities.Contains(entity))
+        {
+            OnEntityRemoved?.Invoke(this, entity, index, previousComponent);
+            OnEntityAdded?.Invoke(this, entity, index, newComponent);
+            OnEntityUpdated?.Invoke(this, entity, index, previousComponent, newComponent);
+        }
+    }
+
+    public bool ContainsEntity(TEntity entity) => _entities.Contains(entity);
+
+    public TEntity[] GetEntities()
+    {
+        if (_entitiesCache == null)
+        {
+            _entitiesCache = new TEntity[_entities.Count];
+            _entities.CopyTo(_entitiesCache);
+        }
+
+        return _entitiesCache;
+    }
+
+    public List<TEntity> GetEntities(List<TEntity> buffer)
+    {
+        buffer.Clear();
+        foreach (var entity in _entities)
+        {
+            buffer.Add(entity);
+        }
+
+        return buffer;
+    }
+
+    public TEntity? GetSingleEntity()
+    {
+        if (_singleEntityCache != null)
+        {
+            return _singleEntityCache;
+        }
+
+        switch (_entities.Count)
+        {
+            case 0:
+                return null;
+            case 1:
+                foreach (var entity in _entities)
+                {
+                    _singleEntityCache = entity;
+                }
+
+                return _singleEntityCache;
+            default:
+                throw new EcsException(
+                    "Cannot get the single entity from " + this + "!\nThe group contains " + _entities.Count + " entities: " + Describe(),
+                    "Make sure that at most one entity matches " + Matcher + ".");
+        }
+    }
+
+    public HashSet<TEntity>.Enumerator GetEnumerator() => _entities.GetEnumerator();
+
+    IEnumerator<TEntity> IEnumerable<TEntity>.GetEnumerator() => _entities.GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => _entities.GetEnumerator();
+
+    public override string ToString() => _text ??= "Group(" + Matcher + ")";
+
+    private bool AddSilently(TEntity entity)
+    {
+        if (!entity.IsEnabled || !_entities.Add(entity))
+        {
+            return false;
+        }
+
+        _entitiesCache = null;
+        _singleEntityCache = null;
+        return true;
+    }
+
+    private bool RemoveSilently(TEntity entity)
+    {
+        if (!_entities.Remove(entity))
+        {
+            return false;
+        }
+
+        _entitiesCache = null;
+        _singleEntityCache = null;
+        return true;
+    }
+
+    private string Describe()
+    {
+        var text = new StringBuilder();
+        foreach (var entity in _entities)
+        {
+            text.Append(text.Length > 0 ? ", " : "").Append(entity);
+        }
+
+        return text.ToString();
+    }
+}

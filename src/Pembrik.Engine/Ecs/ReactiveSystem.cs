@@ -1,0 +1,77 @@
+namespace Pembrik.Engine.Ecs;
+
+/// <summary>
+/// Runs over the entities its collector gathered since the last run. The collector is emptied before
+/// <see cref="Execute(List{TEntity})"/>, so changes made during it are gathered for the next run; the filter is
+/// applied at run time, to the current state of each entity.
+/// </summary>
+public abstract class ReactiveSystem<TEntity> : IReactiveSystem
+    where TEntity : class, IEntity
+{
+    private readonly ICollector<TEntity> _collector;
+    private readonly List<TEntity> _buffer = [];
+    private string? _text;
+
+    protected ReactiveSystem(IContext<TEntity> context)
+    {
+        _collector = GetTrigger(context);
+    }
+
+    protected ReactiveSystem(ICollector<TEntity> collector)
+    {
+        _collector = collector;
+    }
+
+    public void Activate() => _collector.Activate();
+
+    public void Deactivate() => _collector.Deactivate();
+
+    public void Clear() => _collector.ClearCollectedEntities();
+
+    public void Execute()
+    {
+        if (_collector.Count == 0)
+        {
+            return;
+        }
+
+        foreach (var entity in _collector.CollectedEntities)
+        {
+            if (Filter(entity))
+            {
+                // Held for the run, so an entity destroyed by an earlier one of the batch is not reused under us.
+                entity.Retain(this);
+                _buffer.Add(entity);
+            }
+        }
+
+        _collector.ClearCollectedEntities();
+        if (_buffer.Count == 0)
+        {
+            return;
+        }
+
+        try
+        {
+            Execute(_buffer);
+        }
+        finally
+        {
+            // Also after a failure: a batch left retained would make the next run's retain fail.
+            for (var i = 0; i < _buffer.Count; i++)
+            {
+                _buffer[i].Release(this);
+            }
+
+            _buffer.Clear();
+        }
+    }
+
+    public override string ToString() => _text ??= "ReactiveSystem(" + GetType().Name + ")";
+
+    protected abstract ICollector<TEntity> GetTrigger(IContext<TEntity> context);
+
+    protected abstract bool Filter(TEntity entity);
+
+    protected abstract void Execute(List<TEntity> entities);
+}

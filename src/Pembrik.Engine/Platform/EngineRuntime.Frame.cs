@@ -1,0 +1,109 @@
+using Pembrik.Engine.Scenes;
+
+namespace Pembrik.Engine.Platform;
+
+// The order of one frame.
+public sealed partial class EngineRuntime
+{
+    private static readonly Action<Behaviour> FixedUpdatePhase = static b => b.CallFixedUpdate();
+    private static readonly Action<Behaviour> UpdatePhase = static b => b.CallUpdate();
+    private static readonly Action<Behaviour> LateUpdatePhase = static b => b.CallLateUpdate();
+
+    /// <summary>
+    /// One frame: input, fixed steps, update, late update, frame tickers, coroutines and awaited
+    /// continuations, scene loads and unloads, deferred destroys, render.
+    /// </summary>
+    public void RunFrame(float realDelta)
+    {
+        if (IsRunningFrame)
+        {
+            throw new InvalidOperationException("A frame is already running; frames cannot nest.");
+        }
+        var previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainThread);
+        MainThread.BindToCurrentThread();
+        IsRunningFrame = true;
+        try
+        {
+            ApplyTargetFrameRate();
+            Time.BeginFrame(realDelta, Backend.Clock.Now - clockAtStart);
+            Input.BeginFrame();
+            Backend.Input.Poll(Input);
+
+            Behaviours.RunStarts();
+            RunFixedSteps();
+            Behaviours.RunStarts();
+            Behaviours.Run(UpdatePhase);
+            Behaviours.Run(LateUpdatePhase);
+            TickFrameTickers();
+
+            Coroutines.Tick();
+            Delays.Tick();
+            MainThread.Drain(ReportError);
+
+            Scenes.ProcessPending();
+            Behaviours.ProcessDestroys();
+
+            Backend.Window.BeginFrame();
+            Renderer?.Render(this);
+            Backend.Window.EndFrame();
+        }
+        finally
+        {
+            IsRunningFrame = false;
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+    }
+
+    private void RunFixedSteps()
+    {
+        var steps = fixedSteps.Advance(Time.DeltaTime, Time.FixedDeltaTime, Time.MaxFixedStepsPerFrame);
+        for (var i = 0; i < steps; i++)
+        {
+            Time.BeginFixedStep();
+            try
+            {
+                Behaviours.Run(FixedUpdatePhase);
+                foreach (var ticker in fixedTickers)
+                {
+                    try
+                    {
+                        ticker.FixedTick(Time.FixedDeltaTime);
+                    }
+                    catch (Exception e)
+                    {
+                        ReportError(e);
+                    }
+                }
+            }
+            finally
+            {
+                Time.EndFixedStep();
+            }
+        }
+    }
+
+    private void TickFrameTickers()
+    {
+        foreach (var ticker in tickers)
+        {
+            try
+            {
+                ticker.Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
+            }
+            catch (Exception e)
+            {
+                ReportError(e);
+            }
+        }
+    }
+
+    private void ApplyTargetFrameRate()
+    {
+        if (Time.TargetFrameRate != appliedFrameRate)
+        {
+            appliedFrameRate = Time.TargetFrameRate;
+            Backend.Window.SetTargetFrameRate(appliedFrameRate);
+        }
+    }
+}

@@ -1,0 +1,135 @@
+using System.Collections;
+using Pembrik.Engine.Diagnostics;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Timing;
+
+namespace Pembrik.Engine.Platform;
+
+/// <summary>
+/// One running game, in a window or headless: its clocks, scenes, behaviours, coroutines, awaited
+/// continuations and frame tickers, advanced one frame at a time by <see cref="RunFrame"/>.
+/// </summary>
+public sealed partial class EngineRuntime
+{
+    private readonly FixedStepAccumulator fixedSteps = new();
+    private readonly double clockAtStart;
+    private IFrameTicker[] tickers = [];
+    private IFixedTicker[] fixedTickers = [];
+    private int appliedFrameRate = int.MinValue;
+
+    public EngineRuntime(IBackend backend, LaunchOptions? options = null)
+    {
+        Backend = backend;
+        Options = options ?? LaunchOptions.Default;
+        clockAtStart = backend.Clock.Now;
+        Coroutines = new CoroutineRunner(Time, ReportError);
+        Delays = new DelayScheduler(Time);
+        Scenes = new SceneManager(this);
+        Behaviours = new BehaviourLoop(Invoke);
+    }
+
+    public IBackend Backend { get; }
+
+    public LaunchOptions Options { get; }
+
+    /// <summary>True for a development run (started with --dev): the debug console and tools exist only then.</summary>
+    public bool IsDevelopment => Options.IsDevelopment;
+
+    public GameTime Time { get; } = new();
+
+    public SceneManager Scenes { get; }
+
+    public CoroutineRunner Coroutines { get; }
+
+    public DelayScheduler Delays { get; }
+
+    /// <summary>The context continuations resume on; installed as the current one while a frame runs.</summary>
+    public MainThreadContext MainThread { get; } = new();
+
+    /// <summary>What the input devices reported for the current frame.</summary>
+    public InputSnapshot Input { get; } = new();
+
+    /// <summary>Draws each frame; nothing is drawn while it is null.</summary>
+    public IFrameRenderer? Renderer { get; set; }
+
+    /// <summary>Where exceptions thrown by game code inside the loop go; the loop itself carries on.</summary>
+    public Action<Exception> ErrorHandler { get; set; } = DebugLog.Exception;
+
+    public bool IsRunningFrame { get; private set; }
+
+    internal BehaviourLoop Behaviours { get; }
+
+    internal ReflectionCache Reflection { get; } = new();
+
+    /// <summary>Adds a ticker called once per frame after late update, after those added before it.</summary>
+    public void AddTicker(IFrameTicker ticker) => tickers = [.. tickers, ticker];
+
+    public void RemoveTicker(IFrameTicker ticker) => tickers = Array.FindAll(tickers, t => !ReferenceEquals(t, ticker));
+
+    /// <summary>Adds a ticker called once per fixed step, after the behaviours' fixed update.</summary>
+    public void AddFixedTicker(IFixedTicker ticker) => fixedTickers = [.. fixedTickers, ticker];
+
+    public void RemoveFixedTicker(IFixedTicker ticker) =>
+        fixedTickers = Array.FindAll(fixedTickers, t => !ReferenceEquals(t, ticker));
+
+    /// <summary>A coroutine owned by no behaviour: it runs until it ends or is stopped.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine)
+    {
+        RequireMainThread();
+        return Coroutines.Start(routine);
+    }
+
+    public void StopCoroutine(Coroutine? coroutine) => Coroutines.Stop(coroutine);
+
+    /// <summary>Completes on the main loop after this many seconds of game time (or of real time).</summary>
+    public Task Delay(float seconds, bool realTime = false, CancellationToken cancellation = default)
+    {
+        RequireMainThread();
+        return Delays.Delay(seconds, realTime, cancellation);
+    }
+
+    /// <summary>Completes on the main loop in the next frame.</summary>
+    public Task NextFrame(CancellationToken cancellation = default)
+    {
+        RequireMainThread();
+        return Delays.NextFrame(cancellation);
+    }
+
+    /// <summary>Runs the action on the main loop during the next continuation phase; safe from any thread.</summary>
+    public void Post(Action action) => MainThread.Post(static state => ((Action)state!)(), action);
+
+    public void ReportError(Exception exception) => ErrorHandler(exception);
+
+    /// <summary>Runs frames until the window asks to close, timing them with the backend's clock.</summary>
+    public void Run()
+    {
+        var last = Backend.Clock.Now;
+        while (!Backend.Window.ShouldClose)
+        {
+            var now = Backend.Clock.Now;
+            RunFrame((float)(now - last));
+            last = now;
+        }
+    }
+
+    // The loop's lists are not locked; other threads hand work over through Post instead.
+    private void RequireMainThread()
+    {
+        if (!MainThread.IsMainThread)
+        {
+            throw new InvalidOperationException("Only the main loop's thread may do this; use Post from other threads.");
+        }
+    }
+
+    internal void Invoke(Behaviour behaviour, Action<Behaviour> call)
+    {
+        try
+        {
+            call(behaviour);
+        }
+        catch (Exception e)
+        {
+            ReportError(e);
+        }
+    }
+}

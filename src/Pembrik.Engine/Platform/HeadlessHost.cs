@@ -1,0 +1,71 @@
+using System.Runtime.ExceptionServices;
+using Pembrik.Engine.Scenes;
+
+namespace Pembrik.Engine.Platform;
+
+/// <summary>
+/// A runtime on the null backend with a fixed clock, for tests and benchmarks. By default an exception
+/// from game code fails the step that raised it instead of only being logged.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public const float DefaultFrameTime = 1f / 60f;
+
+    private readonly List<Exception> errors = [];
+
+    public HeadlessHost(LaunchOptions? options = null)
+    {
+        Runtime = new EngineRuntime(Backend, options);
+        Runtime.ErrorHandler = OnError;
+    }
+
+    public NullBackend Backend { get; } = new();
+
+    public EngineRuntime Runtime { get; }
+
+    public SceneManager Scenes => Runtime.Scenes;
+
+    public ScriptedInput Input => Backend.Input;
+
+    /// <summary>Exceptions game code raised inside the loop, in order.</summary>
+    public IReadOnlyList<Exception> Errors => errors;
+
+    /// <summary>When false, exceptions are only collected in <see cref="Errors"/> and the frame carries on.</summary>
+    public bool ThrowOnError { get; set; } = true;
+
+    /// <summary>Loads the scene at once (its objects wake now, start in the first step).</summary>
+    public Scene Boot(string sceneName) => Scenes.LoadScene(sceneName);
+
+    public void Step(int frames = 1, float frameTime = DefaultFrameTime)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(frames);
+        for (var i = 0; i < frames; i++)
+        {
+            Backend.Clock.Advance(frameTime);
+            Runtime.RunFrame(frameTime);
+        }
+    }
+
+    /// <summary>Steps until the condition holds, at most maxFrames; returns whether it came to hold.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames, float frameTime = DefaultFrameTime)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+            Step(1, frameTime);
+        }
+        return condition();
+    }
+
+    private void OnError(Exception exception)
+    {
+        errors.Add(exception);
+        if (ThrowOnError)
+        {
+            ExceptionDispatchInfo.Capture(exception).Throw();
+        }
+    }
+}

@@ -1,0 +1,43 @@
+namespace Pembrik.Engine.Platform;
+
+/// <summary>
+/// What the engine needs from the machine it runs on, split by concern so that a backend can grow
+/// (rendering, audio) without every consumer depending on all of it.
+/// </summary>
+public interface IBackend
+{
+    IWindow Window { get; }
+    IInputSource Input { get; }
+    IRealClock Clock { get; }
+}
+
+/// <summary>The surface frames are presented on (or a stand-in for it).</summary>
+public interface IWindow
+{
+    bool IsOpen { get; }
+
+    /// <summary>True once the user asked to close the window; the main loop stops then.</summary>
+    bool ShouldClose { get; }
+
+    /// <summary>Size of the drawable area in window pixels.</summary>
+    (int Width, int Height) Size { get; }
+
+    void SetTargetFrameRate(int framesPerSecond);
+
+    void BeginFrame();
+
+    void EndFrame();
+}
+
+/// <summary>Fills the input snapshot of a frame from whatever devices the backend has.</summary>
+public interface IInputSource
+{
+    /// <param name="frame">Reset by the caller; the source writes this frame's state into it.</param>
+    void Poll(InputSnapshot frame);
+}
+
+/// <summary>A monotonic real-time clock in seconds since an arbitrary origin.</summary>
+public interface IRealClock
+{
+    double Now { get; }
+}

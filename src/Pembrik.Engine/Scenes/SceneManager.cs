@@ -1,0 +1,214 @@
+using Pembrik.Engine.Platform;
+
+namespace Pembrik.Engine.Scenes;
+
+public enum LoadSceneMode
+{
+    /// <summary>Loaded beside the scenes already there.</summary>
+    Additive,
+
+    /// <summary>Every other scene is unloaded once this one is built; it becomes the active scene.</summary>
+    Single,
+}
+
+/// <summary>
+/// Scenes by name. Each is registered with a build delegate that creates its objects; loading runs it,
+/// then wakes the objects, so every Awake sees the whole scene. Asynchronous loads and unloads are
+/// carried out at the end of the frame they were asked in, and their task completes then.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
+    private readonly List<Scene> loaded = [];
+    private readonly List<Action> pending = [];
+    private readonly HashSet<string> pendingLoads = new(StringComparer.Ordinal);
+    private readonly HashSet<string> pendingUnloads = new(StringComparer.Ordinal);
+
+    internal SceneManager(EngineRuntime runtime) => Runtime = runtime;
+
+    public EngineRuntime Runtime { get; }
+
+    public IReadOnlyList<Scene> LoadedScenes => loaded;
+
+    /// <summary>The scene that <see cref="Instantiate"/> puts new roots into; the first loaded one unless set.</summary>
+    public Scene? ActiveScene { get; private set; }
+
+    public event Action<Scene>? SceneLoaded;
+
+    public event Action<Scene>? SceneUnloaded;
+
+    public event Action<Scene?, Scene?>? ActiveSceneChanged;
+
+    public void Register(string name, Action<Scene> build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        if (!builders.TryAdd(name, build))
+        {
+            throw new InvalidOperationException($"A scene named '{name}' is already registered.");
+        }
+    }
+
+    public bool IsRegistered(string name) => builders.ContainsKey(name);
+
+    public Scene? GetSceneByName(string name) => loaded.Find(s => s.Name == name);
+
+    public void SetActiveScene(Scene scene)
+    {
+        if (!scene.IsLoaded || !ReferenceEquals(scene.Manager, this))
+        {
+            throw new InvalidOperationException($"Scene '{scene.Name}' is not loaded here, so it cannot be the active scene.");
+        }
+        ChangeActive(scene);
+    }
+
+    /// <summary>Builds and wakes the scene now.</summary>
+    public Scene LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Additive)
+    {
+        CheckCanLoad(name);
+        return Load(name, mode);
+    }
+
+    /// <summary>Queues the load for the end of this frame; the task completes once the scene's objects are awake.</summary>
+    public Task<Scene> LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Additive)
+    {
+        CheckCanLoad(name);
+        var completion = new TaskCompletionSource<Scene>();
+        pendingLoads.Add(name);
+        pending.Add(() =>
+        {
+            pendingLoads.Remove(name);
+            try
+            {
+                completion.TrySetResult(Load(name, mode));
+            }
+            catch (Exception e)
+            {
+                completion.TrySetException(e);
+            }
+        });
+        return completion.Task;
+    }
+
+    /// <summary>Queues the unload for the end of this frame: every object of the scene is destroyed then.</summary>
+    public Task UnloadSceneAsync(string name)
+    {
+        var isLoadedOrLoading = GetSceneByName(name) is not null || pendingLoads.Contains(name);
+        if (!isLoadedOrLoading || pendingUnloads.Contains(name))
+        {
+            throw new InvalidOperationException($"Scene '{name}' is not loaded, so it cannot be unloaded.");
+        }
+        var completion = new TaskCompletionSource();
+        pendingUnloads.Add(name);
+        pending.Add(() =>
+        {
+            pendingUnloads.Remove(name);
+            if (GetSceneByName(name) is { } scene)
+            {
+                Unload(scene);
+            }
+            completion.TrySetResult();
+        });
+        return completion.Task;
+    }
+
+    public Task UnloadSceneAsync(Scene scene) => UnloadSceneAsync(scene.Name);
+
+    /// <summary>Clones the original as a root of the active scene.</summary>
+    public SceneObject Instantiate(SceneObject original) =>
+        SceneObject.Instantiate(original, ActiveScene ?? throw new InvalidOperationException("No scene is loaded."));
+
+    /// <summary>Runs the loads and unloads asked before this call; ones asked meanwhile wait a frame.</summary>
+    internal void ProcessPending()
+    {
+        var count = pending.Count;
+        if (count == 0)
+        {
+            return;
+        }
+        var batch = pending.GetRange(0, count);
+        pending.RemoveRange(0, count);
+        foreach (var operation in batch)
+        {
+            operation();
+        }
+    }
+
+    private void CheckCanLoad(string name)
+    {
+        if (!builders.ContainsKey(name))
+        {
+            throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
+        }
+        if (GetSceneByName(name) is not null || pendingLoads.Contains(name))
+        {
+            throw new InvalidOperationException($"Scene '{name}' is already loaded.");
+        }
+    }
+
+    private Scene Load(string name, LoadSceneMode mode)
+    {
+        var scene = new Scene(name, this);
+        try
+        {
+            builders[name](scene);
+        }
+        catch
+        {
+            // A half-built scene must not linger: drop what the builder made before it failed.
+            foreach (var root in scene.GetRootObjects())
+            {
+                Lifecycle.DestroyNow(root);
+            }
+            scene.State = SceneState.Unloaded;
+            throw;
+        }
+        scene.State = SceneState.Loaded;
+        loaded.Add(scene);
+        if (ActiveScene is null || mode == LoadSceneMode.Single)
+        {
+            ChangeActive(scene);
+        }
+        foreach (var root in scene.GetRootObjects())
+        {
+            Lifecycle.RefreshTree(root);
+        }
+        if (mode == LoadSceneMode.Single)
+        {
+            foreach (var other in loaded.ToArray())
+            {
+                if (!ReferenceEquals(other, scene))
+                {
+                    Unload(other);
+                }
+            }
+        }
+        SceneLoaded?.Invoke(scene);
+        return scene;
+    }
+
+    private void Unload(Scene scene)
+    {
+        foreach (var root in scene.GetRootObjects())
+        {
+            Lifecycle.DestroyNow(root);
+        }
+        scene.State = SceneState.Unloaded;
+        loaded.Remove(scene);
+        if (ReferenceEquals(ActiveScene, scene))
+        {
+            ChangeActive(loaded.Count > 0 ? loaded[0] : null);
+        }
+        SceneUnloaded?.Invoke(scene);
+    }
+
+    private void ChangeActive(Scene? scene)
+    {
+        var previous = ActiveScene;
+        if (ReferenceEquals(previous, scene))
+        {
+            return;
+        }
+        ActiveScene = scene;
+        ActiveSceneChanged?.Invoke(previous, scene);
+    }
+}

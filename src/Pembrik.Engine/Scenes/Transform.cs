@@ -1,0 +1,204 @@
+using System.Numerics;
+
+namespace Pembrik.Engine.Scenes;
+
+/// <summary>
+/// Position, rotation and scale of a scene object relative to its parent, and its place among its
+/// siblings. World values are derived from the parent chain on demand.
+/// </summary>
+public class Transform : Component
+{
+    private List<Transform> children = [];
+    private Vector3 localPosition;
+    private Quaternion localRotation = Quaternion.Identity;
+    private Vector3 localScale = Vector3.One;
+
+    public Transform? Parent
+    {
+        get => ParentTransform;
+        set => SetParent(value, worldPositionStays: true);
+    }
+
+    internal Transform? ParentTransform { get; private set; }
+
+    public IReadOnlyList<Transform> Children => children;
+
+    public int ChildCount => children.Count;
+
+    public Transform Root => ParentTransform?.Root ?? this;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set => localPosition = value;
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set => localRotation = Quaternion.Normalize(value);
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set => localScale = value;
+    }
+
+    /// <summary>Local rotation as Euler angles in degrees (applied z, then x, then y).</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => EulerAngles.FromQuaternion(localRotation);
+        set => localRotation = EulerAngles.ToQuaternion(value);
+    }
+
+    public Vector3 Position
+    {
+        get => ParentTransform is null ? localPosition : Vector3.Transform(localPosition, ParentTransform.LocalToWorldMatrix);
+        set => localPosition = ParentTransform is null ? value : ParentTransform.InverseTransformPoint(value);
+    }
+
+    public Quaternion Rotation
+    {
+        get => ParentTransform is null ? localRotation : Quaternion.Normalize(ParentTransform.Rotation * localRotation);
+        set => localRotation = ParentTransform is null
+            ? Quaternion.Normalize(value)
+            : Quaternion.Normalize(Quaternion.Inverse(ParentTransform.Rotation) * value);
+    }
+
+    public Vector3 EulerAnglesWorld
+    {
+        get => EulerAngles.FromQuaternion(Rotation);
+        set => Rotation = EulerAngles.ToQuaternion(value);
+    }
+
+    /// <summary>World scale, exact while no parent combines rotation with non-uniform scale.</summary>
+    public Vector3 LossyScale => ParentTransform is null ? localScale : ParentTransform.LossyScale * localScale;
+
+    public Matrix4x4 LocalMatrix =>
+        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+
+    public Matrix4x4 LocalToWorldMatrix =>
+        ParentTransform is null ? LocalMatrix : LocalMatrix * ParentTransform.LocalToWorldMatrix;
+
+    public Matrix4x4 WorldToLocalMatrix =>
+        Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    public int SiblingIndex
+    {
+        get => Siblings()?.IndexOf(this) ?? 0;
+        set
+        {
+            var siblings = Siblings();
+            if (siblings is null)
+            {
+                return;
+            }
+            siblings.Remove(this);
+            siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+        }
+    }
+
+    public Transform GetChild(int index) => children[index];
+
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+
+    public Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, LocalToWorldMatrix);
+
+    public Vector3 InverseTransformPoint(Vector3 point) => Vector3.Transform(point, WorldToLocalMatrix);
+
+    public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, Rotation);
+
+    public Vector3 InverseTransformDirection(Vector3 direction) => Vector3.Transform(direction, Quaternion.Inverse(Rotation));
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t is not null; t = t.ParentTransform)
+        {
+            if (ReferenceEquals(t, other))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Finds a descendant by a '/'-separated path of child names.</summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        foreach (var name in path.Split('/'))
+        {
+            current = current.children.Find(c => c.Name == name);
+            if (current is null)
+            {
+                return null;
+            }
+        }
+        return current;
+    }
+
+    /// <summary>
+    /// Moves this object under a new parent (null: a root of its scene). With worldPositionStays the
+    /// object keeps where it is in the world; otherwise it keeps its local values.
+    /// </summary>
+    public void SetParent(Transform? newParent, bool worldPositionStays = true)
+    {
+        if (ReferenceEquals(newParent, ParentTransform))
+        {
+            return;
+        }
+        SceneObject.ValidateReparent(newParent?.SceneObject);
+        var position = Position;
+        var rotation = Rotation;
+        var scale = LossyScale;
+        Detach();
+        ParentTransform = newParent;
+        newParent?.children.Add(this);
+        if (worldPositionStays)
+        {
+            Position = position;
+            Rotation = rotation;
+            localScale = newParent is null ? scale : SafeDivide(scale, newParent.LossyScale);
+        }
+        SceneObject.OnReparented();
+    }
+
+    /// <summary>Leaves the parent's child list (or the scene's roots) without any lifecycle.</summary>
+    internal void Detach()
+    {
+        if (ParentTransform is null)
+        {
+            SceneObject.Scene?.RemoveRoot(SceneObject);
+        }
+        else
+        {
+            ParentTransform.children.Remove(this);
+        }
+        ParentTransform = null;
+    }
+
+    /// <summary>Links a cloned child under this one while the clone is being built (no lifecycle).</summary>
+    internal void AdoptClone(Transform child)
+    {
+        child.ParentTransform = this;
+        children.Add(child);
+    }
+
+    internal override void ResetClone(SceneObject newOwner)
+    {
+        base.ResetClone(newOwner);
+        ParentTransform = null;
+        children = [];
+    }
+
+    private List<Transform>? Siblings() =>
+        ParentTransform?.children ?? SceneObject.Scene?.Roots;
+
+    private static Vector3 SafeDivide(Vector3 value, Vector3 by) => new(
+        by.X == 0 ? value.X : value.X / by.X,
+        by.Y == 0 ? value.Y : value.Y / by.Y,
+        by.Z == 0 ? value.Z : value.Z / by.Z);
+}

@@ -1,0 +1,34 @@
+namespace Pembrik.Engine.Timing;
+
+/// <summary>Pauses a coroutine for seconds of scaled game time (frozen while the time scale is 0).</summary>
+public sealed class WaitForSeconds(float seconds)
+{
+    public float Seconds { get; } = seconds;
+}
+
+/// <summary>Pauses a coroutine for seconds of unscaled time, running on through a paused game.</summary>
+public sealed class WaitForSecondsRealtime(float seconds)
+{
+    public float Seconds { get; } = seconds;
+}
+
+/// <summary>Resumes the coroutine in the next frame, like yielding null.</summary>
+public sealed class WaitForEndOfFrame
+{
+}
+
+/// <summary>A wait whose condition is asked once per frame.</summary>
+public abstract class CustomYieldInstruction
+{
+    public abstract bool KeepWaiting { get; }
+}
+
+public sealed class WaitUntil(Func<bool> predicate) : CustomYieldInstruction
+{
+    public override bool KeepWaiting => !predicate();
+}
+
+public sealed class WaitWhile(Func<bool> predicate) : CustomYieldInstruction
+{
+    public override bool KeepWaiting => predicate();
+}

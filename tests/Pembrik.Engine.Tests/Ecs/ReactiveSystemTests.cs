@@ -1,0 +1,190 @@
+using Pembrik.Engine.Ecs;
+using static Pembrik.Engine.Tests.Ecs.EcsFixture;
+
+namespace Pembrik.Engine.Tests.Ecs;
+
+public class ReactiveSystemTests
+{
+    [Fact]
+    public void SeesReplacedEntitiesOnceWithTheirCurrentValues()
+    {
+        var context = NewContext();
+        var system = new HealthSystem(context);
+        var entity = context.CreateEntity();
+        entity.AddHealth(1);
+        entity.ReplaceHealth(2);
+        entity.ReplaceHealth(3);
+
+        system.Execute();
+
+        Assert.Equal(["Entity_0 3"], system.Seen);
+    }
+
+    [Fact]
+    public void FiltersAtRunTimeNotAtChangeTime()
+    {
+        var context = NewContext();
+        var system = new HealthSystem(context);
+        var kept = context.CreateEntity();
+        kept.AddHealth(1);
+        var lost = context.CreateEntity();
+        lost.AddHealth(2);
+        lost.RemoveComponent(Health);
+
+        system.Execute();
+
+        Assert.Equal(["Entity_0 1"], system.Seen);
+    }
+
+    [Fact]
+    public void ChangesMadeDuringExecuteAreSeenAtTheNextRun()
+    {
+        var context = NewContext();
+        var system = new HealthSystem(context);
+        var entity = context.CreateEntity();
+        entity.AddHealth(1);
+
+        // The collector is empty when the batch runs, so the system's own replace is collected anew.
+        system.OnEach = e =>
+        {
+            Assert.Equal(0, system.CollectedCount);
+            if (e.HealthOf() < 3)
+            {
+                e.ReplaceHealth(e.HealthOf() + 1);
+            }
+        };
+        system.Execute();
+        system.Execute();
+        system.Execute();
+        system.Execute();
+
+        Assert.Equal(["Entity_0 1", "Entity_0 2", "Entity_0 3"], system.Seen);
+    }
+
+    [Fact]
+    public void EntityDestroyedEarlierInTheBatchStaysAValidHandle()
+    {
+        var context = NewContext();
+        var system = new HealthSystem(context);
+        var a = context.CreateEntity();
+        a.AddHealth(1);
+        var b = context.CreateEntity();
+        b.AddHealth(2);
+        TestEntity? destroyed = null;
+        system.OnEach = e =>
+        {
+            // Whichever runs first destroys the other and creates a new entity, which must not be the destroyed one.
+            if (destroyed == null)
+            {
+                destroyed = e == a ? b : a;
+                destroyed.Destroy();
+                Assert.NotSame(destroyed, context.CreateEntity());
+            }
+        };
+
+        system.Execute();
+
+        Assert.Equal(2, system.Seen.Count);
+        Assert.EndsWith(" -", system.Seen[1]);
+        Assert.Equal(1, context.ReusableEntitiesCount);
+        Assert.Same(destroyed, context.CreateEntity());
+    }
+
+    [Fact]
+    public void FailingBatchIsNotDeliveredAgainAndLetsItsEntitiesGo()
+    {
+        var context = NewContext();
+        var system = new HealthSystem(context);
+        var entity = context.CreateEntity();
+        entity.AddHealth(1);
+        system.OnEach = _ => throw new InvalidOperationException("listener failed");
+
+        Assert.Throws<InvalidOperationException>(system.Execute);
+        Assert.Equal(1, entity.RetainCount);
+        Assert.Single(system.Seen);
+        system.Seen.Clear();
+
+        system.OnEach = null;
+        system.Execute();
+        Assert.Empty(system.Seen);
+
+        entity.ReplaceHealth(2);
+        system.Execute();
+        Assert.Equal(["Entity_0 2"], system.Seen);
+    }
+
+    [Fact]
+    public void DeactivatedSystemCollectsNothingUntilActivated()
+    {
+        var context = NewContext();
+        var system = new HealthSystem(context);
+        var entity = context.CreateEntity();
+        entity.AddHealth(1);
+
+        system.Deactivate();
+        entity.ReplaceHealth(2);
+        system.Execute();
+        Assert.Empty(system.Seen);
+
+        system.Activate();
+        entity.ReplaceHealth(3);
+        system.Clear();
+        system.Execute();
+        Assert.Empty(system.Seen);
+    }
+
+    [Fact]
+    public void CanRunOverAGivenCollector()
+    {
+        var context = NewContext();
+        var collector = context.CreateCollector(AllOf(Health).Removed());
+        var system = new HealthSystem(collector, static _ => true);
+        var entity = context.CreateEntity();
+        entity.AddHealth(1);
+        entity.Destroy();
+
+        system.Execute();
+
+        Assert.Equal(["Entity_0 -"], system.Seen);
+    }
+
+    private sealed class HealthSystem : ReactiveSystem<TestEntity>
+    {
+        private readonly Func<TestEntity, bool> _filter;
+        private readonly ICollector<TestEntity>? _collector;
+
+        public HealthSystem(IContext<TestEntity> context)
+            : base(context)
+        {
+            _filter = static e => e.HasComponent(Health);
+        }
+
+        public HealthSystem(ICollector<TestEntity> collector, Func<TestEntity, bool> filter)
+            : base(collector)
+        {
+            _collector = collector;
+            _filter = filter;
+        }
+
+        public List<string> Seen { get; } = [];
+
+        public Action<TestEntity>? OnEach { get; set; }
+
+        public int CollectedCount => _collector?.Count ?? _trigger!.Count;
+
+        private ICollector<TestEntity>? _trigger;
+
+        protected override ICollector<TestEntity> GetTrigger(IContext<TestEntity> context) => _trigger = context.CreateCollector(AllOf(Health));
+
+        protected override bool Filter(TestEntity entity) => _filter(entity);
+
+        protected override void Execute(List<TestEntity> entities)
+        {
+            foreach (var entity in entities)
+            {
+                Seen.Add("Entity_" + entity.CreationIndex + " " + (entity.HasComponent(Health) ? entity.HealthOf().ToString() : "-"));
+                OnEach?.Invoke(entity);
+            }
+        }
+    }
+}

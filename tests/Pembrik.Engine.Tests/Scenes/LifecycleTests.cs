@@ -1,0 +1,235 @@
+using Pembrik.Engine.Scenes;
+
+namespace Pembrik.Engine.Tests.Scenes;
+
+public class LifecycleTests
+{
+    private readonly Journal journal = new();
+
+    [Fact]
+    public void AwakeAndEnableOnArrivalThenStartBeforeTheFirstUpdate()
+    {
+        var host = TestWorld.Host(out var scene);
+        var (a, recorder) = TestWorld.Recorded("a", journal);
+        recorder.RecordFixedUpdate = true;
+
+        scene.Add(a);
+        Assert.Equal(["a.Awake", "a.OnEnable"], journal.Take());
+
+        host.Step(1, 0.02f);
+        Assert.Equal(["a.Start", "a.FixedUpdate", "a.Update", "a.LateUpdate"], journal.Take());
+
+        host.Step(1, 0.01f);
+        Assert.Equal(["a.Update", "a.LateUpdate"], journal.Take());
+    }
+
+    [Fact]
+    public void DisablingStopsUpdatesAndEnablingAgainDoesNotWakeOrStartAgain()
+    {
+        var host = TestWorld.Host(out var scene);
+        var (a, recorder) = TestWorld.Recorded("a", journal);
+        scene.Add(a);
+        host.Step();
+        journal.Take();
+
+        recorder.Enabled = false;
+        Assert.Equal(["a.OnDisable"], journal.Take());
+        Assert.False(recorder.IsActiveAndEnabled);
+        host.Step(3);
+        Assert.Empty(journal.Take());
+
+        recorder.Enabled = true;
+        host.Step();
+        Assert.Equal(["a.OnEnable", "a.Update", "a.LateUpdate"], journal.Take());
+    }
+
+    [Fact]
+    public void DisabledBehaviourWakesButStartsOnlyOnceEnabled()
+    {
+        var host = TestWorld.Host(out var scene);
+        var (a, recorder) = TestWorld.Recorded("a", journal);
+        recorder.Enabled = false;
+
+        scene.Add(a);
+        host.Step();
+        Assert.Equal(["a.Awake"], journal.Take());
+
+        recorder.Enabled = true;
+        host.Step();
+        Assert.Equal(["a.OnEnable", "a.Start", "a.Update", "a.LateUpdate"], journal.Take());
+    }
+
+    [Fact]
+    public void DestroyWaitsForTheEndOfTheFrame()
+    {
+        var host = TestWorld.Host(out var scene);
+        var (a, recorder) = TestWorld.Recorded("a", journal);
+        scene.Add(a);
+        host.Step();
+        journal.Take();
+
+        SceneObject.Destroy(a);
+        Assert.False(a.IsDestroyed);
+        Assert.Empty(journal.Entries);
+
+        host.Step();
+        Assert.Equal(["a.Update", "a.LateUpdate", "a.OnDisable", "a.OnDestroy"], journal.Take());
+        Assert.True(a.IsDestroyed);
+        Assert.True(recorder.IsDestroyed);
+        Assert.Empty(scene.GetRootObjects());
+
+        host.Step();
+        Assert.Empty(journal.Take());
+    }
+
+    [Fact]
+    public void DestroyFromAnUpdateLetsTheRestOfTheFrameSeeTheObject()
+    {
+        var host = TestWorld.Host(out var scene);
+        var (victim, _) = TestWorld.Recorded("victim", journal);
+        var killer = new SceneObject("killer").AddComponent<Killer>();
+        killer.Victim = victim;
+        scene.Add(killer.SceneObject);
+        scene.Add(victim);
+        host.Step();
+        journal.Take();
+
+        killer.Armed = true;
+        host.Step();
+
+        Assert.Equal(["victim.Update", "victim.LateUpdate", "victim.OnDisable", "victim.OnDestroy"], journal.Take());
+        Assert.False(killer.SawVictimDestroyed);
+    }
+
+    [Fact]
+    public void ChildrenFollowTheirParentsActivity()
+    {
+        var host = TestWorld.Host(out var scene);
+        var (parent, _) = TestWorld.Recorded("parent", journal);
+        var (child, _) = TestWorld.Recorded("child", journal, parent.Transform);
+        var (sleeper, _) = TestWorld.Recorded("sleeper", journal, parent.Transform);
+        sleeper.SetActive(false);
+        scene.Add(parent);
+        host.Step();
+        journal.Take();
+
+        parent.SetActive(false);
+        Assert.Equal(["parent.OnDisable", "child.OnDisable"], journal.Take());
+        Assert.True(child.ActiveSelf);
+        Assert.False(child.ActiveInHierarchy);
+        host.Step();
+        Assert.Empty(journal.Take());
+
+        parent.SetActive(true);
+        Assert.Equal(["parent.OnEnable", "child.OnEnable"], journal.Take());
+        Assert.False(sleeper.ActiveInHierarchy);
+
+        sleeper.SetActive(true);
+        Assert.Equal(["sleeper.Awake", "sleeper.OnEnable"], journal.Take());
+    }
+
+    [Fact]
+    public void DestroyingAParentDestroysItsTreeAndOnlyWokenBehavioursHearOfIt()
+    {
+        var host = TestWorld.Host(out var scene);
+        var (parent, _) = TestWorld.Recorded("parent", journal);
+        var (child, _) = TestWorld.Recorded("child", journal, parent.Transform);
+        var (sleeper, _) = TestWorld.Recorded("sleeper", journal, parent.Transform);
+        sleeper.SetActive(false);
+        scene.Add(parent);
+        host.Step();
+        journal.Take();
+
+        SceneObject.Destroy(parent);
+        host.Step(1, 0.001f);
+
+        Assert.Equal(
+            ["parent.Update", "child.Update", "parent.LateUpdate", "child.LateUpdate",
+             "parent.OnDisable", "child.OnDisable", "parent.OnDestroy", "child.OnDestroy"],
+            journal.Take());
+        Assert.True(child.IsDestroyed);
+        Assert.True(sleeper.IsDestroyed);
+    }
+
+    [Fact]
+    public void TemplatesGetNoLifecycleUntilPlacedInALoadedScene()
+    {
+        var host = TestWorld.Host(out var scene);
+        var (template, _) = TestWorld.Recorded("template", journal);
+        template.SetActive(false);
+        template.SetActive(true);
+        host.Step(2);
+        Assert.Empty(journal.Entries);
+        Assert.Null(template.Runtime);
+
+        var anchor = scene.CreateObject("anchor");
+        template.Transform.SetParent(anchor.Transform);
+        Assert.Equal(["template.Awake", "template.OnEnable"], journal.Take());
+        Assert.Same(scene, template.Scene);
+    }
+
+    [Fact]
+    public void BehaviourAddedDuringUpdateStartsNextFrameBeforeItsFirstUpdate()
+    {
+        var host = TestWorld.Host(out var scene);
+        var spawner = scene.CreateObject("spawner").AddComponent<Spawner>();
+        spawner.Journal = journal;
+        host.Step();
+        Assert.Equal(["spawned.Awake", "spawned.OnEnable"], journal.Take());
+
+        host.Step();
+        Assert.Equal(["spawned.Start", "spawned.Update", "spawned.LateUpdate"], journal.Take());
+    }
+
+    [Fact]
+    public void DestroyingAComponentRemovesOnlyIt()
+    {
+        var host = TestWorld.Host(out var scene);
+        var (a, recorder) = TestWorld.Recorded("a", journal);
+        scene.Add(a);
+        host.Step();
+        journal.Take();
+
+        SceneObject.Destroy(recorder);
+        host.Step();
+
+        Assert.Equal(["a.Update", "a.LateUpdate", "a.OnDisable", "a.OnDestroy"], journal.Take());
+        Assert.Null(a.GetComponent<Recorder>());
+        Assert.False(a.IsDestroyed);
+        Assert.Throws<InvalidOperationException>(() => SceneObject.Destroy(a.Transform));
+    }
+
+    private sealed class Killer : Behaviour
+    {
+        public SceneObject? Victim;
+        public bool Armed;
+        public bool SawVictimDestroyed;
+
+        protected override void Update()
+        {
+            if (Armed)
+            {
+                SceneObject.Destroy(Victim);
+            }
+        }
+
+        protected override void LateUpdate() => SawVictimDestroyed |= Victim!.IsDestroyed;
+    }
+
+    private sealed class Spawner : Behaviour
+    {
+        public Journal? Journal;
+        private bool spawned;
+
+        protected override void Update()
+        {
+            if (spawned)
+            {
+                return;
+            }
+            spawned = true;
+            var (child, _) = TestWorld.Recorded("spawned", Journal!);
+            child.Transform.SetParent(Transform);
+        }
+    }
+}
