@@ -85,7 +85,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
         var low = MathF.Min(MinValue, MaxValue);
         var high = MathF.Max(MinValue, MaxValue);
         v = Math.Clamp(float.IsNaN(v) ? low : v, low, high);
-        return WholeNumbers ? MathF.Round(v) : v;
+        return WholeNumbers ? MathF.Round(v, MidpointRounding.AwayFromZero) : v;
     }
 
     private void UpdateVisuals()
