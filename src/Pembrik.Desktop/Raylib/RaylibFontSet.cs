@@ -39,9 +39,6 @@ internal sealed unsafe class RaylibFontSet : IDisposable
         }
     }
 
-    /// <summary>The font atlas, which also holds a white patch that shapes draw with, so text and shapes share one batch.</summary>
-    public Font Main => main;
-
     public bool HasTrueType => ownsMain;
 
     public float LineHeight(float fontSize) => fontSize * 1.2f;

@@ -20,17 +20,12 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly Stack<Rect> clips = new();
     private readonly List<RaylibTexture> loaded = [];
 
+    // Shapes keep Raylib's own white texture: drawing them from the mipmapped font atlas greys thin
+    // triangles, which sample small mip levels. Consecutive shapes and consecutive text still batch.
     public RaylibRenderer(RaylibFontSet fonts, FrameTarget target)
     {
         this.fonts = fonts;
         this.target = target;
-        if (fonts.HasTrueType)
-        {
-            // The atlas keeps a white 3x3 patch in its bottom-right corner; drawing shapes from it
-            // lets shapes and text share the font texture and so one batch.
-            var atlas = fonts.Main.Texture;
-            Rl.SetShapesTexture(atlas, new Rectangle(atlas.Width - 2, atlas.Height - 2, 1, 1));
-        }
     }
 
     public void BeginFrame(Color clear)

@@ -13,6 +13,7 @@ internal sealed class SceneContents(EngineRuntime runtime)
 {
     private readonly List<Canvas> found = [];
     private readonly List<Camera> cameras = [];
+    private readonly List<(Canvas Canvas, int Index)> ordered = [];
 
     public Camera? Camera { get; private set; }
 
@@ -50,9 +51,17 @@ internal sealed class SceneContents(EngineRuntime runtime)
         }
 
         Sprites.RemoveAll(static s => !s.IsActiveAndEnabled);
-        // A stable sort: canvases of equal order keep scene order.
-        var ordered = Canvases.Select((c, i) => (c, i)).OrderBy(x => x.c.RenderMode == CanvasRenderMode.WorldSpace ? 0 : 1).ThenBy(x => x.c.SortOrder).ThenBy(x => x.i).Select(x => x.c).ToList();
-        Canvases.Clear();
-        Canvases.AddRange(ordered);
+        ordered.Clear();
+        for (var i = 0; i < Canvases.Count; i++) ordered.Add((Canvases[i], i));
+        // Sorted with the found index as the last key, so canvases of equal order keep scene order.
+        ordered.Sort(static (a, b) =>
+        {
+            var c = Layer(a.Canvas).CompareTo(Layer(b.Canvas));
+            if (c == 0) c = a.Canvas.SortOrder.CompareTo(b.Canvas.SortOrder);
+            return c != 0 ? c : a.Index.CompareTo(b.Index);
+        });
+        for (var i = 0; i < ordered.Count; i++) Canvases[i] = ordered[i].Canvas;
     }
+
+    private static int Layer(Canvas canvas) => canvas.RenderMode == CanvasRenderMode.WorldSpace ? 0 : 1;
 }
