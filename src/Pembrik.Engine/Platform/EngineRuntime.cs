@@ -2,6 +2,7 @@ using System.Collections;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Timing;
+using Pembrik.Engine.Tweening;
 
 namespace Pembrik.Engine.Platform;
 
@@ -26,6 +27,8 @@ public sealed partial class EngineRuntime
         Delays = new DelayScheduler(Time);
         Scenes = new SceneManager(this);
         Behaviours = new BehaviourLoop(Invoke);
+        Tweens = new TweenManager();
+        AddTicker(Tweens);
     }
 
     public IBackend Backend { get; }
@@ -42,6 +45,9 @@ public sealed partial class EngineRuntime
     public CoroutineRunner Coroutines { get; }
 
     public DelayScheduler Delays { get; }
+
+    /// <summary>The tweens of this game; ticked every frame before coroutines resume.</summary>
+    public TweenManager Tweens { get; }
 
     /// <summary>The context continuations resume on; installed as the current one while a frame runs.</summary>
     public MainThreadContext MainThread { get; } = new();

@@ -35,6 +35,9 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
         return true;
     }
 
+    /// <summary>From components in 0..1 (as animation and particles carry them), clamped.</summary>
+    public static Color FromUnit(System.Numerics.Vector4 rgba) => new(ToByte(rgba.X), ToByte(rgba.Y), ToByte(rgba.Z), ToByte(rgba.W));
+
     public Color WithAlpha(float alpha) => this with { A = ToByte(A * alpha / 255f) };
 
     /// <summary>Component-wise product, the way a tint darkens a sprite.</summary>

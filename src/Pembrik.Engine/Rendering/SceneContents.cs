@@ -1,3 +1,4 @@
+using Pembrik.Engine.Particles;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
@@ -21,10 +22,13 @@ internal sealed class SceneContents(EngineRuntime runtime)
 
     public List<SpriteRenderer> Sprites { get; } = [];
 
+    public List<ParticleSystem> Particles { get; } = [];
+
     public void Refresh()
     {
         Canvases.Clear();
         Sprites.Clear();
+        Particles.Clear();
         Camera = null;
         var scenes = runtime.Scenes.LoadedScenes;
         var active = runtime.Scenes.ActiveScene;
@@ -41,6 +45,7 @@ internal sealed class SceneContents(EngineRuntime runtime)
                 }
 
                 root.GetComponentsInChildren(Sprites);
+                root.GetComponentsInChildren(Particles);
                 cameras.Clear();
                 root.GetComponentsInChildren(cameras);
                 foreach (var camera in cameras)
@@ -51,6 +56,7 @@ internal sealed class SceneContents(EngineRuntime runtime)
         }
 
         Sprites.RemoveAll(static s => !s.IsActiveAndEnabled);
+        Particles.RemoveAll(static p => !p.IsActiveAndEnabled || p.ParticleCount == 0);
         ordered.Clear();
         for (var i = 0; i < Canvases.Count; i++) ordered.Add((Canvases[i], i));
         // Sorted with the found index as the last key, so canvases of equal order keep scene order.

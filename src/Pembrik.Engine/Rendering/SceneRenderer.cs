@@ -1,3 +1,4 @@
+using Pembrik.Engine.Particles;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Ui;
 
@@ -26,6 +27,9 @@ public sealed class SceneRenderer : IFrameRenderer
     /// <summary>Colour behind everything when no camera is in the scene.</summary>
     public Color Background { get; set; } = Color.FromHex("#1B1D2B");
 
+    /// <summary>Sorting order of particles among world sprites; by default above them.</summary>
+    public int ParticleSortingOrder { get; set; } = 1000;
+
     /// <summary>The last frame's draws, for tests that check what was drawn.</summary>
     public DrawList LastFrame => list;
 
@@ -42,6 +46,12 @@ public sealed class SceneRenderer : IFrameRenderer
             sprite.Draw(list, ui.Resources, projection);
         }
 
+        list.Order = ParticleSortingOrder;
+        foreach (var particles in contents.Particles)
+        {
+            DrawParticles(particles, projection);
+        }
+
         foreach (var canvas in contents.Canvases)
         {
             list.Layer = canvas.RenderMode == CanvasRenderMode.WorldSpace ? DrawLayers.World : DrawLayers.Canvas;
@@ -52,6 +62,18 @@ public sealed class SceneRenderer : IFrameRenderer
         renderer.BeginFrame(camera?.Background ?? Background);
         list.Flush(renderer);
         renderer.EndFrame();
+    }
+
+    private void DrawParticles(ParticleSystem system, in OrthographicProjection projection)
+    {
+        var simulation = system.Simulation;
+        foreach (ref readonly var particle in system.Particles)
+        {
+            var color = Color.FromUnit(simulation.ColorOf(particle));
+            if (color.A == 0) continue;
+            var center = projection.WorldToScreen(new System.Numerics.Vector2(particle.Position.X, particle.Position.Y));
+            list.Circle(center, simulation.SizeOf(particle) * projection.Scale / 2f, color);
+        }
     }
 
     /// <summary>Puts the UI and the scene renderer on a runtime: the usual set-up for a window or a headless run.</summary>

@@ -1,4 +1,5 @@
 using Pembrik.Engine.Rendering;
+using Pembrik.Engine.Animation;
 using Pembrik.Engine.Scenes;
 
 namespace Pembrik.Engine.Ui;
@@ -11,8 +12,13 @@ public sealed class UiDrawContext(DrawList list, DrawResources resources)
 }
 
 /// <summary>A visible UI element: something drawn in its rect that the pointer can hit.</summary>
-public abstract class Graphic : Behaviour
+public abstract class Graphic : Behaviour, ITintTarget
 {
+    /// <summary>The tint an animator applies (a fade, a flash), on top of colour and state tint.</summary>
+    public Color AnimatedTint { get; private set; } = Color.White;
+
+    public void SetAnimatedTint(System.Numerics.Vector4 tint) => AnimatedTint = Color.FromUnit(tint);
+
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Whether the pointer can land on this graphic; a false one lets the pointer through.</summary>
@@ -25,7 +31,7 @@ public abstract class Graphic : Behaviour
         ?? throw new InvalidOperationException($"{GetType().Name} on '{Name}' needs a RectTransform.");
 
     /// <summary>The colour to draw with: colour, state tint and the canvas groups' alpha.</summary>
-    protected Color DrawColor(float groupAlpha) => Color.Multiply(StateTint).WithAlpha(groupAlpha);
+    protected Color DrawColor(float groupAlpha) => Color.Multiply(StateTint).Multiply(AnimatedTint).WithAlpha(groupAlpha);
 
     /// <param name="screenRect">The element's rect on the screen, in design units.</param>
     /// <param name="scale">Screen units per canvas unit, for sizes written in canvas units.</param>

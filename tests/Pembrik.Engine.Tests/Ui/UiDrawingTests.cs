@@ -92,6 +92,29 @@ public sealed class UiDrawingTests
     }
 
     [Fact]
+    public void Particles_draw_as_discs_in_the_world_and_animated_tints_apply()
+    {
+        SpriteRenderer? sprite = null;
+        var ui = new UiHost(scene =>
+        {
+            scene.CreateObject("camera").AddComponent<Camera>();
+            UiHost.AddPanel(UiObjects.CreateCanvas(scene, "c").Transform, "panel", new Rect(0, 0, 10, 10), Color.Black);
+            var sparks = scene.CreateObject("sparks").AddComponent<Pembrik.Engine.Particles.ParticleSystem>();
+            sparks.Settings = new Pembrik.Engine.Particles.ParticleSettings { RateOverTime = 600, StartSpeed = 0 };
+            sprite = scene.CreateObject("hero").AddComponent<SpriteRenderer>();
+            sprite.Sprite = "tile";
+        }, Resources());
+        sprite!.SetAnimatedTint(new Vector4(1, 1, 1, 0.5f));
+        ui.Renderer.Calls.Clear();
+        ui.Host.Step();
+        var calls = ui.Renderer.Calls;
+        var firstDisc = calls.FindIndex(c => c.StartsWith("circle 270,480"));
+        Assert.True(firstDisc >= 0, "a particle disc at the emitter");
+        Assert.True(firstDisc < calls.IndexOf("rect 0,0,10,10 #000000"), "particles draw before the canvas");
+        Assert.Contains(calls, c => c.StartsWith("rect") && c.EndsWith("#FFFFFF80"));
+    }
+
+    [Fact]
     public void World_canvas_is_placed_through_the_camera_and_follows_its_shake()
     {
         Camera? camera = null;

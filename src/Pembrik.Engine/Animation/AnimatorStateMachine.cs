@@ -1,0 +1,212 @@
+using Pembrik.Engine.Diagnostics;
+
+namespace Pembrik.Engine.Animation;
+
+/// <summary>
+/// One running animator of a controller: parameter values, the current state and its time. Advanced
+/// by a delta; exit-time transitions and clip events are placed at their exact times inside the
+/// delta, so a long frame fires the same events, in the same order, as many short ones.
+/// </summary>
+public sealed partial class AnimatorStateMachine
+{
+    // Bounds the work of one step when states chain without time passing (zero-length clips).
+    private const int MaxTransitionsPerStep = 32;
+
+    private readonly Dictionary<int, ParameterSlot> parameters = [];
+    private AnimatorState? current;
+    private float stateTime;
+    private bool started;
+    private bool firesStartEvents;
+    private int entries;
+
+    public AnimatorStateMachine(AnimatorController controller)
+    {
+        Controller = controller;
+        foreach (var p in controller.Parameters)
+        {
+            parameters[p.Id] = new ParameterSlot(p) { Value = p.DefaultValue };
+        }
+    }
+
+    public AnimatorController Controller { get; }
+
+    /// <summary>Reached clip events, in time order.</summary>
+    public event Action<AnimationEvent>? EventReached;
+
+    /// <summary>Raised after a state is entered (also re-entered), after its behaviours ran.</summary>
+    public event Action<AnimatorState>? StateEntered;
+
+    public event Action<AnimatorState>? StateExited;
+
+    /// <summary>Multiplies every state's speed; 0 holds the animation.</summary>
+    public float Speed { get; set; } = 1f;
+
+    public AnimatorState? CurrentState => current ?? Controller.DefaultState;
+
+    /// <summary>Seconds of clip time since the current state was entered (not wrapped).</summary>
+    public float StateTime => stateTime;
+
+    /// <summary>Progress through the current clip: 1 at its end, 2.5 half-way through the third loop.</summary>
+    public float NormalizedTime => CurrentState?.Clip is { Length: > 0f } clip ? stateTime / clip.Length : 1f;
+
+    public bool IsInState(string stateName) => CurrentState?.Name == stateName;
+
+    /// <summary>Jumps to a state at once, as if a transition had been taken.</summary>
+    public void Play(string stateName, float normalizedTime = 0f)
+    {
+        var state = Controller.FindState(stateName);
+        if (state is null)
+        {
+            DebugLog.Warning($"Animator '{Controller.Name}': no state '{stateName}'.");
+            return;
+        }
+        started = true;
+        Enter(state, normalizedTime * (state.Clip?.Length ?? 0f));
+    }
+
+    /// <summary>Back to the default state and default parameter values, as when the animator was made.</summary>
+    public void Rebind()
+    {
+        foreach (var slot in parameters.Values)
+        {
+            slot.Value = slot.Parameter.DefaultValue;
+        }
+        current = null;
+        stateTime = 0f;
+        started = false;
+    }
+
+    public void Advance(float delta)
+    {
+        if (!started)
+        {
+            started = true;
+            if (Controller.DefaultState is not { } first)
+            {
+                return;
+            }
+            Enter(first, 0f);
+        }
+        if (current is null)
+        {
+            return;
+        }
+        var remaining = Math.Max(0f, delta) * Speed;
+        var transitions = 0;
+        if (TakeConditionTransition())
+        {
+            transitions++;
+        }
+        while (transitions < MaxTransitionsPerStep)
+        {
+            var state = current!;
+            var rate = state.Speed;
+            var span = remaining * rate;
+            var end = stateTime + span;
+            var exit = NextExitTransition(state, stateTime, end);
+            var until = exit?.At ?? end;
+            if (!FireEvents(state, stateTime, until))
+            {
+                return;
+            }
+            if (exit is null)
+            {
+                stateTime = end;
+                return;
+            }
+            remaining = rate > 0f ? Math.Max(0f, remaining - (exit.Value.At - stateTime) / rate) : 0f;
+            stateTime = exit.Value.At;
+            Take(exit.Value.Transition);
+            transitions++;
+            if (TakeConditionTransition())
+            {
+                transitions++;
+            }
+        }
+        DebugLog.Warning($"Animator '{Controller.Name}': more than {MaxTransitionsPerStep} transitions in one step; check for a loop of empty states.");
+    }
+
+    /// <summary>The pose of the current clip at the current time.</summary>
+    public ClipPose Sample()
+    {
+        if (CurrentState?.Clip is not { } clip)
+        {
+            return ClipPose.Rest;
+        }
+        var time = clip.Loop && clip.Length > 0f ? stateTime % clip.Length : Math.Min(stateTime, clip.Length);
+        return clip.Sample(time);
+    }
+
+    private void Enter(AnimatorState state, float time)
+    {
+        if (current is { } leaving)
+        {
+            foreach (var behaviour in leaving.Behaviours)
+            {
+                behaviour.OnStateExit(this, leaving);
+            }
+            StateExited?.Invoke(leaving);
+        }
+        current = state;
+        stateTime = Math.Max(0f, time);
+        firesStartEvents = true;
+        entries++;
+        foreach (var behaviour in state.Behaviours)
+        {
+            behaviour.OnStateEnter(this, state);
+        }
+        StateEntered?.Invoke(state);
+    }
+
+    private void Take(AnimatorTransition transition)
+    {
+        ConsumeTriggers(transition);
+        Enter(transition.Destination, 0f);
+    }
+
+    /// <summary>Fires the events in (from, to], and at from itself right after entering. False when a handler changed the state.</summary>
+    private bool FireEvents(AnimatorState state, float from, float to)
+    {
+        var includeFrom = firesStartEvents;
+        firesStartEvents = false;
+        if (state.Clip is not { Events.Count: > 0 } clip || to < from)
+        {
+            return true;
+        }
+        var entry = entries;
+        var length = clip.Length;
+        if (!clip.Loop || length <= 0f)
+        {
+            return FireWindow(clip, 0f, from, to, includeFrom, entry);
+        }
+        var cycle = MathF.Floor(from / length);
+        var last = MathF.Floor(to / length);
+        for (; cycle <= last; cycle++)
+        {
+            if (!FireWindow(clip, cycle * length, from, to, includeFrom, entry))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private bool FireWindow(AnimationClip clip, float cycleStart, float from, float to, bool includeFrom, int entry)
+    {
+        foreach (var e in clip.Events)
+        {
+            var at = cycleStart + e.Time;
+            var inside = at > from || (includeFrom && at == from);
+            if (!inside || at > to)
+            {
+                continue;
+            }
+            EventReached?.Invoke(e);
+            if (entries != entry)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+}

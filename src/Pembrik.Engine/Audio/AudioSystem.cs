@@ -1,0 +1,82 @@
+using Pembrik.Engine.Timing;
+
+namespace Pembrik.Engine.Audio;
+
+/// <summary>
+/// The sound of one runtime: the output, the audio clock and the playing sources. Ticked once per
+/// frame on real time, so sound carries on while the game's time scale is 0.
+/// </summary>
+public sealed class AudioSystem : IFrameTicker, IDisposable
+{
+    private readonly List<AudioSource> sources = [];
+    private float listenerVolume = 1f;
+
+    public AudioSystem(IAudioOutput? output = null)
+    {
+        Output = output ?? new NullAudioOutput();
+    }
+
+    public IAudioOutput Output { get; private set; }
+
+    public AudioClock Clock { get; } = new();
+
+    /// <summary>Seconds on the audio clock; what scheduled plays are timed against.</summary>
+    public double Time => Clock.Time;
+
+    /// <summary>Linear gain on everything heard (0..1).</summary>
+    public float ListenerVolume
+    {
+        get => listenerVolume;
+        set
+        {
+            listenerVolume = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
+            RefreshVolumes();
+        }
+    }
+
+    /// <summary>Replaces the output (the window's device instead of silence); what played on the old one stops.</summary>
+    public void UseOutput(IAudioOutput output)
+    {
+        if (ReferenceEquals(output, Output))
+        {
+            return;
+        }
+        foreach (var source in sources.ToArray())
+        {
+            source.Stop();
+        }
+        Output.Dispose();
+        Output = output;
+    }
+
+    public void Tick(float scaledDelta, float unscaledDelta)
+    {
+        // Voices first catch up with the frame that passed, so what starts now starts at "now".
+        Clock.Advance(unscaledDelta);
+        Output.Update(unscaledDelta);
+        foreach (var source in sources.ToArray())
+        {
+            source.Refresh(Clock.Time);
+        }
+    }
+
+    public void Dispose() => Output.Dispose();
+
+    internal void Add(AudioSource source)
+    {
+        if (!sources.Contains(source))
+        {
+            sources.Add(source);
+        }
+    }
+
+    internal void Remove(AudioSource source) => sources.Remove(source);
+
+    private void RefreshVolumes()
+    {
+        foreach (var source in sources)
+        {
+            source.ApplyVolume();
+        }
+    }
+}

@@ -1,0 +1,82 @@
+using Pembrik.Engine.Audio.Recipes;
+using Pembrik.Engine.Diagnostics;
+
+namespace Pembrik.Engine.Audio;
+
+/// <summary>Every clip of a recipe file, synthesised or loaded once at start-up and looked up by name.</summary>
+public sealed class SoundLibrary
+{
+    private readonly Dictionary<string, AudioClip> clips;
+
+    private SoundLibrary(Dictionary<string, AudioClip> clips, IReadOnlyList<SoundRecipe> recipes)
+    {
+        this.clips = clips;
+        Recipes = recipes;
+    }
+
+    public IReadOnlyList<SoundRecipe> Recipes { get; }
+
+    public IEnumerable<string> Names => clips.Keys;
+
+    /// <summary>Reads the recipe file and makes every clip. Files named by recipes are relative to the recipe file.</summary>
+    public static SoundLibrary Load(string recipeFile, IAudioClipDecoder? decoder = null)
+    {
+        if (!File.Exists(recipeFile))
+        {
+            throw new SoundRecipeException($"{recipeFile}: file not found");
+        }
+        var recipes = SoundRecipeParser.ParseFile(recipeFile);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(recipeFile))!;
+        return FromRecipes(recipes, recipeFile, folder, decoder);
+    }
+
+    public static SoundLibrary FromRecipes(IReadOnlyList<SoundRecipe> recipes, string recipeFile, string folder, IAudioClipDecoder? decoder = null)
+    {
+        var clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
+        foreach (var recipe in recipes)
+        {
+            clips[recipe.Name] = recipe.File is null
+                ? SoundSynthesizer.Synthesize(recipe)
+                : LoadFile(recipe, Path.Combine(folder, recipe.File), recipeFile, decoder);
+        }
+        return new SoundLibrary(clips, recipes);
+    }
+
+    public AudioClip Get(string name) =>
+        clips.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"No sound named '{name}'.");
+
+    public bool TryGet(string name, out AudioClip clip) => clips.TryGetValue(name, out clip!);
+
+    private static AudioClip LoadFile(SoundRecipe recipe, string path, string recipeFile, IAudioClipDecoder? decoder)
+    {
+        var where = $"{recipeFile}: sound '{recipe.Name}'";
+        if (!File.Exists(path))
+        {
+            throw new SoundRecipeException($"{where}: file '{recipe.File}' not found");
+        }
+        var extension = Path.GetExtension(path).ToLowerInvariant();
+        try
+        {
+            if (extension == ".wav")
+            {
+                return WavReader.Read(File.ReadAllBytes(path), recipe.Name);
+            }
+            if (decoder is not null && decoder.CanDecode(extension))
+            {
+                return decoder.Decode(path, recipe.Name)
+                    ?? throw new SoundRecipeException($"{where}: file '{recipe.File}' could not be decoded");
+            }
+        }
+        catch (InvalidDataException e)
+        {
+            throw new SoundRecipeException($"{where}: {e.Message}", e);
+        }
+        if (extension == ".ogg")
+        {
+            // Headless runs have no decoder for compressed files; they are silent anyway.
+            DebugLog.Warning($"{where}: no decoder for '{recipe.File}' here; the clip is silent.");
+            return new AudioClip(recipe.Name, []);
+        }
+        throw new SoundRecipeException($"{where}: file '{recipe.File}' is neither WAV nor OGG");
+    }
+}

@@ -1,0 +1,117 @@
+using Pembrik.Engine.Scenes;
+
+namespace Pembrik.Engine.Particles;
+
+/// <summary>What a particle system does to its own object once it has finished.</summary>
+public enum ParticleStopAction
+{
+    /// <summary>Nothing: a pooled effect stays where it is until its owner gives it back.</summary>
+    None,
+    Disable,
+    Destroy,
+}
+
+/// <summary>
+/// A particle effect on a scene object. Particles are born at the object's world position and then
+/// move on their own (world space), so a moving emitter leaves a trail. Drawn by the renderer from
+/// <see cref="Particles"/> with <see cref="ParticleSimulation.SizeOf"/> and <see cref="ParticleSimulation.ColorOf"/>.
+/// </summary>
+public sealed class ParticleSystem : Behaviour
+{
+    private ParticleSimulation? simulation;
+    private ParticleSettings settings = new();
+
+    public ParticleSettings Settings
+    {
+        get => settings;
+        set
+        {
+            settings = value;
+            if (simulation is not null)
+            {
+                CreateSimulation();
+            }
+        }
+    }
+
+    /// <summary>Seed of the particles' random draws; the same seed gives the same effect.</summary>
+    public int Seed { get; set; }
+
+    public ParticleStopAction StopAction { get; set; } = ParticleStopAction.None;
+
+    public bool UseUnscaledTime { get; set; }
+
+    /// <summary>Raised when a played system has stopped and its last particle is gone.</summary>
+    public event Action<ParticleSystem>? Stopped;
+
+    public ParticleSimulation Simulation => simulation ?? CreateSimulation();
+
+    public bool IsPlaying => simulation?.IsPlaying ?? false;
+
+    public bool IsEmitting => simulation?.IsEmitting ?? false;
+
+    public int ParticleCount => simulation?.ParticleCount ?? 0;
+
+    public ReadOnlySpan<Particle> Particles => simulation is null ? default : simulation.Particles;
+
+    public float RateOverTime
+    {
+        get => Simulation.RateOverTime;
+        set => Simulation.RateOverTime = value;
+    }
+
+    public void Play() => Simulation.Play();
+
+    public void Pause() => Simulation.Pause();
+
+    public void Stop(bool clear = false) => Simulation.Stop(clear);
+
+    public void Clear() => Simulation.Clear();
+
+    public void Emit(int count) => Simulation.Emit(count, Transform.Position);
+
+    protected override void OnEnable()
+    {
+        if (settings.PlayOnAwake)
+        {
+            Simulation.Play();
+        }
+    }
+
+    protected override void Update()
+    {
+        if (simulation is null)
+        {
+            return;
+        }
+        var time = Runtime.Time;
+        simulation.Simulate(UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime, Transform.Position);
+    }
+
+    internal override void ResetClone(SceneObject newOwner)
+    {
+        base.ResetClone(newOwner);
+        simulation = null;
+    }
+
+    private ParticleSimulation CreateSimulation()
+    {
+        simulation = new ParticleSimulation(settings, Seed);
+        simulation.Finished += OnFinished;
+        return simulation;
+    }
+
+    private void OnFinished()
+    {
+        Stopped?.Invoke(this);
+        switch (StopAction)
+        {
+            case ParticleStopAction.Disable:
+                SceneObject.SetActive(false);
+                break;
+            case ParticleStopAction.Destroy:
+                SceneObject.Destroy(SceneObject);
+                break;
+        }
+    }
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Pembrik.Engine.Timing;
+
+namespace Pembrik.Engine.Physics;
+
+/// <summary>
+/// The physics of one runtime, run once per fixed step after the behaviours' fixed update: bodies
+/// move, solid contacts push bodies apart, and every contact that began, lasted or ended is sent to
+/// the behaviours of both objects as OnTriggerEnter/Stay/Exit (with the other collider) or
+/// OnCollisionEnter/Stay/Exit (with a <see cref="Collision"/>).
+/// </summary>
+public sealed partial class PhysicsWorld : IFixedTicker
+{
+    private readonly List<Collider> colliders = [];
+    private readonly List<Rigidbody> bodies = [];
+    private readonly List<ColliderShape> shapes = [];
+    private readonly List<(Collider Collider, Rigidbody? Body)> stepColliders = [];
+    private readonly Broadphase broadphase = new();
+    private readonly ContactTracker<Collider> triggers = new();
+    private readonly ContactTracker<Collider> collisions = new();
+    private readonly Action<int, int, ContactPoint> onPair;
+
+    public PhysicsWorld()
+    {
+        onPair = OnPair;
+    }
+
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Shapes this close count as touching, so resting bodies keep one contact.</summary>
+    public float ContactOffset { get; set; } = ShapeOverlap.DefaultContactOffset;
+
+    public IReadOnlyList<Collider> Colliders => colliders;
+
+    public void Add(Collider collider)
+    {
+        if (!colliders.Contains(collider))
+        {
+            colliders.Add(collider);
+        }
+    }
+
+    /// <summary>
+    /// Takes a collider out. Its contacts end at the next step with an exit for the object that is
+    /// still there, so that object is never left believing it is still touching.
+    /// </summary>
+    public void Remove(Collider collider) => colliders.Remove(collider);
+
+    public void Add(Rigidbody body)
+    {
+        if (!bodies.Contains(body))
+        {
+            bodies.Add(body);
+        }
+    }
+
+    public void Remove(Rigidbody body) => bodies.Remove(body);
+
+    public void FixedTick(float fixedDelta)
+    {
+        Integrate(fixedDelta);
+        FindContacts();
+        Dispatch(triggers.EndStep(), isTrigger: true);
+        Dispatch(collisions.EndStep(), isTrigger: false);
+    }
+
+    private void Integrate(float dt)
+    {
+        foreach (var body in bodies)
+        {
+            if (body.IsKinematic)
+            {
+                continue;
+            }
+            if (body.UseGravity)
+            {
+                body.Velocity += Gravity * dt;
+            }
+            if (body.Velocity != Vector3.Zero)
+            {
+                body.Position += body.Velocity * dt;
+            }
+        }
+    }
+
+    private void FindContacts()
+    {
+        shapes.Clear();
+        stepColliders.Clear();
+        foreach (var collider in colliders)
+        {
+            stepColliders.Add((collider, collider.AttachedRigidbody));
+            shapes.Add(collider.WorldShape);
+        }
+        broadphase.FindPairs(shapes, onPair, ContactOffset);
+    }
+
+    private void OnPair(int i, int j, ContactPoint contact)
+    {
+        var (a, bodyA) = stepColliders[i];
+        var (b, bodyB) = stepColliders[j];
+        if ((bodyA is null && bodyB is null) || (bodyA is not null && ReferenceEquals(bodyA, bodyB)))
+        {
+            return;
+        }
+        if (a.IsTrigger || b.IsTrigger)
+        {
+            triggers.Touch(a, b, contact);
+            return;
+        }
+        // Remember the velocities as they met, before the push changes them.
+        var relative = (bodyB?.Velocity ?? Vector3.Zero) - (bodyA?.Velocity ?? Vector3.Zero);
+        Separate(bodyA, bodyB, contact);
+        collisions.Touch(a, b, contact);
+        relativeVelocities[(a, b)] = relative;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Pembrik.Engine.Storage;
+
+/// <summary>
+/// The player's stored settings: typed values under text keys, kept in memory and written out by
+/// <see cref="Save"/>. A key holds one type at a time; setting it with another type replaces it.
+/// Reading a key of another type: <see cref="GetFloat"/> of an int key gives the int as a float;
+/// every other mismatch gives the default.
+/// </summary>
+public interface IPlayerSettings
+{
+    int GetInt(string key, int defaultValue = 0);
+
+    void SetInt(string key, int value);
+
+    float GetFloat(string key, float defaultValue = 0f);
+
+    void SetFloat(string key, float value);
+
+    string GetString(string key, string defaultValue = "");
+
+    void SetString(string key, string value);
+
+    bool HasKey(string key);
+
+    void DeleteKey(string key);
+
+    void DeleteAll();
+
+    /// <summary>Writes the settings to disk; does nothing when nothing changed since the last save.</summary>
+    void Save();
+}

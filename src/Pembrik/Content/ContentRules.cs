@@ -1,0 +1,79 @@
+using System.Collections;
+using System.Globalization;
+
+namespace Pembrik.Content;
+
+/// <summary>
+/// Checks that many features share. Each reports through the context and returns whether the rule held,
+/// so a validator can skip checks that depend on it.
+/// </summary>
+public static class ContentRules
+{
+    public static bool NotEmpty(this ValidationContext context, ConfigAsset asset, string field, ICollection? items)
+    {
+        if (items is { Count: > 0 })
+            return true;
+        context.Report(asset, field, "must not be empty");
+        return false;
+    }
+
+    public static bool NonNegative(this ValidationContext context, ConfigAsset asset, string field, double value)
+    {
+        if (value >= 0)
+            return true;
+        context.Report(asset, field, $"must not be negative (is {Format(value)})");
+        return false;
+    }
+
+    /// <summary>Holds when <paramref name="min"/> ≤ value &lt; <paramref name="maxExclusive"/>, e.g. an index into a list.</summary>
+    public static bool InRange(this ValidationContext context, ConfigAsset asset, string field, int value, int min, int maxExclusive)
+    {
+        if (value >= min && value < maxExclusive)
+            return true;
+        var expected = maxExclusive > min ? $"from {min} to {maxExclusive - 1}" : $"below {maxExclusive}";
+        context.Report(asset, field, $"must be {expected} (is {value})");
+        return false;
+    }
+
+    public static bool NotNull(this ValidationContext context, ConfigAsset asset, string field, object? value)
+    {
+        if (value != null)
+            return true;
+        context.Report(asset, field, "must be set");
+        return false;
+    }
+
+    /// <summary>Reports every entry that repeats an earlier one; assets compare by identity, keys by their equality.</summary>
+    public static bool Unique<TItem, TKey>(this ValidationContext context, ConfigAsset asset, string field,
+        IEnumerable<TItem>? items, Func<TItem, TKey> key)
+    {
+        if (items == null)
+            return true;
+        var firstIndex = new Dictionary<object, int>();
+        var unique = true;
+        var index = 0;
+        foreach (var item in items)
+        {
+            if (key(item) is { } k && !firstIndex.TryAdd(k, index))
+            {
+                context.Report(asset, $"{field}[{index}]", $"repeats entry [{firstIndex[k]}] ({Describe(k)})");
+                unique = false;
+            }
+            index++;
+        }
+        return unique;
+    }
+
+    public static bool Unique<TItem>(this ValidationContext context, ConfigAsset asset, string field, IEnumerable<TItem>? items) =>
+        context.Unique(asset, field, items, item => item);
+
+    private static string Describe(object key) => key switch
+    {
+        ConfigAsset a => a.ToString(),
+        string s => $"'{s}'",
+        IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+        _ => key.ToString() ?? "",
+    };
+
+    private static string Format(double value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,6 @@
+namespace Pembrik.Features.Signals;
+
+/// <summary>A signal asset: its identity is the signal, so it carries no fields.</summary>
+public class Signal
+{
+}

@@ -1,0 +1,135 @@
+using Pembrik.Engine.Audio;
+using Pembrik.Engine.Platform;
+
+namespace Pembrik.Engine.Tests.Audio;
+
+public class AudioSourceTests
+{
+    private static AudioClip Clip(string name, double seconds) => new(name, new short[(int)(seconds * AudioFormat.SampleRate)]);
+
+    private static (HeadlessHost Host, AudioSource Source, NullAudioOutput Output) Booted(Action<AudioSource>? setup = null)
+    {
+        AudioSource source = null!;
+        var host = SceneHost.Boot(scene =>
+        {
+            source = scene.CreateObject("Speaker").AddComponent<AudioSource>();
+            source.PlayOnAwake = false;
+            setup?.Invoke(source);
+        });
+        return (host, source, (NullAudioOutput)host.Runtime.Audio.Output);
+    }
+
+    [Fact]
+    public void A_clip_plays_to_its_end_and_then_the_source_is_idle()
+    {
+        var (host, source, output) = Booted(s => s.Clip = Clip("coin", 0.5));
+
+        source.Play();
+        host.Step(20);
+        Assert.True(source.IsPlaying);
+
+        host.Step(20);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(["coin"], output.History.Select(p => p.ClipName));
+    }
+
+    [Fact]
+    public void Scheduled_plays_start_on_the_audio_clock_even_while_the_game_is_paused()
+    {
+        var (host, source, output) = Booted(s => s.Clip = Clip("beat", 0.2));
+        host.Runtime.Time.TimeScale = 0f;
+
+        source.PlayScheduled(host.Runtime.Audio.Time + 0.5);
+        host.Step(29);
+        Assert.Empty(output.History);
+        Assert.True(source.IsPlaying);
+
+        host.Step(2);
+        var played = Assert.Single(output.History);
+        Assert.InRange(played.OutputTime, 0.49, 0.52);
+    }
+
+    [Fact]
+    public void Heard_volume_is_source_times_group_times_listener_and_follows_the_mixer()
+    {
+        var mixer = new AudioMixer();
+        var music = mixer.AddGroup("Music");
+        mixer.ExposeVolume("MusicVolume", music, defaultDecibels: -6.0206f);
+        var (host, source, output) = Booted(s =>
+        {
+            s.Clip = Clip("menu", 5);
+            s.Loop = true;
+            s.Volume = 0.8f;
+            s.OutputAudioMixerGroup = music;
+        });
+        host.Runtime.Audio.ListenerVolume = 0.5f;
+
+        source.Play();
+        Assert.Equal(0.2f, output.History[0].Settings.Volume, 3);
+
+        mixer.SetFloat("MusicVolume", -80f);
+        host.Step();
+        Assert.Equal(0f, Assert.Single(output.Voices).Volume);
+
+        mixer.ClearFloat("MusicVolume");
+        source.Mute = true;
+        host.Step();
+        Assert.Equal(0f, Assert.Single(output.Voices).Volume);
+
+        source.Mute = false;
+        Assert.Equal(0.2f, Assert.Single(output.Voices).Volume, 3);
+    }
+
+    [Fact]
+    public void One_shots_overlap_the_main_clip_and_stop_with_the_source()
+    {
+        var (host, source, output) = Booted(s => s.Clip = Clip("music", 5));
+        source.Play();
+        source.PlayOneShot(Clip("hit", 1), 0.5f);
+        source.PlayOneShot(Clip("hit", 1), 0.5f);
+        Assert.Equal(3, output.ActiveVoices);
+        Assert.Equal(0.5f, output.History[1].Settings.Volume, 3);
+
+        source.Stop();
+        host.Step();
+
+        Assert.Equal(0, output.ActiveVoices);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void Pause_holds_the_place_and_disabling_stops()
+    {
+        var (host, source, output) = Booted(s => s.Clip = Clip("music", 5));
+        source.Play();
+        host.Step(30);
+        source.Pause();
+        host.Step(30);
+        Assert.False(source.IsPlaying);
+        Assert.InRange(source.Time, 0.45, 0.55);
+
+        source.UnPause();
+        Assert.True(source.IsPlaying);
+        source.Enabled = false;
+        host.Step();
+        Assert.Equal(0, output.ActiveVoices);
+    }
+
+    [Fact]
+    public void Play_on_awake_starts_when_the_object_wakes_and_an_inactive_source_cannot_play()
+    {
+        AudioSource autoplay = null!;
+        var host = SceneHost.Boot(scene =>
+        {
+            autoplay = scene.CreateObject("Ambience").AddComponent<AudioSource>();
+            autoplay.Clip = Clip("wind", 2);
+        });
+        Assert.True(autoplay.IsPlaying);
+
+        autoplay.SceneObject.SetActive(false);
+        autoplay.Play();
+        host.Step();
+
+        Assert.False(autoplay.IsPlaying);
+    }
+}

@@ -1,0 +1,70 @@
+using Pembrik.Engine.Audio;
+
+namespace Pembrik.Engine.Tests.Audio;
+
+public class NullAudioOutputTests
+{
+    private static AudioClip Clip(double seconds, string name = "clip") =>
+        new(name, new short[(int)(seconds * AudioFormat.SampleRate)]);
+
+    [Theory]
+    [InlineData(1f, 0.9, VoiceState.Playing)]
+    [InlineData(1f, 1.01, VoiceState.Stopped)]
+    [InlineData(2f, 0.49, VoiceState.Playing)]
+    [InlineData(2f, 0.51, VoiceState.Stopped)]
+    [InlineData(0.5f, 1.9, VoiceState.Playing)]
+    public void A_one_shot_ends_after_its_length_divided_by_pitch(float pitch, double elapsed, VoiceState expected)
+    {
+        using var output = new NullAudioOutput();
+        var voice = output.Play(Clip(1.0), new VoiceSettings(Pitch: pitch));
+
+        output.Update(elapsed);
+
+        Assert.Equal(expected, output.GetState(voice));
+    }
+
+    [Fact]
+    public void A_loop_wraps_and_a_pause_holds_its_place()
+    {
+        using var output = new NullAudioOutput();
+        var voice = output.Play(Clip(1.0), new VoiceSettings(Loop: true));
+
+        output.Update(2.25);
+        Assert.Equal(0.25, output.GetTime(voice), 3);
+
+        output.Pause(voice);
+        output.Update(5);
+        Assert.Equal(VoiceState.Paused, output.GetState(voice));
+        Assert.Equal(0.25, output.GetTime(voice), 3);
+
+        output.Resume(voice);
+        output.SetLoop(voice, false);
+        output.Update(0.8);
+        Assert.Equal(VoiceState.Stopped, output.GetState(voice));
+    }
+
+    [Fact]
+    public void History_records_what_started_and_when()
+    {
+        using var output = new NullAudioOutput();
+        output.Play(Clip(0.1, "tick"), new VoiceSettings(Volume: 0.5f));
+        output.Update(1);
+        output.Play(Clip(0.1, "coin"), new VoiceSettings());
+
+        Assert.Equal(["tick", "coin"], output.History.Select(p => p.ClipName));
+        Assert.Equal(0.5f, output.History[0].Settings.Volume);
+        Assert.Equal(1.0, output.History[1].OutputTime);
+        Assert.Equal(1, output.ActiveVoices);
+    }
+
+    [Fact]
+    public void An_empty_clip_plays_nothing_and_is_stopped_at_once()
+    {
+        using var output = new NullAudioOutput();
+
+        var voice = output.Play(new AudioClip("none", []), new VoiceSettings());
+
+        Assert.Equal(VoiceState.Stopped, output.GetState(voice));
+        Assert.Equal(0, output.ActiveVoices);
+    }
+}
