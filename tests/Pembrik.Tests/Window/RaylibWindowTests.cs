@@ -56,6 +56,27 @@ public sealed class RaylibWindowTests
         }
     }
 
+    [SkippableFact]
+    public void Pointer_is_mapped_through_the_same_letterbox_as_the_frame()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
+        using var backend = RaylibBackend.Open("pointer test", Codepoints.Collect([]));
+        Skip.If(backend.Graphics is null, "the window did not open");
+        // A landscape window: the design area is 540 wide at scale 1, centred with bars left and right.
+        Rl.SetWindowSize(1080, 960);
+        var runtime = new EngineRuntime(backend);
+        SceneRenderer.Install(runtime, backend.Graphics!.Renderer, DrawResources.Empty());
+        runtime.RunFrame(1 / 60f);
+        Skip.If(Rl.GetScreenWidth() != 1080, "the window manager refused the size");
+        var letterbox = backend.Graphics.Target.Letterbox;
+        Assert.Equal(new Vector2(270, 0), letterbox.Offset);
+
+        Rl.SetMousePosition(270 + 100, 200);
+        var frame = new InputSnapshot();
+        backend.Input.Poll(frame);
+        Assert.Equal(new Vector2(100, 200), frame.PointerPosition);
+    }
+
     private static void BuildScene(Engine.Scenes.Scene scene)
     {
         // 100 screen units per world unit: the sprite's 1.2-unit box lands at (300, 580)-(420, 700).
