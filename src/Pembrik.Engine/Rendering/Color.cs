@@ -13,15 +13,17 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
     public static Color FromHex(string hex) =>
         TryParseHex(hex, out var color) ? color : throw new FormatException($"'{hex}' is not a colour; write #RRGGBB or #RRGGBBAA");
 
-    public static bool TryParseHex(string? hex, out Color color)
+    public static bool TryParseHex(string? hex, out Color color) => TryParseHex(hex.AsSpan(), out color);
+
+    public static bool TryParseHex(ReadOnlySpan<char> hex, out Color color)
     {
         color = default;
-        if (hex is null || hex.Length is not (7 or 9) || hex[0] != '#')
+        if (hex.Length is not (7 or 9) || hex[0] != '#')
         {
             return false;
         }
 
-        if (!uint.TryParse(hex.AsSpan(1), NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value))
+        if (!uint.TryParse(hex[1..], NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value))
         {
             return false;
         }

@@ -99,12 +99,7 @@ public sealed class DrawList
 
         commands.CopyTo(sorted);
         var span = sorted.AsSpan(0, commands.Count);
-        span.Sort(static (a, b) =>
-        {
-            var c = a.Layer.CompareTo(b.Layer);
-            if (c == 0) c = a.Order.CompareTo(b.Order);
-            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
-        });
+        span.Sort(new CommandOrder());
 
         foreach (ref readonly var command in span)
         {
@@ -153,6 +148,16 @@ public sealed class DrawList
         Text,
         PushClip,
         PopClip,
+    }
+
+    private readonly struct CommandOrder : IComparer<DrawCommand>
+    {
+        public int Compare(DrawCommand a, DrawCommand b)
+        {
+            var c = a.Layer.CompareTo(b.Layer);
+            if (c == 0) c = a.Order.CompareTo(b.Order);
+            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+        }
     }
 
     private struct DrawCommand

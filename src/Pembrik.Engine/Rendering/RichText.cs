@@ -134,14 +134,6 @@ public sealed class RichTextParser(Palette? palette = null)
         return true;
     }
 
-    private bool TryColor(ReadOnlySpan<char> text, out Color color)
-    {
-        var s = text.ToString();
-        if (Color.TryParseHex(s, out color))
-        {
-            return true;
-        }
-
-        return palette is not null && palette.TryResolve(s, out color);
-    }
+    private bool TryColor(ReadOnlySpan<char> text, out Color color) =>
+        Color.TryParseHex(text, out color) || (palette is not null && palette.TryResolve(text.ToString(), out color));
 }

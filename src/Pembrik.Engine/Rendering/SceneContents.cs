@@ -12,8 +12,6 @@ namespace Pembrik.Engine.Rendering;
 /// </summary>
 internal sealed class SceneContents(EngineRuntime runtime)
 {
-    private readonly List<Canvas> found = [];
-    private readonly List<Camera> cameras = [];
     private readonly List<(Canvas Canvas, int Index)> ordered = [];
 
     public Camera? Camera { get; private set; }
@@ -36,22 +34,7 @@ internal sealed class SceneContents(EngineRuntime runtime)
         {
             foreach (var root in scene.GetRootObjects())
             {
-                if (!root.ActiveSelf) continue;
-                found.Clear();
-                root.GetComponentsInChildren(found);
-                foreach (var canvas in found)
-                {
-                    if (canvas.IsActiveAndEnabled && canvas.IsRoot) Canvases.Add(canvas);
-                }
-
-                root.GetComponentsInChildren(Sprites);
-                root.GetComponentsInChildren(Particles);
-                cameras.Clear();
-                root.GetComponentsInChildren(cameras);
-                foreach (var camera in cameras)
-                {
-                    if (camera.IsActiveAndEnabled && (Camera is null || (scene == active && Camera.SceneObject.Scene != active))) Camera = camera;
-                }
+                if (root.ActiveSelf) Collect(root.Transform, scene == active);
             }
         }
 
@@ -67,6 +50,36 @@ internal sealed class SceneContents(EngineRuntime runtime)
             return c != 0 ? c : a.Index.CompareTo(b.Index);
         });
         for (var i = 0; i < ordered.Count; i++) Canvases[i] = ordered[i].Canvas;
+    }
+
+    /// <summary>One walk over an active tree, by index: enumerating children through their interface would allocate per node.</summary>
+    private void Collect(Transform node, bool inActiveScene)
+    {
+        var components = node.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas canvas when canvas.IsActiveAndEnabled && canvas.IsRoot:
+                    Canvases.Add(canvas);
+                    break;
+                case SpriteRenderer sprite:
+                    Sprites.Add(sprite);
+                    break;
+                case ParticleSystem particles:
+                    Particles.Add(particles);
+                    break;
+                case Camera camera when camera.IsActiveAndEnabled && (Camera is null || (inActiveScene && Camera.SceneObject.Scene != runtime.Scenes.ActiveScene)):
+                    Camera = camera;
+                    break;
+            }
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].SceneObject.ActiveSelf) Collect(children[i], inActiveScene);
+        }
     }
 
     private static int Layer(Canvas canvas) => canvas.RenderMode == CanvasRenderMode.WorldSpace ? 0 : 1;

@@ -17,9 +17,10 @@ public sealed class SpritePainter(ITextMeasurer measurer, TextureCache textures)
         }
 
         var scale = MathF.Min(destination.Width / recipe.Size.X, destination.Height / recipe.Size.Y);
-        foreach (var layer in recipe.Layers)
+        var layers = recipe.Layers;
+        for (var i = 0; i < layers.Count; i++)
         {
-            PaintLayer(list, layer, Place(layer.Box, destination, flipX), scale, tint, flipX);
+            PaintLayer(list, layers[i], Place(layers[i].Box, destination, flipX), scale, tint, flipX);
         }
 
         if (recipe.Text is { } text)

@@ -12,15 +12,21 @@ public sealed class CanvasGroup : Behaviour
 
     public GroupState Apply(GroupState above) => above.Then(Math.Clamp(Alpha, 0f, 1f), Interactable, BlocksRaycasts, IgnoreParentGroups);
 
-    /// <summary>What the groups on an object and above it add up to, outermost first.</summary>
+    /// <summary>What the groups on an object and above it add up to.</summary>
     public static GroupState StateAt(SceneObject sceneObject)
     {
-        var groups = sceneObject.GetComponentsInParent<CanvasGroup>();
+        // Alphas multiply and flags AND, so the order does not matter: walk up from the object and
+        // stop after a group that ignores its parents. No lists, since controls ask every frame.
         var state = GroupState.Open;
-        // Nearest first from the query; walk outermost first, so a group ignoring its parents resets what came before.
-        for (var i = groups.Length - 1; i >= 0; i--)
+        for (Transform? t = sceneObject.Transform; t is not null; t = t.Parent)
         {
-            if (groups[i].Enabled) state = groups[i].Apply(state);
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not CanvasGroup { Enabled: true } group) continue;
+                state = new GroupState(state.Alpha * Math.Clamp(group.Alpha, 0f, 1f), state.Interactable && group.Interactable, state.BlocksRaycasts && group.BlocksRaycasts);
+                if (group.IgnoreParentGroups) return state;
+            }
         }
 
         return state;

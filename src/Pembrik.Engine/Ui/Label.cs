@@ -12,7 +12,9 @@ public sealed class Label : Graphic, ILayoutSize
     private List<RichRun> runs = [];
     private TextLayout? layout;
     private ITextMeasurer? measuredWith;
-    private (string Text, TextSettings Settings, bool Rich)? laidOut;
+    private string? laidOutText;
+    private TextSettings laidOutSettings;
+    private bool laidOutRich;
 
     public string Text { get; set; } = "";
 
@@ -50,8 +52,10 @@ public sealed class Label : Graphic, ILayoutSize
         var text = Lay(context.Resources, new TextSettings(size, screenRect.Size, Wrap, Horizontal, Vertical));
         var limit = VisibleCharacters < 0 ? int.MaxValue : VisibleCharacters;
         var alpha = baseColor.A / 255f;
-        foreach (var piece in text.Pieces)
+        var pieces = text.Pieces;
+        for (var i = 0; i < pieces.Count; i++)
         {
+            var piece = pieces[i];
             var shown = Math.Min(piece.Kind == RichRunKind.Sprite ? 1 : piece.Length, limit - piece.FirstChar);
             if (shown <= 0) continue;
             var color = piece.Color is { } own ? own.Multiply(StateTint).WithAlpha(alpha) : baseColor;
@@ -78,7 +82,7 @@ public sealed class Label : Graphic, ILayoutSize
         // A copy must not share the original's layout buffers.
         runs = [];
         layout = null;
-        laidOut = null;
+        laidOutText = null;
     }
 
     private TextLayout Lay(DrawResources resources, TextSettings settings)
@@ -87,11 +91,11 @@ public sealed class Label : Graphic, ILayoutSize
         {
             layout = new TextLayout(resources.Measurer);
             measuredWith = resources.Measurer;
-            laidOut = null;
+            laidOutText = null;
         }
 
-        var key = (Text, settings, RichText);
-        if (laidOut == key) return layout;
+        // Compared field by field: a tuple or record comparison here boxes, every label, every frame.
+        if (string.Equals(laidOutText, Text, StringComparison.Ordinal) && laidOutRich == RichText && SameSettings(laidOutSettings, settings)) return layout;
         if (RichText)
         {
             resources.RichText.Parse(Text, runs);
@@ -102,9 +106,15 @@ public sealed class Label : Graphic, ILayoutSize
         }
 
         layout.Layout(Text, runs, settings);
-        laidOut = key;
+        laidOutText = Text;
+        laidOutSettings = settings;
+        laidOutRich = RichText;
         return layout;
     }
+
+    private static bool SameSettings(in TextSettings a, in TextSettings b) =>
+        a.FontSize == b.FontSize && a.BoxSize.X == b.BoxSize.X && a.BoxSize.Y == b.BoxSize.Y
+        && a.Wrap == b.Wrap && a.Horizontal == b.Horizontal && a.Vertical == b.Vertical;
 
     private static void PlainRuns(string text, List<RichRun> runs)
     {

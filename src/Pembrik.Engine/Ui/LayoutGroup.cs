@@ -78,8 +78,10 @@ public abstract class LayoutGroup : Behaviour, ILayoutSize
     private int Gather(DrawResources resources, Vector2 ownSize)
     {
         children.Clear();
-        foreach (var child in Transform.Children)
+        var all = Transform.Children;
+        for (var i = 0; i < all.Count; i++)
         {
+            var child = all[i];
             if (child is RectTransform rect && child.SceneObject.ActiveSelf && child.GetComponent<LayoutElement>() is not { IgnoreLayout: true })
             {
                 children.Add(rect);

@@ -97,8 +97,10 @@ internal sealed class PointerRouter
     {
         for (var t = hit?.Transform; t is not null; t = t.Parent)
         {
-            foreach (var component in t.SceneObject.Components)
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                var component = components[i];
                 if (component is T && (component is not Behaviour behaviour || behaviour.IsActiveAndEnabled)) return component;
             }
         }
