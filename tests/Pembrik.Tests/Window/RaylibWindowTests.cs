@@ -17,6 +17,7 @@ public sealed class RaylibWindowTests
     private static readonly Color Panel = Color.FromHex("#EF476F");
     private static readonly Color SpriteFill = Color.FromHex("#06D6A0");
     private static readonly Color Clipped = Color.FromHex("#4EA8DE");
+    private static readonly Color Gold = Color.FromHex("#FFD166");
 
     [SkippableFact]
     public void Window_draws_panel_label_sprite_and_clip_where_they_belong()
@@ -26,14 +27,22 @@ public sealed class RaylibWindowTests
         Skip.If(backend.Graphics is null, "the window did not open");
         var graphics = backend.Graphics!;
 
+        // An image file made on the spot, read back through a recipe, checks that pictures load from bytes.
+        var folder = Directory.CreateTempSubdirectory("pembrik-window-").FullName;
+        var picture = Rl.GenImageColor(8, 8, new Raylib_cs.Color(0xFF, 0xD1, 0x66, 0xFF));
+        Assert.True(Rl.ExportImage(picture, Path.Combine(folder, "gold.png")));
+        Rl.UnloadImage(picture);
         var palette = new Palette(new Dictionary<string, Color>());
-        var sprites = SpriteLibrary.Parse("""{ "tile": { "shape": "roundedRect", "fill": "#06D6A0", "cornerRadius": 10, "glyph": "star" } }""", "test.json", palette);
+        var sprites = SpriteLibrary.Parse(
+            """{ "tile": { "shape": "roundedRect", "fill": "#06D6A0", "cornerRadius": 10, "glyph": "star" }, "gold": { "image": "gold.png" } }""",
+            "test.json", palette, name => Path.Combine(folder, name));
         var runtime = new EngineRuntime(backend);
         runtime.ErrorHandler = e => throw e;
         SceneRenderer.Install(runtime, graphics.Renderer, new DrawResources(sprites, graphics.Renderer, new TextureCache(graphics.Renderer.LoadTexture), palette));
         runtime.Scenes.Register("test", BuildScene);
         runtime.Scenes.LoadScene("test");
         runtime.RunFrame(1 / 60f);
+        Directory.Delete(folder, recursive: true);
 
         var image = graphics.Target.Capture();
         try
@@ -46,6 +55,7 @@ public sealed class RaylibWindowTests
             AssertPixel(image, 270, 780, Background, "above the clip");
             AssertPixel(image, 270, 830, Clipped, "inside the clip");
             AssertPixel(image, 270, 880, Background, "below the clip");
+            AssertPixel(image, 450, 130, Gold, "image file sprite");
             var lit = CountBright(image, new Rect(40, 400, 300, 80));
             Assert.True(lit > 400, $"label should light up its box, {lit} bright pixels");
             Assert.Equal(0, CountBright(image, new Rect(40, 490, 300, 60)));
@@ -97,6 +107,10 @@ public sealed class RaylibWindowTests
         label.RectTransform.Place(Vector2.Zero, new Vector2(40, 400), new Vector2(460, 80));
         label.Text = "Pembrik";
         label.FontSize = 64;
+
+        var gold = UiObjects.Create<Image>("gold", canvas);
+        gold.RectTransform.Place(Vector2.Zero, new Vector2(400, 80), new Vector2(100, 100));
+        gold.Sprite = "gold";
 
         var mask = UiObjects.Create<RectMask>("mask", canvas);
         ((RectTransform)mask.Transform).Place(Vector2.Zero, new Vector2(0, 800), new Vector2(540, 60));
