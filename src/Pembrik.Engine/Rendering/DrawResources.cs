@@ -1,0 +1,38 @@
+namespace Pembrik.Engine.Rendering;
+
+/// <summary>The shared things drawing needs: the sprite recipes, the painter and the text measurer.</summary>
+public sealed class DrawResources(SpriteLibrary sprites, ITextMeasurer measurer, TextureCache textures, Palette palette)
+{
+    public SpriteLibrary Sprites => sprites;
+    public ITextMeasurer Measurer => measurer;
+    public Palette Palette => palette;
+    public SpritePainter Painter { get; } = new(measurer, textures);
+    public RichTextParser RichText { get; } = new(palette);
+
+    /// <summary>Loads the palette and sprite recipes of a content folder; images load through the renderer.</summary>
+    public static DrawResources Load(string contentFolder, IRenderer renderer)
+    {
+        var palette = Palette.Load(Path.Combine(contentFolder, "palette.json"));
+        var sprites = SpriteLibrary.Load(Path.Combine(contentFolder, "sprites.json"), palette);
+        return new DrawResources(sprites, renderer, new TextureCache(renderer.LoadTexture), palette);
+    }
+
+    /// <summary>Resources with no recipes and monospace text, for headless runs and tests.</summary>
+    public static DrawResources Empty() =>
+        new(new SpriteLibrary([]), new MonospaceTextMeasurer(), new TextureCache(_ => null), new Palette(new Dictionary<string, Color>()));
+}
+
+/// <summary>Where the game's content/ folder is: beside the program, or above it when run from a build folder.</summary>
+public static class ContentFolder
+{
+    public static string? Find(string startDirectory)
+    {
+        for (var dir = new DirectoryInfo(startDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "content");
+            if (File.Exists(Path.Combine(candidate, "palette.json"))) return candidate;
+        }
+
+        return null;
+    }
+}
