@@ -1,3 +1,4 @@
+using Pembrik.Content;
 using Pembrik.Desktop.Raylib;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
@@ -9,14 +10,15 @@ public static class Program
     public static void Main(string[] args)
     {
         var options = LaunchOptions.Parse(args);
-        var content = ContentFolder.Find(AppContext.BaseDirectory) ?? ContentFolder.Find(Environment.CurrentDirectory);
-        var codepoints = content is null ? Codepoints.Collect([]) : Codepoints.CollectFromContent(content);
+        var content = ContentFolder.Find();
+        var codepoints = Codepoints.CollectFromContent(content);
         using var backend = RaylibBackend.Open(GameInfo.Title, codepoints);
         var runtime = new EngineRuntime(backend, options);
+        using var audio = new RaylibAudioOutput();
+        runtime.Audio.UseOutput(audio);
         if (backend.Renderer is { } renderer)
         {
-            var resources = content is null ? DrawResources.Empty() : DrawResources.Load(content, renderer);
-            SceneRenderer.Install(runtime, renderer, resources);
+            SceneRenderer.Install(runtime, renderer, DrawResources.Load(content, renderer));
         }
 
         runtime.Time.TargetFrameRate = 60;

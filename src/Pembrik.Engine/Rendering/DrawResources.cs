@@ -21,18 +21,3 @@ public sealed class DrawResources(SpriteLibrary sprites, ITextMeasurer measurer,
     public static DrawResources Empty() =>
         new(new SpriteLibrary([]), new MonospaceTextMeasurer(), new TextureCache(_ => null), new Palette(new Dictionary<string, Color>()));
 }
-
-/// <summary>Where the game's content/ folder is: beside the program, or above it when run from a build folder.</summary>
-public static class ContentFolder
-{
-    public static string? Find(string startDirectory)
-    {
-        for (var dir = new DirectoryInfo(startDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content");
-            if (File.Exists(Path.Combine(candidate, "palette.json"))) return candidate;
-        }
-
-        return null;
-    }
-}
