@@ -1,0 +1,20 @@
+using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Storage;
+
+namespace Pembrik.Features.Resources;
+
+/// <summary>Loads the wallet at start-up; a missing key reads 0.</summary>
+public sealed class InitResourceSystem(Contexts contexts) : IInitializeSystem
+{
+    private IPlayerSettings _storage = null!;
+
+    public void Init(IPlayerSettings storage) => _storage = storage;
+
+    public void Initialize()
+    {
+        var values = new Dictionary<ResourceType, int>();
+        foreach (var type in ResourceKeys.Types)
+            values[type] = _storage.GetInt(ResourceKeys.Of(type), 0);
+        contexts.meta.ReplaceStoredResources(values);
+    }
+}

@@ -1,0 +1,23 @@
+using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Storage;
+
+namespace Pembrik.Features.Resources;
+
+/// <summary>Writes every amount of the wallet under its key whenever the wallet changes.</summary>
+public sealed class SaveResourceSystem(Contexts contexts) : ReactiveSystem<MetaEntity>(contexts.meta)
+{
+    private IPlayerSettings _storage = null!;
+
+    public void Init(IPlayerSettings storage) => _storage = storage;
+
+    protected override ICollector<MetaEntity> GetTrigger(IContext<MetaEntity> context) =>
+        context.CreateCollector(MetaMatcher.StoredResources);
+
+    protected override bool Filter(MetaEntity entity) => entity.hasStoredResources;
+
+    protected override void Execute(List<MetaEntity> entities)
+    {
+        foreach (var (type, amount) in entities[0].storedResources.values)
+            _storage.SetInt(ResourceKeys.Of(type), amount);
+    }
+}
