@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Perks;
 
@@ -11,6 +12,7 @@ public sealed class InitProgressionItemsSystem(Contexts contexts) : EnterGameSta
 {
     private PerksService _perksService = null!;
 
+    [Inject]
     public void Init(PerksService perksService) => _perksService = perksService;
 
     protected override void OnEnter(GameState previous)

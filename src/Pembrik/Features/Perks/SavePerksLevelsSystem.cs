@@ -1,4 +1,5 @@
 using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Storage;
 
 namespace Pembrik.Features.Perks;
@@ -8,6 +9,7 @@ public sealed class SavePerksLevelsSystem(Contexts contexts) : ReactiveSystem<Me
 {
     private IPlayerSettings _storage = null!;
 
+    [Inject]
     public void Init(IPlayerSettings storage) => _storage = storage;
 
     protected override ICollector<MetaEntity> GetTrigger(IContext<MetaEntity> context) => context.CreateCollector(

@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Perks;
@@ -7,6 +8,7 @@ public sealed class SetFreeRerollsSystem(Contexts contexts) : EnterGameStateSyst
 {
     private PerksService _perksService = null!;
 
+    [Inject]
     public void Init(PerksService perksService) => _perksService = perksService;
 
     protected override void OnEnter(GameState previous) =>

@@ -1,4 +1,5 @@
 using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
 using Pembrik.Features.CharacterProgression;
 
 namespace Pembrik.Features.Perks;
@@ -8,6 +9,7 @@ public sealed class UpgradeHealthSystem(Contexts contexts) : ReactiveSystem<Meta
 {
     private CharacterProgressionService _progression = null!;
 
+    [Inject]
     public void Init(CharacterProgressionService progression) => _progression = progression;
 
     protected override ICollector<MetaEntity> GetTrigger(IContext<MetaEntity> context) =>

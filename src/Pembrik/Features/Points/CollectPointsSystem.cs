@@ -1,10 +1,11 @@
-using System.Numerics;
 using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Tweening;
 using Pembrik.Features.Characters;
 using Pembrik.Features.Flights;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Perks;
+using System.Numerics;
 
 namespace Pembrik.Features.Points;
 
@@ -29,6 +30,8 @@ public sealed class CollectPointsSystem : ReactiveSystem<GameEntity>
         _contexts = contexts;
         _cellsWithItem = contexts.game.GetGroup(GameMatcher.CellItem);
     }
+
+    [Inject]
 
     public void Init(PlayerConfig playerConfig, PerksService perksService, TweenManager tweens, MechanicsHelper? flights = null)
     {

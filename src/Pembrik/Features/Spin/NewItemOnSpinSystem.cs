@@ -1,4 +1,5 @@
 using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
 using Pembrik.Features.Characters;
 using Pembrik.Features.CombatClock;
 
@@ -9,6 +10,7 @@ public sealed class NewItemOnSpinSystem(Contexts contexts) : ReactiveSystem<Game
 {
     private PlayerConfig _playerConfig = null!;
 
+    [Inject]
     public void Init(PlayerConfig playerConfig) => _playerConfig = playerConfig;
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>

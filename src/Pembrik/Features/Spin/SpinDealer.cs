@@ -1,6 +1,7 @@
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Tweening;
 using Pembrik.Features.Levels;
+using Pembrik.Engine.Injection;
 
 namespace Pembrik.Features.Spin;
 
@@ -22,6 +23,8 @@ public sealed class SpinDealer
         _cells = contexts.game.GetGroup(GameMatcher.Cell);
         _drawItems = contexts.game.GetGroup(GameMatcher.DrawItem);
     }
+
+    [Inject]
 
     public void Init(TweenManager tweens, Random random, Random shuffleRandom)
     {

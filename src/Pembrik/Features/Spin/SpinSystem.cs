@@ -1,4 +1,5 @@
 using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Tweening;
 using Pembrik.Features.Characters;
 using Pembrik.Features.GameStateMachine;
@@ -24,6 +25,7 @@ public sealed class SpinSystem : ReactiveSystem<GameEntity>
 
     /// <param name="random">The shared generator of the random deal.</param>
     /// <param name="shuffleRandom">The spin's own generator for shuffling the cells; unseeded in a real run.</param>
+    [Inject]
     public void Init(PlayerConfig playerConfig, TweenManager tweens, Random random, Random? shuffleRandom = null)
     {
         _playerConfig = playerConfig;
