@@ -7,9 +7,9 @@ namespace Pembrik.Tests.CharacterProgression;
 
 public class StatTests : IDisposable
 {
-    private static readonly PerkTypeConfig Attack = new() { name = "Attack", type = BoostType.AttackBoost };
-    private static readonly PerkTypeConfig Gold = new() { name = "Gold", type = BoostType.GoldBoost };
-    private static readonly PerkTypeConfig DamageSum = new() { name = "DamageSum", type = BoostType.DamageSumBoost };
+    private static readonly PerkTypeConfig Attack = new() { name = "Attack", boostType = BoostType.AttackBoost };
+    private static readonly PerkTypeConfig Gold = new() { name = "Gold", boostType = BoostType.GoldBoost };
+    private static readonly PerkTypeConfig DamageSum = new() { name = "DamageSum", boostType = BoostType.DamageSumBoost };
 
     private readonly TempSettings settings = new();
     private readonly CharacterProgressionConfig config;

@@ -7,7 +7,7 @@ namespace Pembrik.Tests.Perks;
 public class PerksServiceTests
 {
     private static readonly Dictionary<BoostType, PerkTypeConfig> Types =
-        Enum.GetValues<BoostType>().ToDictionary(t => t, t => new PerkTypeConfig { name = t.ToString(), type = t });
+        Enum.GetValues<BoostType>().ToDictionary(t => t, t => new PerkTypeConfig { name = t.ToString(), boostType = t });
 
     private static UpgradeLevel Perk(BoostType type, float value) => new() { name = $"{type} {value}", typeConfig = Types[type], boostValue = value };
 

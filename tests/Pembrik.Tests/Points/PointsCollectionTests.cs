@@ -90,7 +90,7 @@ public class PointsCollectionTests
     public void TheDamageSumPerkScalesTheCollectedTotal()
     {
         var harness = Board((5, 0));
-        var damageSum = new PerkTypeConfig { name = "DamageSum", type = BoostType.DamageSumBoost };
+        var damageSum = new PerkTypeConfig { name = "DamageSum", boostType = BoostType.DamageSumBoost };
         var config = new CharacterProgressionConfig
         {
             maxStatsLevel = 1,

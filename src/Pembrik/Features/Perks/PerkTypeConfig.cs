@@ -5,7 +5,10 @@ namespace Pembrik.Features.Perks;
 /// <summary>Configuration of one perk kind: its type and the texts and picture shown for it.</summary>
 public sealed class PerkTypeConfig : ConfigAsset
 {
-    public BoostType type;
+    /// <summary>The perk's type; a file sets it as "boostType" because "type" names the asset's class there.</summary>
+    public BoostType boostType;
+
+    public BoostType type => boostType;
 
     /// <summary>The name of the sprite shown for the perk.</summary>
     public string iconUnlocked = "";
