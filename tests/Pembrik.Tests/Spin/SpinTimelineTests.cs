@@ -154,23 +154,4 @@ public class SpinTimelineTests
         Assert.Equal(CombatClockState.PlayerSpin, harness.Game.combatClock.previous);
         Assert.Equal(4, harness.Game.totalPoints.value);
     }
-
-    [Fact]
-    public void ShufflingOneElementDrawsNothing()
-    {
-        var random = new CountingRandom();
-        Pembrik.Features.Spin.SpinDealer.Shuffle(new List<int> { 1 }, random);
-        Assert.Equal(0, random.Draws);
-    }
-
-    private sealed class CountingRandom : Random
-    {
-        public int Draws { get; private set; }
-
-        public override int Next(int maxValue)
-        {
-            Draws++;
-            return base.Next(maxValue);
-        }
-    }
 }

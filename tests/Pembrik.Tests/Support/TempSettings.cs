@@ -1,3 +1,4 @@
+using Pembrik.Common.Storage;
 using Pembrik.Engine.Storage;
 
 namespace Pembrik.Tests.Support;
@@ -9,20 +10,23 @@ public sealed class TempSettings : IDisposable
     {
         Folder = Path.Combine(Path.GetTempPath(), "pembrik-settings-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
-        Store = new PlayerSettingsStore(Folder);
+        Open();
     }
 
     public string Folder { get; }
 
-    public PlayerSettingsStore Store { get; private set; }
+    /// <summary>The storage service the game's systems use, over the file.</summary>
+    public IStorageService Store { get; private set; } = null!;
 
     /// <summary>Flushes and opens the file again, as the next launch would.</summary>
-    public PlayerSettingsStore Reopen()
+    public IStorageService Reopen()
     {
-        Store.Save();
-        Store = new PlayerSettingsStore(Folder);
+        Assert.True(Store.Save());
+        Open();
         return Store;
     }
+
+    private void Open() => Store = new LocalPrefsStorage(new PlayerSettingsStore(Folder), new StorableTypes());
 
     public void Dispose()
     {

@@ -1,16 +1,16 @@
+using Pembrik.Common.Storage;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
-using Pembrik.Engine.Storage;
 
 namespace Pembrik.Features.CharacterProgression;
 
 /// <summary>Loads the character's level and stat levels; absent keys read 0.</summary>
 public sealed class LoadCharacterProgressionSystem(Contexts contexts) : IInitializeSystem
 {
-    private IPlayerSettings _storage = null!;
+    private IStorageService _storage = null!;
 
     [Inject]
-    public void Init(IPlayerSettings storage) => _storage = storage;
+    public void Init(IStorageService storage) => _storage = storage;
 
     public void Initialize() => contexts.meta.SetCharacterProgression(
         _storage.GetInt(ProgressionKeys.CharacterLevel, 0),

@@ -1,16 +1,16 @@
+using Pembrik.Common.Storage;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
-using Pembrik.Engine.Storage;
 
 namespace Pembrik.Features.Perks;
 
 /// <summary>Loads the nine perk levels; a fresh install has none granted (-1).</summary>
 public sealed class LoadPerksLevelsSystem(Contexts contexts) : IInitializeSystem
 {
-    private IPlayerSettings _storage = null!;
+    private IStorageService _storage = null!;
 
     [Inject]
-    public void Init(IPlayerSettings storage) => _storage = storage;
+    public void Init(IStorageService storage) => _storage = storage;
 
     public void Initialize()
     {

@@ -1,16 +1,16 @@
+using Pembrik.Common.Storage;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
-using Pembrik.Engine.Storage;
 
 namespace Pembrik.Features.Resources;
 
 /// <summary>Loads the wallet at start-up; a missing key reads 0.</summary>
 public sealed class InitResourceSystem(Contexts contexts) : IInitializeSystem
 {
-    private IPlayerSettings _storage = null!;
+    private IStorageService _storage = null!;
 
     [Inject]
-    public void Init(IPlayerSettings storage) => _storage = storage;
+    public void Init(IStorageService storage) => _storage = storage;
 
     public void Initialize()
     {

@@ -1,16 +1,16 @@
+using Pembrik.Common.Storage;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
-using Pembrik.Engine.Storage;
 
 namespace Pembrik.Features.Resources;
 
 /// <summary>Writes every amount of the wallet under its key whenever the wallet changes.</summary>
 public sealed class SaveResourceSystem(Contexts contexts) : ReactiveSystem<MetaEntity>(contexts.meta)
 {
-    private IPlayerSettings _storage = null!;
+    private IStorageService _storage = null!;
 
     [Inject]
-    public void Init(IPlayerSettings storage) => _storage = storage;
+    public void Init(IStorageService storage) => _storage = storage;
 
     protected override ICollector<MetaEntity> GetTrigger(IContext<MetaEntity> context) =>
         context.CreateCollector(MetaMatcher.StoredResources);

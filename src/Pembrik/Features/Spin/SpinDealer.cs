@@ -1,3 +1,4 @@
+using Pembrik.Common.Util;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Tweening;
 using Pembrik.Features.Levels;
@@ -47,7 +48,7 @@ public sealed class SpinDealer
 
         PlaceScripted(cells, items);
 
-        Shuffle(cells, _shuffleRandom);
+        cells.Shuffle(_shuffleRandom);
         foreach (var cell in cells)
         {
             // One draw for every cell visited, also when nothing is left to deal or the cell is taken.
@@ -63,17 +64,6 @@ public sealed class SpinDealer
         }
     }
 
-    /// <summary>Fisher–Yates from the end; a list of one element draws nothing.</summary>
-    public static void Shuffle<T>(IList<T> list, Random random)
-    {
-        var n = list.Count;
-        while (n > 1)
-        {
-            var k = random.Next(n);
-            n--;
-            (list[k], list[n]) = (list[n], list[k]);
-        }
-    }
 
     private void PlaceScripted(List<GameEntity> cells, List<GameEntity> items)
     {
