@@ -1,0 +1,13 @@
+using Pembrik.Core;
+using Pembrik.Features.CellItems;
+
+namespace Pembrik.Features.Levels;
+
+/// <summary>One item of a scripted spin and the board position of its cell.</summary>
+public sealed class ItemLocation
+{
+    /// <summary>None places the first free draw item of any kind.</summary>
+    public CellItemConfig? itemConfig;
+
+    public Vector2Int position;
+}
