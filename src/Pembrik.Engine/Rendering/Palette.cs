@@ -1,3 +1,4 @@
+using Pembrik.Engine.Storage;
 using System.Collections.Frozen;
 using System.Text.Json;
 
@@ -45,15 +46,7 @@ public sealed class Palette
     /// <summary>Parses { "name": "#RRGGBB", ... }; every bad entry is reported with the file and the name.</summary>
     public static Palette Parse(string json, string fileName)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        }
-        catch (JsonException e)
-        {
-            throw new ContentFormatException(fileName, null, null, $"not valid JSON ({e.Message})");
-        }
+        var document = LenientJson.Parse(json, e => new ContentFormatException(fileName, null, null, $"not valid JSON ({e.Message})"));
 
         using (document)
         {

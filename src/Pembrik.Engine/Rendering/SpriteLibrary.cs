@@ -1,3 +1,4 @@
+using Pembrik.Engine.Storage;
 using System.Text.Json;
 
 namespace Pembrik.Engine.Rendering;
@@ -30,15 +31,7 @@ public sealed class SpriteLibrary
     /// </summary>
     public static SpriteLibrary Parse(string json, string fileName, Palette palette, Func<string, string?>? resolveImage = null)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        }
-        catch (JsonException e)
-        {
-            throw new ContentFormatException(fileName, null, null, $"not valid JSON ({e.Message})");
-        }
+        var document = LenientJson.Parse(json, e => new ContentFormatException(fileName, null, null, $"not valid JSON ({e.Message})"));
 
         using (document)
         {

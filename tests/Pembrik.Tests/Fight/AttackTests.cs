@@ -2,6 +2,7 @@ using Pembrik.Features.CombatClock;
 using Pembrik.Features.Enemies;
 using Pembrik.Features.Health;
 using Pembrik.Features.Player;
+using Pembrik.Features.Characters;
 
 namespace Pembrik.Tests.Fight;
 

@@ -12,6 +12,7 @@ using Pembrik.Features.Enemies;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Health;
 using Pembrik.Features.Player;
+using Pembrik.Features.Characters;
 using Pembrik.Features.Resources;
 using Pembrik.Features.RoundResources;
 

@@ -55,6 +55,17 @@ public class ItemChoiceTests
     }
 
     [Fact]
+    public void An_offer_shows_three_different_kinds_even_when_one_kind_has_several_entries()
+    {
+        var (f, rules) = Offer(coins: 0, freeRerolls: 0);
+        for (var seed = 0; seed < 20; seed++)
+        {
+            var items = rules.DrawOffer(new Random(seed));
+            Assert.Equal(3, items.Distinct().Count());
+        }
+    }
+
+    [Fact]
     public void Choosing_gives_the_item_and_a_unique_item_leaves_the_pool()
     {
         var (f, rules) = Offer(coins: 0, freeRerolls: 0);
@@ -91,17 +102,10 @@ public class ItemChoiceTests
     {
         var (f, rules) = Offer(coins: 0, freeRerolls: 0);
         f.Game.ReplaceProgressionItems(new List<WeightedCellItem> { new() { item = Sword }, new() { item = Sword } });
-        var asked = -1;
 
-        var items = rules.DrawOffer((pool, count) =>
-        {
-            asked = count;
-            return pool.Select(e => e.item).Distinct().Take(count).ToList();
-        });
         var offer = new ItemOffer();
-        offer.Open(items);
+        offer.Open(rules.DrawOffer(new Random(3)));
 
-        Assert.Equal(1, asked);
         Assert.Equal([Sword], offer.Items);
         Assert.Null(offer.ItemAt(1));
     }

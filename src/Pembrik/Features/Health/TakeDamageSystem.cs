@@ -1,6 +1,7 @@
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Tweening;
 using Pembrik.Features.Player;
+using Pembrik.Features.Characters;
 
 namespace Pembrik.Features.Health;
 

@@ -23,13 +23,13 @@ public sealed class ItemChoiceRules
     /// Draws the next offer from the progression items: three different kinds. With fewer kinds in the pool
     /// the error is logged and only the kinds there are are offered, so no button shows a stale or empty item.
     /// </summary>
-    public List<CellItemConfig> DrawOffer(Func<IReadOnlyList<WeightedCellItem>, int, List<CellItemConfig>?> drawUnique)
+    public List<CellItemConfig> DrawOffer(Random random)
     {
         var pool = _contexts.game.hasProgressionItems ? _contexts.game.progressionItems.values : new List<WeightedCellItem>();
-        var kinds = pool.Select(entry => entry.item).Distinct().Count();
+        var kinds = pool.Where(entry => entry.item is not null).Select(entry => entry.item).Distinct().Count();
         if (kinds < OfferSize)
             DebugLog.Error("Not enough progress resources!");
-        return drawUnique(pool, Math.Min(OfferSize, kinds)) ?? new List<CellItemConfig>();
+        return pool.GetRandomItems(Math.Min(OfferSize, kinds), unique: true, random) ?? new List<CellItemConfig>();
     }
 
     /// <summary>Gives the player the item for the rest of the run; a unique item leaves the pool for good.</summary>

@@ -1,3 +1,4 @@
+using Pembrik.Features.Characters;
 using Pembrik.Engine.Storage;
 
 namespace Pembrik.Features.Player;

@@ -1,3 +1,4 @@
+using Pembrik.Features.Characters;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Storage;
 using Pembrik.Features.GameStateMachine;

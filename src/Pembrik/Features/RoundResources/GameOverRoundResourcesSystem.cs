@@ -1,6 +1,7 @@
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Player;
+using Pembrik.Features.Characters;
 using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.RoundResources;

@@ -4,6 +4,7 @@ using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Health;
 using Pembrik.Features.Player;
+using Pembrik.Features.Characters;
 
 namespace Pembrik.Features.Waves;
 

@@ -1,0 +1,13 @@
+using Pembrik.Engine.Ecs;
+
+namespace Pembrik.Features.CellItems;
+
+/// <summary>Builds the run's owned items and the pool of offered items on entering gameplay.</summary>
+public sealed class CellItemsSystem : Feature
+{
+    public CellItemsSystem(Contexts contexts) : base(nameof(CellItemsSystem))
+    {
+        Add(new InitDrawItemsSystem(contexts));
+        Add(new InitProgressionItemsSystem(contexts));
+    }
+}

@@ -1,0 +1,13 @@
+using Pembrik.Engine.Ecs;
+
+namespace Pembrik.Features.CharacterProgression;
+
+/// <summary>Loads the character's progression and stores every change.</summary>
+public sealed class CharacterProgressionSystem : Feature
+{
+    public CharacterProgressionSystem(Contexts contexts) : base(nameof(CharacterProgressionSystem))
+    {
+        Add(new LoadCharacterProgressionSystem(contexts));
+        Add(new SaveCharacterProgressionSystem(contexts));
+    }
+}

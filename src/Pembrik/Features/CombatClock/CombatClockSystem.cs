@@ -1,0 +1,13 @@
+using Pembrik.Engine.Ecs;
+
+namespace Pembrik.Features.CombatClock;
+
+/// <summary>Starts the combat clock on entering gameplay and moves it on request.</summary>
+public sealed class CombatClockSystem : Feature
+{
+    public CombatClockSystem(Contexts contexts) : base(nameof(CombatClockSystem))
+    {
+        Add(new InitCombatClockSystem(contexts));
+        Add(new ProgressCombatClockSystem(contexts));
+    }
+}
