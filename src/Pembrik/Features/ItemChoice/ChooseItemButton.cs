@@ -20,7 +20,8 @@ public sealed class ChooseItemButton : Behaviour
     /// <summary>The item offered now; none while the offer has nothing for this button.</summary>
     public CellItemConfig? itemConfig { get; private set; }
 
-    protected override void Awake()
+    // On start, so the parts added to the object after this view are found.
+    protected override void Start()
     {
         button ??= SceneObject.GetComponent<Button>();
         canvasGroup ??= SceneObject.GetComponent<CanvasGroup>();

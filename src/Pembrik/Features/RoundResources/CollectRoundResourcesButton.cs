@@ -21,7 +21,8 @@ public sealed class CollectRoundResourcesButton : Behaviour, IAnyGameStateListen
         _contexts.meta.CreateEntity().AddAnyGameStateListener(this);
     }
 
-    protected override void Awake()
+    // On start, so the parts added to the object after this view are found.
+    protected override void Start()
     {
         button ??= SceneObject.GetComponent<Button>();
         button?.OnClick.AddListener(Click);
