@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
 
@@ -12,6 +13,7 @@ public sealed class EndGameRewardVideoButton : RewardButtonView, IAnyGameResultL
     private IAdService _ads = null!;
     private bool _granted;
 
+    [Inject]
     public void Init(Contexts contexts, IAdService ads)
     {
         _contexts = contexts;

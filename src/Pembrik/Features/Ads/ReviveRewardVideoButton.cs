@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Ads;
@@ -10,6 +11,7 @@ public sealed class ReviveRewardVideoButton : RewardButtonView, IAnyGameSubState
     private IAdService _ads = null!;
     private bool _granted;
 
+    [Inject]
     public void Init(Contexts contexts, GameStateService gameState, IAdService ads)
     {
         _contexts = contexts;

@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using System.Globalization;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Scenes;
@@ -18,6 +19,7 @@ public sealed class RewardedVideoPanel : Behaviour
     public Label? countdown;
     public Button? closeButton;
 
+    [Inject]
     public void Init(LocalRewardedVideo video)
     {
         _video = video;

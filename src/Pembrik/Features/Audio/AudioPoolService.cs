@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Audio;
 using Pembrik.Engine.Scenes;
 
@@ -25,6 +26,7 @@ public sealed class AudioPoolService : Behaviour
 
     public int IdleCount => _pool.Count;
 
+    [Inject]
     public void Init(AudioConfig audioConfig, AudioMixer mixer)
     {
         _audioConfig = audioConfig;

@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Features.GameStateMachine;
 
@@ -23,6 +24,7 @@ public sealed class MusicController : Behaviour, IAnyGameStateListener
     /// <summary>The player of the track now playing, if any.</summary>
     public PoolableSound? Player => _poolableSound;
 
+    [Inject]
     public void Init(Contexts contexts, AudioService audioService)
     {
         _audioService = audioService;

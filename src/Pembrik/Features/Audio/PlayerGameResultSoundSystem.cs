@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.GameStateMachine;
 
@@ -14,6 +15,7 @@ public sealed class PlayerGameResultSoundSystem : ReactiveSystem<MetaEntity>
     {
     }
 
+    [Inject]
     public void Init(AudioConfig audioConfig, AudioService audioService, GameStateService gameState)
     {
         _audioConfig = audioConfig;

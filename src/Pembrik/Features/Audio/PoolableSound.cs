@@ -18,6 +18,7 @@ public sealed class PoolableSound : Behaviour
     private AudioConfig _audioConfig = null!;
     private AudioMixer? _mixer;
 
+    /// <summary>Called by the pool that makes the player.</summary>
     public void Init(AudioPoolService audioPoolService, AudioConfig audioConfig, AudioMixer? mixer)
     {
         _audioPoolService = audioPoolService;

@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Tweening;
@@ -21,6 +22,7 @@ public sealed class EnemyAttackRequestProcessingSystem : ReactiveSystem<GameEnti
         _contexts = contexts;
     }
 
+    [Inject]
     public void Init(EnemyConfig enemyConfig, IFightStats stats, TweenManager tweens)
     {
         _enemyConfig = enemyConfig;

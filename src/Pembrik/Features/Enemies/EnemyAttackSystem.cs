@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.Audio;
 using Pembrik.Features.CombatClock;
@@ -17,6 +18,7 @@ public sealed class EnemyAttackSystem : ReactiveSystem<GameEntity>
         _liveEnemies = contexts.game.GetGroup(CombatMatchers.LiveEnemies);
     }
 
+    [Inject]
     public void Init(AudioService audio) => _audio = audio;
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>

@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using System.Numerics;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Tweening;
@@ -29,6 +30,7 @@ public sealed class MoveEnemySystem : ReactiveSystem<GameEntity>
         _liveEnemies = contexts.game.GetGroup(CombatMatchers.LiveEnemies);
     }
 
+    [Inject]
     public void Init(EnemyConfig enemyConfig, TweenManager tweens)
     {
         _enemyConfig = enemyConfig;

@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using System.Numerics;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Tweening;
@@ -26,6 +27,7 @@ public sealed class RewardCoinsOnEntityDeathSystem : ReactiveSystem<GameEntity>
         _contexts = contexts;
     }
 
+    [Inject]
     public void Init(EnemyConfig enemyConfig, AudioService audio, TweenManager tweens, CoinFlights flights)
     {
         _enemyConfig = enemyConfig;

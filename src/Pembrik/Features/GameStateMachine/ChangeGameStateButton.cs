@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 
@@ -11,6 +12,7 @@ public sealed class ChangeGameStateButton : Behaviour
     public Button? button;
     public GameState state;
 
+    [Inject]
     public void Init(GameStateService gameState) => _gameState = gameState;
 
     protected override void Start()

@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.Ads;
 using Pembrik.Features.GameStateMachine;
@@ -16,6 +17,7 @@ public sealed class LoseByDeathSystem : ReactiveSystem<GameEntity>
         _contexts = contexts;
     }
 
+    [Inject]
     public void Init(GameStateService gameState, IAdService ads)
     {
         _gameState = gameState;

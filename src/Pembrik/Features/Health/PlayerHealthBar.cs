@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
@@ -21,6 +22,7 @@ public sealed class PlayerHealthBar : Behaviour, IAnyGameStateListener, IAnyHeal
     public Color lowColor = Color.FromHex("#EF476F");
     public Color fullColor = Color.FromHex("#06D6A0");
 
+    [Inject]
     public void Init(Contexts contexts)
     {
         _contexts = contexts;

@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
@@ -13,6 +14,7 @@ public sealed class PlayerHealthLabel : Behaviour, IAnyGameStateListener, IAnyHe
 
     public Label? label;
 
+    [Inject]
     public void Init(Contexts contexts)
     {
         _contexts = contexts;

@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Tweening;
 using Pembrik.Features.Player;
@@ -24,6 +25,7 @@ public sealed class TakeDamageSystem : ReactiveSystem<GameEntity>, ICleanupSyste
         _contexts = contexts;
     }
 
+    [Inject]
     public void Init(PlayerConfig playerConfig, TweenManager tweens)
     {
         _playerConfig = playerConfig;

@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
@@ -26,6 +27,7 @@ public sealed class ItemChoiceScreenView : Behaviour, IAnyGameStateListener, IAn
     /// <summary>The offer on screen.</summary>
     public ItemOffer Offer { get; } = new();
 
+    [Inject]
     public void Init(Contexts contexts, GameStateService gameState, PlayerConfig playerConfig, Random random)
     {
         _contexts = contexts;

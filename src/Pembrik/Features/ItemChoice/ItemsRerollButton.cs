@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using System.Globalization;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
@@ -19,6 +20,7 @@ public sealed class ItemsRerollButton : Behaviour, IAnyStoredResourcesListener, 
     public string freeText = "Free";
     public ItemChoiceScreenView? screen;
 
+    [Inject]
     public void Init(Contexts contexts)
     {
         _contexts = contexts;

@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Characters;
@@ -16,6 +17,7 @@ public sealed class SkipChoiceButton : Behaviour, IAnyGameStateListener, IAnyOpe
     public Button? button;
     public ItemChoiceScreenView? screen;
 
+    [Inject]
     public void Init(Contexts contexts, PlayerConfig playerConfig)
     {
         _contexts = contexts;

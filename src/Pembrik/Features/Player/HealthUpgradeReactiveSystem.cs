@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ecs;
 
 namespace Pembrik.Features.Player;
@@ -13,6 +14,7 @@ public sealed class HealthUpgradeReactiveSystem : ReactiveSystem<MetaEntity>
         _contexts = contexts;
     }
 
+    [Inject]
     public void Init(IFightStats stats) => _stats = stats;
 
     protected override ICollector<MetaEntity> GetTrigger(IContext<MetaEntity> context) =>

@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Storage;
 using Pembrik.Features.Characters;
@@ -16,6 +17,7 @@ public sealed class LoadPlayerStatsSystem : IInitializeSystem
         _contexts = contexts;
     }
 
+    [Inject]
     public void Init(IPlayerSettings settings, PlayerConfig playerConfig)
     {
         _settings = settings;

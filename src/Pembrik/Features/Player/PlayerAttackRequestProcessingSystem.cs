@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Features.Characters;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Ecs;
@@ -23,6 +24,7 @@ public sealed class PlayerAttackRequestProcessingSystem : ReactiveSystem<GameEnt
         _liveEnemies = contexts.game.GetGroup(CombatMatchers.LiveEnemies);
     }
 
+    [Inject]
     public void Init(PlayerConfig playerConfig, EnemyConfig enemyConfig, IFightStats stats, TweenManager tweens)
     {
         _playerConfig = playerConfig;

@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.Audio;
 using Pembrik.Features.Enemies;
@@ -23,6 +24,7 @@ public sealed class PlayerAttackSystem : ReactiveSystem<GameEntity>
         _liveEnemies = contexts.game.GetGroup(CombatMatchers.LiveEnemies);
     }
 
+    [Inject]
     public void Init(EnemyConfig enemyConfig, AudioService audio)
     {
         _enemyConfig = enemyConfig;

@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Features.Characters;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Storage;
@@ -17,6 +18,7 @@ public sealed class ResetPlayerStatsSystem : ReactiveSystem<MetaEntity>
         _contexts = contexts;
     }
 
+    [Inject]
     public void Init(IPlayerSettings settings, PlayerConfig playerConfig)
     {
         _settings = settings;

@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Storage;
 
@@ -14,6 +15,7 @@ public sealed class SavePlayerStatsSystem : ReactiveSystem<MetaEntity>
         _contexts = contexts;
     }
 
+    [Inject]
     public void Init(IPlayerSettings settings) => _settings = settings;
 
     protected override ICollector<MetaEntity> GetTrigger(IContext<MetaEntity> context) =>

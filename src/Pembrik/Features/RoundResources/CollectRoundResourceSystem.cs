@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using System.Numerics;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Tweening;
@@ -27,6 +28,7 @@ public sealed class CollectRoundResourceSystem : ReactiveSystem<MetaEntity>
         _contexts = contexts;
     }
 
+    [Inject]
     public void Init(EnemyConfig enemyConfig, AudioService audio, TweenManager tweens, CoinFlights flights)
     {
         _enemyConfig = enemyConfig;

@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
@@ -15,6 +16,7 @@ public sealed class CollectRoundResourcesButton : Behaviour, IAnyGameStateListen
 
     public Button? button;
 
+    [Inject]
     public void Init(Contexts contexts)
     {
         _contexts = contexts;

@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Player;
@@ -20,6 +21,7 @@ public sealed class GameOverRoundResourcesSystem : ReactiveSystem<MetaEntity>
         _contexts = contexts;
     }
 
+    [Inject]
     public void Init(PlayerConfig playerConfig) => _playerConfig = playerConfig;
 
     protected override ICollector<MetaEntity> GetTrigger(IContext<MetaEntity> context) =>

@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Player;
@@ -22,6 +23,7 @@ public sealed class ReviveRoundResourcesSystem : ReactiveSystem<MetaEntity>
         _contexts = contexts;
     }
 
+    [Inject]
     public void Init(PlayerConfig playerConfig, GameStateService gameState)
     {
         _playerConfig = playerConfig;

@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
@@ -12,6 +13,7 @@ public sealed class GameResultButton : Behaviour
     public Button? button;
     public bool isSuccess;
 
+    [Inject]
     public void Init(GameStateService gameState) => _gameState = gameState;
 
     protected override void Start()

@@ -1,3 +1,4 @@
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Tweening;
 using Pembrik.Features.CombatClock;
@@ -25,6 +26,7 @@ public sealed class PlayerRunSystem : ReactiveSystem<GameEntity>
         _contexts = contexts;
     }
 
+    [Inject]
     public void Init(PlayerConfig playerConfig, TweenManager tweens, GameStateService gameState)
     {
         _playerConfig = playerConfig;
