@@ -1,0 +1,13 @@
+using Pembrik.Core;
+
+namespace Pembrik.Features.Audio;
+
+/// <summary>The sound systems of the fixed step; the end-of-game jingle comes last.</summary>
+public class AudioSystem : InjectableFeature
+{
+    public AudioSystem(Contexts contexts)
+        : base("Audio System")
+    {
+        Add(new PlayerGameResultSoundSystem(contexts));
+    }
+}

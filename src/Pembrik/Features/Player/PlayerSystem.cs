@@ -1,0 +1,19 @@
+using Pembrik.Core;
+
+namespace Pembrik.Features.Player;
+
+/// <summary>The player's character: its attack in two halves, its stored stats and its heal on an upgrade.</summary>
+public class PlayerSystem : InjectableFeature
+{
+    public PlayerSystem(Contexts contexts)
+        : base("Player System")
+    {
+        Add(new PlayerWeaponChargedRequestProcessingSystem(contexts));
+        Add(new PlayerAttackSystem(contexts));
+        Add(new PlayerAttackRequestProcessingSystem(contexts));
+        Add(new LoadPlayerStatsSystem(contexts));
+        Add(new ResetPlayerStatsSystem(contexts));
+        Add(new SavePlayerStatsSystem(contexts));
+        Add(new HealthUpgradeReactiveSystem(contexts));
+    }
+}
