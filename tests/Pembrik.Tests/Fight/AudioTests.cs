@@ -1,3 +1,4 @@
+using Pembrik.Common.Storage;
 using Pembrik.Engine.Audio;
 using Pembrik.Engine.Audio.Recipes;
 using Pembrik.Engine.Ecs;
@@ -5,6 +6,8 @@ using Pembrik.Engine.Platform;
 using Pembrik.Engine.Scenes;
 using Pembrik.Features.Audio;
 using Pembrik.Features.GameStateMachine;
+
+using Pembrik.Tests.Common.Storage;
 
 namespace Pembrik.Tests.Fight;
 
@@ -41,7 +44,7 @@ public class AudioTests
             });
             Host.Boot("Audio");
             Audio = new AudioService(Config, sounds, () => Pool);
-            GameState = new GameStateService(Contexts);
+            GameState = new GameStateService(Contexts, new LocalPrefsStorage(new FakePlayerSettings(), new StorableTypes()));
             _events = new Systems().Add(new MetaEventSystems(Contexts));
             Host.Step();
         }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Pembrik.Common.Pools;
+using Pembrik.Common.Storage;
+using Pembrik.Tests.Common.Storage;
 using Pembrik.Engine.Animation;
 using Pembrik.Engine.Audio;
 using Pembrik.Engine.Ecs;
@@ -37,6 +39,7 @@ internal sealed class FightFixture
         moneyPerCoin = 10, dropDuration = 0.4f, collectDelay = 0.3f, collectDuration = 0.5f,
     };
     public readonly GameStateService GameState;
+    public readonly IStorageService Storage = new LocalPrefsStorage(new FakePlayerSettings(), new StorableTypes());
     public readonly AudioService Audio;
     public readonly CoinFlights Flights;
     public readonly Systems Systems = new();
@@ -45,7 +48,7 @@ internal sealed class FightFixture
     {
         Host.Scenes.Register("Fight", _ => { });
         Scene = Host.Boot("Fight");
-        GameState = new GameStateService(Contexts);
+        GameState = new GameStateService(Contexts, Storage);
         var sounds = SoundLibrary.FromRecipes([], "none", ".");
         var poolObject = Scene.CreateObject("Audio");
         var audioPool = poolObject.AddComponent<AudioPoolService>();

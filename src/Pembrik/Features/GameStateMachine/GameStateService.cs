@@ -1,27 +1,47 @@
+using Pembrik.Common.Storage;
+
 namespace Pembrik.Features.GameStateMachine;
 
 /// <summary>
-/// Reads and sets the game's state, sub-state and result, the three unique components of the meta context.
-/// Setting replaces the component even with an unchanged value, so listeners see a state entered again.
+/// Reads and sets the game state, sub-state and result, and raises change requests that the state machine
+/// applies at the next physics step.
 /// </summary>
-public class GameStateService
+public sealed class GameStateService
 {
-    private readonly Contexts _contexts;
+    /// <summary>The state entered when the boot is done; absent, the main menu.</summary>
+    public const string StartingStateKey = "pbk.startingGameState";
 
-    public GameStateService(Contexts contexts)
+    private readonly Contexts contexts;
+    private readonly IStorageService storage;
+
+    public GameStateService(Contexts contexts, IStorageService storage)
     {
-        _contexts = contexts;
+        this.contexts = contexts;
+        this.storage = storage;
     }
 
-    public GameState CurrentState => _contexts.meta.hasGameState ? _contexts.meta.gameState.current : GameState.None;
+    public GameState CurrentState => contexts.meta.gameStateEntity?.gameState.current ?? GameState.None;
 
-    public GameSubState CurrentSubState => _contexts.meta.hasGameSubState ? _contexts.meta.gameSubState.current : GameSubState.None;
+    public GameState PreviousState => contexts.meta.gameStateEntity?.gameState.previous ?? GameState.None;
 
-    public GameResult CurrentGameResult => _contexts.meta.hasGameResult ? _contexts.meta.gameResult.value : GameResult.None;
+    public GameSubState CurrentSubState => contexts.meta.gameSubStateEntity?.gameSubState.current ?? GameSubState.None;
 
-    public void SetState(GameState newState) => _contexts.meta.ReplaceGameState(newState, CurrentState);
+    public GameSubState PreviousSubState => contexts.meta.gameSubStateEntity?.gameSubState.previous ?? GameSubState.None;
 
-    public void SetSubState(GameSubState newState) => _contexts.meta.ReplaceGameSubState(newState, CurrentSubState);
+    public GameResult CurrentGameResult => contexts.meta.gameResultEntity?.gameResult.value ?? GameResult.None;
 
-    public void SetGameResult(GameResult result) => _contexts.meta.ReplaceGameResult(result);
+    /// <summary>Enters the state at once; setting the current state again enters it again.</summary>
+    public void SetState(GameState newState) => contexts.meta.ReplaceGameState(newState, CurrentState);
+
+    public void SetSubState(GameSubState newState) => contexts.meta.ReplaceGameSubState(newState, CurrentSubState);
+
+    public void SetGameResult(GameResult result) => contexts.meta.ReplaceGameResult(result);
+
+    public void RequestStateChange(GameState newState) => contexts.input.CreateEntity().AddGameStateChangeRequest(newState);
+
+    public void RequestGameResultChange(GameResult newResult) =>
+        contexts.input.CreateEntity().AddGameResultChangeRequest(newResult);
+
+    /// <summary>Stores the state the next boot enters.</summary>
+    public void SetStartState(GameState newStartState) => storage.SetInt(StartingStateKey, (int)newStartState);
 }
