@@ -2,7 +2,7 @@ using Pembrik.Core;
 
 namespace Pembrik.Features.Player;
 
-/// <summary>The player's character: its attack in two halves, its stored stats and its heal on an upgrade.</summary>
+/// <summary>The player's character: its attack in two halves, its stored stats, its spawn and its heal on an upgrade.</summary>
 public class PlayerSystem : InjectableFeature
 {
     public PlayerSystem(Contexts contexts)
@@ -13,6 +13,7 @@ public class PlayerSystem : InjectableFeature
         Add(new PlayerAttackRequestProcessingSystem(contexts));
         Add(new LoadPlayerStatsSystem(contexts));
         Add(new ResetPlayerStatsSystem(contexts));
+        Add(new SpawnPlayerSystem(contexts));
         Add(new SavePlayerStatsSystem(contexts));
         Add(new HealthUpgradeReactiveSystem(contexts));
     }
