@@ -54,6 +54,7 @@ internal sealed class FightFixture
         var audioPool = poolObject.AddComponent<AudioPoolService>();
         audioPool.prewarmCount = 0;
         Audio = new AudioService(new AudioConfig(), sounds, () => audioPool);
+        Pool.Scene = Scene;
         Flights = new CoinFlights(Pool, EnemyConfig, Tweens, new Random(7));
         EnemyConfig.coinRewardPrefab = new SceneObject("Coin");
         GameState.SetState(Features.GameStateMachine.GameState.Gameplay);
@@ -176,14 +177,17 @@ internal sealed class FightFixture
     /// <summary>Hands out fresh objects and counts returns; <see cref="Clean"/> takes every object back as a level unload does.</summary>
     internal sealed class FakePool : IObjectPoolService
     {
+        public Scene? Scene { get; set; }
+
         public readonly List<SceneObject> Out = new();
         public readonly List<SceneObject> Returned = new();
         public Action<SceneObject>? OnReturn { get; set; }
 
         public SceneObject Create(SceneObject template, Vector3 position, Quaternion rotation)
         {
-            var copy = new SceneObject(template.Name);
+            var copy = SceneObject.Instantiate(template, (Transform?)null);
             copy.Transform.Position = position;
+            Scene?.Add(copy);
             Out.Add(copy);
             return copy;
         }
