@@ -42,27 +42,12 @@ public sealed partial class EngineRuntime
         Raise(PauseChanged, !focused);
     }
 
-    // A failing listener must not keep the others (the saver among them) from hearing of it.
-    private void Raise(Action? handlers)
-    {
-        if (handlers is null)
-        {
-            return;
-        }
-        foreach (var handler in handlers.GetInvocationList())
-        {
-            try
-            {
-                ((Action)handler)();
-            }
-            catch (Exception e)
-            {
-                ReportError(e);
-            }
-        }
-    }
+    private void Raise(Action? handlers) => Raise(handlers, 0, static (handler, _) => ((Action)handler)());
 
-    private void Raise(Action<bool>? handlers, bool value)
+    private void Raise(Action<bool>? handlers, bool value) => Raise(handlers, value, static (handler, v) => ((Action<bool>)handler)(v));
+
+    // A failing listener must not keep the others (the saver among them) from hearing of it.
+    private void Raise<T>(Delegate? handlers, T value, Action<Delegate, T> call)
     {
         if (handlers is null)
         {
@@ -72,7 +57,7 @@ public sealed partial class EngineRuntime
         {
             try
             {
-                ((Action<bool>)handler)(value);
+                call(handler, value);
             }
             catch (Exception e)
             {
