@@ -1,0 +1,128 @@
+using System.Reflection;
+
+namespace Pembrik.Engine.Injection;
+
+public sealed partial class DiContainer
+{
+    private readonly List<object> queue = new();
+    private readonly HashSet<object> pending = new(ReferenceEqualityComparer.Instance);
+    private bool flushing;
+
+    /// <summary>
+    /// Fills the object's [Inject] fields and properties (base class first) and then calls its
+    /// injection methods. An object is injected once: later calls, from any container of the
+    /// family, do nothing, so an injection method never runs twice.
+    /// </summary>
+    public void Inject(object target, params object[] extraArguments)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        pending.Remove(target);
+        if (!shared.TryMarkInjected(target))
+        {
+            return;
+        }
+
+        try
+        {
+            InjectMembers(target, shared.InfoOf(target.GetType()), extraArguments.Length == 0 ? null : new List<object>(extraArguments));
+        }
+        catch
+        {
+            // Left unmarked so that a later attempt reports the same fault instead of skipping the object.
+            shared.UnmarkInjected(target);
+            throw;
+        }
+    }
+
+    /// <summary>Whether the object has been injected by this container or another of its family.</summary>
+    public bool IsInjected(object target) => shared.IsInjected(target);
+
+    /// <summary>
+    /// Injects the object when installing ends, in the order queued. Once installing has ended no
+    /// flush would reach it, so it is injected at once.
+    /// </summary>
+    public void QueueForInject(object target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (!IsInstalling && !flushing)
+        {
+            Inject(target);
+            return;
+        }
+
+        if (!shared.IsInjected(target) && pending.Add(target))
+        {
+            queue.Add(target);
+        }
+    }
+
+    /// <summary>Queues the object while installing, else injects it at once.</summary>
+    public void InjectOrQueue(object target)
+    {
+        if (IsInstalling)
+        {
+            QueueForInject(target);
+        }
+        else
+        {
+            Inject(target);
+        }
+    }
+
+    /// <summary>
+    /// Ends installation: injects the queued objects in the order they were queued (objects queued
+    /// meanwhile join the end), then creates the objects of non-lazy bindings in binding order.
+    /// </summary>
+    public void FinishInstalling()
+    {
+        if (!IsInstalling)
+        {
+            throw new InjectionException("The container has already finished installing.");
+        }
+
+        IsInstalling = false;
+        flushing = true;
+        try
+        {
+            for (var i = 0; i < queue.Count; i++)
+            {
+                // Skipped when a resolve already injected it early.
+                if (pending.Remove(queue[i]))
+                {
+                    Inject(queue[i]);
+                }
+            }
+        }
+        finally
+        {
+            flushing = false;
+            queue.Clear();
+            pending.Clear();
+        }
+
+        for (var i = 0; i < bindings.Count; i++)
+        {
+            if (bindings[i].NonLazy)
+            {
+                Provide(bindings[i]);
+            }
+        }
+    }
+
+    private void InjectMembers(object target, TypeInjectionInfo info, List<object>? arguments)
+    {
+        foreach (var member in info.Members)
+        {
+            if (ResolvePoint(member.Point, arguments, out var value))
+            {
+                member.Set(target, value);
+            }
+        }
+
+        foreach (var method in info.Methods)
+        {
+            var methodInfo = (MethodInfo)method.Method;
+            Invoke(method, arguments, parameters => methodInfo.Invoke(target, parameters));
+        }
+    }
+}
