@@ -1,5 +1,6 @@
 using Pembrik.Core;
 using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
 
 namespace Pembrik.Features.Timers;
 
@@ -18,6 +19,7 @@ public sealed class TimerSystem : IExecuteSystem
         timers = contexts.game.GetGroup(GameMatcher.Timer);
     }
 
+    [Inject]
     public void Init(FrameTimer frameTimer) => this.frameTimer = frameTimer;
 
     public void Execute()
