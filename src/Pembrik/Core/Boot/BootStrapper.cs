@@ -38,10 +38,10 @@ public sealed class BootStrapper : Behaviour
 
     public async Task LoadScenes()
     {
-        await LoadScene(coreScene);
+        await Runtime.Scenes.LoadInstalledAsync(coreScene);
         foreach (var sceneName in additionalScenesToLoad)
         {
-            await LoadScene(sceneName);
+            await Runtime.Scenes.LoadInstalledAsync(sceneName);
         }
     }
 
@@ -78,19 +78,6 @@ public sealed class BootStrapper : Behaviour
             DebugLog.Error($"The game could not start: {e.Message}");
             DebugLog.Exception(e);
             loadingScreen?.ShowFailure(e.Message);
-        }
-    }
-
-    private async Task LoadScene(string sceneName)
-    {
-        var scene = await Runtime.Scenes.LoadSceneAsync(sceneName);
-        // A scene whose installers failed has woken without its bindings; going on would only fail later.
-        foreach (var root in scene.GetRootObjects())
-        {
-            if (root.GetComponent<SceneContext>() is { HasInstalled: false })
-            {
-                throw new InvalidOperationException($"The scene '{sceneName}' could not install its bindings; see the log.");
-            }
         }
     }
 }
