@@ -26,6 +26,9 @@ public interface IPlayerSettings
 
     void DeleteAll();
 
-    /// <summary>Writes the settings to disk; does nothing when nothing changed since the last save.</summary>
-    void Save();
+    /// <summary>
+    /// Writes the settings to disk; does nothing when nothing changed since the last save.
+    /// Returns false when the write failed (the failure is logged and the next save tries again).
+    /// </summary>
+    bool Save();
 }

@@ -97,13 +97,13 @@ public sealed class PlayerSettingsStore : IPlayerSettings
         }
     }
 
-    public void Save()
+    public bool Save()
     {
         lock (gate)
         {
             if (!changed)
             {
-                return;
+                return true;
             }
             var temporary = FilePath + TemporarySuffix;
             try
@@ -116,12 +116,14 @@ public sealed class PlayerSettingsStore : IPlayerSettings
                 }
                 File.Move(temporary, FilePath, overwrite: true);
                 changed = false;
+                return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // The settings stay in memory and marked changed, so the next save tries again.
                 DebugLog.Error($"Settings: could not save {FilePath}: {e.Message}");
                 TryDelete(temporary);
+                return false;
             }
         }
     }

@@ -197,10 +197,10 @@ public class PlayerSettingsStoreTests
         var store = new PlayerSettingsStore(blocked);
         store.SetInt("a", 1);
 
-        store.Save(); // cannot create the folder: logged, not thrown
+        Assert.False(store.Save()); // cannot create the folder: logged, not thrown
 
         File.Delete(blocked);
-        store.Save();
+        Assert.True(store.Save());
         Assert.Equal(1, new PlayerSettingsStore(blocked).GetInt("a"));
     }
 

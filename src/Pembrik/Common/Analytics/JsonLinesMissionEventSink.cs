@@ -1,0 +1,58 @@
+using System.Text;
+using System.Text.Json;
+using Pembrik.Engine.Diagnostics;
+
+namespace Pembrik.Common.Analytics;
+
+/// <summary>
+/// Stand-in for the publisher's analytics: each mission event is appended as one JSON line to a log
+/// in the data folder, so a run's reporting can be read back without any network.
+/// </summary>
+public sealed class JsonLinesMissionEventSink(string dataFolder, string fileName = JsonLinesMissionEventSink.DefaultFileName) : IMissionEventSink
+{
+    public const string DefaultFileName = "mission_events.jsonl";
+
+    public string FilePath => Path.Combine(dataFolder, fileName);
+
+    public void Send(MissionEvent missionEvent)
+    {
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+            File.AppendAllText(FilePath, ToJsonLine(missionEvent) + "\n", Encoding.UTF8);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Reporting must never take a run down with it.
+            DebugLog.Warning($"Could not append a mission event to {FilePath}: {e.Message}");
+        }
+    }
+
+    public static string ToJsonLine(MissionEvent missionEvent)
+    {
+        using var stream = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(stream))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("event", "mission_" + missionEvent.Kind.ToString().ToLowerInvariant());
+            writer.WriteBoolean("isTutorial", missionEvent.IsTutorial);
+            writer.WriteString("missionType", missionEvent.MissionType);
+            writer.WriteString("missionName", missionEvent.MissionName);
+            writer.WriteString("missionID", missionEvent.MissionId);
+            if (missionEvent.UserScore is { } score)
+            {
+                writer.WriteNumber("userScore", score);
+            }
+            if (missionEvent.Attempt is { } attempt)
+            {
+                writer.WriteNumber("missionAttempt", attempt);
+            }
+            if (missionEvent.FailReason is { } reason)
+            {
+                writer.WriteString("failReason", reason);
+            }
+            writer.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(stream.ToArray());
+    }
+}

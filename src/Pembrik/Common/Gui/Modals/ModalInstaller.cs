@@ -1,0 +1,21 @@
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Scenes;
+
+namespace Pembrik.Common.Gui.Modals;
+
+/// <summary>The modal window's template and its two button backgrounds (sprite names).</summary>
+public sealed record ModalConfig(SceneObject modalWindowTemplate, string buttonGreen, string buttonBlue);
+
+/// <summary>Binds the modal service and its configuration; dialogs pause through the game's paused flag.</summary>
+public sealed class ModalInstaller(ModalConfig modalConfig) : AssetInstaller
+{
+    public override void InstallBindings()
+    {
+        if (!Container.HasBinding<IPauseFlag>())
+        {
+            Container.Bind<IPauseFlag>().FromMethod(c => new GamePauseFlag(c.TryResolve<Contexts>() ?? Contexts.sharedInstance)).AsSingle();
+        }
+        Container.BindInterfacesAndSelfTo<ModalService>().AsSingle();
+        Container.BindInstance(modalConfig);
+    }
+}

@@ -1,0 +1,170 @@
+using System.Globalization;
+using Pembrik.Common.Events;
+using Pembrik.Common.Storage;
+using Pembrik.Engine.Diagnostics;
+
+namespace Pembrik.Common.Localization;
+
+/// <summary>
+/// Looks texts up by code in the current language. The language is taken from the machine on the
+/// first run, stored under "pbk.language.current", and can be changed at run time, which tells every
+/// bound label to refresh.
+/// </summary>
+public sealed partial class LocalizationService
+{
+    public const string saveKey = "pbk.language.current";
+
+    private readonly IStorageService _storageService;
+    private readonly LocalizationStorage _localizationStorage;
+    private readonly ISystemLanguageSource _systemLanguage;
+    private readonly Language defaultLanguage;
+    private readonly IReadOnlyList<Language> supportedLanguages;
+    private Dictionary<string, LocalizationElement>? _localizations;
+    private List<string> _tags = [];
+
+    public LocalizationService(
+        IStorageService storageService,
+        LocalizationStorage localizationStorage,
+        Language defaultLanguage,
+        IReadOnlyList<Language> supportedLanguages,
+        ISystemLanguageSource systemLanguage)
+    {
+        _storageService = storageService;
+        _localizationStorage = localizationStorage;
+        this.defaultLanguage = defaultLanguage;
+        this.supportedLanguages = supportedLanguages;
+        _systemLanguage = systemLanguage;
+
+        _storageService.SetDontSync(saveKey);
+        if (!_storageService.HasKey(saveKey))
+        {
+            // Decided once: an unlisted machine language stores None and so reads as the default.
+            ManualLanguage = MapSystemLanguage(_systemLanguage.Current);
+        }
+        RecalculateLocalizationDictionary();
+    }
+
+    /// <summary>Raised after the language changes; a failing listener does not stop the others.</summary>
+    public BetterEvent OnLanguageChange { get; } = new(EventCapacity.Default);
+
+    public Language CurrentLanguage
+    {
+        get
+        {
+            var manual = ManualLanguage;
+            if (manual != Language.None)
+            {
+                return SupportedLanguage(manual);
+            }
+            var mapped = MapSystemLanguage(_systemLanguage.Current);
+            return mapped == Language.None ? defaultLanguage : SupportedLanguage(mapped);
+        }
+        set
+        {
+            ManualLanguage = value;
+            // The player's choice must survive a crash before the next regular save.
+            _storageService.Save();
+            OnLanguageChange.Invoke();
+        }
+    }
+
+    /// <summary>Every code of the table, in table order, each once.</summary>
+    public IReadOnlyList<string> Tags => _tags;
+
+    private Language ManualLanguage
+    {
+        get => SupportedLanguage((Language)_storageService.GetInt(saveKey, (int)defaultLanguage));
+        set => _storageService.SetInt(saveKey, (int)value);
+    }
+
+    public static Language MapSystemLanguage(SystemLanguage systemLanguage) => systemLanguage switch
+    {
+        SystemLanguage.Chinese or SystemLanguage.ChineseSimplified => Language.ZHS,
+        SystemLanguage.ChineseTraditional => Language.ZHT,
+        SystemLanguage.English => Language.en_US,
+        SystemLanguage.French => Language.FR,
+        SystemLanguage.German => Language.DE,
+        SystemLanguage.Italian => Language.IT,
+        SystemLanguage.Japanese => Language.JA,
+        SystemLanguage.Korean => Language.KO,
+        SystemLanguage.Polish => Language.PL,
+        SystemLanguage.Portuguese => Language.PTBR,
+        SystemLanguage.Russian => Language.RU,
+        SystemLanguage.Spanish => Language.ES,
+        _ => Language.None,
+    };
+
+    /// <summary>Rebuilds the code map; the first row of a code wins.</summary>
+    public void RecalculateLocalizationDictionary()
+    {
+        var map = new Dictionary<string, LocalizationElement>();
+        var tags = new List<string>();
+        foreach (var row in _localizationStorage.localizations)
+        {
+            if (string.IsNullOrEmpty(row.code) || map.ContainsKey(row.code))
+            {
+                continue;
+            }
+            map.Add(row.code, row);
+            tags.Add(row.code);
+        }
+        _localizations = map;
+        _tags = tags;
+    }
+
+    public string GetLocalizedText(string code) =>
+        string.IsNullOrEmpty(code) ? string.Empty : GetLocalizedText(code, CurrentLanguage);
+
+    public string GetLocalizedText(string code, Language language) =>
+        string.IsNullOrEmpty(code) ? string.Empty : GetLocalizedText(code, language, "[no code]" + code);
+
+    public string GetLocalizedText(string code, string defaultText) =>
+        string.IsNullOrEmpty(code) ? string.Empty : GetLocalizedText(code, CurrentLanguage, defaultText);
+
+    /// <summary>
+    /// The row's text in the language, with "\n" turned into line breaks. A row without text in that
+    /// language shows its English text, so a half-translated table never shows stale or blank captions.
+    /// </summary>
+    public string GetLocalizedText(string code, Language language, string defaultText)
+    {
+        if (_localizations == null)
+        {
+            RecalculateLocalizationDictionary();
+        }
+        if (!_localizations!.TryGetValue(code, out var row))
+        {
+            return defaultText;
+        }
+        var text = row.Localize(language);
+        if (text.Length == 0)
+        {
+            text = row.Localize(Language.en_US);
+        }
+        return text.Replace("\\n", "\n");
+    }
+
+    /// <summary>
+    /// The text used as a composite format. A translation with a stray brace shows unformatted
+    /// rather than throwing from deep inside a view.
+    /// </summary>
+    public string GetLocalizedTextFormatted(string code, params object?[] arguments)
+    {
+        if (string.IsNullOrEmpty(code))
+        {
+            return string.Empty;
+        }
+        var format = GetLocalizedText(code, CurrentLanguage);
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, format, arguments);
+        }
+        catch (FormatException)
+        {
+            DebugLog.Warning($"Localized text \"{code}\" in {CurrentLanguage} is not a valid format: {format}");
+            return format;
+        }
+    }
+
+    private Language SupportedLanguage(Language language) =>
+        supportedLanguages.Contains(language) ? language : defaultLanguage;
+}

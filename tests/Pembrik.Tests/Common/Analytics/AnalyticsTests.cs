@@ -1,0 +1,117 @@
+using Pembrik.Common.Analytics;
+using Pembrik.Engine.Injection;
+using Pembrik.Tests.Common.Support;
+
+namespace Pembrik.Tests.Common.Analytics;
+
+public class AnalyticsTests
+{
+    private sealed class RecordingProvider(string id, List<string> calls) : IAnalyticsProvider
+    {
+        public string Id => id;
+
+        public void SetGender(string gender) => calls.Add($"{id}:gender:{gender}");
+
+        public void SetBirthYear(int age) => calls.Add($"{id}:year:{age}");
+
+        public void LogEvent(string evt) => calls.Add($"{id}:{evt}");
+
+        public void LogEvent(string evt, string paramKey, string paramValue) => calls.Add($"{id}:{evt}:{paramKey}={paramValue}");
+
+        public void LogEvent(string evt, string paramKey, float paramValue) => calls.Add($"{id}:{evt}:{paramKey}={paramValue}");
+
+        public void LogEvent(string evt, string paramKey, int paramValue) => calls.Add($"{id}:{evt}:{paramKey}={paramValue}");
+
+        public void LogEvent(string evt, IReadOnlyDictionary<string, object> parameters) => calls.Add($"{id}:{evt}:{parameters.Count}");
+
+        public void SetPlayerProperty(string key, string value, bool setOnce) => calls.Add($"{id}:{key}");
+
+        public void SetPlayerProperty(string key, int value, bool setOnce) => calls.Add($"{id}:{key}");
+
+        public void SetPlayerProperty(string key, float value, bool setOnce) => calls.Add($"{id}:{key}");
+
+        public void SetPlayerProperty(string key, bool value, bool setOnce) => calls.Add($"{id}:{key}");
+
+        public void LogInAppPurchase(string evt, string transId, string productId, double price, string currancyCode, string receipt, string signature) =>
+            calls.Add($"{id}:{evt}:{productId}");
+
+        public void OnApplicationFocus(bool hasFocus) => calls.Add($"{id}:focus:{hasFocus}");
+
+        public void OnApplicationPause(bool pauseStatus) => calls.Add($"{id}:pause:{pauseStatus}");
+    }
+
+    private static Dictionary<string, object> Mission(params (string Key, object Value)[] extra)
+    {
+        var values = new Dictionary<string, object>
+        {
+            ["isTutorial"] = false,
+            ["missionType"] = "Regular",
+            ["missionName"] = "World 7",
+            ["missionID"] = "Zone2Level3",
+            ["missionAttempt"] = 2,
+        };
+        foreach (var (key, value) in extra)
+        {
+            values[key] = value;
+        }
+        return values;
+    }
+
+    [Fact]
+    public void FacadeFansOutInBindingOrderAndGuardsImplausibleValues()
+    {
+        var calls = new List<string>();
+        var facade = new AnalyticsService([new RecordingProvider("a", calls), new RecordingProvider("b", calls)]);
+
+        facade.LogEvent(CommonEvents.BOOT_DONE);
+        facade.SetGender(string.Empty);
+        facade.SetBirthYear(1899);
+        facade.SetBirthYear(1900);
+
+        Assert.Equal(["a:boot_done", "b:boot_done", "a:year:1900", "b:year:1900"], calls);
+    }
+
+    [Fact]
+    public void InstallerBindsTheFacadeWithoutProvidersAndTheMissionReporting()
+    {
+        using var folder = new TempFolder();
+        var sink = new JsonLinesMissionEventSink(folder.Path);
+        var container = new DiContainer();
+        container.BindInstance<IMissionEventSink>(sink);
+        container.Install<AnalyticsInstaller>();
+        container.FinishInstalling();
+
+        container.Resolve<AnalyticsService>().LogEvent(CommonEvents.APP_LAUNCH);
+        var analytics = container.Resolve<IAnalyticsService>();
+        analytics.OnGameStarted(Mission());
+        analytics.OnGameFinished(isWin: false, isAbandoned: false, Mission(("score", 4), ("failReason", "Wave2Enemy3")));
+        analytics.OnGameFinished(isWin: false, isAbandoned: true, Mission(("score", 1)));
+        analytics.TrackCustomEvent("EnemyKilled", Mission());
+        analytics.OnGameStarted("3");
+
+        Assert.IsType<MarukAnalyticsService>(analytics);
+        Assert.Equal(
+            [
+                """{"event":"mission_started","isTutorial":false,"missionType":"Regular","missionName":"World 7","missionID":"Zone2Level3","missionAttempt":2}""",
+                """{"event":"mission_failed","isTutorial":false,"missionType":"Regular","missionName":"World 7","missionID":"Zone2Level3","userScore":4,"missionAttempt":2,"failReason":"Wave2Enemy3"}""",
+                """{"event":"mission_abandoned","isTutorial":false,"missionType":"Regular","missionName":"World 7","missionID":"Zone2Level3","userScore":1,"missionAttempt":2}""",
+                """{"event":"mission_step","isTutorial":false,"missionType":"Regular","missionName":"World 7","missionID":"Zone2Level3","userScore":2}""",
+            ],
+            File.ReadAllLines(sink.FilePath));
+    }
+
+    [Fact]
+    public void MapWithoutAMissionKeyLosesThatEventOnly()
+    {
+        using var folder = new TempFolder();
+        var sink = new JsonLinesMissionEventSink(folder.Path);
+        var analytics = new MarukAnalyticsService(sink);
+        var incomplete = Mission();
+        incomplete.Remove("missionID");
+
+        analytics.OnGameStarted(incomplete);
+        analytics.OnGameStarted(Mission());
+
+        Assert.Single(File.ReadAllLines(sink.FilePath));
+    }
+}

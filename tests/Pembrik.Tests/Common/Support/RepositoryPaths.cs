@@ -1,0 +1,17 @@
+namespace Pembrik.Tests.Common.Support;
+
+/// <summary>Finds the checked-out repository, so tests read the shipped content/ assets themselves.</summary>
+public static class RepositoryPaths
+{
+    public static string Content(string fileName)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Pembrik.slnx")))
+            {
+                return Path.Combine(dir.FullName, "content", fileName);
+            }
+        }
+        throw new DirectoryNotFoundException("The repository root (Pembrik.slnx) was not found above the test folder.");
+    }
+}
