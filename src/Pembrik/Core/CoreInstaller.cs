@@ -1,3 +1,6 @@
+using Pembrik.Common.Analytics;
+using Pembrik.Common.Storage;
+using Pembrik.Common.Util;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Features.Ads;
@@ -45,7 +48,10 @@ public sealed class CoreInstaller : AssetInstaller
     {
         ScrolledListInstaller.Install(container);
         SaveInstaller.Install(container);
+        ComponentCacheInstaller.Install(container);
         GameStateInstaller.Install(container);
+        AnalyticsInstaller.Install(container);
+        StorageInstaller.Install(container);
         ResourceInstaller.Install(container);
         BoardInstaller.Install(container);
         SkinInstaller.Install(container);

@@ -28,6 +28,9 @@ public sealed class BootStrapper : Behaviour
     [Inject]
     private BootSignal _bootSignal = null!;
 
+    [Inject]
+    private GameSetup _setup = null!;
+
     /// <summary>The task of the boot routine, done when boot done was raised or the boot failed.</summary>
     public Task? Boot { get; private set; }
 
@@ -65,6 +68,10 @@ public sealed class BootStrapper : Behaviour
         try
         {
             Runtime.Time.TargetFrameRate = TargetFrameRate;
+            if (_setup.ContentError is { } contentError)
+            {
+                throw contentError;
+            }
             await LoadScenes();
             SetCoreSceneActive();
             await InvokeBootOperations();

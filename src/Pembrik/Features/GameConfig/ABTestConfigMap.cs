@@ -1,3 +1,4 @@
+using Pembrik.Common.AbTests;
 using Pembrik.Content;
 using Pembrik.Engine.Storage;
 
@@ -7,10 +8,10 @@ namespace Pembrik.Features.GameConfig;
 /// Decides once at start-up which configuration the game uses: the default, or the default patched by the
 /// variant of the forced or stored cohort.
 /// </summary>
-public sealed class ABTestConfigMap : ConfigAsset
+public sealed class ABTestConfigMap : ConfigAsset, IABTestConfigMap
 {
     /// <summary>The stored development override of the cohort.</summary>
-    public const string DebugCohortKey = "pbk.debugCohort";
+    public const string DebugCohortKey = ABTestKeys.DebugCohort;
 
     /// <summary>When set, the default configuration is used unmerged, whatever the cohort.</summary>
     public bool forceDefault;
@@ -81,4 +82,10 @@ public sealed class ABTestConfigMap : ConfigAsset
     }
 
     public static bool IsControlGroup(string cohortName) => cohortName.Contains("Control", StringComparison.Ordinal);
+
+    public IReadOnlyList<string> VariantNames => variants.ConvertAll(v => v.name);
+
+    public string DefaultConfigName => defaultConfig.name;
+
+    IGameConfiguration IABTestConfigMap.GetGameConfig() => GetGameConfig();
 }

@@ -1,9 +1,10 @@
+using Pembrik.Common.AbTests;
 using Pembrik.Content;
 
 namespace Pembrik.Features.GameConfig;
 
 /// <summary>The set of configuration assets the game runs with; features receive each one by its type.</summary>
-public sealed class GameConfiguration : ConfigAsset
+public sealed class GameConfiguration : ConfigAsset, IGameConfiguration
 {
     /// <summary>At most one asset of each concrete type: each is bound under its own type.</summary>
     public List<ConfigAsset> configs = new();
@@ -37,4 +38,6 @@ public sealed class GameConfiguration : ConfigAsset
 
     /// <summary>A new configuration holding the same asset references in the same order.</summary>
     internal GameConfiguration CloneAs(string cloneName) => new() { name = cloneName, configs = new List<ConfigAsset>(configs) };
+
+    IReadOnlyList<object> IGameConfiguration.configs => configs;
 }

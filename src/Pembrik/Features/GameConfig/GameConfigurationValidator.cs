@@ -23,7 +23,15 @@ public sealed class GameConfigurationValidator : IContentValidator
                 context.NotNull(configuration, $"{nameof(GameConfiguration.configs)}[{i}]", configuration.configs[i]);
             }
         }
-        foreach (var map in content.All<ABTestConfigMap>())
+        var maps = content.All<ABTestConfigMap>();
+        if (maps.Count != 1)
+        {
+            foreach (var extra in maps.Skip(1))
+            {
+                context.Report(extra, "", $"the game uses one {nameof(ABTestConfigMap)}; '{maps[0].name}' is the first");
+            }
+        }
+        foreach (var map in maps)
         {
             foreach (var type in RequiredTypes)
             {

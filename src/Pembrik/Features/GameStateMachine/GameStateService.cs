@@ -1,3 +1,5 @@
+using Pembrik.Common.Storage;
+
 namespace Pembrik.Features.GameStateMachine;
 
 /// <summary>
@@ -10,10 +12,12 @@ public sealed class GameStateService
     public const string StartingStateKey = "pbk.startingGameState";
 
     private readonly Contexts contexts;
+    private readonly IStorageService storage;
 
-    public GameStateService(Contexts contexts)
+    public GameStateService(Contexts contexts, IStorageService storage)
     {
         this.contexts = contexts;
+        this.storage = storage;
     }
 
     public GameState CurrentState => contexts.meta.gameStateEntity?.gameState.current ?? GameState.None;
@@ -37,4 +41,7 @@ public sealed class GameStateService
 
     public void RequestGameResultChange(GameResult newResult) =>
         contexts.input.CreateEntity().AddGameResultChangeRequest(newResult);
+
+    /// <summary>Stores the state the next boot enters.</summary>
+    public void SetStartState(GameState newStartState) => storage.SetInt(StartingStateKey, (int)newStartState);
 }

@@ -2,11 +2,16 @@ using Pembrik.Core;
 
 namespace Pembrik.Features.GameStateMachine;
 
-/// <summary>Holds this feature's systems in their order under the system roots; none are built yet.</summary>
-public class GameStateSystem : InjectableFeature
+/// <summary>The state machine: the first state after boot, state and result requests, pool cleaning and the save at game over.</summary>
+public sealed class GameStateSystem : InjectableFeature
 {
     public GameStateSystem(Contexts contexts)
         : base("Game State System")
     {
+        Add(new InitGameStateSystem(contexts));
+        Add(new GameStateRequestSystem(contexts));
+        Add(new GameResultRequestSystem(contexts));
+        Add(new CleanObjectPoolSystem(contexts));
+        Add(new SaveGameOnGameOverSystem(contexts));
     }
 }

@@ -2,11 +2,12 @@ using Pembrik.Core;
 
 namespace Pembrik.Features.Levels;
 
-/// <summary>Holds this feature's systems in their order under the system roots; none are built yet.</summary>
-public class RoomsSystem : InjectableFeature
+/// <summary>The rooms of a level; for now only their reset when a level loads.</summary>
+public sealed class RoomsSystem : InjectableFeature
 {
     public RoomsSystem(Contexts contexts)
         : base("Rooms System")
     {
+        Add(new ResetRoomsSystem(contexts));
     }
 }

@@ -1,0 +1,18 @@
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Scenes;
+
+namespace Pembrik.Scenes;
+
+/// <summary>
+/// A level's scene: its container (under the core scene's, so its objects reach the game's services) and its
+/// world. The board, characters and spawn points of later features are added here.
+/// </summary>
+public static class LevelScene
+{
+    public static void Build(Scene scene)
+    {
+        var context = scene.CreateObject("Level Context").AddComponent<SceneContext>();
+        context.ParentContext = CoreScene.FindContext(scene.Manager)
+            ?? throw new InvalidOperationException($"The level scene '{scene.Name}' needs the core scene loaded first.");
+    }
+}
