@@ -7,7 +7,8 @@ namespace Pembrik.Scenes;
 /// <summary>Registers every scene of the game with the runtime and boots it.</summary>
 public static class GameScenes
 {
-    public static void Register(EngineRuntime runtime, GameSetup setup)
+    /// <param name="buildLevel">Builds a level scene, given its name; the game's own level scenes when none.</param>
+    public static void Register(EngineRuntime runtime, GameSetup setup, Func<string, Action<Scene>>? buildLevel = null)
     {
         var scenes = runtime.Scenes;
         scenes.Register(SceneNames.Boot, scene => BootScene.Build(scene, setup, runtime));
@@ -15,7 +16,7 @@ public static class GameScenes
         scenes.Register(SceneNames.Interface, InterfaceScene.Build);
         foreach (var level in SceneNames.Levels)
         {
-            scenes.Register(level, LevelScene.Build);
+            scenes.Register(level, buildLevel?.Invoke(level) ?? LevelScene.Build);
         }
     }
 

@@ -18,7 +18,8 @@ public sealed class GameHarness : IDisposable
 {
     public const int BootFrameLimit = 600;
 
-    public GameHarness(bool development = false, string? contentFolder = null, Action<IPlayerSettings>? storedBefore = null)
+    public GameHarness(bool development = false, string? contentFolder = null, Action<IPlayerSettings>? storedBefore = null,
+        Func<string, Action<Engine.Scenes.Scene>>? buildLevel = null)
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "pembrik-flow-" + Guid.NewGuid().ToString("N"));
         var options = new LaunchOptions(development);
@@ -26,7 +27,7 @@ public sealed class GameHarness : IDisposable
         storedBefore?.Invoke(Settings);
         Host = new HeadlessHost(options);
         Setup = GameSetup.Load(contentFolder ?? ContentFolder.Find(), Settings, options, Contexts, DataFolder);
-        GameScenes.Register(Host.Runtime, Setup);
+        GameScenes.Register(Host.Runtime, Setup, buildLevel);
     }
 
     public HeadlessHost Host { get; }
@@ -48,6 +49,21 @@ public sealed class GameHarness : IDisposable
     public GameState State => GameState.CurrentState;
 
     public BootStrapper? BootStrapper { get; private set; }
+
+    public (int Zone, int Level) CurrentLevel => (Contexts.meta.currentZone.number, Contexts.meta.currentLevel.number);
+
+    public (int Zone, int Level) StoredLevel => (Settings.GetInt(SaveLevelSystem.ZoneKey), Settings.GetInt(SaveLevelSystem.LevelKey));
+
+    /// <summary>What the continue button does: asks to leave the finished level.</summary>
+    public void Continue() => Contexts.input.isLoadLevelRequest = true;
+
+    /// <summary>Steps until a requested level load has run to its end.</summary>
+    public void WaitForLevelLoad()
+    {
+        StepUntil(() => Contexts.meta.hasLevelLoading, "a level load");
+        StepUntil(() => !Contexts.meta.hasLevelLoading, "the end of the level load");
+        Settle();
+    }
 
     /// <summary>Loads the boot scene and steps until the boot is done (or failed); returns whether it is done.</summary>
     public bool Boot()
