@@ -1,4 +1,5 @@
 using Pembrik.Engine.Platform;
+using Pembrik.Engine.Rendering;
 using Raylib_cs;
 
 namespace Pembrik.Desktop.Raylib;
@@ -6,9 +7,10 @@ namespace Pembrik.Desktop.Raylib;
 /// <summary>The desktop backend: one Raylib window, its keyboard and mouse, and its clock.</summary>
 public sealed class RaylibBackend : IBackend, IDisposable
 {
-    private RaylibBackend(RaylibWindow window)
+    private RaylibBackend(RaylibWindow window, RaylibGraphics? graphics)
     {
         Window = window;
+        Graphics = graphics;
         Input = new RaylibInput();
     }
 
@@ -18,10 +20,27 @@ public sealed class RaylibBackend : IBackend, IDisposable
 
     public IRealClock Clock { get; } = new RaylibClock();
 
-    /// <summary>Opens the resizable portrait window at the design size.</summary>
-    public static RaylibBackend Open(string title) => new(RaylibWindow.Open(title));
+    /// <summary>The renderer of the open window; null when the window could not open.</summary>
+    public IRenderer? Renderer => Graphics?.Renderer;
 
-    public void Dispose() => ((RaylibWindow)Window).Dispose();
+    internal RaylibGraphics? Graphics { get; }
+
+    /// <summary>
+    /// Opens the resizable portrait window at the design size, with a font holding the given characters
+    /// (see Codepoints) found on the machine.
+    /// </summary>
+    public static RaylibBackend Open(string title, int[] codepoints, float? fixedQuality = null)
+    {
+        var window = RaylibWindow.Open(title);
+        var graphics = window.IsOpen ? new RaylibGraphics(MachineFonts.CreateLocator().Locate(), codepoints, fixedQuality) : null;
+        return new RaylibBackend(window, graphics);
+    }
+
+    public void Dispose()
+    {
+        Graphics?.Dispose();
+        ((RaylibWindow)Window).Dispose();
+    }
 
     private sealed class RaylibClock : IRealClock
     {

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using Pembrik.Core;
+
 namespace Pembrik.Content;
 
 /// <summary>
@@ -10,7 +13,18 @@ public static class GameContent
     /// <summary>Config assets sit in their own folder, apart from the sprite, sound and text tables of content/.</summary>
     public const string ConfigDirectoryName = "config";
 
-    public static ContentRegistry CreateRegistry() => new ContentRegistry().RegisterAssembly(typeof(GameContent).Assembly);
+    public static ContentRegistry CreateRegistry() => new ContentRegistry()
+        .RegisterAssembly(typeof(GameContent).Assembly)
+        .AddValueReader(ReadGridPosition);
+
+    /// <summary>A board position as <c>[x, y]</c>.</summary>
+    private static Vector2Int ReadGridPosition(JsonElement json)
+    {
+        if (json.ValueKind == JsonValueKind.Array && json.GetArrayLength() == 2
+            && json[0].TryGetInt32(out var x) && json[1].TryGetInt32(out var y))
+            return new Vector2Int(x, y);
+        throw new FormatException($"expected a board position as [x, y], not {json.GetRawText()}");
+    }
 
     public static string ConfigFolder(string contentFolder) => Path.Combine(contentFolder, ConfigDirectoryName);
 

@@ -34,6 +34,9 @@ public sealed class GameSetup
     /// <summary>Where the game keeps its files besides the stored settings (the mission event log).</summary>
     public string DataFolder { get; }
 
+    /// <summary>The game's shared random generator (the spin, item offers, the coin scatter).</summary>
+    public Random Random { get; private set; } = new();
+
     /// <summary>The development console; none in a normal run.</summary>
     public DebugConsole? Console { get; }
 
@@ -48,6 +51,13 @@ public sealed class GameSetup
     /// <summary>The configuration map of the loaded content; only when the content loaded.</summary>
     public ABTestConfigMap ConfigMap => Content?.Single<ABTestConfigMap>()
         ?? throw new InvalidOperationException("The content did not load, so there is no configuration.");
+
+    /// <summary>Makes every random draw of the game repeatable, for tests and replays.</summary>
+    public GameSetup WithRandomSeed(int seed)
+    {
+        Random = new Random(seed);
+        return this;
+    }
 
     /// <summary>Loads the config assets of the content folder; a content problem is kept, not thrown.</summary>
     public static GameSetup Load(string contentFolder, IPlayerSettings settings, LaunchOptions options, Contexts contexts, string dataFolder)

@@ -26,7 +26,7 @@ public sealed class GameHarness : IDisposable
         Settings = new CountingSettings(new PlayerSettingsStore(DataFolder));
         storedBefore?.Invoke(Settings);
         Host = new HeadlessHost(options);
-        Setup = GameSetup.Load(contentFolder ?? ContentFolder.Find(), Settings, options, Contexts, DataFolder);
+        Setup = GameSetup.Load(contentFolder ?? ContentFolder.Find(), Settings, options, Contexts, DataFolder).WithRandomSeed(7);
         GameScenes.Register(Host.Runtime, Setup, buildLevel);
     }
 

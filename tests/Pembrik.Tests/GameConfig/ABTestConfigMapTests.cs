@@ -3,7 +3,7 @@ using Pembrik.Engine.Storage;
 using Pembrik.Features.Enemies;
 using Pembrik.Features.GameConfig;
 using Pembrik.Features.Levels;
-using Pembrik.Features.Player;
+using Pembrik.Features.Characters;
 
 namespace Pembrik.Tests.GameConfig;
 

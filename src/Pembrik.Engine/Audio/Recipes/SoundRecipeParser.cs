@@ -1,3 +1,4 @@
+using Pembrik.Engine.Storage;
 using System.Globalization;
 using System.Text.Json;
 
@@ -19,15 +20,7 @@ public static class SoundRecipeParser
 
     public static IReadOnlyList<SoundRecipe> Parse(string json, string fileName)
     {
-        JsonDocument document;
-        try
-        {
-            document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        }
-        catch (JsonException e)
-        {
-            throw new SoundRecipeException($"{fileName}: not valid JSON ({e.Message})", e);
-        }
+        var document = LenientJson.Parse(json, e => new SoundRecipeException($"{fileName}: not valid JSON ({e.Message})", e));
         using (document)
         {
             var root = document.RootElement;

@@ -34,6 +34,7 @@ public sealed class RuntimeInstaller : AssetInstaller
         Container.BindInstance(setup.Options);
         Container.BindInstance(setup.Settings);
         Container.BindInstance(setup);
+        Container.BindInstance(setup.Random);
         Container.Bind<BootSignal>().AsSingle();
         Container.BindInterfacesAndSelfTo<ApplicationEventManager>().FromInstance(setup.ApplicationEvents);
         Container.Bind<IMissionEventSink>().FromMethod(_ => new JsonLinesMissionEventSink(setup.DataFolder)).AsSingle();

@@ -2,10 +2,7 @@ using Pembrik.Engine.Injection;
 
 namespace Pembrik.Features.Board;
 
-/// <summary>Binds this feature's services into the core scene's container; it has none yet.</summary>
 public sealed class BoardInstaller : ICodeInstaller
 {
-    public static void Install(DiContainer container)
-    {
-    }
+    public static void Install(DiContainer container) => container.Bind<BoardLookupService>().AsSingle();
 }

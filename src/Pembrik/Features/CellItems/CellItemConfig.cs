@@ -1,26 +1,30 @@
+using Pembrik.Content;
 using Pembrik.Features.Skills;
 
 namespace Pembrik.Features.CellItems;
 
 /// <summary>Configuration of one item kind; items compare by the identity of this asset.</summary>
-public sealed class CellItemConfig
+public sealed class CellItemConfig : ConfigAsset
 {
-    public required string displayName { get; init; }
+    public string displayName = "";
 
     /// <summary>The name of the sprite recipe that draws the item.</summary>
-    public string sprite { get; init; } = "";
+    public string sprite = "";
 
-    /// <summary>The item's base points.</summary>
-    public int points { get; init; }
+    /// <summary>The item's base points, copied to each draw item of it.</summary>
+    public int points;
 
     /// <summary>None when the item has no skill.</summary>
-    public SkillConfig? skillConfig { get; init; }
+    public SkillConfig? skillConfig;
 
-    public string itemDescription { get; init; } = "";
+    /// <summary>Description template; bracketed names become inline sprites.</summary>
+    public string itemDescription = "";
 
-    /// <summary>Once picked, the item leaves the pool of offered items.</summary>
-    public bool isUniquePerDungeon { get; init; }
+    /// <summary>Once picked from an offer, the item leaves the pool of offered items for the run.</summary>
+    public bool isUniquePerDungeon;
 
-    /// <summary>Turns the item stays on the board; 0 or less for unlimited.</summary>
-    public int lifeExpectancy { get; init; }
+    /// <summary>Spins the item lasts; 0 or less never expires.</summary>
+    public int lifeExpectancy = -1;
+
+    public string GetDescription() => SpriteTokens.Expand(itemDescription);
 }

@@ -1,12 +1,14 @@
 using Pembrik.Core;
+using Pembrik.Engine.Ecs;
 
 namespace Pembrik.Features.CellItems;
 
-/// <summary>Holds this feature's systems in their order under the system roots; none are built yet.</summary>
-public class CellItemsSystem : InjectableFeature
+/// <summary>Builds the run's owned items and the pool of offered items on entering gameplay.</summary>
+public sealed class CellItemsSystem : InjectableFeature
 {
-    public CellItemsSystem(Contexts contexts)
-        : base("Cell Items System")
+    public CellItemsSystem(Contexts contexts) : base(nameof(CellItemsSystem))
     {
+        Add(new InitDrawItemsSystem(contexts));
+        Add(new InitProgressionItemsSystem(contexts));
     }
 }

@@ -1,9 +1,9 @@
 namespace Pembrik.Features.CellItems;
 
-/// <summary>One entry of the pool of offered items.</summary>
+/// <summary>One entry of a weighted item list; lists hold the config's own entries, never copies.</summary>
 public sealed class WeightedCellItem
 {
-    public float weight { get; init; } = 100;
+    public float weight = 100;
 
-    public required CellItemConfig item { get; init; }
+    public CellItemConfig? item;
 }

@@ -2,10 +2,11 @@ using Pembrik.Engine.Injection;
 
 namespace Pembrik.Features.CharacterProgression;
 
-/// <summary>Binds this feature's services into the core scene's container; it has none yet.</summary>
 public sealed class CharacterProgressionInstaller : ICodeInstaller
 {
     public static void Install(DiContainer container)
     {
+        container.Bind<CharacterStatService>().AsSingle();
+        container.Bind<CharacterProgressionService>().AsSingle();
     }
 }

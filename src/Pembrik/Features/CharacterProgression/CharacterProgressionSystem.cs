@@ -1,12 +1,14 @@
 using Pembrik.Core;
+using Pembrik.Engine.Ecs;
 
 namespace Pembrik.Features.CharacterProgression;
 
-/// <summary>Holds this feature's systems in their order under the system roots; none are built yet.</summary>
-public class CharacterProgressionSystem : InjectableFeature
+/// <summary>Loads the character's progression and stores every change.</summary>
+public sealed class CharacterProgressionSystem : InjectableFeature
 {
-    public CharacterProgressionSystem(Contexts contexts)
-        : base("Character Progression System")
+    public CharacterProgressionSystem(Contexts contexts) : base(nameof(CharacterProgressionSystem))
     {
+        Add(new LoadCharacterProgressionSystem(contexts));
+        Add(new SaveCharacterProgressionSystem(contexts));
     }
 }

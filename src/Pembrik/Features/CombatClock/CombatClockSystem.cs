@@ -1,12 +1,14 @@
 using Pembrik.Core;
+using Pembrik.Engine.Ecs;
 
 namespace Pembrik.Features.CombatClock;
 
-/// <summary>Holds this feature's systems in their order under the system roots; none are built yet.</summary>
-public class CombatClockSystem : InjectableFeature
+/// <summary>Starts the combat clock on entering gameplay and moves it on request.</summary>
+public sealed class CombatClockSystem : InjectableFeature
 {
-    public CombatClockSystem(Contexts contexts)
-        : base("Combat Clock System")
+    public CombatClockSystem(Contexts contexts) : base(nameof(CombatClockSystem))
     {
+        Add(new InitCombatClockSystem(contexts));
+        Add(new ProgressCombatClockSystem(contexts));
     }
 }

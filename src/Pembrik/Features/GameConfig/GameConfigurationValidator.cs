@@ -1,7 +1,9 @@
 using Pembrik.Content;
 using Pembrik.Features.Enemies;
+using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.Levels;
-using Pembrik.Features.Player;
+using Pembrik.Features.Perks;
+using Pembrik.Features.Characters;
 
 namespace Pembrik.Features.GameConfig;
 
@@ -11,7 +13,11 @@ namespace Pembrik.Features.GameConfig;
 /// </summary>
 public sealed class GameConfigurationValidator : IContentValidator
 {
-    private static readonly Type[] RequiredTypes = [typeof(ZoneList), typeof(PlayerConfig), typeof(EnemyConfig)];
+    private static readonly Type[] RequiredTypes =
+    [
+        typeof(ZoneList), typeof(PlayerConfig), typeof(EnemyConfig),
+        typeof(CharacterProgressionConfig), typeof(SetProgressionConfig), typeof(UpgradeTreeConfig),
+    ];
 
     public void Validate(ContentDatabase content, ValidationContext context)
     {

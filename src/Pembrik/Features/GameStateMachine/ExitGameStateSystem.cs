@@ -2,26 +2,25 @@ using Pembrik.Engine.Ecs;
 
 namespace Pembrik.Features.GameStateMachine;
 
-/// <summary>The base of systems that act when a given state is left.</summary>
+/// <summary>Base of the systems that act when the game state leaves a given state.</summary>
 public abstract class ExitGameStateSystem : ReactiveSystem<MetaEntity>
 {
-    private readonly GameState state;
+    protected readonly Contexts _contexts;
+    protected readonly GameState _state;
 
-    protected ExitGameStateSystem(Contexts contexts, GameState state)
-        : base(contexts.meta)
+    protected ExitGameStateSystem(Contexts contexts, GameState state) : base(contexts.meta)
     {
-        this.state = state;
-        Contexts = contexts;
+        _contexts = contexts;
+        _state = state;
     }
 
-    protected Contexts Contexts { get; }
+    protected override ICollector<MetaEntity> GetTrigger(IContext<MetaEntity> context) =>
+        context.CreateCollector(MetaMatcher.GameState);
 
-    /// <param name="current">The state entered on leaving this one.</param>
-    protected abstract void OnExit(GameState current);
-
-    protected override ICollector<MetaEntity> GetTrigger(IContext<MetaEntity> context) => context.CreateCollector(MetaMatcher.GameState);
-
-    protected override bool Filter(MetaEntity entity) => entity.hasGameState && entity.gameState.previous == state;
+    protected override bool Filter(MetaEntity entity) => entity.hasGameState && entity.gameState.previous == _state;
 
     protected override void Execute(List<MetaEntity> entities) => OnExit(entities[0].gameState.current);
+
+    /// <param name="current">The state the game entered.</param>
+    protected abstract void OnExit(GameState current);
 }

@@ -8,5 +8,5 @@ public sealed class SaveGameOnGameOverSystem : EnterGameStateSystem
     {
     }
 
-    protected override void OnEnter(GameState previous) => Contexts.meta.flagSaveRequest = true;
+    protected override void OnEnter(GameState previous) => _contexts.meta.flagSaveRequest = true;
 }

@@ -3,9 +3,10 @@ using Pembrik.Features.CellItems;
 
 namespace Pembrik.Features.Levels;
 
-/// <summary>An item placed on the board cell at <see cref="position"/> (x column, y row).</summary>
+/// <summary>One item of a scripted spin and the board position of its cell.</summary>
 public sealed class ItemLocation
 {
+    /// <summary>None places the first free draw item of any kind.</summary>
     public CellItemConfig? itemConfig;
 
     public Vector2Int position;

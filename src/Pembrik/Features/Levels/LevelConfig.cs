@@ -4,28 +4,32 @@ using Pembrik.Features.Waves;
 
 namespace Pembrik.Features.Levels;
 
-/// <summary>One level: the scene to load and the items, prices, waves and scripted spins of it. Compared by identity.</summary>
+/// <summary>Configuration of one level; components hold it by reference and compare it by identity.</summary>
 public sealed class LevelConfig : ConfigAsset
 {
-    /// <summary>The level's scene, loaded on top of the core scene and made active while the level is played.</summary>
+    /// <summary>The name of the level's scene.</summary>
     public string sceneName = "";
 
     public int rerollPrice;
 
     public int removeItemPrice;
 
-    /// <summary>The items the player starts the level with.</summary>
+    /// <summary>The player's starting items; an item listed twice is owned twice.</summary>
     public List<CellItemConfig> availableItems = new();
 
+    /// <summary>Not read by the game.</summary>
     public int setsPerGame;
 
+    /// <summary>Not read by the game.</summary>
     public List<ItemsSetConfig> availableSets = new();
 
-    /// <summary>Item sets offered as the level progresses.</summary>
+    /// <summary>Item sets that feed the pool of offered items.</summary>
     public List<ItemsSetConfig> progressionSets = new();
 
+    /// <summary>Further weighted items of the pool of offered items.</summary>
     public List<WeightedCellItem> progressionExtraItems = new();
 
+    /// <summary>Not read by the game.</summary>
     public List<ItemsSetConfig> optionalSets = new();
 
     /// <summary>The enemy waves, fought in order.</summary>

@@ -1,8 +1,9 @@
 namespace Pembrik.Features.Levels;
 
-/// <summary>A scripted spin: the board contents forced when the spin count reaches <see cref="spinNumber"/>.</summary>
+/// <summary>A scripted spin: the items placed where the level wants them at one spin number.</summary>
 public sealed class SpinResultConfig
 {
+    /// <summary>The spin count at which the result applies; the first spin of a run is 1.</summary>
     public int spinNumber;
 
     public List<ItemLocation> itemsWithPositions = new();

@@ -1,12 +1,17 @@
 using Pembrik.Core;
+using Pembrik.Engine.Ecs;
 
 namespace Pembrik.Features.Perks;
 
-/// <summary>Holds this feature's systems in their order under the system roots; none are built yet.</summary>
-public class PerksSystem : InjectableFeature
+/// <summary>Loads, applies and stores the perk levels.</summary>
+public sealed class PerksSystem : InjectableFeature
 {
-    public PerksSystem(Contexts contexts)
-        : base("Perks System")
+    public PerksSystem(Contexts contexts) : base(nameof(PerksSystem))
     {
+        Add(new LoadPerksLevelsSystem(contexts));
+        Add(new UpgradeHealthSystem(contexts));
+        // The enemy-health perk's scaling joins here once enemies and the zone loop count exist.
+        Add(new SetFreeRerollsSystem(contexts));
+        Add(new SavePerksLevelsSystem(contexts));
     }
 }

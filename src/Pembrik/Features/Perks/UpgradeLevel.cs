@@ -1,13 +1,18 @@
+using Pembrik.Content;
+
 namespace Pembrik.Features.Perks;
 
-/// <summary>One purchasable or awarded perk level.</summary>
-public sealed class UpgradeLevel
+/// <summary>
+/// One perk: a type, a bonus and a price. Perks are compared by identity, so each is an asset of its own
+/// and the character levels and the upgrade tree refer to the same instance by name.
+/// </summary>
+public sealed class UpgradeLevel : ConfigAsset
 {
-    public required PerkTypeConfig typeConfig { get; init; }
+    public PerkTypeConfig typeConfig = null!;
 
-    /// <summary>The size of the boost.</summary>
-    public float boostValue { get; init; }
+    /// <summary>The bonus; for a card-set perk, the index of an item set of the set progression.</summary>
+    public float boostValue;
 
     /// <summary>The price in coins.</summary>
-    public int price { get; init; }
+    public int price;
 }

@@ -1,12 +1,14 @@
 using Pembrik.Core;
+using Pembrik.Engine.Ecs;
 
 namespace Pembrik.Features.Resources;
 
-/// <summary>Holds this feature's systems in their order under the system roots; none are built yet.</summary>
-public class ResourceSystems : InjectableFeature
+/// <summary>Loads the wallet and stores every change; the round-resource rules join after these.</summary>
+public sealed class ResourceSystems : InjectableFeature
 {
-    public ResourceSystems(Contexts contexts)
-        : base("Resource Systems")
+    public ResourceSystems(Contexts contexts) : base(nameof(ResourceSystems))
     {
+        Add(new InitResourceSystem(contexts));
+        Add(new SaveResourceSystem(contexts));
     }
 }

@@ -1,6 +1,6 @@
 using Pembrik.Content;
 
-namespace Pembrik.Features.Player;
+namespace Pembrik.Features.Characters;
 
 /// <summary>The player needs health to start a run, and timings cannot run backwards.</summary>
 public sealed class PlayerConfigValidator : ContentValidator<PlayerConfig>

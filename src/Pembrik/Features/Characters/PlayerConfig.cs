@@ -1,72 +1,44 @@
 using System.Numerics;
 using Pembrik.Content;
-using Pembrik.Engine.Scenes;
-using Pembrik.Features.Characters;
 
-namespace Pembrik.Features.Player;
+namespace Pembrik.Features.Characters;
 
-/// <summary>The player's character, its starting stats and the timings of spins, skills, points and attacks.</summary>
+/// <summary>The player's character and the timings of spins, skills, points and attacks. Templates are named by their scene template.</summary>
 public sealed class PlayerConfig : ConfigAsset
 {
-    public SceneObject? playerPrefab;
-
-    /// <summary>Stats used when none are stored.</summary>
+    public string playerPrefab = "";
     public CharacterStats baseStats = new();
 
-    /// <summary>Curve of the flying item animations.</summary>
+    /// <summary>Lower and upper bound of the sideways bulge of flights.</summary>
     public Vector2 defaultCurveAngle;
 
     /// <summary>Two health-ratio thresholds; nothing in the run depends on them.</summary>
     public Vector2 hurtAmountThreshold = new(0.25f, 0.6f);
 
-    /// <summary>Entering the item pick opens the item offer only when set.</summary>
+    /// <summary>Whether reaching the item-pick step opens the item offer.</summary>
     public bool newItemAfterEachSpin;
 
     public float spinningTime = 1f;
-
     public float playerRunTime = 2f;
-
     public float timeForBonusPoints = 0.75f;
-
     public float itemSkillsStep = 0.5f;
-
     public float timeForSumPoints = 1f;
-
     public float collectionTime;
-
-    /// <summary>From the player's hit to the clock moving on.</summary>
     public float attackAnimationDuration;
-
-    /// <summary>From the player's fatal hit to the kill.</summary>
     public float deathEndScreenDelay;
-
     public float attackParticleDuration;
-
     public float attackParticleSpeed;
-
     public float finalStrikeDelay;
-
     public float attackEmitterSize;
-
     public float skipButtonDelay = 3f;
-
     public float hideShopAfterChoiceDelay = 0.5f;
-
-    public SceneObject? attackParticlePrefab;
-
-    public SceneObject? itemTrailPrefab;
-
-    public SceneObject? itemBurstPrefab;
-
-    public SceneObject? pointsParticleObj;
-
-    public SceneObject? pointsParticleOnComplete;
-
-    public SceneObject? animationSpriteObj;
-
-    public SceneObject? animationImageObj;
-
+    public string attackParticlePrefab = "";
+    public string itemTrailPrefab = "";
+    public string itemBurstPrefab = "";
+    public string pointsParticleObj = "";
+    public string pointsParticleOnComplete = "";
+    public string animationSpriteObj = "";
+    public string animationImageObj = "";
     public float coinsMultiplierForSuccess;
-
     public float coinsMultiplierForFailure;
 }

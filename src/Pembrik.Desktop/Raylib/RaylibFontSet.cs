@@ -1,0 +1,121 @@
+using System.Numerics;
+using Pembrik.Engine.Diagnostics;
+using Pembrik.Engine.Rendering;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+using Rl = Raylib_cs.Raylib;
+
+namespace Pembrik.Desktop.Raylib;
+
+/// <summary>
+/// The game font and, where present, a CJK font, rasterised once at a large size and scaled down with
+/// mipmaps so text stays crisp at any window size. Without a usable file it falls back to Raylib's own font.
+/// </summary>
+internal sealed unsafe class RaylibFontSet : IDisposable
+{
+    private const int BaseSize = 64;
+    private readonly Font main;
+    private readonly Font? cjk;
+    private readonly bool ownsMain;
+
+    public RaylibFontSet(FontChoice choice, int[] codepoints)
+    {
+        var latin = codepoints.Where(c => !Codepoints.IsCjk(c)).ToArray();
+        var east = codepoints.Where(Codepoints.IsCjk).ToArray();
+        if (choice.MainPath is { } path && TryLoad(path, latin, out var font))
+        {
+            main = font;
+            ownsMain = true;
+        }
+        else
+        {
+            DebugLog.Warning("No TrueType font found; text uses the built-in font");
+            main = Rl.GetFontDefault();
+        }
+
+        if (east.Length > 0 && choice.CjkPath is { } cjkPath && TryLoad(cjkPath, east, out var cjkFont))
+        {
+            cjk = cjkFont;
+        }
+    }
+
+    public bool HasTrueType => ownsMain;
+
+    public float LineHeight(float fontSize) => fontSize * 1.2f;
+
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)
+    {
+        var width = 0f;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            width += Advance(rune.Value, fontSize, out _);
+        }
+
+        return width;
+    }
+
+    public void Draw(ReadOnlySpan<char> text, Vector2 position, float fontSize, RColor color)
+    {
+        var x = position.X;
+        // Glyph boxes start at the font's top; nudging by a tenth centres the cap height in the line.
+        var y = position.Y + fontSize * 0.1f;
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var advance = Advance(rune.Value, fontSize, out var font);
+            if (rune.Value != ' ')
+            {
+                Rl.DrawTextCodepoint(font, rune.Value, new Vector2(x, y), fontSize, color);
+            }
+
+            x += advance;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (ownsMain) Rl.UnloadFont(main);
+        if (cjk is { } c) Rl.UnloadFont(c);
+    }
+
+    private float Advance(int codepoint, float fontSize, out Font font)
+    {
+        font = cjk is { } c && Codepoints.IsCjk(codepoint) ? c : main;
+        var index = Rl.GetGlyphIndex(font, codepoint);
+        var glyph = font.Glyphs[index];
+        var scale = fontSize / font.BaseSize;
+        return (glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[index].Width) * scale;
+    }
+
+    private static bool TryLoad(string path, int[] codepoints, out Font font)
+    {
+        font = default;
+        byte[] data;
+        try
+        {
+            // Bytes, not a path: the native loader mishandles some paths (non-ASCII folders).
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DebugLog.Warning($"Cannot read font {path}: {e.Message}");
+            return false;
+        }
+
+        if (TrueTypeCollection.IsCollection(data))
+        {
+            data = TrueTypeCollection.FirstFace(data) ?? [];
+        }
+
+        var type = path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase) ? ".otf" : ".ttf";
+        font = Rl.LoadFontFromMemory(type, data, BaseSize, codepoints, codepoints.Length);
+        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+        {
+            DebugLog.Warning($"Cannot load font {path}");
+            return false;
+        }
+
+        Rl.GenTextureMipmaps(ref font.Texture);
+        Rl.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return true;
+    }
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Pembrik.Engine.Platform;
+using Pembrik.Engine.Rendering;
+
+namespace Pembrik.Desktop.Raylib;
+
+/// <summary>Everything drawing needs once the window is open: the fonts, the frame target and the renderer.</summary>
+internal sealed class RaylibGraphics : IDisposable
+{
+    private readonly RaylibFontSet fonts;
+
+    /// <param name="fixedQuality">Pixels per design unit of the frame texture; null follows the window size.</param>
+    public RaylibGraphics(FontChoice fontChoice, int[] codepoints, float? fixedQuality = null)
+    {
+        fonts = new RaylibFontSet(fontChoice, codepoints);
+        Target = new FrameTarget(new Vector2(DesignSize.Width, DesignSize.Height), fixedQuality);
+        Renderer = new RaylibRenderer(fonts, Target);
+    }
+
+    public RaylibRenderer Renderer { get; }
+
+    public FrameTarget Target { get; }
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        Target.Dispose();
+        fonts.Dispose();
+    }
+}

@@ -1,0 +1,178 @@
+using System.Numerics;
+
+namespace Pembrik.Engine.Rendering;
+
+/// <summary>
+/// A frame's draws, gathered from renderers in any order and replayed sorted by layer, then order,
+/// then the order they were added. Buffers are reused frame to frame so steady drawing allocates nothing.
+/// Clips stay with the draws they wrap because a whole canvas shares one layer and order.
+/// </summary>
+public sealed class DrawList
+{
+    private readonly List<DrawCommand> commands = [];
+    private readonly List<Vector2> points = [];
+    private readonly List<string> texts = [];
+    private readonly List<ITexture> textures = [];
+    private DrawCommand[] sorted = [];
+
+    public int Count => commands.Count;
+
+    /// <summary>The layer and order that the next added draws get.</summary>
+    public int Layer { get; set; }
+
+    public int Order { get; set; }
+
+    public void Clear()
+    {
+        commands.Clear();
+        points.Clear();
+        texts.Clear();
+        textures.Clear();
+    }
+
+    public void Rect(Rect rect, Color color) => Add(new DrawCommand { Kind = DrawKind.Rect, Rect = rect, Color = color });
+
+    public void RoundedRect(Rect rect, float radius, Color color) =>
+        Add(new DrawCommand { Kind = DrawKind.RoundedRect, Rect = rect, A = radius, Color = color });
+
+    public void RoundedRectOutline(Rect rect, float radius, float thickness, Color color) =>
+        Add(new DrawCommand { Kind = DrawKind.RoundedRectOutline, Rect = rect, A = radius, B = thickness, Color = color });
+
+    public void Circle(Vector2 center, float radius, Color color) =>
+        Add(new DrawCommand { Kind = DrawKind.Circle, Rect = new Rect(center.X, center.Y, 0, 0), A = radius, Color = color });
+
+    public void CircleOutline(Vector2 center, float radius, float thickness, Color color) =>
+        Add(new DrawCommand { Kind = DrawKind.CircleOutline, Rect = new Rect(center.X, center.Y, 0, 0), A = radius, B = thickness, Color = color });
+
+    public void Triangles(ReadOnlySpan<Vector2> triangles, Color color)
+    {
+        var start = points.Count;
+        points.AddRange(triangles);
+        Add(new DrawCommand { Kind = DrawKind.Triangles, Color = color, Start = start, Length = triangles.Length });
+    }
+
+    /// <summary>Adds triangles from a shape in a unit box, placed into the rectangle.</summary>
+    public void Triangles(ReadOnlySpan<Vector2> unitTriangles, Rect into, Color color)
+    {
+        var start = points.Count;
+        foreach (var p in unitTriangles)
+        {
+            points.Add(new Vector2(into.X + p.X * into.Width, into.Y + p.Y * into.Height));
+        }
+
+        Add(new DrawCommand { Kind = DrawKind.Triangles, Color = color, Start = start, Length = unitTriangles.Length });
+    }
+
+    public void Line(Vector2 from, Vector2 to, float thickness, Color color) =>
+        Add(new DrawCommand { Kind = DrawKind.Line, Rect = new Rect(from.X, from.Y, to.X, to.Y), A = thickness, Color = color });
+
+    public void Texture(ITexture texture, Rect source, Rect destination, Color tint)
+    {
+        textures.Add(texture);
+        Add(new DrawCommand { Kind = DrawKind.Texture, Rect = destination, Source = source, Color = tint, Start = textures.Count - 1 });
+    }
+
+    public void Text(string text, Vector2 position, float fontSize, Color color) => Text(text, 0, text.Length, position, fontSize, color);
+
+    /// <summary>Draws part of a string, so laid-out lines need no substring copies.</summary>
+    public void Text(string text, int start, int length, Vector2 position, float fontSize, Color color)
+    {
+        texts.Add(text);
+        Add(new DrawCommand
+        {
+            Kind = DrawKind.Text, Rect = new Rect(position.X, position.Y, 0, 0), A = fontSize, Color = color,
+            Start = start, Length = length, Resource = texts.Count - 1,
+        });
+    }
+
+    public void PushClip(Rect rect) => Add(new DrawCommand { Kind = DrawKind.PushClip, Rect = rect });
+
+    public void PopClip() => Add(new DrawCommand { Kind = DrawKind.PopClip });
+
+    /// <summary>Replays every draw, sorted, onto the renderer. Does not clear; call Clear for the next frame.</summary>
+    public void Flush(IRenderer renderer)
+    {
+        if (sorted.Length < commands.Count)
+        {
+            sorted = new DrawCommand[Math.Max(commands.Count, sorted.Length * 2)];
+        }
+
+        commands.CopyTo(sorted);
+        var span = sorted.AsSpan(0, commands.Count);
+        span.Sort(new CommandOrder());
+
+        foreach (ref readonly var command in span)
+        {
+            Replay(renderer, command);
+        }
+    }
+
+    private void Add(DrawCommand command)
+    {
+        command.Layer = Layer;
+        command.Order = Order;
+        command.Sequence = commands.Count;
+        commands.Add(command);
+    }
+
+    private void Replay(IRenderer renderer, in DrawCommand c)
+    {
+        switch (c.Kind)
+        {
+            case DrawKind.Rect: renderer.DrawRect(c.Rect, c.Color); break;
+            case DrawKind.RoundedRect: renderer.DrawRoundedRect(c.Rect, c.A, c.Color); break;
+            case DrawKind.RoundedRectOutline: renderer.DrawRoundedRectOutline(c.Rect, c.A, c.B, c.Color); break;
+            case DrawKind.Circle: renderer.DrawCircle(c.Rect.Position, c.A, c.Color); break;
+            case DrawKind.CircleOutline: renderer.DrawCircleOutline(c.Rect.Position, c.A, c.B, c.Color); break;
+            case DrawKind.Triangles:
+                renderer.DrawTriangles(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(points).Slice(c.Start, c.Length), c.Color);
+                break;
+            case DrawKind.Line: renderer.DrawLine(c.Rect.Position, new Vector2(c.Rect.Width, c.Rect.Height), c.A, c.Color); break;
+            case DrawKind.Texture: renderer.DrawTexture(textures[c.Start], c.Source, c.Rect, c.Color); break;
+            case DrawKind.Text: renderer.DrawText(texts[c.Resource].AsSpan(c.Start, c.Length), c.Rect.Position, c.A, c.Color); break;
+            case DrawKind.PushClip: renderer.PushClip(c.Rect); break;
+            case DrawKind.PopClip: renderer.PopClip(); break;
+        }
+    }
+
+    private enum DrawKind : byte
+    {
+        Rect,
+        RoundedRect,
+        RoundedRectOutline,
+        Circle,
+        CircleOutline,
+        Triangles,
+        Line,
+        Texture,
+        Text,
+        PushClip,
+        PopClip,
+    }
+
+    private readonly struct CommandOrder : IComparer<DrawCommand>
+    {
+        public int Compare(DrawCommand a, DrawCommand b)
+        {
+            var c = a.Layer.CompareTo(b.Layer);
+            if (c == 0) c = a.Order.CompareTo(b.Order);
+            return c != 0 ? c : a.Sequence.CompareTo(b.Sequence);
+        }
+    }
+
+    private struct DrawCommand
+    {
+        public DrawKind Kind;
+        public int Layer;
+        public int Order;
+        public int Sequence;
+        public Rect Rect;
+        public Rect Source;
+        public Color Color;
+        public float A;
+        public float B;
+        public int Start;
+        public int Length;
+        public int Resource;
+    }
+}

@@ -1,0 +1,87 @@
+using Pembrik.Engine.Particles;
+using Pembrik.Engine.Platform;
+using Pembrik.Engine.Ui;
+
+namespace Pembrik.Engine.Rendering;
+
+/// <summary>
+/// Draws a frame: the world's sprites and world canvases through the camera by sorting order, then
+/// screen canvases by sort order, all gathered into one draw list and replayed onto the renderer.
+/// </summary>
+public sealed class SceneRenderer : IFrameRenderer
+{
+    private readonly IRenderer renderer;
+    private readonly UiSystem ui;
+    private readonly DrawList list = new();
+    private readonly SceneContents contents;
+    private readonly UiDrawVisitor visitor;
+
+    public SceneRenderer(EngineRuntime runtime, IRenderer renderer, UiSystem ui)
+    {
+        this.renderer = renderer;
+        this.ui = ui;
+        contents = new SceneContents(runtime);
+        visitor = new UiDrawVisitor(new UiDrawContext(list, ui.Resources));
+    }
+
+    /// <summary>Colour behind everything when no camera is in the scene.</summary>
+    public Color Background { get; set; } = Color.FromHex("#1B1D2B");
+
+    /// <summary>Sorting order of particles among world sprites; by default above them.</summary>
+    public int ParticleSortingOrder { get; set; } = 1000;
+
+    /// <summary>The last frame's draws, for tests that check what was drawn.</summary>
+    public DrawList LastFrame => list;
+
+    public void Render(EngineRuntime runtime)
+    {
+        contents.Refresh();
+        list.Clear();
+        var camera = contents.Camera;
+        var projection = camera?.Projection() ?? new OrthographicProjection(System.Numerics.Vector2.Zero, 5, new(DesignSize.Width, DesignSize.Height));
+        list.Layer = DrawLayers.World;
+        foreach (var sprite in contents.Sprites)
+        {
+            list.Order = sprite.SortingOrder;
+            sprite.Draw(list, ui.Resources, projection);
+        }
+
+        list.Order = ParticleSortingOrder;
+        foreach (var particles in contents.Particles)
+        {
+            DrawParticles(particles, projection);
+        }
+
+        foreach (var canvas in contents.Canvases)
+        {
+            list.Layer = canvas.RenderMode == CanvasRenderMode.WorldSpace ? DrawLayers.World : DrawLayers.Canvas;
+            list.Order = canvas.SortOrder;
+            ui.Draw(visitor, canvas, canvas.ToScreen(projection));
+        }
+
+        renderer.BeginFrame(camera?.Background ?? Background);
+        list.Flush(renderer);
+        renderer.EndFrame();
+    }
+
+    private void DrawParticles(ParticleSystem system, in OrthographicProjection projection)
+    {
+        var simulation = system.Simulation;
+        foreach (ref readonly var particle in system.Particles)
+        {
+            var color = Color.FromUnit(simulation.ColorOf(particle));
+            if (color.A == 0) continue;
+            var center = projection.WorldToScreen(new System.Numerics.Vector2(particle.Position.X, particle.Position.Y));
+            list.Circle(center, simulation.SizeOf(particle) * projection.Scale / 2f, color);
+        }
+    }
+
+    /// <summary>Puts the UI and the scene renderer on a runtime: the usual set-up for a window or a headless run.</summary>
+    public static SceneRenderer Install(EngineRuntime runtime, IRenderer renderer, DrawResources resources)
+    {
+        var ui = UiSystem.Install(runtime, resources);
+        var sceneRenderer = new SceneRenderer(runtime, renderer, ui);
+        runtime.Renderer = sceneRenderer;
+        return sceneRenderer;
+    }
+}

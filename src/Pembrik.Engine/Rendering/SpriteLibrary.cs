@@ -1,0 +1,47 @@
+using Pembrik.Engine.Storage;
+using System.Text.Json;
+
+namespace Pembrik.Engine.Rendering;
+
+/// <summary>Every sprite recipe of content/sprites.json, checked as a whole when loaded.</summary>
+public sealed class SpriteLibrary
+{
+    private readonly Dictionary<string, SpriteRecipe> recipes;
+
+    public SpriteLibrary(IEnumerable<SpriteRecipe> recipes) =>
+        this.recipes = recipes.ToDictionary(r => r.Name, StringComparer.Ordinal);
+
+    public IReadOnlyCollection<string> Names => recipes.Keys;
+
+    public bool TryGet(string name, out SpriteRecipe recipe) => recipes.TryGetValue(name, out recipe!);
+
+    public SpriteRecipe Get(string name) =>
+        recipes.TryGetValue(name, out var recipe) ? recipe : throw new KeyNotFoundException($"no sprite recipe '{name}'");
+
+    /// <summary>Loads the recipes; image paths are relative to the file's folder and must exist.</summary>
+    public static SpriteLibrary Load(string path, Palette palette)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
+        return Parse(File.ReadAllText(path), Path.GetFileName(path), palette, image => File.Exists(Path.Combine(folder, image)) ? Path.Combine(folder, image) : null);
+    }
+
+    /// <summary>
+    /// Parses recipes. <paramref name="resolveImage"/> turns a recipe's image name into a full path,
+    /// or null when there is no such file.
+    /// </summary>
+    public static SpriteLibrary Parse(string json, string fileName, Palette palette, Func<string, string?>? resolveImage = null)
+    {
+        var document = LenientJson.Parse(json, e => new ContentFormatException(fileName, null, null, $"not valid JSON ({e.Message})"));
+
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                throw new ContentFormatException(fileName, null, null, "expected an object of sprite names to recipes");
+            }
+
+            var reader = new SpriteRecipeReader(fileName, palette, resolveImage ?? (image => image));
+            return new SpriteLibrary(document.RootElement.EnumerateObject().Select(p => reader.Read(p.Name, p.Value)).ToList());
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Pembrik.Engine.Animation;
+using Pembrik.Engine.Scenes;
+
+namespace Pembrik.Engine.Rendering;
+
+/// <summary>
+/// Draws a sprite recipe in the world, centred on its object, sized in world units times the object's
+/// scale. Higher sorting orders draw on top. Rotation is not applied.
+/// </summary>
+public sealed class SpriteRenderer : Behaviour, ITintTarget
+{
+    /// <summary>The tint an animator applies (hit flash, fade), on top of <see cref="Color"/>.</summary>
+    public Color AnimatedTint { get; private set; } = Color.White;
+
+    public void SetAnimatedTint(Vector4 tint) => AnimatedTint = Color.FromUnit(tint);
+
+    public string? Sprite { get; set; }
+    public Color Color { get; set; } = Color.White;
+    public int SortingOrder { get; set; }
+    public bool FlipX { get; set; }
+
+    /// <summary>Size in world units before the object's scale.</summary>
+    public Vector2 Size { get; set; } = Vector2.One;
+
+    public void Draw(DrawList list, DrawResources resources, in OrthographicProjection camera)
+    {
+        var color = Color.Multiply(AnimatedTint);
+        if (Sprite is null || color.A == 0 || !resources.Sprites.TryGet(Sprite, out var recipe)) return;
+        var scale = Transform.LossyScale;
+        var position = Transform.Position;
+        var flip = FlipX ^ (scale.X < 0);
+        var box = camera.WorldBoxToScreen(new Vector2(position.X, position.Y), Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
+        resources.Painter.Paint(list, recipe, box, color, flip);
+    }
+}

@@ -1,0 +1,18 @@
+namespace Pembrik.Engine.Rendering;
+
+/// <summary>Loads each image file once, through the backend, and remembers a missing one as missing.</summary>
+public sealed class TextureCache(Func<string, ITexture?> load)
+{
+    private readonly Dictionary<string, ITexture?> loaded = new(StringComparer.Ordinal);
+
+    public ITexture? Get(string path)
+    {
+        if (!loaded.TryGetValue(path, out var texture))
+        {
+            texture = load(path);
+            loaded[path] = texture;
+        }
+
+        return texture;
+    }
+}

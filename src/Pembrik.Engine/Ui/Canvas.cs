@@ -1,0 +1,62 @@
+using System.Numerics;
+using Pembrik.Engine.Platform;
+using Pembrik.Engine.Rendering;
+using Pembrik.Engine.Scenes;
+
+namespace Pembrik.Engine.Ui;
+
+public enum CanvasRenderMode
+{
+    /// <summary>Laid out in design units over the whole screen, drawn after the world.</summary>
+    ScreenSpace,
+
+    /// <summary>A rect placed in the world at its object's position, drawn with the world through the camera.</summary>
+    WorldSpace,
+}
+
+/// <summary>
+/// The root of a UI tree. Its object needs a <see cref="RectTransform"/> (create it with
+/// SceneObject.WithTransform&lt;RectTransform&gt;). Screen canvases draw after the world, lower sort order first.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpace;
+
+    public int SortOrder { get; set; }
+
+    /// <summary>The size the canvas is laid out for; it is scaled to the screen by <see cref="MatchWidthOrHeight"/>.</summary>
+    public Vector2 ReferenceSize { get; set; } = new(DesignSize.Width, DesignSize.Height);
+
+    public float MatchWidthOrHeight { get; set; } = 0.5f;
+
+    /// <summary>World units per canvas unit, for a world-space canvas.</summary>
+    public float WorldUnitsPerUnit { get; set; } = 0.01f;
+
+    public RectTransform RectTransform => Transform as RectTransform
+        ?? throw new InvalidOperationException($"Canvas on '{Name}' needs a RectTransform; create its object with SceneObject.WithTransform<RectTransform>().");
+
+    /// <summary>False for a canvas inside another canvas: that one is laid out as part of its parent.</summary>
+    public bool IsRoot => Transform.Parent?.GetComponentInParent<Canvas>() is null;
+
+    private CanvasScaling Scaling => CanvasScaling.Compute(ReferenceSize, new Vector2(DesignSize.Width, DesignSize.Height), MatchWidthOrHeight);
+
+    /// <summary>The canvas's own rect in canvas units: the scaled screen, or the rect's size in the world.</summary>
+    public Rect RootRect => RenderMode == CanvasRenderMode.ScreenSpace
+        ? new Rect(0, 0, Scaling.CanvasSize.X, Scaling.CanvasSize.Y)
+        : new Rect(0, 0, RectTransform.SizeDelta.X, RectTransform.SizeDelta.Y);
+
+    /// <summary>The map from canvas units to the screen (design units); world canvases go through the camera.</summary>
+    public UiSpace ToScreen(OrthographicProjection? camera)
+    {
+        if (RenderMode == CanvasRenderMode.ScreenSpace)
+        {
+            return new UiSpace(new Vector2(Scaling.Scale), Vector2.Zero);
+        }
+
+        var projection = camera ?? new OrthographicProjection(Vector2.Zero, DesignSize.Height / 2f, new Vector2(DesignSize.Width, DesignSize.Height));
+        var scale = WorldUnitsPerUnit * projection.Scale;
+        var center = projection.WorldToScreen(new Vector2(Transform.Position.X, Transform.Position.Y));
+        var size = RectTransform.SizeDelta;
+        return new UiSpace(new Vector2(scale), center - size * RectTransform.Pivot * scale);
+    }
+}

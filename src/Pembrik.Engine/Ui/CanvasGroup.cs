@@ -1,0 +1,34 @@
+using Pembrik.Engine.Scenes;
+
+namespace Pembrik.Engine.Ui;
+
+/// <summary>Fades and switches off input for a whole UI subtree; nested groups combine (see <see cref="GroupState"/>).</summary>
+public sealed class CanvasGroup : Behaviour
+{
+    public float Alpha { get; set; } = 1f;
+    public bool Interactable { get; set; } = true;
+    public bool BlocksRaycasts { get; set; } = true;
+    public bool IgnoreParentGroups { get; set; }
+
+    public GroupState Apply(GroupState above) => above.Then(Math.Clamp(Alpha, 0f, 1f), Interactable, BlocksRaycasts, IgnoreParentGroups);
+
+    /// <summary>What the groups on an object and above it add up to.</summary>
+    public static GroupState StateAt(SceneObject sceneObject)
+    {
+        // Alphas multiply and flags AND, so the order does not matter: walk up from the object and
+        // stop after a group that ignores its parents. No lists, since controls ask every frame.
+        var state = GroupState.Open;
+        for (Transform? t = sceneObject.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not CanvasGroup { Enabled: true } group) continue;
+                state = new GroupState(state.Alpha * Math.Clamp(group.Alpha, 0f, 1f), state.Interactable && group.Interactable, state.BlocksRaycasts && group.BlocksRaycasts);
+                if (group.IgnoreParentGroups) return state;
+            }
+        }
+
+        return state;
+    }
+}

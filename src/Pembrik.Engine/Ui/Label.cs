@@ -1,0 +1,131 @@
+using System.Numerics;
+using Pembrik.Engine.Rendering;
+
+namespace Pembrik.Engine.Ui;
+
+/// <summary>
+/// Text in its rect: size, colour, alignment, wrapping, rich-text colour and inline-sprite tags, and a
+/// count of visible characters for typewriter reveals. Layout is redone only when something changes.
+/// </summary>
+public sealed class Label : Graphic, ILayoutSize
+{
+    private List<RichRun> runs = [];
+    private TextLayout? layout;
+    private ITextMeasurer? measuredWith;
+    private string? laidOutText;
+    private TextSettings laidOutSettings;
+    private bool laidOutRich;
+
+    public string Text { get; set; } = "";
+
+    /// <summary>Font size in canvas units.</summary>
+    public float FontSize { get; set; } = 32;
+
+    public HorizontalAlign Horizontal { get; set; } = HorizontalAlign.Left;
+    public VerticalAlign Vertical { get; set; } = VerticalAlign.Top;
+    public bool Wrap { get; set; } = true;
+    public bool RichText { get; set; } = true;
+
+    /// <summary>How many characters show (an inline sprite counts as one); negative shows all.</summary>
+    public int VisibleCharacters { get; set; } = -1;
+
+    /// <summary>Labels are not pointer targets unless asked to be, so text over a button does not swallow its clicks.</summary>
+    public Label() => RaycastTarget = false;
+
+    /// <summary>Shows a number, formatted in the invariant culture.</summary>
+    public void SetNumber(double value, string? format = null) => Text = NumberText.Format(value, format);
+
+    public void SetNumber(long value, string? format = null) => Text = NumberText.Format(value, format);
+
+    /// <summary>Characters in the text once tags are taken out, for typewriter reveals.</summary>
+    public int CharacterCount(DrawResources resources) => Lay(resources, new TextSettings(FontSize, Vector2.Zero, false)).CharacterCount;
+
+    public Vector2 PreferredSize(DrawResources resources, float availableWidth) =>
+        Lay(resources, new TextSettings(FontSize, new Vector2(Wrap ? availableWidth : 0, 0), Wrap && availableWidth > 0)).Size;
+
+    public override void Draw(UiDrawContext context, Rect screenRect, float groupAlpha, float scale)
+    {
+        if (Text.Length == 0) return;
+        var baseColor = DrawColor(groupAlpha);
+        if (baseColor.A == 0) return;
+        var size = FontSize * scale;
+        var text = Lay(context.Resources, new TextSettings(size, screenRect.Size, Wrap, Horizontal, Vertical));
+        var limit = VisibleCharacters < 0 ? int.MaxValue : VisibleCharacters;
+        var alpha = baseColor.A / 255f;
+        var pieces = text.Pieces;
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            var piece = pieces[i];
+            var shown = Math.Min(piece.Kind == RichRunKind.Sprite ? 1 : piece.Length, limit - piece.FirstChar);
+            if (shown <= 0) continue;
+            var color = piece.Color is { } own ? own.Multiply(StateTint).WithAlpha(alpha) : baseColor;
+            var at = screenRect.Position + piece.Position;
+            if (piece.Kind == RichRunKind.Sprite)
+            {
+                if (piece.SpriteName is { } name && context.Resources.Sprites.TryGet(name, out var recipe))
+                {
+                    var lineHeight = context.Resources.Measurer.LineHeight(size);
+                    var box = new Rect(at.X, at.Y + (lineHeight - size) / 2f, size, size);
+                    context.Resources.Painter.Paint(context.List, recipe, box, piece.Color is null ? Color.White.WithAlpha(alpha) : color);
+                }
+            }
+            else
+            {
+                context.List.Text(Text, piece.Start, shown, at, size, color);
+            }
+        }
+    }
+
+    internal override void ResetClone(Scenes.SceneObject newOwner)
+    {
+        base.ResetClone(newOwner);
+        // A copy must not share the original's layout buffers.
+        runs = [];
+        layout = null;
+        laidOutText = null;
+    }
+
+    private TextLayout Lay(DrawResources resources, TextSettings settings)
+    {
+        if (layout is null || !ReferenceEquals(measuredWith, resources.Measurer))
+        {
+            layout = new TextLayout(resources.Measurer);
+            measuredWith = resources.Measurer;
+            laidOutText = null;
+        }
+
+        // Compared field by field: a tuple or record comparison here boxes, every label, every frame.
+        if (string.Equals(laidOutText, Text, StringComparison.Ordinal) && laidOutRich == RichText && SameSettings(laidOutSettings, settings)) return layout;
+        if (RichText)
+        {
+            resources.RichText.Parse(Text, runs);
+        }
+        else
+        {
+            PlainRuns(Text, runs);
+        }
+
+        layout.Layout(Text, runs, settings);
+        laidOutText = Text;
+        laidOutSettings = settings;
+        laidOutRich = RichText;
+        return layout;
+    }
+
+    private static bool SameSettings(in TextSettings a, in TextSettings b) =>
+        a.FontSize == b.FontSize && a.BoxSize.X == b.BoxSize.X && a.BoxSize.Y == b.BoxSize.Y
+        && a.Wrap == b.Wrap && a.Horizontal == b.Horizontal && a.Vertical == b.Vertical;
+
+    private static void PlainRuns(string text, List<RichRun> runs)
+    {
+        runs.Clear();
+        var start = 0;
+        for (var i = 0; i <= text.Length; i++)
+        {
+            if (i < text.Length && text[i] != '\n') continue;
+            if (i > start) runs.Add(RichRun.Text(start, i - start, null));
+            if (i < text.Length) runs.Add(RichRun.LineBreak());
+            start = i + 1;
+        }
+    }
+}

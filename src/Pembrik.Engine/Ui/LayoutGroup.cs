@@ -1,0 +1,111 @@
+using System.Numerics;
+using Pembrik.Engine.Rendering;
+using Pembrik.Engine.Scenes;
+
+namespace Pembrik.Engine.Ui;
+
+/// <summary>
+/// Places its active children in a row or a column each frame before they are drawn. A child's size
+/// comes from a LayoutElement, else a label's text, else its own size; it can grow the group to fit.
+/// </summary>
+public abstract class LayoutGroup : Behaviour, ILayoutSize
+{
+    private List<RectTransform> children = [];
+    private Vector2[] sizes = [];
+    private Rect[] placed = [];
+
+    protected LayoutGroup(LayoutAxis axis) => Axis = axis;
+
+    public LayoutAxis Axis { get; }
+    public float Spacing { get; set; }
+    public Padding Padding { get; set; }
+
+    /// <summary>Where the row sits along its axis when shorter than the group: 0 start, 0.5 centre, 1 end.</summary>
+    public float AlignAlong { get; set; }
+
+    /// <summary>Where each child sits across the axis: 0 top/left, 0.5 centre, 1 bottom/right.</summary>
+    public float AlignCross { get; set; }
+
+    /// <summary>Children fill the group across the axis (full width in a column).</summary>
+    public bool StretchCross { get; set; } = true;
+
+    /// <summary>The group's length along its axis follows its content, as a scroll list's content does.</summary>
+    public bool FitContent { get; set; }
+
+    /// <summary>Sizes this group to its content, when asked to; call before resolving its rect.</summary>
+    internal void FitToContent(DrawResources resources, Vector2 ownSize)
+    {
+        if (!FitContent || Transform is not RectTransform rect) return;
+        var content = Measure(resources, ownSize);
+        var size = rect.SizeDelta;
+        rect.SizeDelta = Axis == LayoutAxis.Vertical ? size with { Y = content.Y } : size with { X = content.X };
+    }
+
+    /// <summary>Places the children inside this group's rect (in the frame its children resolve in).</summary>
+    internal void Arrange(DrawResources resources, Rect rect)
+    {
+        var count = Gather(resources, rect.Size);
+        LinearLayout.Arrange(new Rect(0, 0, rect.Width, rect.Height), Axis, sizes.AsSpan(0, count), Spacing, Padding, StretchCross, AlignAlong, AlignCross, placed);
+        for (var i = 0; i < count; i++)
+        {
+            var child = children[i];
+            child.AnchorMin = child.AnchorMax = child.Pivot = Vector2.Zero;
+            child.AnchoredPosition = placed[i].Position;
+            child.SizeDelta = placed[i].Size;
+        }
+    }
+
+    internal override void ResetClone(SceneObject newOwner)
+    {
+        base.ResetClone(newOwner);
+        children = [];
+        sizes = [];
+        placed = [];
+    }
+
+    public Vector2 PreferredSize(DrawResources resources, float availableWidth)
+    {
+        var own = (Transform as RectTransform)?.SizeDelta ?? Vector2.Zero;
+        return FitContent ? Measure(resources, own with { X = availableWidth > 0 ? availableWidth : own.X }) : own;
+    }
+
+    private Vector2 Measure(DrawResources resources, Vector2 ownSize)
+    {
+        var count = Gather(resources, ownSize);
+        return LinearLayout.Arrange(new Rect(0, 0, ownSize.X, ownSize.Y), Axis, sizes.AsSpan(0, count), Spacing, Padding, StretchCross, 0, 0, placed);
+    }
+
+    private int Gather(DrawResources resources, Vector2 ownSize)
+    {
+        children.Clear();
+        var all = Transform.Children;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var child = all[i];
+            if (child is RectTransform rect && child.SceneObject.ActiveSelf && child.GetComponent<LayoutElement>() is not { IgnoreLayout: true })
+            {
+                children.Add(rect);
+            }
+        }
+
+        if (sizes.Length < children.Count)
+        {
+            sizes = new Vector2[children.Count * 2];
+            placed = new Rect[children.Count * 2];
+        }
+
+        var crossRoom = (Axis == LayoutAxis.Vertical ? ownSize.X - Padding.Left - Padding.Right : 0);
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            var available = StretchCross && Axis == LayoutAxis.Vertical ? crossRoom : child.SizeDelta.X;
+            sizes[i] = ((ILayoutSize?)child.GetComponent<LayoutElement>() ?? child.GetComponent<ILayoutSize>()) is { } preferred ? preferred.PreferredSize(resources, available) : child.SizeDelta;
+        }
+
+        return children.Count;
+    }
+}
+
+public sealed class VerticalLayoutGroup() : LayoutGroup(LayoutAxis.Vertical);
+
+public sealed class HorizontalLayoutGroup() : LayoutGroup(LayoutAxis.Horizontal);

@@ -1,0 +1,68 @@
+using Pembrik.Engine.Rendering;
+using Pembrik.Engine.Scenes;
+
+namespace Pembrik.Engine.Ui;
+
+/// <summary>Receives a canvas's graphics in drawing order (back to front), with clips around masked parts.</summary>
+internal interface IUiVisitor
+{
+    void Visit(Graphic graphic, Rect screenRect, GroupState state, float scale);
+    void PushClip(Rect screenRect);
+    void PopClip();
+}
+
+/// <summary>
+/// Walks a canvas tree once: lays out groups, resolves each rect top-down, combines canvas groups,
+/// and hands every enabled graphic to the visitor. Drawing and pointer hits share it, so what is hit is what is drawn.
+/// </summary>
+internal sealed class UiWalker(DrawResources resources)
+{
+    private readonly List<Graphic> graphics = [];
+
+    public void Walk(Canvas canvas, UiSpace toScreen, IUiVisitor visitor)
+    {
+        var root = canvas.RectTransform;
+        var state = Group(root.SceneObject, GroupState.Open);
+        Node(root, canvas.RootRect, toScreen, state, visitor);
+    }
+
+    private void Node(RectTransform node, Rect rect, UiSpace map, GroupState state, IUiVisitor visitor)
+    {
+        node.LastLocalRect = rect;
+        var screen = map.Apply(rect);
+        node.ScreenRect = screen;
+        node.ScreenScale = map.Uniform;
+        var sceneObject = node.SceneObject;
+        graphics.Clear();
+        sceneObject.GetComponents(graphics);
+        foreach (var graphic in graphics)
+        {
+            if (graphic.IsActiveAndEnabled) visitor.Visit(graphic, screen, state, map.Uniform);
+        }
+
+        if (sceneObject.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } layout)
+        {
+            layout.Arrange(resources, rect);
+        }
+
+        var clips = sceneObject.GetComponent<RectMask>() is { IsActiveAndEnabled: true } || sceneObject.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true };
+        if (clips) visitor.PushClip(screen);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] is not RectTransform child || !child.SceneObject.ActiveSelf) continue;
+            if (child.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } fitting)
+            {
+                fitting.FitToContent(resources, child.SizeIn(rect.Size));
+            }
+
+            var childRect = child.LocalRect(rect);
+            Node(child, childRect, map.Then(child.ScaleMap(childRect)), Group(child.SceneObject, state), visitor);
+        }
+
+        if (clips) visitor.PopClip();
+    }
+
+    private static GroupState Group(SceneObject sceneObject, GroupState above) =>
+        sceneObject.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group ? group.Apply(above) : above;
+}

@@ -1,0 +1,29 @@
+using Pembrik.Engine.Ecs;
+using Pembrik.Features.GameStateMachine;
+
+namespace Pembrik.Features.CombatClock;
+
+/// <summary>Moves the clock one step per progression request; requests outside gameplay are dropped.</summary>
+public sealed class ProgressCombatClockSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+{
+    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.ProgressCombatClockRequest);
+
+    protected override bool Filter(GameEntity entity) =>
+        contexts.meta.hasGameState && contexts.meta.gameState.current == GameState.Gameplay;
+
+    protected override void Execute(List<GameEntity> entities)
+    {
+        var game = contexts.game;
+        foreach (var _ in entities)
+        {
+            // The clock stands still while the player is down; a revive asks again.
+            if (game.playerEntity is { isKilled: true })
+                continue;
+            var clock = game.combatClock;
+            int? points = game.hasTotalPoints ? game.totalPoints.value : null;
+            var spins = game.hasSpinCount ? game.spinCount.value : 0;
+            game.ReplaceCombatClock(CombatClockTransitions.Next(clock.current, clock.previous, points, spins), clock.current);
+        }
+    }
+}

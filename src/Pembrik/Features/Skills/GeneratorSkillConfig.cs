@@ -1,0 +1,14 @@
+using Pembrik.Features.CellItems;
+
+namespace Pembrik.Features.Skills;
+
+/// <summary>A skill that creates new items on the board.</summary>
+public sealed class GeneratorSkillConfig : SkillConfig
+{
+    /// <summary>Whether the neighbouring item that triggered the generator is consumed.</summary>
+    public bool consumeTriggerItem;
+
+    public int amountToGenerate = 1;
+
+    public List<WeightedCellItem> itemsToGenerate = new();
+}

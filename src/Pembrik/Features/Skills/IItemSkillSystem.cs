@@ -1,0 +1,7 @@
+namespace Pembrik.Features.Skills;
+
+/// <summary>A system that fires the skills of one type when their cell is triggered.</summary>
+public interface IItemSkillSystem
+{
+    SkillType SkillType { get; }
+}

@@ -1,0 +1,10 @@
+using Pembrik.Features.CellItems;
+
+namespace Pembrik.Features.Skills;
+
+/// <summary>A skill that merges matching neighbours into another item.</summary>
+public sealed class MatchItemsSkillConfig : SkillConfig
+{
+    /// <summary>The kind the skilled item turns into.</summary>
+    public CellItemConfig? itemAfterMatch;
+}

@@ -1,0 +1,88 @@
+using Pembrik.Features.CellItems;
+using Pembrik.Features.CharacterProgression;
+using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Levels;
+using Pembrik.Features.Perks;
+using Pembrik.Tests.Support;
+
+namespace Pembrik.Tests.CellItems;
+
+public class RunItemsTests
+{
+    private readonly Contexts contexts = new();
+    private readonly SetProgressionConfig setProgression = new();
+    private readonly CellItemsSystem feature;
+
+    public RunItemsTests()
+    {
+        var perks = new PerksService(contexts, new CharacterProgressionConfig(), setProgression);
+        feature = SystemInjector.Inject(new CellItemsSystem(contexts), perks);
+    }
+
+    private static ItemsSetConfig Set(string name) =>
+        new() { name = name, items = [new WeightedCellItem { item = BoardBuilder.Item(name) }] };
+
+    private void EnterGameplay(LevelConfig level)
+    {
+        contexts.meta.ReplaceCurrentLevel(0, level);
+        contexts.EnterState(GameState.MainMenu);
+        feature.Execute();
+        contexts.EnterState(GameState.Gameplay);
+        feature.Execute();
+    }
+
+    private string Pool() => string.Join(" ", contexts.game.progressionItems.values.Select(w => w.item!.name));
+
+    [Fact]
+    public void AStartingItemListedThreeTimesGivesThreeDrawItemsWithItsPoints()
+    {
+        var sword = BoardBuilder.Item("Sword", points: 4);
+        EnterGameplay(new LevelConfig { availableItems = [sword, sword, sword] });
+
+        var drawItems = contexts.game.GetGroup(GameMatcher.DrawItem).GetEntities();
+        Assert.Equal(3, drawItems.Length);
+        Assert.All(drawItems, d => Assert.Equal(4, d.basePoints.value));
+        Assert.All(drawItems, d => Assert.Null(d.drawItem.cellOccupied));
+    }
+
+    [Theory]
+    [InlineData(null, "L1 L2 Extra")]
+    [InlineData(-1, "L1 L2 Extra")]
+    [InlineData(0, "L1 L2 S0 Extra")]
+    [InlineData(1, "L1 L2 S0 S1 Extra")]
+    [InlineData(9, "L1 L2 S0 S1 S2 S3 Extra")]
+    public void ThePoolIsTheLevelSetsThenTheUnlockedSetsThenTheExtras(int? unlockedLevel, string expected)
+    {
+        setProgression.sets = [Set("S0"), Set("S1"), Set("S2"), Set("S3")];
+        if (unlockedLevel is { } value)
+            contexts.meta.SetUnlockedSetsLevel(value);
+        var extra = new WeightedCellItem { item = BoardBuilder.Item("Extra") };
+
+        EnterGameplay(new LevelConfig { progressionSets = [Set("L1"), Set("L2")], progressionExtraItems = [extra] });
+
+        Assert.Equal(expected, Pool());
+        Assert.Same(extra, contexts.game.progressionItems.values[^1]);
+    }
+
+    [Fact]
+    public void ASetThatIsBothALevelSetAndAnUnlockedSetCountsTwice()
+    {
+        var shared = Set("Shared");
+        setProgression.sets = [shared];
+        contexts.meta.SetUnlockedSetsLevel(0);
+
+        EnterGameplay(new LevelConfig { progressionSets = [shared] });
+
+        Assert.Equal("Shared Shared", Pool());
+    }
+
+    [Fact]
+    public void EnteringGameplayAgainKeepsOnePoolEntity()
+    {
+        var level = new LevelConfig { progressionSets = [Set("L1")] };
+        EnterGameplay(level);
+        EnterGameplay(level);
+
+        Assert.Single(contexts.game.GetGroup(GameMatcher.ProgressionItems).GetEntities());
+    }
+}

@@ -1,0 +1,165 @@
+using Pembrik.Engine.Ecs;
+using Pembrik.Features.CharacterProgression;
+using Pembrik.Features.Perks;
+using Pembrik.Tests.Support;
+
+namespace Pembrik.Tests.CharacterProgression;
+
+public class StatTests : IDisposable
+{
+    private static readonly PerkTypeConfig Attack = new() { name = "Attack", boostType = BoostType.AttackBoost };
+    private static readonly PerkTypeConfig Gold = new() { name = "Gold", boostType = BoostType.GoldBoost };
+    private static readonly PerkTypeConfig DamageSum = new() { name = "DamageSum", boostType = BoostType.DamageSumBoost };
+
+    private readonly TempSettings settings = new();
+    private readonly CharacterProgressionConfig config;
+    private Contexts contexts = null!;
+    private Systems systems = null!;
+    private CharacterStatService stats = null!;
+    private CharacterProgressionService progression = null!;
+
+    public StatTests()
+    {
+        config = new CharacterProgressionConfig
+        {
+            maxStatsLevel = 5,
+            basicStatLevelPrice = 10,
+            basicAttack = 3,
+            basicDefence = 1,
+            basicHealth = 20,
+            statsOnCharacterLevel =
+            [
+                new() { maxAttack = 12, maxDefence = 5, maxHealth = 10, perk1 = Perk("L0a", Attack, 0.25f), perk2 = Perk("L0b", Gold, 10), levelUpPerk = Perk("L0up", DamageSum, 20) },
+                new() { maxAttack = 20, maxDefence = 10, maxHealth = 15, perk1 = Perk("L1a", Gold, 5), perk2 = Perk("L1b", DamageSum, 30), levelUpPerk = Perk("L1up", Gold, 1) },
+            ],
+        };
+        Launch();
+    }
+
+    public void Dispose() => settings.Dispose();
+
+    private static UpgradeLevel Perk(string name, PerkTypeConfig type, float value) => new() { name = name, typeConfig = type, boostValue = value };
+
+    private void Launch()
+    {
+        contexts = new Contexts();
+        var perks = new PerksService(contexts, config, new SetProgressionConfig());
+        stats = new CharacterStatService(contexts, config);
+        progression = new CharacterProgressionService(contexts, config, stats, perks);
+        systems = new Systems().Add(new CharacterProgressionSystem(contexts)).Add(new PerksSystem(contexts));
+        SystemInjector.Inject(systems, settings.Store, perks, progression);
+        systems.Initialize();
+        systems.Execute();
+    }
+
+    private void Buy(StatType stat, int times)
+    {
+        for (var i = 0; i < times; i++)
+            progression.UpgradeStat(stat);
+    }
+
+    [Fact]
+    public void TheStatValueIsTheBaseAndTheCurrentLevelsShare()
+    {
+        Buy(StatType.Attack, 3);
+
+        Assert.Equal(3 + 6, stats.GetStatValue(StatType.Attack));
+        Assert.Equal(8, stats.GetStatBonusValue(StatType.Attack, 4));
+        Assert.Equal(10, stats.GetStatPrice());
+        Assert.Equal(3, stats.GetLevelsSum());
+    }
+
+    [Fact]
+    public void TheFifthTenthAndFifteenthLevelsGrantThePerksAndTheLevelUp()
+    {
+        var granted = new List<string>();
+        Buy(StatType.Attack, 4);
+        Buy(StatType.Defence, 1);
+        granted.Add(contexts.meta.addPerk.perk.name);
+        Buy(StatType.Defence, 4);
+        Buy(StatType.Health, 1);
+        granted.Add(contexts.meta.addPerk.perk.name);
+        Assert.False(contexts.meta.hasCharacterLevelUp);
+
+        Buy(StatType.Health, 4);
+        Assert.False(contexts.meta.hasCharacterLevelUp);
+        Buy(StatType.Attack, 1);
+
+        Assert.Equal(["L0a", "L0b"], granted);
+        Assert.Equal("L0b", contexts.meta.addPerk.perk.name);
+        Assert.Equal(1, contexts.meta.characterLevelUp.level);
+        var p = contexts.meta.characterProgression;
+        Assert.Equal((1, 0, 0, 0), (p.characterLevel, p.attackStatLevel, p.defenceStatLevel, p.healthStatLevel));
+        Assert.Equal(3 + 12, stats.GetStatValue(StatType.Attack));
+        Assert.Equal(20, stats.GetStatPrice());
+    }
+
+    [Fact]
+    public void AFullStatRefusesMoreLevels()
+    {
+        Buy(StatType.Attack, 7);
+
+        Assert.Equal(5, stats.GetStatLevel(StatType.Attack));
+        Assert.False(stats.CanUpgradeStat(StatType.Attack));
+    }
+
+    [Theory]
+    [InlineData(10, 12)]
+    [InlineData(14, 18)]
+    public void TheAttackBoostAddsTheRoundedShare(int basicAttack, int expected)
+    {
+        config.basicAttack = basicAttack;
+        Buy(StatType.Defence, 5);
+
+        Assert.Equal(expected, progression.GetAttack());
+    }
+
+    [Fact]
+    public void PerkThresholdsMatchTheLevelSumAtTheirGrantAlsoPastTheList()
+    {
+        var levels = config.statsOnCharacterLevel;
+        Assert.Equal(5, progression.GetStatsLevelForPerk(levels[0].perk1!));
+        Assert.Equal(15, progression.GetStatsLevelForPerk(levels[0].levelUpPerk!));
+        Assert.Equal(25, progression.GetStatsLevelForPerk(levels[1].perk2!));
+        Assert.Equal(0, progression.GetStatsLevelForPerk(Perk("Stray", Gold, 1)));
+
+        contexts.meta.ReplaceCharacterProgression(3, 0, 0, 0);
+        var threshold = progression.GetStatsLevelForPerk(levels[1].perk1!);
+        Buy(StatType.Attack, 5);
+        Assert.Equal(stats.GetLevelsSum(), threshold);
+        Assert.Same(levels[1].perk1, contexts.meta.addPerk.perk);
+    }
+
+    [Fact]
+    public void DamageSumPerksRaiseTheirOwnLevelAndNotTheHealthLevel()
+    {
+        Buy(StatType.Attack, 5);
+        Buy(StatType.Defence, 5);
+        Buy(StatType.Health, 5);
+
+        // A level-up perk is not among the ranked perks, so its level is the count of its type's ranked perks.
+        Assert.Equal(1, contexts.meta.damageSumBoostLevel.value);
+        Assert.Equal(-1, contexts.meta.healthBoostLevel.value);
+        Assert.Equal(0, contexts.meta.attackBoostLevel.value);
+        Assert.Equal(0, contexts.meta.goldBoostLevel.value);
+    }
+
+    [Fact]
+    public void LevelsStatsAndPerkLevelsSurviveARestart()
+    {
+        Buy(StatType.Attack, 5);
+        Buy(StatType.Health, 2);
+        contexts.meta.ReplaceDefenceBoostLevel(4);
+        systems.Execute();
+        settings.Reopen();
+
+        Launch();
+
+        var p = contexts.meta.characterProgression;
+        Assert.Equal((0, 5, 0, 2), (p.characterLevel, p.attackStatLevel, p.defenceStatLevel, p.healthStatLevel));
+        Assert.Equal(0, contexts.meta.attackBoostLevel.value);
+        Assert.Equal(4, contexts.meta.defenceBoostLevel.value);
+        Assert.Equal(-1, contexts.meta.goldBoostLevel.value);
+        Assert.Equal(5, settings.Store.GetInt("pbk.characterAttckStat"));
+    }
+}

@@ -1,0 +1,100 @@
+using Pembrik.Engine.Ecs;
+using Pembrik.Features.CombatClock;
+using Pembrik.Features.GameStateMachine;
+using Pembrik.Tests.Support;
+using S = Pembrik.Features.CombatClock.CombatClockState;
+
+namespace Pembrik.Tests.CombatClock;
+
+public class CombatClockTests
+{
+    [Theory]
+    [InlineData(S.None, S.None, null, S.PlayerRun)]
+    [InlineData(S.PlayerSpin, S.ItemPick, 5, S.PlayerAttack)]
+    [InlineData(S.PlayerAttack, S.EnemyAttack, 0, S.ItemPick)]
+    [InlineData(S.PlayerAttack, S.EnemyAttack, 3, S.EnemyKilledCheck)]
+    [InlineData(S.PlayerAttack, S.PlayerSpin, 0, S.EnemyKilledCheck)]
+    [InlineData(S.EnemyKilledCheck, S.PlayerAttack, 1, S.PlayerAttack)]
+    [InlineData(S.EnemyKilledCheck, S.PlayerAttack, 0, S.EnemyAttack)]
+    [InlineData(S.EnemyKilledCheck, S.PlayerAttack, null, S.EnemyAttack)]
+    [InlineData(S.EnemyMove, S.None, 0, S.None)]
+    [InlineData(S.EnemyAttack, S.EnemyKilledCheck, 0, S.ItemPick)]
+    [InlineData(S.ItemPick, S.EnemyAttack, 0, S.PlayerSpin)]
+    [InlineData(S.PlayerRun, S.None, 0, S.ItemPick)]
+    [InlineData((S)42, S.None, 0, S.None)]
+    public void AfterTheFirstSpinTheClockFollowsItsTable(S current, S previous, int? points, S expected)
+    {
+        Assert.Equal(expected, CombatClockTransitions.Next(current, previous, points, spinCount: 1));
+    }
+
+    [Theory]
+    [InlineData(S.None, S.None, 0, S.PlayerSpin)]
+    [InlineData(S.PlayerRun, S.None, 0, S.PlayerSpin)]
+    [InlineData(S.EnemyAttack, S.None, 0, S.PlayerSpin)]
+    [InlineData(S.PlayerAttack, S.EnemyAttack, 0, S.ItemPick)]
+    [InlineData(S.EnemyKilledCheck, S.None, 2, S.PlayerAttack)]
+    public void BeforeTheFirstSpinEveryStepLeadsToTheSpinExceptTheTwoImmediateOnes(S current, S previous, int? points, S expected)
+    {
+        Assert.Equal(expected, CombatClockTransitions.Next(current, previous, points, spinCount: 0));
+    }
+
+    private readonly Contexts contexts = new();
+    private readonly Systems clock;
+
+    public CombatClockTests()
+    {
+        clock = new Systems().Add(new CombatClockSystem(contexts)).Add(new GameCleanupSystems(contexts));
+        contexts.game.ReplaceSpinCount(1);
+        contexts.EnterState(GameState.Gameplay);
+        Frame();
+    }
+
+    private void Frame()
+    {
+        clock.Execute();
+        clock.Cleanup();
+    }
+
+    private void Request(int times = 1)
+    {
+        for (var i = 0; i < times; i++)
+            contexts.game.combatClock.ProgressClock(contexts);
+    }
+
+    [Fact]
+    public void EnteringGameplayStartsWithTheRun()
+    {
+        Assert.Equal(S.PlayerRun, contexts.game.combatClock.current);
+        Assert.Equal(S.None, contexts.game.combatClock.previous);
+    }
+
+    [Fact]
+    public void TwoRequestsInOneFrameMakeTwoSteps()
+    {
+        Request(2);
+        Frame();
+
+        Assert.Equal(S.PlayerSpin, contexts.game.combatClock.current);
+        Assert.Equal(S.ItemPick, contexts.game.combatClock.previous);
+        Assert.Empty(contexts.game.GetGroup(GameMatcher.ProgressCombatClockRequest).GetEntities());
+    }
+
+    [Fact]
+    public void RequestsOutsideGameplayOrWhileThePlayerIsDownChangeNothing()
+    {
+        contexts.EnterState(GameState.MainMenu);
+        Request();
+        Frame();
+        Assert.Equal(S.PlayerRun, contexts.game.combatClock.current);
+        Assert.Empty(contexts.game.GetGroup(GameMatcher.ProgressCombatClockRequest).GetEntities());
+
+        contexts.EnterState(GameState.Gameplay);
+        Frame();
+        var player = contexts.game.CreateEntity();
+        player.isPlayer = true;
+        player.isKilled = true;
+        Request();
+        Frame();
+        Assert.Equal(S.PlayerRun, contexts.game.combatClock.current);
+    }
+}

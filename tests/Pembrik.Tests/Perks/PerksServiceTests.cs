@@ -1,0 +1,106 @@
+using Pembrik.Features.CellItems;
+using Pembrik.Features.CharacterProgression;
+using Pembrik.Features.Perks;
+
+namespace Pembrik.Tests.Perks;
+
+public class PerksServiceTests
+{
+    private static readonly Dictionary<BoostType, PerkTypeConfig> Types =
+        Enum.GetValues<BoostType>().ToDictionary(t => t, t => new PerkTypeConfig { name = t.ToString(), boostType = t });
+
+    private static UpgradeLevel Perk(BoostType type, float value) => new() { name = $"{type} {value}", typeConfig = Types[type], boostValue = value };
+
+    private readonly Contexts contexts = new();
+    private readonly CharacterProgressionConfig config = new() { maxStatsLevel = 5 };
+    private readonly SetProgressionConfig sets = new();
+    private readonly PerksService perks;
+
+    public PerksServiceTests()
+    {
+        config.statsOnCharacterLevel =
+        [
+            new() { perk1 = Perk(BoostType.EnemyHealthDecrease, 10), perk2 = Perk(BoostType.GoldBoost, 10) },
+            new() { perk1 = Perk(BoostType.EnemyHealthDecrease, 10), perk2 = Perk(BoostType.GoldBoost, 20) },
+            new() { perk1 = Perk(BoostType.GoldBoost, 30), perk2 = Perk(BoostType.CardSet, 2.9f), levelUpPerk = Perk(BoostType.GoldBoost, 99) },
+        ];
+        perks = new PerksService(contexts, config, sets);
+    }
+
+    private void Progress(int level, int statSum) => contexts.meta.ReplaceCharacterProgression(level, statSum, 0, 0);
+
+    [Theory]
+    [InlineData(BoostType.HealthBoost, 0f)]
+    [InlineData(BoostType.DamageSumBoost, 1f)]
+    [InlineData(BoostType.GoldBoost, 1f)]
+    [InlineData(BoostType.BaseDamageBoost, 1f)]
+    [InlineData(BoostType.EnemyHealthDecrease, 1f)]
+    [InlineData(BoostType.AttackBoost, 0f)]
+    [InlineData(BoostType.FreeReroll, 0f)]
+    public void WithoutPerksEachTypeHasItsBaseValue(BoostType type, float expected)
+    {
+        Progress(0, 0);
+        Assert.Equal(expected, perks.GetCurrentUpgradeValue(type));
+    }
+
+    [Theory]
+    [InlineData(0, 4, 1f)]
+    [InlineData(0, 5, 1f)]
+    [InlineData(0, 9, 1f)]
+    [InlineData(0, 10, 1.1f)]
+    [InlineData(1, 9, 1.1f)]
+    [InlineData(1, 10, 1.3f)]
+    [InlineData(5, 0, 1.6f)]
+    public void PerksCountForCompletedLevelsAndByThresholdOnTheCurrentOne(int level, int statSum, float gold)
+    {
+        Progress(level, statSum);
+        Assert.Equal(gold, perks.GetCurrentUpgradeValue(BoostType.GoldBoost), 5);
+    }
+
+    [Fact]
+    public void TwoEnemyHealthPerksOfTenLowerItToEightTenths()
+    {
+        Progress(2, 0);
+        Assert.Equal(0.8f, perks.GetCurrentUpgradeValue(BoostType.EnemyHealthDecrease), 5);
+    }
+
+    [Fact]
+    public void RanksCountOnlyPerksOfTheSameType()
+    {
+        var levels = config.statsOnCharacterLevel;
+        Assert.Equal(2, perks.GetLevelOfUpgrade(levels[2].perk1!));
+        Assert.Equal(1, perks.GetLevelOfUpgrade(levels[1].perk1!));
+        Assert.Equal(3, perks.GetLevelOfUpgrade(levels[2].levelUpPerk!));
+        Assert.Equal(20f, perks.GetUpgradeValueFromTree(levels[1].perk2!));
+        Assert.Equal(0f, perks.GetUpgradeValueFromTree(levels[2].levelUpPerk!));
+    }
+
+    [Fact]
+    public void ACardSetPerkTruncatesItsValueToASetIndex()
+    {
+        sets.sets = Enumerable.Range(0, 4).Select(i => new ItemsSetConfig { name = "S" + i, items = [new WeightedCellItem()] }).ToList();
+
+        Assert.Same(sets.sets[2].items, perks.GetCardSets(config.statsOnCharacterLevel[2].perk2!));
+    }
+
+    [Fact]
+    public void TheStoredLevelReadsZeroUntilAllNineAreLoaded()
+    {
+        contexts.meta.SetGoldBoostLevel(3);
+        Assert.Equal(0, perks.GetCurrentUpgradeLevel(BoostType.GoldBoost));
+
+        foreach (var slot in PerkLevels.All.Where(s => s.Type != BoostType.GoldBoost))
+            slot.Write(contexts.meta, 1);
+
+        Assert.Equal(3, perks.GetCurrentUpgradeLevel(BoostType.GoldBoost));
+        Assert.Equal(1, perks.GetCurrentUpgradeLevel(BoostType.CardSet));
+    }
+
+    [Fact]
+    public void EveryPerkTypeHasItsOwnStoredKey()
+    {
+        Assert.Equal(Enum.GetValues<BoostType>().Length, PerkLevels.All.Select(s => s.Type).Distinct().Count());
+        Assert.Equal(PerkLevels.All.Count, PerkLevels.All.Select(s => s.Key).Distinct().Count());
+        Assert.Equal("pbk.defence_BoostLevel", PerkLevels.Find(BoostType.DefenceBoost)!.Key);
+    }
+}
