@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Pembrik.Desktop.Raylib;
 
 /// <summary>The desktop backend: one Raylib window, its keyboard and mouse, and its clock.</summary>
-public sealed class RaylibBackend : IBackend, IDisposable
+public sealed class RaylibBackend : IBackend, IScreenshot, IDisposable
 {
     private RaylibBackend(RaylibWindow window, RaylibGraphics? graphics)
     {
@@ -19,6 +19,8 @@ public sealed class RaylibBackend : IBackend, IDisposable
     public IInputSource Input { get; }
 
     public IRealClock Clock { get; } = new RaylibClock();
+
+    public IScreenshot Screenshot => this;
 
     /// <summary>The renderer of the open window; null when the window could not open.</summary>
     public IRenderer? Renderer => Graphics?.Renderer;
@@ -35,6 +37,9 @@ public sealed class RaylibBackend : IBackend, IDisposable
         var graphics = window.IsOpen ? new RaylibGraphics(MachineFonts.CreateLocator().Locate(), codepoints, fixedQuality) : null;
         return new RaylibBackend(window, graphics);
     }
+
+    /// <summary>Saves the last frame texture as drawn, before the letterbox; false without a window.</summary>
+    public bool SaveScreenshot(string path) => Graphics is { } graphics && graphics.Target.PixelWidth > 0 && graphics.Target.SaveScreenshot(path);
 
     public void Dispose()
     {

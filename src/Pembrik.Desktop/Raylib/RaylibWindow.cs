@@ -19,6 +19,8 @@ internal sealed class RaylibWindow : IWindow, IDisposable
 
     public (int Width, int Height) Size => (GetScreenWidth(), GetScreenHeight());
 
+    public bool IsFocused => IsOpen && IsWindowFocused();
+
     public static RaylibWindow Open(string title)
     {
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);

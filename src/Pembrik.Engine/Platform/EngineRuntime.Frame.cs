@@ -29,6 +29,7 @@ public sealed partial class EngineRuntime
             Time.BeginFrame(realDelta, Backend.Clock.Now - clockAtStart);
             Input.BeginFrame();
             Backend.Input.Poll(Input);
+            PollFocus();
 
             Behaviours.RunStarts();
             RunFixedSteps();

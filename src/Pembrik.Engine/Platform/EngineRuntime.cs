@@ -106,15 +106,25 @@ public sealed partial class EngineRuntime
 
     public void ReportError(Exception exception) => ErrorHandler(exception);
 
-    /// <summary>Runs frames until the window asks to close, timing them with the backend's clock.</summary>
+    /// <summary>
+    /// Runs frames until the window asks to close, timing them with the backend's clock, then
+    /// shuts down (raising <see cref="Quitting"/>), also when a frame throws.
+    /// </summary>
     public void Run()
     {
-        var last = Backend.Clock.Now;
-        while (!Backend.Window.ShouldClose)
+        try
         {
-            var now = Backend.Clock.Now;
-            RunFrame((float)(now - last));
-            last = now;
+            var last = Backend.Clock.Now;
+            while (!Backend.Window.ShouldClose)
+            {
+                var now = Backend.Clock.Now;
+                RunFrame((float)(now - last));
+                last = now;
+            }
+        }
+        finally
+        {
+            Shutdown();
         }
     }
 

@@ -60,6 +60,9 @@ public sealed class HeadlessHost
         return condition();
     }
 
+    /// <summary>Ends the run as closing the window would: the runtime raises its quit notification once.</summary>
+    public void Shutdown() => Runtime.Shutdown();
+
     private void OnError(Exception exception)
     {
         errors.Add(exception);

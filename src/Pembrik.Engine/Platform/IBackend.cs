@@ -9,6 +9,9 @@ public interface IBackend
     IWindow Window { get; }
     IInputSource Input { get; }
     IRealClock Clock { get; }
+
+    /// <summary>Saves the last drawn frame; a backend without frames reports that nothing was saved.</summary>
+    IScreenshot Screenshot { get; }
 }
 
 /// <summary>The surface frames are presented on (or a stand-in for it).</summary>
@@ -21,6 +24,9 @@ public interface IWindow
 
     /// <summary>Size of the drawable area in window pixels.</summary>
     (int Width, int Height) Size { get; }
+
+    /// <summary>Whether the window has the keyboard focus; losing it pauses the application.</summary>
+    bool IsFocused { get; }
 
     void SetTargetFrameRate(int framesPerSecond);
 

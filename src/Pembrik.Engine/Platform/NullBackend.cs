@@ -4,7 +4,7 @@ namespace Pembrik.Engine.Platform;
 /// A backend with no window and no devices: time moves only when the host advances the clock,
 /// and input is whatever a test scripts into <see cref="Input"/>.
 /// </summary>
-public sealed class NullBackend : IBackend
+public sealed class NullBackend : IBackend, IScreenshot
 {
     public NullWindow Window { get; } = new();
 
@@ -17,6 +17,11 @@ public sealed class NullBackend : IBackend
     IInputSource IBackend.Input => Input;
 
     IRealClock IBackend.Clock => Clock;
+
+    IScreenshot IBackend.Screenshot => this;
+
+    /// <summary>There is no frame to save.</summary>
+    public bool SaveScreenshot(string path) => false;
 }
 
 /// <summary>A window that is never shown; a test can still ask it to close.</summary>
@@ -26,6 +31,8 @@ public sealed class NullWindow : IWindow
 
     public bool ShouldClose { get; private set; }
 
+    public bool IsFocused { get; private set; } = true;
+
     public (int Width, int Height) Size => (DesignSize.Width, DesignSize.Height);
 
     public int TargetFrameRate { get; private set; }
@@ -33,6 +40,9 @@ public sealed class NullWindow : IWindow
     public int FramesPresented { get; private set; }
 
     public void RequestClose() => ShouldClose = true;
+
+    /// <summary>Stands for the user switching to another window (false) and back (true).</summary>
+    public void SetFocused(bool focused) => IsFocused = focused;
 
     public void SetTargetFrameRate(int framesPerSecond) => TargetFrameRate = framesPerSecond;
 

@@ -18,6 +18,9 @@ public sealed partial class TweenManager
 
     public int Play(object id) => ForEachMatch(id, byTarget: false, t => t.Play());
 
+    /// <summary>Restarts every top-level tween with this id from its beginning; returns how many.</summary>
+    public int Restart(object id, bool includeDelay = true) => ForEachMatch(id, byTarget: false, t => t.Restart(includeDelay));
+
     /// <summary>True when a live top-level tween has this id or target.</summary>
     public bool IsTweening(object idOrTarget) =>
         Any(running, idOrTarget) || Any(incoming, idOrTarget);

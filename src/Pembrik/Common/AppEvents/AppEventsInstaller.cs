@@ -3,8 +3,8 @@ using Pembrik.Engine.Injection;
 namespace Pembrik.Common.AppEvents;
 
 /// <summary>
-/// Binds the application-event service; whoever receives the window's pause and close notifications
-/// resolves <see cref="ApplicationEventManager"/> and passes them on.
+/// Binds the application-event service. With the runtime bound in the container the manager hears
+/// its focus and quit notifications by itself; otherwise call <see cref="ApplicationEventManager.Attach"/>.
 /// </summary>
 public sealed class AppEventsInstaller : ICodeInstaller
 {

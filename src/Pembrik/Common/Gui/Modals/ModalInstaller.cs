@@ -6,7 +6,10 @@ namespace Pembrik.Common.Gui.Modals;
 /// <summary>The modal window's template and its two button backgrounds (sprite names).</summary>
 public sealed record ModalConfig(SceneObject modalWindowTemplate, string buttonGreen, string buttonBlue);
 
-/// <summary>Binds the modal service and its configuration; dialogs pause through the game's paused flag.</summary>
+/// <summary>
+/// Binds the modal service and its configuration, and the back-key handlers' shared state unless the
+/// boot container has it; dialogs pause through the game's paused flag.
+/// </summary>
 public sealed class ModalInstaller(ModalConfig modalConfig) : AssetInstaller
 {
     public override void InstallBindings()
@@ -15,6 +18,7 @@ public sealed class ModalInstaller(ModalConfig modalConfig) : AssetInstaller
         {
             Container.Bind<IPauseFlag>().FromMethod(c => new GamePauseFlag(c.TryResolve<Contexts>() ?? Contexts.sharedInstance)).AsSingle();
         }
+        HardwareButtons.Install(Container);
         Container.BindInterfacesAndSelfTo<ModalService>().AsSingle();
         Container.BindInstance(modalConfig);
     }

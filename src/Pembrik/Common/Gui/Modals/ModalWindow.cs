@@ -1,0 +1,130 @@
+using System.Numerics;
+using Pembrik.Common.Events;
+using Pembrik.Common.Util;
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Ui;
+
+namespace Pembrik.Common.Gui.Modals;
+
+/// <summary>
+/// The one dialog panel: header with an optional icon, a picture row with a side text, a main text,
+/// a row of configured buttons and an optional close button, over a background that closes it when
+/// tapped. The modal service decides what it shows and holds the game's pause; the window only shows.
+/// </summary>
+public sealed partial class ModalWindow : Behaviour, IModalWindow
+{
+    private readonly List<ButtonInstance> _buttons = [];
+    private ModalConfig? _modalConfig;
+    private DiContainer? _diContainer;
+    private CanvasGroup? _canvasGroup;
+    private HardwareButton? _closeHardwareButton;
+    private BetterEvent? _closed;
+    private BetterEvent? _opened;
+
+    /// <summary>Raised on every closing, also when the window was hidden already.</summary>
+    public BetterEvent Closed => _closed ??= new BetterEvent(EventCapacity.Default);
+
+    public BetterEvent Opened => _opened ??= new BetterEvent(EventCapacity.Default);
+
+    public bool IsShown => _canvasGroup?.IsVisible() ?? false;
+
+    /// <summary>The button objects made so far (some may be hidden), in panel order.</summary>
+    public IReadOnlyList<ButtonInstance> Buttons => _buttons;
+
+    [Inject]
+    public void Init(ModalConfig modalConfig, DiContainer diContainer)
+    {
+        _modalConfig = modalConfig;
+        _diContainer = diContainer;
+    }
+
+    protected override void Awake()
+    {
+        _canvasGroup = GetComponent<CanvasGroup>()
+            ?? throw new InvalidOperationException($"The modal window '{Name}' needs a canvas group.");
+        RequireParts();
+        var close = closeButton;
+        close.GetComponent<Button>()?.OnClick.AddListener(Close);
+        _closeHardwareButton = close.GetComponent<HardwareButton>();
+        if (_closeHardwareButton != null)
+        {
+            _closeHardwareButton.Enabled = false;
+        }
+        bgButton.OnClick.AddListener(OnBGClick);
+    }
+
+    public void Open(ModalWindowParams modalWindowParams)
+    {
+        headerText.Text = modalWindowParams.Header ?? "";
+        ShowIcon(modalWindowParams.Icon);
+        ShowText(textBottom, modalWindowParams.ContentBottom);
+        ShowPictureRow(modalWindowParams);
+        SetButtons(modalWindowParams.Buttons, modalWindowParams.CloseEnable);
+        _canvasGroup!.SetActive(true);
+        _opened?.Invoke();
+    }
+
+    /// <summary>Hides the window, switches off every back-key handler and raises <see cref="Closed"/>.</summary>
+    public void Close()
+    {
+        foreach (var button in _buttons)
+        {
+            button.backButton.Enabled = false;
+        }
+        if (_closeHardwareButton != null)
+        {
+            _closeHardwareButton.Enabled = false;
+        }
+        _canvasGroup?.SetActive(false);
+        _closed?.Invoke();
+    }
+
+    private void OnBGClick() => Close();
+
+    private void ShowIcon(string? sprite)
+    {
+        icon.Enabled = sprite != null;
+        icon.Sprite = sprite;
+    }
+
+    private static void ShowText(Label label, string? text)
+    {
+        var shown = !string.IsNullOrEmpty(text);
+        label.SceneObject.SetActive(shown);
+        if (shown)
+        {
+            label.Text = text!;
+        }
+    }
+
+    private void ShowPictureRow(ModalWindowParams p)
+    {
+        var hasPicture = p.Image != null || p.RenderTexture != null;
+        if (string.IsNullOrEmpty(p.ContentRight) && !hasPicture)
+        {
+            imageLayout.SetActive(false);
+            return;
+        }
+        imageLayout.SetActive(true);
+        if (imageLayout.Transform is RectTransform row)
+        {
+            row.SizeDelta = new Vector2(row.SizeDelta.X, p.ImageLayoutHeight);
+        }
+        ShowText(textRight, p.ContentRight);
+        rawImage.SceneObject.SetActive(p.RenderTexture != null);
+        image.SceneObject.SetActive(p.RenderTexture == null && p.Image != null);
+        if (p.RenderTexture != null)
+        {
+            rawImage.Sprite = p.RenderTexture;
+            if (rawImage.Transform is RectTransform raw)
+            {
+                raw.SizeDelta = p.RenderTextureSize;
+            }
+        }
+        else if (p.Image != null)
+        {
+            image.Sprite = p.Image;
+        }
+    }
+}

@@ -1,0 +1,162 @@
+using Pembrik.Common.Gui.Modals;
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Platform;
+using Pembrik.Engine.Rendering;
+using Pembrik.Engine.Ui;
+using Pembrik.Tests.Common.Support;
+
+namespace Pembrik.Tests.Common.Gui;
+
+/// <summary>The real modal window in a headless scene, driven through the pointer and the back key.</summary>
+public class ModalWindowTests
+{
+    private sealed class PauseFlag : IPauseFlag
+    {
+        public bool IsPaused { get; set; }
+    }
+
+    private readonly PauseFlag _pause = new();
+    private readonly UiSceneFixture _ui;
+    private readonly ModalService _service;
+
+    public ModalWindowTests()
+    {
+        var container = new DiContainer();
+        container.BindInstance<IPauseFlag>(_pause);
+        container.Install(new ModalInstaller(ModalWindowTemplate.Config(Palette.Load(RepositoryPaths.Content("palette.json")))));
+        container.FinishInstalling();
+        _ui = new UiSceneFixture(container, (_, canvas) =>
+        {
+            UiObjects.Create("Modals", canvas).Stretch().SceneObject.AddComponent<ModalWindowRoot>();
+        });
+        _service = container.Resolve<ModalService>();
+    }
+
+    private ModalWindow Window => _service.Window!;
+
+    [Fact]
+    public void RootMakesTheWindowHidden()
+    {
+        Assert.NotNull(_service.Window);
+        Assert.False(Window.IsShown);
+    }
+
+    [Fact]
+    public void ButtonClickedThroughThePointerRunsItsActionThenCloses()
+    {
+        var clicked = new List<string>();
+        _service.ShowModal(new ModalWindowParams().SetHeader("Quit?").SetButtons(
+            new ButtonSetUp("No", () => clicked.Add("no")),
+            new ButtonSetUp("Yes", () => clicked.Add("yes"))));
+
+        _ui.Click(Window.Buttons[1].button);
+
+        Assert.Equal(["yes"], clicked);
+        Assert.False(Window.IsShown);
+        Assert.Equal(0, _service.Count);
+    }
+
+    [Theory]
+    [InlineData(1, new[] { "button" })]
+    [InlineData(2, new[] { "button", "button.green" })]
+    [InlineData(3, new[] { "button", "button", "button.green" })]
+    public void LastOfSeveralButtonsIsGreen(int count, string[] sprites)
+    {
+        _service.ShowModal(new ModalWindowParams().SetButtons([.. Enumerable.Range(0, count).Select(i => new ButtonSetUp($"b{i}"))]));
+
+        Assert.Equal(sprites, Window.Buttons.Take(count).Select(b => b.background.Sprite));
+    }
+
+    [Fact]
+    public void ReopeningWithFewerButtonsHidesTheSurplusAndKeepsThem()
+    {
+        _service.ShowModal(new ModalWindowParams().SetButtons(new ButtonSetUp("a"), new ButtonSetUp("b"), new ButtonSetUp("c")));
+        _service.CloseLastModal();
+        _service.ShowModal(new ModalWindowParams().SetButtons(new ButtonSetUp("only")));
+
+        Assert.Equal(3, Window.Buttons.Count);
+        Assert.Equal([true, false, false], Window.Buttons.Select(b => b.sceneNode.ActiveSelf));
+    }
+
+    [Fact]
+    public void BackKeyPressesTheCloseButtonWhenThereIsOneElseTheBackButton()
+    {
+        var cancelled = 0;
+        _service.ShowModal(new ModalWindowParams().SetHeader("first").SetButtons(new ButtonSetUp("Cancel", () => cancelled++, IsBackButton: true)));
+        _service.ShowModal(new ModalWindowParams().SetHeader("second").SetCloseEnable(true)
+            .SetButtons(new ButtonSetUp("Cancel", () => cancelled++, IsBackButton: true)));
+
+        _ui.TapKey(Key.Escape);
+        Assert.Equal((0, "first"), (cancelled, Window.headerText.Text));
+
+        _ui.TapKey(Key.Escape);
+        Assert.Equal(1, cancelled);
+        Assert.False(Window.IsShown);
+    }
+
+    [Fact]
+    public void TextOnlyDialogIgnoresTheBackKeyAndClosesOnABackgroundTap()
+    {
+        _service.ShowModal("Note", "Saved.");
+
+        _ui.TapKey(Key.Escape);
+        Assert.True(Window.IsShown);
+
+        _ui.Click(new System.Numerics.Vector2(20, 20));
+        Assert.False(Window.IsShown);
+    }
+
+    [Fact]
+    public void SwitchedOffBackKeyIsIgnoredByEveryHandler()
+    {
+        _ui.Container.Resolve<HardwareButtons>().IsActive = false;
+        _service.ShowModal(new ModalWindowParams().SetCloseEnable(true));
+
+        _ui.TapKey(Key.Escape);
+
+        Assert.True(Window.IsShown);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ClosingAllDialogsOfTheRealWindowRestoresThePauseFromBefore(bool pausedBefore)
+    {
+        _pause.IsPaused = pausedBefore;
+        _service.ShowModal(new ModalWindowParams().SetPause(true).SetCloseEnable(true));
+        _service.ShowModal(new ModalWindowParams().SetPause(false));
+        _service.ShowModal(new ModalWindowParams().SetPause(true).SetCloseEnable(true));
+
+        _ui.TapKey(Key.Escape);
+        Assert.Equal(pausedBefore, _pause.IsPaused);
+        _service.CloseLastModal();
+        Assert.True(_pause.IsPaused);
+        _service.CloseAllModals();
+
+        Assert.Equal(pausedBefore, _pause.IsPaused);
+        Assert.False(Window.IsShown);
+    }
+
+    [Fact]
+    public void ImageButtonShowsThePictureInsteadOfTheCaption()
+    {
+        _service.ShowModal(new ModalWindowParams().SetButtons(new ButtonSetUp("ignored", Image: "icon.coin")));
+
+        var button = Window.Buttons[0];
+        Assert.Equal((true, "icon.coin", false), (button.image.Enabled, button.image.Sprite, button.text.Enabled));
+    }
+}
+
+public class HardwareButtonsTests
+{
+    [Fact]
+    public void OnePressIsTakenOncePerFramePerKey()
+    {
+        var shared = new HardwareButtons();
+
+        Assert.True(shared.TryTake(Key.Escape, 5));
+        Assert.False(shared.TryTake(Key.Escape, 5));
+        Assert.True(shared.TryTake(Key.Enter, 5));
+        Assert.True(shared.TryTake(Key.Escape, 6));
+    }
+}

@@ -1,0 +1,161 @@
+using Pembrik.Common.Gui.Windows;
+using GameWindow = Pembrik.Common.Gui.Windows.Window;
+using Pembrik.Common.Timing;
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Ui;
+using Pembrik.Tests.Common.Support;
+
+namespace Pembrik.Tests.Common.Gui;
+
+public class WindowTests
+{
+    private static GameWindow AddWindow(Transform parent, string name, bool open = false)
+    {
+        var group = UiObjects.Create<CanvasGroup>(name, parent);
+        group.Alpha = open ? 1f : 0f;
+        return group.SceneObject.AddComponent<GameWindow>();
+    }
+
+    private static (UiSceneFixture Ui, UpdateManager Updates) Build(Action<Transform> build)
+    {
+        UpdateManager? updates = null;
+        var container = new DiContainer();
+        container.Bind<UpdateManager>().FromMethod(_ => updates!).AsSingle();
+        container.FinishInstalling();
+        var ui = new UiSceneFixture(container, (scene, canvas) =>
+        {
+            updates = canvas.SceneObject.AddComponent<UpdateManager>();
+            build(canvas);
+        });
+        return (ui, updates!);
+    }
+
+    private sealed class CountingListener : IUpdateable
+    {
+        public int Calls { get; private set; }
+
+        public void UpdateCallback() => Calls++;
+    }
+
+    [Fact]
+    public void ClosingTwiceRaisesClosedOnceAndOpeningRepeatsOpened()
+    {
+        GameWindow window = null!;
+        Build(canvas => window = AddWindow(canvas, "Panel"));
+        var (opened, closed) = (0, 0);
+        window.Opened.Add(_ => opened++);
+        window.Closed.Add(_ => closed++);
+
+        window.Open();
+        window.Open();
+        window.Close();
+        window.Close();
+
+        Assert.Equal((2, 1), (opened, closed));
+        Assert.Equal((0f, false, false), (window.CanvasGroup.Alpha, window.CanvasGroup.Interactable, window.CanvasGroup.BlocksRaycasts));
+    }
+
+    [Fact]
+    public void WindowFadingOutIsClosedAlreadyAndIsNotClosedAgain()
+    {
+        GameWindow window = null!;
+        var (ui, _) = Build(canvas =>
+        {
+            window = AddWindow(canvas, "Panel", open: true);
+            window.SceneObject.AddComponent<AnimateWindowOpenClose>().animationClose = new CanvasGroupFadeAnimation { duration = 1f, isIn = false };
+        });
+        var closed = 0;
+        window.Closed.Add(_ => closed++);
+
+        window.Close();
+        ui.Step(10);
+
+        Assert.InRange(window.CanvasGroup.Alpha, 0.01f, 0.99f);
+        Assert.False(window.IsActive);
+        window.Close();
+        Assert.Equal(1, closed);
+    }
+
+    [Theory]
+    [InlineData(0.01f, true)]
+    [InlineData(0f, false)]
+    public void SceneAlphaDecidesWhetherAWindowStartsOpen(float alpha, bool open)
+    {
+        GameWindow window = null!;
+        Build(canvas =>
+        {
+            window = AddWindow(canvas, "Panel");
+            window.GetComponent<CanvasGroup>()!.Alpha = alpha;
+        });
+
+        Assert.Equal(open, window.IsActive);
+    }
+
+    [Fact]
+    public void OpeningAWindowOfAGroupClosesTheOthers()
+    {
+        GameWindow a = null!, b = null!, c = null!;
+        Build(canvas =>
+        {
+            var group = UiObjects.Create<SingleWindowGroup>("Group", canvas);
+            a = AddWindow(group.Transform, "A", open: true);
+            b = AddWindow(group.Transform, "B", open: true);
+            c = AddWindow(group.Transform, "C");
+        });
+        var closedOrder = new List<string>();
+        a.Closed.Add(w => closedOrder.Add(w.Name));
+        b.Closed.Add(w => closedOrder.Add(w.Name));
+
+        c.Open();
+
+        Assert.Equal(["A", "B"], closedOrder);
+        Assert.Equal((false, false, true), (a.IsActive, b.IsActive, c.IsActive));
+    }
+
+    [Fact]
+    public void NestedWindowIsUpdatedOnlyWhileEveryWindowAboveIsOpen()
+    {
+        GameWindow outer = null!, inner = null!;
+        var (ui, _) = Build(canvas =>
+        {
+            outer = AddWindow(canvas, "Outer", open: true);
+            inner = AddWindow(outer.Transform, "Inner", open: true);
+        });
+        var listener = new CountingListener();
+        inner.Subscribe(listener);
+
+        ui.Step(2);
+        outer.Close();
+        ui.Step(2);
+
+        Assert.Equal(2, listener.Calls);
+    }
+
+    [Fact]
+    public void DelayedGroupSwitchOfAClosedWindowIsCancelled()
+    {
+        GameWindow window = null!;
+        CanvasGroup shown = null!;
+        var (ui, _) = Build(canvas =>
+        {
+            window = AddWindow(canvas, "Panel");
+            shown = UiObjects.Create<CanvasGroup>("Badge", window.Transform);
+            shown.Alpha = 0f;
+            var activate = shown.SceneObject.AddComponent<ActivateGroupOnWindowOpenClose>();
+            activate.delayOpen = 0.5f;
+            activate.delayClose = 0f;
+        });
+
+        window.Open();
+        ui.Step(6);
+        window.Close();
+        ui.Step(60);
+
+        Assert.Equal((0f, false), (shown.Alpha, shown.Interactable));
+
+        window.Open();
+        ui.Step(40);
+        Assert.Equal((1f, true), (shown.Alpha, shown.Interactable));
+    }
+}

@@ -1,0 +1,74 @@
+using Pembrik.Common.Localization;
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Ui;
+using Pembrik.Tests.Common.Support;
+using Language = Pembrik.Common.Localization.LocalizationService.Language;
+
+namespace Pembrik.Tests.Common.Localization;
+
+public class LocalizeLabelTests
+{
+    private readonly LocalizationService _service;
+
+    public LocalizeLabelTests()
+    {
+        LocalizationElement Row(string code, string english, string italian)
+        {
+            var row = new LocalizationElement(code);
+            row.SetText(Language.en_US, english);
+            row.SetText(Language.IT, italian);
+            return row;
+        }
+        var table = new LocalizationStorage([Row("greeting", "Hello", "Ciao"), Row("name", "friend", "amico"), Row("only.en", "Only", "")]);
+        _service = new LocalizationService(new MemoryStorage(), table, Language.en_US, [Language.en_US, Language.IT], new FixedSystemLanguage(SystemLanguage.English));
+    }
+
+    private (UiSceneFixture Ui, Label Label, LocalizeLabel Localize) Build(string authoredText, string? code = null, bool uppercase = true)
+    {
+        var container = new DiContainer();
+        container.BindInstance(_service);
+        container.FinishInstalling();
+        Label label = null!;
+        LocalizeLabel localize = null!;
+        var ui = new UiSceneFixture(container, (_, canvas) =>
+        {
+            label = UiObjects.Create<Label>("Caption", canvas);
+            label.Text = authoredText;
+            localize = label.SceneObject.AddComponent<LocalizeLabel>();
+            localize.uppercaseMode = uppercase;
+        });
+        if (code != null)
+        {
+            localize.SetLocalizedText(code);
+        }
+        return (ui, label, localize);
+    }
+
+    [Theory]
+    [InlineData("greeting", true, "HELLO", "CIAO")]
+    [InlineData("greeting + \" \" + name", false, "Hello friend", "Ciao amico")]
+    [InlineData("FOO", true, "[NO CODE]FOO", "[NO CODE]FOO")]
+    public void LabelFollowsTheLanguage(string authored, bool uppercase, string english, string italian)
+    {
+        var (_, label, _) = Build(authored, uppercase: uppercase);
+        Assert.Equal(english, label.Text);
+
+        _service.CurrentLanguage = Language.IT;
+
+        Assert.Equal(italian, label.Text);
+    }
+
+    [Fact]
+    public void SetCodeShowsAtOnceAndDestroyedLabelStopsFollowing()
+    {
+        var (ui, label, localize) = Build("greeting", code: "name");
+        Assert.Equal("FRIEND", label.Text);
+
+        Engine.Scenes.SceneObject.Destroy(label.SceneObject);
+        ui.Step();
+        _service.CurrentLanguage = Language.IT;
+
+        Assert.Equal("FRIEND", label.Text);
+        Assert.Equal("name", localize.LocalizeCode);
+    }
+}
