@@ -13,7 +13,7 @@ public static class GameScenes
         var scenes = runtime.Scenes;
         scenes.Register(SceneNames.Boot, scene => BootScene.Build(scene, setup, runtime));
         scenes.Register(SceneNames.Core, scene => CoreScene.Build(scene, setup));
-        scenes.Register(SceneNames.Interface, InterfaceScene.Build);
+        scenes.Register(SceneNames.Interface, scene => InterfaceScene.Build(scene, setup));
         foreach (var level in SceneNames.Levels)
         {
             scenes.Register(level, buildLevel?.Invoke(level) ?? LevelScene.Build);

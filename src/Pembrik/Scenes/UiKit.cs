@@ -1,4 +1,6 @@
 using System.Numerics;
+using Pembrik.Common.Gui.Windows;
+using Pembrik.Common.Util;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
@@ -50,6 +52,14 @@ public static class UiKit
         var label = Text("Caption", background.Transform, caption, fontSize, UiPalette.Background);
         label.RectTransform.Stretch();
         return button;
+    }
+
+    /// <summary>A full-screen window, closed until its state opens it.</summary>
+    public static Window Window(string name, Transform parent)
+    {
+        var rect = UiObjects.Create(name, parent).Stretch();
+        rect.SceneObject.AddComponent<CanvasGroup>().SetActive(false);
+        return rect.SceneObject.AddComponent<Window>();
     }
 
     public static RectTransform Place(this Component component, Vector2 anchor, Vector2 position, Vector2 size) =>

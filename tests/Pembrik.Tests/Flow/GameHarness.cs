@@ -3,6 +3,9 @@ using Pembrik.Core;
 using Pembrik.Core.Boot;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Platform;
+using Pembrik.Engine.Rendering;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Ui;
 using Pembrik.Engine.Storage;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
@@ -26,6 +29,7 @@ public sealed class GameHarness : IDisposable
         Settings = new CountingSettings(new PlayerSettingsStore(DataFolder));
         storedBefore?.Invoke(Settings);
         Host = new HeadlessHost(options);
+        UiSystem.Install(Host.Runtime, DrawResources.Empty());
         Setup = GameSetup.Load(contentFolder ?? ContentFolder.Find(), Settings, options, Contexts, DataFolder).WithRandomSeed(7);
         GameScenes.Register(Host.Runtime, Setup, buildLevel);
     }
@@ -80,6 +84,9 @@ public sealed class GameHarness : IDisposable
     {
         Assert.True(Boot(), BootStrapper?.Failure?.ToString() ?? "the boot did not finish");
         StepUntil(() => State == Features.GameStateMachine.GameState.MainMenu, "the main menu");
+        // The loading screen covers the menu, and takes its clicks, until it has faded out.
+        StepUntil(() => Host.Scenes.GetSceneByName(SceneNames.Boot)!.GetRootObjects().All(o => o.GetComponent<BootLoadingScreenView>() == null),
+            "the loading screen gone");
     }
 
     public void StepUntil(Func<bool> condition, string what, int maxFrames = BootFrameLimit) =>
@@ -87,6 +94,24 @@ public sealed class GameHarness : IDisposable
 
     /// <summary>Steps long enough for a request to reach a physics step and its events to be told.</summary>
     public void Settle(int frames = 3) => Host.Step(frames);
+
+    /// <summary>The first loaded object of that name, active or not.</summary>
+    public SceneObject Find(string name) => Host.Scenes.LoadedScenes
+        .SelectMany(scene => scene.GetRootObjects())
+        .SelectMany(root => root.GetComponentsInChildren<Transform>(includeInactive: true))
+        .Select(t => t.SceneObject)
+        .FirstOrDefault(o => o.Name == name) ?? throw new InvalidOperationException($"no object named '{name}'");
+
+    /// <summary>Clicks the middle of the button as laid out on screen, through the pointer, and lets the click land.</summary>
+    public void ClickButton(string name)
+    {
+        var rect = (RectTransform)Find(name).Transform;
+        Host.Input.Click(rect.ScreenRect.Center);
+        Host.Step(3);
+    }
+
+    /// <summary>Whether the window on the named object is open.</summary>
+    public bool IsOpen(string windowName) => Find(windowName).GetComponent<Pembrik.Common.Gui.Windows.Window>()!.IsActive;
 
     public void Dispose()
     {

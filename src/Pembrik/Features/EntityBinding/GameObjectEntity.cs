@@ -62,6 +62,8 @@ public sealed class GameObjectEntity : Behaviour
         // Collected first: an unknown processor name fails here, before any entity exists.
         GetInterfaces();
         var entity = contexts.game.CreateEntity();
+        // Held, so that once a level reset has destroyed it the context cannot reuse it for another entity.
+        entity.Retain(this);
         Entity = entity;
         _entityID = "Entity_" + entity.CreationIndex;
         entity.ReplaceSceneNode(SceneObject);
@@ -87,6 +89,7 @@ public sealed class GameObjectEntity : Behaviour
         {
             Entity.Destroy();
         }
+        Entity.Release(this);
         Entity = null;
         _interfaces = null;
     }
