@@ -28,8 +28,8 @@ public sealed class BootStrapper : Behaviour
     [Inject]
     private BootSignal _bootSignal = null!;
 
-    [Inject]
-    private GameSetup _setup = null!;
+    [Inject(Optional = true)]
+    private GameSetup? _setup = null;
 
     /// <summary>The task of the boot routine, done when boot done was raised or the boot failed.</summary>
     public Task? Boot { get; private set; }
@@ -68,7 +68,7 @@ public sealed class BootStrapper : Behaviour
         try
         {
             Runtime.Time.TargetFrameRate = TargetFrameRate;
-            if (_setup.ContentError is { } contentError)
+            if (_setup?.ContentError is { } contentError)
             {
                 throw contentError;
             }
