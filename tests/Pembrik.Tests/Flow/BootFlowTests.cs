@@ -78,8 +78,7 @@ public class BootFlowTests
     [Fact]
     public void AContentErrorStopsTheBootAndIsShownOnTheLoadingScreen()
     {
-        var content = Path.Combine(Path.GetTempPath(), "pembrik-content-" + Guid.NewGuid().ToString("N"));
-        CopyFolder(Pembrik.Content.ContentFolder.Find(), content);
+        var content = Content.GameContentCopy.Create();
         var levels = Path.Combine(content, "config", "levels.json");
         File.WriteAllText(levels, File.ReadAllText(levels).Replace("\"loopAgainFrom\": 1", "\"loopAgainFrom\": 2"));
         try
@@ -98,16 +97,6 @@ public class BootFlowTests
         finally
         {
             Directory.Delete(content, recursive: true);
-        }
-    }
-
-    private static void CopyFolder(string from, string to)
-    {
-        foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
-        {
-            var target = Path.Combine(to, Path.GetRelativePath(from, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.Copy(file, target);
         }
     }
 }
