@@ -36,6 +36,10 @@ public static class BootScene
         context.Installers.Add(new BootInstaller(setup));
 
         var loadingScreen = BuildLoadingScreen(scene);
+        if (setup.Options.IsDevelopment && setup.Content != null)
+        {
+            scene.CreateObject("Development Console Commands").AddComponent<DevelopmentConsoleCommands>();
+        }
 
         var bootStrapper = scene.CreateObject("BootStrapper").AddComponent<BootStrapper>();
         bootStrapper.coreScene = SceneNames.Core;

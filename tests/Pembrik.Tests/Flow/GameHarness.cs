@@ -110,6 +110,25 @@ public sealed class GameHarness : IDisposable
         Host.Step(3);
     }
 
+    /// <summary>Opens the console with the backquote, types the line, runs it with Enter and closes the console again.</summary>
+    public string TypeInConsole(string line)
+    {
+        var console = Setup.Console ?? throw new InvalidOperationException("a normal run has no console");
+        foreach (var step in new Action[]
+        {
+            () => Host.Input.TapKey(Key.Backquote),
+            () => Host.Input.Type(line),
+            () => Host.Input.TapKey(Key.Enter),
+            () => Host.Input.TapKey(Key.Backquote),
+        })
+        {
+            step();
+            Host.Step(2);
+        }
+        Assert.False(console.IsOpen);
+        return console.History[^1];
+    }
+
     /// <summary>Whether the window on the named object is open.</summary>
     public bool IsOpen(string windowName) => Find(windowName).GetComponent<Pembrik.Common.Gui.Windows.Window>()!.IsActive;
 
