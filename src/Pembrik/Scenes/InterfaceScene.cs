@@ -50,8 +50,10 @@ public static class InterfaceScene
 
         public static readonly Vector2 HudBarPosition = new(0, UiKit.SafeMargin);
         public static readonly Vector2 HudBarSize = new(Width, 96);
-        public static readonly Vector2 HudLabelSize = new(200, 44);
+        public static readonly Vector2 HudLabelSize = new(160, 44);
+        public static readonly Vector2 HudCaptionSize = new(80, 44);
         public const float HudFont = 30;
+        public const float HudCaptionFont = 22;
         public static readonly Vector2 ProgressSize = new(Width - 120, 12);
         public static readonly Vector2 PauseSize = new(72, 72);
 
@@ -129,11 +131,9 @@ public static class InterfaceScene
         var window = StateWindow("Gameplay HUD", parent, GameState.Gameplay).Transform;
         var bar = UiKit.Block("Top Bar", window, UiPalette.Panel, Layout.PanelCorner);
         bar.Place(Layout.Top, Layout.HudBarPosition, Layout.HudBarSize);
-        var zone = UiKit.Text("Zone", bar.Transform, "1", Layout.HudFont, UiPalette.Muted, HorizontalAlign.Left);
-        zone.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, 8), Layout.HudLabelSize);
+        var zone = HudNumber(bar.Transform, "Zone", 0);
         zone.SceneObject.AddComponent<ZoneLabel>().offset = 1;
-        var level = UiKit.Text("Level", bar.Transform, "1", Layout.HudFont, UiPalette.Text, HorizontalAlign.Left);
-        level.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin + Layout.HudLabelSize.X, 8), Layout.HudLabelSize);
+        var level = HudNumber(bar.Transform, "Level", 1);
         var levelLabel = level.SceneObject.AddComponent<LevelLabel>();
         levelLabel.mode = LevelLabel.Mode.WithinZone;
         levelLabel.offset = 1;
@@ -146,6 +146,17 @@ public static class InterfaceScene
         var pause = UiKit.Button(PauseButtonName, bar.Transform, "II", UiPalette.Action, Layout.HudFont);
         pause.Place(Layout.TopRight, new Vector2(-12, 12), Layout.PauseSize);
         pause.SceneObject.AddComponent<PauseButton>();
+    }
+
+    /// <summary>A caption and its number, in the column-th slot of the HUD bar.</summary>
+    private static Label HudNumber(Transform bar, string caption, int column)
+    {
+        var left = UiKit.SafeMargin + column * (Layout.HudCaptionSize.X + Layout.HudLabelSize.X);
+        UiKit.Text(caption + " Caption", bar, caption, Layout.HudCaptionFont, UiPalette.Muted, HorizontalAlign.Left)
+            .Place(Layout.TopLeft, new Vector2(left, 8), Layout.HudCaptionSize);
+        var number = UiKit.Text(caption, bar, "1", Layout.HudFont, UiPalette.Text, HorizontalAlign.Left);
+        number.Place(Layout.TopLeft, new Vector2(left + Layout.HudCaptionSize.X, 8), Layout.HudLabelSize);
+        return number;
     }
 
     private static void BuildGameOver(Transform parent)
