@@ -13,7 +13,7 @@ public sealed class GameController : Behaviour
     private VariableStepSystems? variableStepSystems;
     private FixedStepSystems? fixedStepSystems;
     private FrameTimer frameTimer = null!;
-    private Contexts contexts = null!;
+    private Contexts? contexts;
 
     /// <summary>
     /// Called once the core scene's installers have run, so every binding the systems need is in place and
@@ -66,5 +66,6 @@ public sealed class GameController : Behaviour
     {
         fixedStepSystems?.TearDown();
         variableStepSystems?.TearDown();
+        contexts?.UnsubscribeId();
     }
 }

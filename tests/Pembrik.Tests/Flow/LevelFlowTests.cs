@@ -127,6 +127,7 @@ public class LevelFlowTests
         }
 
         Assert.Single(log.Errors);
+        Assert.False(game.IsOpen("Loading Window"));
         Assert.Equal((0, 2), game.CurrentLevel);
         Assert.Equal((0, 2), game.StoredLevel);
         Assert.NotNull(game.Host.Scenes.GetSceneByName(SceneNames.Meadow));
