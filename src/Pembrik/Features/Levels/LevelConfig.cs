@@ -1,5 +1,6 @@
 using Pembrik.Content;
 using Pembrik.Features.CellItems;
+using Pembrik.Features.Waves;
 
 namespace Pembrik.Features.Levels;
 
@@ -30,6 +31,9 @@ public sealed class LevelConfig : ConfigAsset
 
     /// <summary>Not read by the game.</summary>
     public List<ItemsSetConfig> optionalSets = new();
+
+    /// <summary>The enemy waves, fought in order.</summary>
+    public List<WaveConfig> waves = new();
 
     /// <summary>Board contents forced at given spin numbers (tutorial levels).</summary>
     public List<SpinResultConfig> spinResults = new();

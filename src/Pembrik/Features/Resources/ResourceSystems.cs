@@ -1,9 +1,10 @@
+using Pembrik.Core;
 using Pembrik.Engine.Ecs;
 
 namespace Pembrik.Features.Resources;
 
 /// <summary>Loads the wallet and stores every change; the round-resource rules join after these.</summary>
-public sealed class ResourceSystems : Feature
+public sealed class ResourceSystems : InjectableFeature
 {
     public ResourceSystems(Contexts contexts) : base(nameof(ResourceSystems))
     {
