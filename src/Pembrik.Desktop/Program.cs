@@ -1,7 +1,10 @@
 using Pembrik.Content;
+using Pembrik.Core;
 using Pembrik.Desktop.Raylib;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
+using Pembrik.Engine.Storage;
+using Pembrik.Scenes;
 
 namespace Pembrik.Desktop;
 
@@ -21,7 +24,12 @@ public static class Program
             SceneRenderer.Install(runtime, renderer, DrawResources.Load(content, renderer));
         }
 
-        runtime.Time.TargetFrameRate = 60;
+        var dataFolder = DataFolder.FromEnvironment();
+        var setup = GameSetup.Load(content, new PlayerSettingsStore(dataFolder), options, Contexts.sharedInstance, dataFolder);
+        GameScenes.Register(runtime, setup);
+        GameScenes.Boot(runtime);
         runtime.Run();
+        // Closing the window is the game quitting: the automatic saver writes what is left.
+        setup.ApplicationEvents.OnApplicationQuit();
     }
 }

@@ -44,6 +44,9 @@ public sealed record ParticleSettings
     /// <summary>Particles per second while emitting.</summary>
     public float RateOverTime { get; init; } = 10f;
 
+    /// <summary>Particles per world unit the emitter moves while emitting, for trails.</summary>
+    public float RateOverDistance { get; init; }
+
     public IReadOnlyList<ParticleBurst> Bursts { get; init; } = [];
 
     public int MaxParticles { get; init; } = 500;

@@ -14,6 +14,7 @@ public sealed class ParticleSimulation
     private float time;
     private float pendingEmission;
     private bool startPending;
+    private Vector3? lastOrigin;
 
     public ParticleSimulation(ParticleSettings settings, int seed = 0)
     {
@@ -21,12 +22,22 @@ public sealed class ParticleSimulation
         random = new Random(seed);
         particles = new Particle[Math.Min(Math.Max(settings.MaxParticles, 0), 64)];
         RateOverTime = settings.RateOverTime;
+        RateOverDistance = settings.RateOverDistance;
     }
 
     public ParticleSettings Settings { get; }
 
     /// <summary>Particles per second while emitting; can change while playing.</summary>
     public float RateOverTime { get; set; }
+
+    /// <summary>Particles per world unit the emitter moves while emitting; can change while playing.</summary>
+    public float RateOverDistance { get; set; }
+
+    /// <summary>
+    /// Whether rate and burst emission make particles. Switched off, the system keeps playing through
+    /// its cycle and its live particles age as usual, but no new ones are born (<see cref="Emit"/> still works).
+    /// </summary>
+    public bool EmissionEnabled { get; set; } = true;
 
     public bool IsPlaying { get; private set; }
 
@@ -59,6 +70,7 @@ public sealed class ParticleSimulation
         time = 0f;
         pendingEmission = 0f;
         startPending = true;
+        lastOrigin = null;
     }
 
     public void Pause() => IsPaused = true;
@@ -103,6 +115,8 @@ public sealed class ParticleSimulation
         {
             EmitOver(delta, origin);
         }
+        // Tracked while not emitting too, so a restart does not count the way moved while stopped.
+        lastOrigin = origin;
         FinishIfDone();
     }
 
@@ -131,8 +145,15 @@ public sealed class ParticleSimulation
         var to = time + delta;
         var duration = Math.Max(Settings.Duration, 1e-4f);
         var emitUntil = Settings.Looping ? to : Math.Min(to, duration);
-        EmitBursts(from, emitUntil, duration, origin);
-        pendingEmission += RateOverTime * Math.Max(0f, emitUntil - from);
+        if (EmissionEnabled)
+        {
+            EmitBursts(from, emitUntil, duration, origin);
+            pendingEmission += RateOverTime * Math.Max(0f, emitUntil - from);
+            if (lastOrigin is { } previous && emitUntil > from)
+            {
+                pendingEmission += RateOverDistance * Vector3.Distance(previous, origin);
+            }
+        }
         var whole = (int)pendingEmission;
         pendingEmission -= whole;
         Emit(whole, origin);

@@ -60,6 +60,19 @@ public sealed class ParticleSystem : Behaviour
         set => Simulation.RateOverTime = value;
     }
 
+    public float RateOverDistance
+    {
+        get => Simulation.RateOverDistance;
+        set => Simulation.RateOverDistance = value;
+    }
+
+    /// <summary>Whether rate and burst emission are on; see <see cref="ParticleSimulation.EmissionEnabled"/>.</summary>
+    public bool EmissionEnabled
+    {
+        get => Simulation.EmissionEnabled;
+        set => Simulation.EmissionEnabled = value;
+    }
+
     public void Play() => Simulation.Play();
 
     public void Pause() => Simulation.Pause();

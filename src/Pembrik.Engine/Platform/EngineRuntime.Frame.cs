@@ -48,6 +48,7 @@ public sealed partial class EngineRuntime
             Backend.Window.BeginFrame();
             Renderer?.Render(this);
             Backend.Window.EndFrame();
+            DebugLines.EndFrame();
         }
         finally
         {

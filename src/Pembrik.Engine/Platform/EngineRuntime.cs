@@ -29,6 +29,7 @@ public sealed partial class EngineRuntime
         Behaviours = new BehaviourLoop(Invoke);
         Tweens = new TweenManager();
         AddTicker(Tweens);
+        DebugLines = new DebugLines(IsDevelopment);
     }
 
     public IBackend Backend { get; }
@@ -39,6 +40,9 @@ public sealed partial class EngineRuntime
     public bool IsDevelopment => Options.IsDevelopment;
 
     public GameTime Time { get; } = new();
+
+    /// <summary>Lines drawn over the current frame in a development run; ignored in a normal run.</summary>
+    public DebugLines DebugLines { get; }
 
     public SceneManager Scenes { get; }
 

@@ -20,6 +20,9 @@ public sealed class Camera : Behaviour
 
     public Color Background { get; set; } = Color.FromHex("#1B1D2B");
 
+    /// <summary>A camera that renders to no screen (a warm-up camera, say); it is never picked as the view.</summary>
+    public bool IsOffScreen { get; set; }
+
     /// <summary>Offset of the view in world units; set directly or through <see cref="Shake"/>.</summary>
     public Vector2 ShakeOffset { get; set; }
 

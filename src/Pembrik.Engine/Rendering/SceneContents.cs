@@ -69,7 +69,7 @@ internal sealed class SceneContents(EngineRuntime runtime)
                 case ParticleSystem particles:
                     Particles.Add(particles);
                     break;
-                case Camera camera when camera.IsActiveAndEnabled && (Camera is null || (inActiveScene && Camera.SceneObject.Scene != runtime.Scenes.ActiveScene)):
+                case Camera camera when camera.IsActiveAndEnabled && !camera.IsOffScreen && (Camera is null || (inActiveScene && Camera.SceneObject.Scene != runtime.Scenes.ActiveScene)):
                     Camera = camera;
                     break;
             }

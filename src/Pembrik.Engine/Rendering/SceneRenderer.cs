@@ -1,3 +1,4 @@
+using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Particles;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Ui;
@@ -59,6 +60,8 @@ public sealed class SceneRenderer : IFrameRenderer
             ui.Draw(visitor, canvas, canvas.ToScreen(projection));
         }
 
+        DrawDebugLines(runtime.DebugLines, projection);
+
         renderer.BeginFrame(camera?.Background ?? Background);
         list.Flush(renderer);
         renderer.EndFrame();
@@ -73,6 +76,22 @@ public sealed class SceneRenderer : IFrameRenderer
             if (color.A == 0) continue;
             var center = projection.WorldToScreen(new System.Numerics.Vector2(particle.Position.X, particle.Position.Y));
             list.Circle(center, simulation.SizeOf(particle) * projection.Scale / 2f, color);
+        }
+    }
+
+    /// <summary>Thickness of debug lines, in design units.</summary>
+    public float DebugLineThickness { get; set; } = 2f;
+
+    private void DrawDebugLines(DebugLines lines, in OrthographicProjection projection)
+    {
+        if (!lines.Enabled) return;
+        list.Layer = DrawLayers.Debug;
+        list.Order = 0;
+        foreach (var line in lines.Lines)
+        {
+            var from = projection.WorldToScreen(new System.Numerics.Vector2(line.From.X, line.From.Y));
+            var to = projection.WorldToScreen(new System.Numerics.Vector2(line.To.X, line.To.Y));
+            list.Line(from, to, DebugLineThickness, line.Color);
         }
     }
 

@@ -34,6 +34,9 @@ public sealed partial class SceneObject
 
     public string Name { get; set; }
 
+    /// <summary>Which layer the object is on (0 to 31); masks select objects by it. Copies keep it.</summary>
+    public int Layer { get; set; }
+
     public Transform Transform { get; }
 
     /// <summary>Every component, the transform first.</summary>
@@ -97,7 +100,7 @@ public sealed partial class SceneObject
 
     internal static SceneObject ForClone(SceneObject original, Transform transformCopy)
     {
-        var clone = new SceneObject(original.Name, transformCopy) { activeSelf = original.activeSelf };
+        var clone = new SceneObject(original.Name, transformCopy) { activeSelf = original.activeSelf, Layer = original.Layer };
         transformCopy.ResetClone(clone);
         return clone;
     }

@@ -21,6 +21,12 @@ public abstract class Graphic : Behaviour, ITintTarget
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>This graphic's own material, or null to draw with <see cref="Ui.Material.Default"/>.</summary>
+    public Material? Material { get; set; }
+
+    /// <summary>The material the graphic actually draws with.</summary>
+    public Material MaterialForRendering => Material ?? Ui.Material.Default;
+
     /// <summary>Whether the pointer can land on this graphic; a false one lets the pointer through.</summary>
     public bool RaycastTarget { get; set; } = true;
 

@@ -17,5 +17,14 @@ public static class ContextsIdExtensions
         }
     }
 
+    /// <summary>Undoes <see cref="SubscribeId"/>, so a game started again on the same contexts does not give ids twice.</summary>
+    public static void UnsubscribeId(this Contexts contexts)
+    {
+        foreach (var context in contexts.allContexts)
+        {
+            context.OnEntityCreated -= AddId;
+        }
+    }
+
     public static void AddId(IContext context, IEntity entity) => ((IIdEntity)entity).ReplaceId(entity.CreationIndex);
 }

@@ -12,30 +12,24 @@ namespace Pembrik.Scenes;
 
 /// <summary>
 /// The fight's templates, drawn from the sprite recipes: the player, three enemy kinds, the boss and a coin.
-/// Content names them; the level scene binds the library so the spawners find them.
+/// The template library builds them from its content; the spawners find them there by name.
 /// </summary>
 public static class CharacterTemplates
 {
     public const string Player = "Hero";
     public const string Coin = "Coin";
 
-    /// <summary>An enemy kind: its look and its fight values.</summary>
-    public sealed record EnemyKind(string Name, string Sprite, string Tint, float Scale, int Health, int Damage);
-
-    public static readonly IReadOnlyList<EnemyKind> Enemies =
-    [
-        new("Slime", "character.enemy", "#06D6A0", 0.85f, 14, 3),
-        new("Goblin", "character.enemy", "#EF476F", 1f, 22, 4),
-        new("Brute", "character.enemy", "#C77DFF", 1.2f, 34, 6),
-        new("Boss", "character.boss", "#EF476F", 1.35f, 70, 8),
-    ];
-
-    public static TemplateLibrary Build()
+    /// <summary>The hero, the coin and one template per enemy kind, by name.</summary>
+    public static Dictionary<string, SceneObject> Build(IEnumerable<EnemyKind> enemies)
     {
-        var library = new TemplateLibrary().Add(Player, Hero()).Add(Coin, CoinTemplate());
-        foreach (var kind in Enemies)
-            library.Add(kind.Name, Enemy(kind));
-        return library;
+        var templates = new Dictionary<string, SceneObject>(StringComparer.Ordinal)
+        {
+            [Player] = Hero(),
+            [Coin] = CoinTemplate(),
+        };
+        foreach (var kind in enemies)
+            templates.Add(kind.name, Enemy(kind));
+        return templates;
     }
 
     private static SceneObject Hero()
@@ -49,19 +43,19 @@ public static class CharacterTemplates
 
     private static SceneObject Enemy(EnemyKind kind)
     {
-        var root = Character(kind.Name, kind.Sprite, Color.FromHex(kind.Tint), kind.Scale, facing: -1f, "AddEnemyComponent");
-        root.AddComponent<AddHealthComponent>().health = kind.Health;
-        root.AddComponent<AddDamageComponent>().damage = kind.Damage;
+        var root = Character(kind.name, kind.sprite, Color.FromHex(kind.tint), kind.scale, facing: -1f, "AddEnemyComponent");
+        root.AddComponent<AddHealthComponent>().health = kind.health;
+        root.AddComponent<AddDamageComponent>().damage = kind.damage;
         var death = root.AddComponent<EnemyDeathBehavior>();
-        var bar = HealthBar(root, 0.95f * kind.Scale);
+        var bar = HealthBar(root, 0.95f * kind.scale);
         bar.AddComponent<DisableOnDead>();
         var shadow = new SceneObject("Shadow");
         shadow.Transform.SetParent(root.Transform, worldPositionStays: false);
-        shadow.Transform.LocalPosition = new Vector3(0f, -0.8f * kind.Scale, 0.1f);
+        shadow.Transform.LocalPosition = new Vector3(0f, -0.8f * kind.scale, 0.1f);
         var shade = shadow.AddComponent<SpriteRenderer>();
         shade.Sprite = "panel";
         shade.Color = new Color(0, 0, 0, 80);
-        shade.Size = new Vector2(0.9f * kind.Scale, 0.15f);
+        shade.Size = new Vector2(0.9f * kind.scale, 0.15f);
         death.shadow = shadow;
         return root;
     }

@@ -1,3 +1,4 @@
+using Pembrik.Content;
 using System.Numerics;
 using Pembrik.Engine.Scenes;
 using Pembrik.Features.Enemies;
@@ -11,7 +12,7 @@ namespace Pembrik.Tests.Fight;
 public class CharacterTemplateTests
 {
     private readonly FightFixture f = new();
-    private readonly TemplateLibrary templates = CharacterTemplates.Build();
+    private readonly TemplateLibrary templates = GameContent.Load(ContentFolder.Find()).Single<TemplateLibrary>();
     private readonly EntityProcessorService processors = new([new AddEnemyComponent(), new AddPlayerComponent(), new AddAnimatorComponent()]);
 
     public CharacterTemplateTests() => f.Add(new GameEventSystems(f.Contexts));

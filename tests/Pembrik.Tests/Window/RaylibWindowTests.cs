@@ -11,6 +11,7 @@ using Rl = Raylib_cs.Raylib;
 namespace Pembrik.Tests.Window;
 
 /// <summary>Opens the real window (when there is a display), runs one frame of a scene and checks its pixels.</summary>
+[Collection(RealWindow.Name)]
 public sealed class RaylibWindowTests
 {
     private static readonly Color Background = Color.FromHex("#1B1D2B");
@@ -48,14 +49,14 @@ public sealed class RaylibWindowTests
         try
         {
             Assert.Equal((540, 960), (image.Width, image.Height));
-            AssertPixel(image, 160, 160, Panel, "panel centre");
-            AssertPixel(image, 20, 160, Background, "left of the panel");
-            AssertPixel(image, 306, 586, SpriteFill, "sprite corner, off the glyph");
-            AssertPixel(image, 360, 644, Color.White, "star glyph centre");
-            AssertPixel(image, 270, 780, Background, "above the clip");
-            AssertPixel(image, 270, 830, Clipped, "inside the clip");
-            AssertPixel(image, 270, 880, Background, "below the clip");
-            AssertPixel(image, 450, 130, Gold, "image file sprite");
+            WindowPixels.AssertPixel(image, 160, 160, Panel, "panel centre");
+            WindowPixels.AssertPixel(image, 20, 160, Background, "left of the panel");
+            WindowPixels.AssertPixel(image, 306, 586, SpriteFill, "sprite corner, off the glyph");
+            WindowPixels.AssertPixel(image, 360, 644, Color.White, "star glyph centre");
+            WindowPixels.AssertPixel(image, 270, 780, Background, "above the clip");
+            WindowPixels.AssertPixel(image, 270, 830, Clipped, "inside the clip");
+            WindowPixels.AssertPixel(image, 270, 880, Background, "below the clip");
+            WindowPixels.AssertPixel(image, 450, 130, Gold, "image file sprite");
             var lit = CountBright(image, new Rect(40, 400, 300, 80));
             Assert.True(lit > 400, $"label should light up its box, {lit} bright pixels");
             Assert.Equal(0, CountBright(image, new Rect(40, 490, 300, 60)));
@@ -117,13 +118,6 @@ public sealed class RaylibWindowTests
         var clipped = UiObjects.Create<Image>("clipped", mask.Transform);
         clipped.RectTransform.Place(Vector2.Zero, new Vector2(0, -100), new Vector2(540, 200));
         clipped.Color = Clipped;
-    }
-
-    private static void AssertPixel(Raylib_cs.Image image, int x, int y, Color expected, string what)
-    {
-        var actual = Rl.GetImageColor(image, x, y);
-        var close = Math.Abs(actual.R - expected.R) <= 8 && Math.Abs(actual.G - expected.G) <= 8 && Math.Abs(actual.B - expected.B) <= 8;
-        Assert.True(close, $"{what} at ({x},{y}): expected {expected}, got #{actual.R:X2}{actual.G:X2}{actual.B:X2}");
     }
 
     private static int CountBright(Raylib_cs.Image image, Rect area)

@@ -12,17 +12,20 @@ public static class Util
 
     /// <summary>
     /// XORs each character with the key, cycling through it; applying it twice gives the text back.
-    /// This hides text from a casual look at a file; it is obfuscation, not encryption.
+    /// This hides text from a casual look at a file; it is obfuscation, not encryption. Written straight
+    /// into the result, so it needs no shared builder and is safe to call from anywhere.
     /// </summary>
     public static string XOREncryptOrDecrypt(string text, string key)
     {
         ArgumentException.ThrowIfNullOrEmpty(key);
-        var result = new StringBuilder(text.Length);
-        for (var i = 0; i < text.Length; i++)
+        return string.Create(text.Length, (text, key), static (result, state) =>
         {
-            result.Append((char)(text[i] ^ key[i % key.Length]));
-        }
-        return result.ToString();
+            var (source, cycle) = state;
+            for (var i = 0; i < result.Length; i++)
+            {
+                result[i] = (char)(source[i] ^ cycle[i % cycle.Length]);
+            }
+        });
     }
 
     /// <summary>The value as JSON, scrambled with the key mixed with the game's own salt.</summary>

@@ -1,23 +1,35 @@
-using Pembrik.Content;
+using Pembrik.Core;
 using Pembrik.Engine.Audio;
 using Pembrik.Engine.Injection;
 
 namespace Pembrik.Features.Audio;
 
 /// <summary>
-/// Binds the mixer, the sounds made from content/sounds.json and the audio service. The pool of players is a
-/// scene object; the scene that builds it binds it, and the service finds it when it first plays.
+/// Listed by the core scene, on the object of the pool of sound players: binds the mixer, the pool, the sounds
+/// made from the content's sounds.json and the audio service, each made at installation.
 /// </summary>
-public sealed class AudioInstaller : ICodeInstaller
+public sealed class AudioInstaller : SceneInstaller
 {
     public const string SoundsFile = "sounds.json";
 
-    public static void Install(DiContainer container)
+    /// <summary>The mixer the sounds play through; the game's own when none is given.</summary>
+    public AudioMixer? mixer;
+
+    public AudioPoolService? audioPool;
+
+    public override void InstallBindings()
     {
-        container.Bind<AudioMixer>().FromMethod(c => GameMixer.Create(c.Resolve<AudioConfig>())).AsSingle();
-        container.Bind<SoundLibrary>().FromMethod(_ => SoundLibrary.Load(Path.Combine(ContentFolder.Find(), SoundsFile))).AsSingle();
-        container.Bind<AudioService>()
-            .FromMethod(c => new AudioService(c.Resolve<AudioConfig>(), c.Resolve<SoundLibrary>(), () => c.Resolve<AudioPoolService>()))
-            .AsSingle();
+        var pool = audioPool ?? throw new InjectionException("The audio installer needs its pool of sound players.");
+        if (mixer is { } given)
+            Container.BindInstance(given);
+        else
+            Container.Bind<AudioMixer>().FromMethod(c => GameMixer.Create(c.Resolve<AudioConfig>())).AsSingle().NonLazy();
+        Container.BindInstance(pool);
+        Container.Bind<SoundLibrary>()
+            .FromMethod(c => SoundLibrary.Load(Path.Combine(c.Resolve<GameSetup>().ContentFolder, SoundsFile)))
+            .AsSingle().NonLazy();
+        Container.Bind<AudioService>()
+            .FromMethod(c => new AudioService(c.Resolve<AudioConfig>(), c.Resolve<SoundLibrary>(), () => pool))
+            .AsSingle().NonLazy();
     }
 }

@@ -1,9 +1,10 @@
+using Pembrik.Core;
 using Pembrik.Engine.Ecs;
 
 namespace Pembrik.Features.CellItems;
 
 /// <summary>Builds the run's owned items and the pool of offered items on entering gameplay.</summary>
-public sealed class CellItemsSystem : Feature
+public sealed class CellItemsSystem : InjectableFeature
 {
     public CellItemsSystem(Contexts contexts) : base(nameof(CellItemsSystem))
     {

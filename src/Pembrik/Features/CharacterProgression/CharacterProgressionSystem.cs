@@ -1,9 +1,10 @@
+using Pembrik.Core;
 using Pembrik.Engine.Ecs;
 
 namespace Pembrik.Features.CharacterProgression;
 
 /// <summary>Loads the character's progression and stores every change.</summary>
-public sealed class CharacterProgressionSystem : Feature
+public sealed class CharacterProgressionSystem : InjectableFeature
 {
     public CharacterProgressionSystem(Contexts contexts) : base(nameof(CharacterProgressionSystem))
     {

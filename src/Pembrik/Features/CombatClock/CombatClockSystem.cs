@@ -1,9 +1,10 @@
+using Pembrik.Core;
 using Pembrik.Engine.Ecs;
 
 namespace Pembrik.Features.CombatClock;
 
 /// <summary>Starts the combat clock on entering gameplay and moves it on request.</summary>
-public sealed class CombatClockSystem : Feature
+public sealed class CombatClockSystem : InjectableFeature
 {
     public CombatClockSystem(Contexts contexts) : base(nameof(CombatClockSystem))
     {

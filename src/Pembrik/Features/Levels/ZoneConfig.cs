@@ -1,7 +1,9 @@
 namespace Pembrik.Features.Levels;
 
-/// <summary>Configuration of one zone: its levels in order.</summary>
+/// <summary>
+/// One zone: its levels in play order. Zones are told apart by identity, even two that list the same levels.
+/// </summary>
 public sealed class ZoneConfig
 {
-    public IReadOnlyList<LevelConfig> levels { get; init; } = [];
+    public List<LevelConfig> levels = new();
 }

@@ -1,9 +1,10 @@
+using Pembrik.Core;
 using Pembrik.Engine.Ecs;
 
 namespace Pembrik.Features.Perks;
 
 /// <summary>Loads, applies and stores the perk levels.</summary>
-public sealed class PerksSystem : Feature
+public sealed class PerksSystem : InjectableFeature
 {
     public PerksSystem(Contexts contexts) : base(nameof(PerksSystem))
     {

@@ -1,5 +1,9 @@
+using Pembrik.Common.Pools;
 using Pembrik.Engine.Injection;
+using Pembrik.Engine.Tweening;
+using Pembrik.Features.Enemies;
 using Pembrik.Features.RoundResources;
+using Pembrik.Scenes;
 
 namespace Pembrik.Features.Player;
 
@@ -9,6 +13,9 @@ public sealed class FightInstaller : ICodeInstaller
     public static void Install(DiContainer container)
     {
         container.Bind<IFightStats>().To<ProgressionFightStats>().AsSingle();
-        container.Bind<CoinFlights>().AsSingle();
+        container.Bind<CoinFlights>()
+            .FromMethod(c => new CoinFlights(c.Resolve<IObjectPoolService>(), c.Resolve<EnemyConfig>(), c.Resolve<TweenManager>(),
+                c.Resolve<Random>(), c.Resolve<TemplateLibrary>().Get(CharacterTemplates.Coin)))
+            .AsSingle();
     }
 }

@@ -1,10 +1,10 @@
-using Pembrik.Engine.Ecs;
+using Pembrik.Core;
 using Pembrik.Features.RoundResources;
 
 namespace Pembrik.Features.Resources;
 
 /// <summary>Loads the wallet and stores every change, then the rules of the run's tally.</summary>
-public sealed class ResourceSystems : Feature
+public sealed class ResourceSystems : InjectableFeature
 {
     public ResourceSystems(Contexts contexts) : base(nameof(ResourceSystems))
     {

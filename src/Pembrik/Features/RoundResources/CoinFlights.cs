@@ -22,13 +22,16 @@ public sealed class CoinFlights
     private readonly EnemyConfig _enemyConfig;
     private readonly TweenManager _tweens;
     private readonly Random _random;
+    private readonly SceneObject? _coinTemplate;
 
-    public CoinFlights(IObjectPoolService pool, EnemyConfig enemyConfig, TweenManager tweens, Random random)
+    /// <param name="coinTemplate">The coin shown when the enemy configuration names none.</param>
+    public CoinFlights(IObjectPoolService pool, EnemyConfig enemyConfig, TweenManager tweens, Random random, SceneObject? coinTemplate = null)
     {
         _pool = pool;
         _enemyConfig = enemyConfig;
         _tweens = tweens;
         _random = random;
+        _coinTemplate = coinTemplate;
     }
 
     /// <summary>A point drawn uniformly from the drop square around <paramref name="start"/>, x first.</summary>
@@ -44,7 +47,7 @@ public sealed class CoinFlights
     public void Fly(Vector3 start, Vector3 target, Action? onArrive = null)
     {
         var drop = DropPoint(start);
-        if (_enemyConfig.coinRewardPrefab is not { } prefab)
+        if ((_enemyConfig.coinRewardPrefab ?? _coinTemplate) is not { } prefab)
         {
             // No coin to show: the reward still arrives when a coin would have.
             var total = _enemyConfig.dropDuration + _enemyConfig.collectDelay + _enemyConfig.collectDuration;

@@ -1,3 +1,4 @@
+using Pembrik.Core;
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.Points;
 
@@ -7,7 +8,7 @@ namespace Pembrik.Features.Skills;
 /// The skill phase of a spin, run by the spin feature between the spin and the points collection. The queue
 /// runs before every skill system, so a cell it triggers is handled in the same frame.
 /// </summary>
-public sealed class SkillSystem : Feature
+public sealed class SkillSystem : InjectableFeature
 {
     private readonly HashSet<SkillType> _handledSkills = new();
 

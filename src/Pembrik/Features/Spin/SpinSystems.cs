@@ -1,3 +1,4 @@
+using Pembrik.Core;
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.Points;
 using Pembrik.Features.Skills;
@@ -5,7 +6,7 @@ using Pembrik.Features.Skills;
 namespace Pembrik.Features.Spin;
 
 /// <summary>One spin from request to collected points, in this order.</summary>
-public sealed class SpinSystems : Feature
+public sealed class SpinSystems : InjectableFeature
 {
     public SpinSystems(Contexts contexts) : base(nameof(SpinSystems))
     {

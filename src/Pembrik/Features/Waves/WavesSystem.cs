@@ -1,8 +1,9 @@
 using Pembrik.Core;
+using Pembrik.Features.Levels;
 
 namespace Pembrik.Features.Waves;
 
-/// <summary>The course of a level through its waves: the check after each attack, then the run between waves.</summary>
+/// <summary>The course of a level through its waves: the check after each attack, the run between waves, the end of a won level.</summary>
 public class WavesSystem : InjectableFeature
 {
     public WavesSystem(Contexts contexts)
@@ -10,5 +11,6 @@ public class WavesSystem : InjectableFeature
     {
         Add(new EnemyKilledCheckSystem(contexts));
         Add(new PlayerRunSystem(contexts));
+        Add(new FinishLevelSystem(contexts));
     }
 }

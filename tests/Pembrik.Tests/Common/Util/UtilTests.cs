@@ -25,6 +25,13 @@ public class UtilTests
         Assert.Equal(text, Utilities.XOREncryptOrDecrypt(scrambled, key));
     }
 
+    [Theory]
+    [InlineData("ab", "\u0001", "`c")]
+    [InlineData("abc", "\u0003\u0001", "bc`")]
+    [InlineData("", "key", "")]
+    public void XorCyclesTheKeyOverEachCharacter(string text, string key, string expected) =>
+        Assert.Equal(expected, Utilities.XOREncryptOrDecrypt(text, key));
+
     [Fact]
     public void ScrambledJsonRoundTripsOnlyWithTheSameKeyAndSalt()
     {
@@ -59,7 +66,11 @@ public class UtilTests
     [InlineData(10, 2, false)]
     [InlineData(10, 33, true)]
     [InlineData(10, 3, true)]
-    public void LayerMaskContainsTheLayersBit(int mask, int layer, bool expected) => Assert.Equal(expected, mask.Contains(layer));
+    public void LayerMaskContainsTheLayersBit(int mask, int layer, bool expected)
+    {
+        Assert.Equal(expected, mask.Contains(layer));
+        Assert.Equal(expected, new LayerMask(mask).Contains(layer));
+    }
 
     [Fact]
     public void FindRecursiveSearchesChildrenBeforeDeeperNodes()

@@ -1,0 +1,161 @@
+using System.Reflection;
+using Pembrik.Engine.Diagnostics;
+
+namespace Pembrik.Engine.Platform.DebugConsole;
+
+/// <summary>
+/// The development console: commands registered by name, run from a typed line. It exists only in a
+/// development run; the overlay that shows it reads its state here.
+/// </summary>
+public sealed class DebugConsole
+{
+    public const int MaxHistory = 200;
+
+    private readonly Dictionary<string, ConsoleCommand> commands = new(StringComparer.OrdinalIgnoreCase);
+    private readonly List<string> history = [];
+
+    public IReadOnlyCollection<ConsoleCommand> Commands => commands.Values;
+
+    /// <summary>What was typed and answered, oldest first.</summary>
+    public IReadOnlyList<string> History => history;
+
+    public bool IsOpen { get; set; }
+
+    /// <summary>The line being typed.</summary>
+    public string Input { get; set; } = "";
+
+    public DebugConsole()
+    {
+        Register(new ConsoleCommand("help", "help", _ => "commands: " + string.Join(", ", commands.Keys.Order(StringComparer.OrdinalIgnoreCase))));
+    }
+
+    public void Register(ConsoleCommand command)
+    {
+        if (!commands.TryAdd(command.Name, command))
+        {
+            throw new InvalidOperationException($"A console command named '{command.Name}' is already registered.");
+        }
+    }
+
+    public bool Unregister(string name) => commands.Remove(name);
+
+    /// <summary>
+    /// Registers every public method declared by the object's class as a command under the method's own name;
+    /// a method whose parameters cannot be typed in is skipped.
+    /// </summary>
+    public void RegisterObject(object target)
+    {
+        var methods = target.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(m => !m.IsSpecialName && m.GetParameters().All(p => CommandArguments.CanParse(p.ParameterType)));
+        foreach (var method in methods)
+        {
+            Register(CommandFor(target, method));
+        }
+    }
+
+    /// <summary>Runs the typed line and records it with its answer; a failing command answers with its error.</summary>
+    public string Execute(string line)
+    {
+        history.Add("> " + line);
+        var answer = Run(line);
+        if (answer.Length > 0)
+        {
+            history.Add(answer);
+        }
+        if (history.Count > MaxHistory)
+        {
+            history.RemoveRange(0, history.Count - MaxHistory);
+        }
+        return answer;
+    }
+
+    /// <summary>Opens and closes with the backquote; while open, typing edits the line and Enter runs it.</summary>
+    public void HandleInput(InputSnapshot input)
+    {
+        if (input.IsKeyPressed(Key.Backquote))
+        {
+            IsOpen = !IsOpen;
+            return;
+        }
+        if (!IsOpen)
+        {
+            return;
+        }
+        foreach (var c in input.Text)
+        {
+            if (c != '`' && !char.IsControl(c))
+            {
+                Input += c;
+            }
+        }
+        if (input.IsKeyPressed(Key.Backspace) && Input.Length > 0)
+        {
+            Input = Input[..^1];
+        }
+        if (input.IsKeyPressed(Key.Enter) && Input.Trim().Length > 0)
+        {
+            var line = Input;
+            Input = "";
+            Execute(line);
+        }
+    }
+
+    private string Run(string line)
+    {
+        try
+        {
+            var words = CommandArguments.Split(line);
+            if (words.Count == 0)
+            {
+                return "";
+            }
+            if (!commands.TryGetValue(words[0], out var command))
+            {
+                return $"unknown command '{words[0]}'; type help";
+            }
+            return command.Run([.. words.Skip(1)]) ?? "";
+        }
+        catch (Exception e)
+        {
+            var cause = e is TargetInvocationException { InnerException: { } inner } ? inner : e;
+            DebugLog.Warning($"Console: {line}: {cause.Message}");
+            return "error: " + cause.Message;
+        }
+    }
+
+    private static ConsoleCommand CommandFor(object target, MethodInfo method)
+    {
+        var parameters = method.GetParameters();
+        var usage = method.Name + string.Concat(parameters.Select(p => $" <{p.Name}>"));
+        return new ConsoleCommand(method.Name, usage, words =>
+        {
+            if (words.Length != parameters.Length)
+            {
+                throw new FormatException($"usage: {usage}");
+            }
+            var arguments = new object[parameters.Length];
+            for (var i = 0; i < parameters.Length; i++)
+            {
+                arguments[i] = CommandArguments.Parse(words[i], parameters[i].ParameterType);
+            }
+            return Describe(method.Invoke(target, arguments));
+        });
+    }
+
+    private static string? Describe(object? result) => result switch
+    {
+        null => null,
+        Task task => ObserveTask(task),
+        string text => text,
+        System.Collections.IEnumerable items => string.Join(", ", items.Cast<object?>()),
+        _ => result.ToString(),
+    };
+
+    // A command that starts work reports its failure when it ends, not never.
+    private static string ObserveTask(Task task)
+    {
+        task.ContinueWith(t => DebugLog.Error($"Console command failed: {t.Exception?.GetBaseException().Message}"),
+            TaskContinuationOptions.OnlyOnFaulted);
+        return "started";
+    }
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using Pembrik.Engine.Rendering;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Ui;
+
+namespace Pembrik.Engine.Platform.DebugConsole;
+
+/// <summary>
+/// Draws the console over everything while it is open and feeds it the keyboard: the backquote opens and
+/// closes it, typing edits the line, Enter runs it.
+/// </summary>
+public sealed class DebugConsoleOverlay : Behaviour
+{
+    public const int SortOrder = 1000;
+    public const int VisibleLines = 14;
+
+    private static class Layout
+    {
+        public const float Height = 520;
+        public const float Margin = 16;
+        public const float FontSize = 20;
+        public const float InputHeight = 36;
+        public static readonly Color Panel = Color.FromHex("#000000D9");
+        public static readonly Color Text = Color.FromHex("#F2F2F2");
+        public static readonly Color Prompt = Color.FromHex("#FFD166");
+    }
+
+    private DebugConsole? console;
+    private SceneObject? panel;
+    private Label? history;
+    private Label? input;
+    private int shownHistoryCount = -1;
+
+    public DebugConsole? Console => console;
+
+    /// <summary>Adds the overlay as a root of the scene.</summary>
+    public static DebugConsoleOverlay Create(Scene scene, DebugConsole console)
+    {
+        var canvas = UiObjects.CreateCanvas(scene, "Debug Console", SortOrder);
+        var overlay = canvas.SceneObject.AddComponent<DebugConsoleOverlay>();
+        overlay.console = console;
+        var panelImage = UiObjects.Create<Image>("Panel", canvas.Transform);
+        panelImage.Color = Layout.Panel;
+        var rect = panelImage.RectTransform;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(1, 0);
+        rect.Pivot = new Vector2(0.5f, 0);
+        rect.SizeDelta = new Vector2(0, Layout.Height);
+        overlay.panel = panelImage.SceneObject;
+        overlay.history = Text("History", rect, Layout.Text);
+        overlay.history.RectTransform.Stretch(Layout.Margin, Layout.Margin, Layout.Margin, Layout.Margin + Layout.InputHeight);
+        overlay.history.Vertical = VerticalAlign.Bottom;
+        overlay.input = Text("Input", rect, Layout.Prompt);
+        var inputRect = overlay.input.RectTransform;
+        inputRect.AnchorMin = new Vector2(0, 1);
+        inputRect.AnchorMax = Vector2.One;
+        inputRect.Pivot = new Vector2(0.5f, 1);
+        inputRect.SizeDelta = new Vector2(-2 * Layout.Margin, Layout.InputHeight);
+        inputRect.AnchoredPosition = new Vector2(0, -Layout.Margin / 2);
+        overlay.panel.SetActive(false);
+        return overlay;
+    }
+
+    protected override void Update()
+    {
+        if (console == null || panel == null)
+        {
+            return;
+        }
+        console.HandleInput(Runtime.Input);
+        if (panel.ActiveSelf != console.IsOpen)
+        {
+            panel.SetActive(console.IsOpen);
+        }
+        if (!console.IsOpen)
+        {
+            return;
+        }
+        input!.Text = "> " + console.Input + "_";
+        if (shownHistoryCount != console.History.Count)
+        {
+            shownHistoryCount = console.History.Count;
+            history!.Text = string.Join("\n", console.History.Skip(Math.Max(0, console.History.Count - VisibleLines)));
+        }
+    }
+
+    private static Label Text(string name, Transform parent, Color color)
+    {
+        var label = UiObjects.Create<Label>(name, parent);
+        label.FontSize = Layout.FontSize;
+        label.Color = color;
+        label.RichText = false;
+        label.Wrap = false;
+        return label;
+    }
+}

@@ -1,0 +1,30 @@
+using Pembrik.Common.Storage;
+using Pembrik.Engine.Injection;
+using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Levels;
+
+namespace Pembrik.Core.Boot;
+
+/// <summary>The boot scene's installer: contexts, storage, the level service with its boot operation, game state, frame timer.</summary>
+public sealed class BootInstaller : AssetInstaller
+{
+    private readonly GameSetup setup;
+
+    public BootInstaller(GameSetup setup)
+    {
+        this.setup = setup;
+    }
+
+    public override void InstallBindings()
+    {
+        Container.BindInstance(setup.Contexts);
+        StorageInstaller.Install(Container);
+        // Without content there is no level to load; the boot stops on the content error instead.
+        if (setup.Content != null)
+        {
+            LevelInstaller.Install(Container);
+        }
+        GameStateInstaller.Install(Container);
+        Container.Bind<FrameTimer>().AsSingle();
+    }
+}

@@ -1,0 +1,68 @@
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Tweening;
+using Pembrik.Engine.Ui;
+
+namespace Pembrik.Core.Boot;
+
+/// <summary>The boot loading screen: fades out and removes itself when the boot is done, or shows why it failed.</summary>
+public sealed class BootLoadingScreenView : Behaviour
+{
+    /// <summary>The group whose opacity fades.</summary>
+    public CanvasGroup? canvasGroup;
+
+    /// <summary>Where a failed boot says why.</summary>
+    public Label? statusLabel;
+
+    /// <summary>Length of the fade, in seconds.</summary>
+    public float duration = 1f;
+
+    /// <summary>Wait before the fade starts, in seconds.</summary>
+    public float delay = 0.25f;
+
+    public Ease ease = Ease.Linear;
+
+    private BootSignal? bootSignal;
+
+    /// <summary>The failure shown, if the boot failed.</summary>
+    public string? FailureMessage { get; private set; }
+
+    [Inject]
+    public void Init(BootSignal signal)
+    {
+        bootSignal = signal;
+        signal.BootDone += OnBootDone;
+    }
+
+    public void OnBootDone()
+    {
+        if (canvasGroup == null)
+        {
+            SceneObject.Destroy(SceneObject);
+            return;
+        }
+        var group = canvasGroup;
+        Runtime.Tweens.To(() => group.Alpha, a => group.Alpha = a, 0f, duration)
+            .SetDelay(delay)
+            .SetEase(ease)
+            .OnComplete(() => SceneObject.Destroy(SceneObject));
+    }
+
+    public void ShowFailure(string message)
+    {
+        FailureMessage = message;
+        if (statusLabel != null)
+        {
+            statusLabel.Text = "The game could not start:\n" + message;
+            statusLabel.Color = Scenes.UiPalette.Damage;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (bootSignal != null)
+        {
+            bootSignal.BootDone -= OnBootDone;
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using Pembrik.Features.Audio;
+using Pembrik.Features.Collectibles;
+using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Haptics;
+using Pembrik.Features.Levels;
+using Pembrik.Features.Onboarding;
+using Pembrik.Features.PhysicsBridge;
+using Pembrik.Features.Resources;
+using Pembrik.Features.Save;
+using Pembrik.Features.Timers;
+
+namespace Pembrik.Core;
+
+/// <summary>
+/// The root run once per physics step: state requests, level flow, timers, physics, saving and the input cleanup.
+/// Nothing here runs while the time scale is 0.
+/// </summary>
+public sealed class FixedStepSystems : InjectableFeature
+{
+    public FixedStepSystems(Contexts contexts)
+        : base("Fixed Step Systems")
+    {
+        Add(new GameStateSystem(contexts));
+        Add(new LevelSystems(contexts));
+        Add(new TimerSystem(contexts));
+        Add(new PhysicsSystem(contexts));
+        Add(new CollectibleSystems(contexts));
+        Add(new ResourceSystems(contexts));
+        Add(new SaveSystem(contexts));
+        Add(new HapticFeedbackFixedStepSystem(contexts));
+        Add(new AudioSystem(contexts));
+        Add(new OnboardingSystem(contexts));
+        Add(new InputCleanupSystems(contexts));
+    }
+}

@@ -1,0 +1,81 @@
+using Pembrik.Common.AppEvents;
+using Pembrik.Content;
+using Pembrik.Engine.Platform;
+using Pembrik.Engine.Platform.DebugConsole;
+using Pembrik.Engine.Storage;
+using Pembrik.Features.GameConfig;
+
+namespace Pembrik.Core;
+
+/// <summary>
+/// What one running game is made of before its scenes exist: its contexts, stored settings, launch options and
+/// loaded content. Content that failed to load is kept as the error, so the boot can show it on screen.
+/// </summary>
+public sealed class GameSetup
+{
+    private GameSetup(Contexts contexts, IPlayerSettings settings, LaunchOptions options, string dataFolder,
+        string contentFolder, ContentDatabase? content, Exception? contentError)
+    {
+        DataFolder = dataFolder;
+        ContentFolder = contentFolder;
+        Console = options.IsDevelopment ? new DebugConsole() : null;
+        Contexts = contexts;
+        Settings = settings;
+        Options = options;
+        Content = content;
+        ContentError = contentError;
+    }
+
+    public Contexts Contexts { get; }
+
+    public IPlayerSettings Settings { get; }
+
+    public LaunchOptions Options { get; }
+
+    /// <summary>Where the game keeps its files besides the stored settings (the mission event log).</summary>
+    public string DataFolder { get; }
+
+    /// <summary>The content folder the game was loaded from; the sound and sprite recipes sit there too.</summary>
+    public string ContentFolder { get; }
+
+    /// <summary>The game's shared random generator (the spin, item offers, the coin scatter).</summary>
+    public Random Random { get; private set; } = new();
+
+    /// <summary>The development console; none in a normal run.</summary>
+    public DebugConsole? Console { get; }
+
+    /// <summary>Pass the window's pause and quit notifications here; the automatic saver listens.</summary>
+    public ApplicationEventManager ApplicationEvents { get; } = new();
+
+    /// <summary>The loaded configuration assets; none when they failed to load.</summary>
+    public ContentDatabase? Content { get; }
+
+    public Exception? ContentError { get; }
+
+    /// <summary>The configuration map of the loaded content; only when the content loaded.</summary>
+    public ABTestConfigMap ConfigMap => Content?.Single<ABTestConfigMap>()
+        ?? throw new InvalidOperationException("The content did not load, so there is no configuration.");
+
+    /// <summary>Makes every random draw of the game repeatable, for tests and replays.</summary>
+    public GameSetup WithRandomSeed(int seed)
+    {
+        Random = new Random(seed);
+        return this;
+    }
+
+    /// <summary>Loads the config assets of the content folder; a content problem is kept, not thrown.</summary>
+    public static GameSetup Load(string contentFolder, IPlayerSettings settings, LaunchOptions options, Contexts contexts, string dataFolder)
+    {
+        try
+        {
+            var content = GameContent.Load(contentFolder);
+            var map = content.Single<ABTestConfigMap>();
+            map.Init(settings);
+            return new GameSetup(contexts, settings, options, dataFolder, contentFolder, content, null);
+        }
+        catch (Exception e) when (e is ContentException or IOException or UnauthorizedAccessException)
+        {
+            return new GameSetup(contexts, settings, options, dataFolder, contentFolder, null, e);
+        }
+    }
+}

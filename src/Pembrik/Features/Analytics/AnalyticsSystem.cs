@@ -1,0 +1,12 @@
+using Pembrik.Core;
+
+namespace Pembrik.Features.Analytics;
+
+/// <summary>Holds this feature's systems in their order under the system roots; none are built yet.</summary>
+public class AnalyticsSystem : InjectableFeature
+{
+    public AnalyticsSystem(Contexts contexts)
+        : base("Analytics System")
+    {
+    }
+}

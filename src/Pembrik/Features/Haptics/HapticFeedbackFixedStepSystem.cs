@@ -1,0 +1,12 @@
+using Pembrik.Core;
+
+namespace Pembrik.Features.Haptics;
+
+/// <summary>Holds this feature's systems in their order under the system roots; none are built yet.</summary>
+public class HapticFeedbackFixedStepSystem : InjectableFeature
+{
+    public HapticFeedbackFixedStepSystem(Contexts contexts)
+        : base("Haptic Feedback Fixed Step System")
+    {
+    }
+}

@@ -1,0 +1,12 @@
+using Pembrik.Core;
+
+namespace Pembrik.Features.Input;
+
+/// <summary>Holds this feature's systems in their order under the system roots; none are built yet.</summary>
+public class InputSystems : InjectableFeature
+{
+    public InputSystems(Contexts contexts)
+        : base("Input Systems")
+    {
+    }
+}

@@ -1,0 +1,36 @@
+using Pembrik.Common.Storage;
+using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
+
+namespace Pembrik.Features.Levels;
+
+/// <summary>Counts one attempt per finished level load; after a restart of the game the count goes on from the stored one.</summary>
+public sealed class LevelAttemptSystem : ReactiveSystem<MetaEntity>
+{
+    public const string AttemptKey = "pbk.tutorial_";
+
+    private readonly Contexts contexts;
+    private IStorageService storage = null!;
+
+    public LevelAttemptSystem(Contexts contexts)
+        : base(contexts.meta)
+    {
+        this.contexts = contexts;
+    }
+
+    [Inject]
+    public void Init(IStorageService storageService) => storage = storageService;
+
+    protected override ICollector<MetaEntity> GetTrigger(IContext<MetaEntity> context) => context.CreateCollector(MetaMatcher.LevelLoaded);
+
+    protected override bool Filter(MetaEntity entity) => true;
+
+    protected override void Execute(List<MetaEntity> entities)
+    {
+        var attempt = contexts.meta.hasCurrentLevelAttempt
+            ? contexts.meta.currentLevelAttempt.value + 1
+            : storage.GetInt(AttemptKey, 1);
+        contexts.meta.ReplaceCurrentLevelAttempt(attempt);
+        storage.SetInt(AttemptKey, attempt);
+    }
+}

@@ -1,0 +1,171 @@
+using Pembrik.Core;
+using Pembrik.Engine.Diagnostics;
+using Pembrik.Engine.Platform;
+using Pembrik.Features.GameStateMachine;
+
+namespace Pembrik.Features.Levels;
+
+/// <summary>
+/// Loads, unloads, advances and restarts levels. One load runs at a time. A level is checked before the
+/// current one is left, and a scene that fails to load puts the previous level back, so a broken level never
+/// leaves the game without one.
+/// </summary>
+public sealed class LevelService
+{
+    /// <summary>Wait before an automatic start enters gameplay, in real seconds.</summary>
+    public const float AutostartDelay = 0.01f;
+
+    private readonly LevelTable table;
+    private readonly Contexts contexts;
+    private readonly GameStateService gameStateService;
+    private readonly EngineRuntime runtime;
+
+    public LevelService(LevelTable table, Contexts contexts, GameStateService gameStateService, EngineRuntime runtime)
+    {
+        this.table = table;
+        this.contexts = contexts;
+        this.gameStateService = gameStateService;
+        this.runtime = runtime;
+    }
+
+    public LevelTable Table => table;
+
+    public bool IsLoading { get; private set; }
+
+    public async Task LoadLevel(int zoneNumber, int levelNumber, bool shouldAutostart)
+    {
+        if (IsLoading)
+        {
+            throw new InvalidOperationException($"A level is already loading; zone {zoneNumber}, level {levelNumber} is refused.");
+        }
+        IsLoading = true;
+        try
+        {
+            await LoadOrPutBack(zoneNumber, levelNumber, shouldAutostart);
+        }
+        finally
+        {
+            IsLoading = false;
+        }
+    }
+
+    public Task LoadNextLevel(bool shouldAutostart)
+    {
+        var (zone, level) = CurrentPosition();
+        return level + 1 < contexts.meta.currentZone.config.levels.Count
+            ? LoadLevel(zone, level + 1, shouldAutostart)
+            : LoadLevel(zone + 1, 0, shouldAutostart);
+    }
+
+    public Task RestartCurrentStage(bool shouldAutostart)
+    {
+        var (zone, level) = CurrentPosition();
+        return LoadLevel(zone, level, shouldAutostart);
+    }
+
+    /// <summary>Unloads the current level's scene and empties the game context, so game ids start again from 0.</summary>
+    public async Task UnloadCurrentStage()
+    {
+        if (!contexts.meta.hasCurrentLevel)
+        {
+            return;
+        }
+        var sceneName = contexts.meta.currentLevel.levelConfig.sceneName;
+        if (runtime.Scenes.GetSceneByName(sceneName) != null)
+        {
+            await runtime.Scenes.UnloadSceneAsync(sceneName);
+        }
+        contexts.game.Reset();
+    }
+
+    /// <summary>Asks the level flow to play the current level again: a failed result reloads the same level.</summary>
+    public void RequestRestartCurrentLevel()
+    {
+        contexts.input.isLoadLevelRequest = true;
+        contexts.meta.ReplaceGameResult(GameResult.Failure);
+    }
+
+    public ZoneConfig GetZoneForLevel(int zoneNumber) => table.GetZoneForLevel(zoneNumber);
+
+    public int GetClampedLevelNumber(ZoneConfig zoneConfig, int levelNumber) => LevelTable.GetClampedLevelNumber(zoneConfig, levelNumber);
+
+    public LevelConfig GetRandomLevel(int zoneNumber, int levelNumber, ZoneConfig zoneConfig) =>
+        table.GetRandomLevel(zoneNumber, levelNumber, zoneConfig);
+
+    public int ZoneLoopCount() => table.ZoneLoopCount(contexts.meta.currentZone.number);
+
+    public int GetTotalCompletedLevels() => table.GetTotalCompletedLevels(
+        contexts.meta.currentZone.number, contexts.meta.currentZone.config, contexts.meta.currentLevel.number);
+
+    private async Task LoadOrPutBack(int zoneNumber, int levelNumber, bool shouldAutostart)
+    {
+        var previous = contexts.meta.hasCurrentLevel && contexts.meta.hasCurrentZone ? CurrentPosition() : ((int, int)?)null;
+        try
+        {
+            await Load(zoneNumber, levelNumber, shouldAutostart);
+        }
+        catch (LevelSceneException) when (previous is var (zone, level))
+        {
+            try
+            {
+                await Load(zone, level, false);
+            }
+            catch (Exception restore)
+            {
+                DebugLog.Error($"The previous level (zone {zone}, level {level}) could not be loaded again: {restore.Message}");
+            }
+            throw;
+        }
+    }
+
+    private async Task Load(int zoneNumber, int levelNumber, bool shouldAutostart)
+    {
+        // A stored or typed zone below 0 plays the first zone rather than selecting none.
+        zoneNumber = Math.Max(0, zoneNumber);
+        var zone = table.GetZoneForLevel(zoneNumber);
+        levelNumber = LevelTable.GetClampedLevelNumber(zone, levelNumber);
+        var level = table.GetRandomLevel(zoneNumber, levelNumber, zone);
+        if (!runtime.Scenes.IsRegistered(level.sceneName))
+        {
+            throw new InvalidOperationException($"The level '{level.name}' names the scene '{level.sceneName}', which the game does not have.");
+        }
+
+        await UnloadCurrentStage();
+        contexts.meta.ReplaceCurrentLevel(levelNumber, level);
+        if (!contexts.meta.hasCurrentZone || contexts.meta.currentZone.number != zoneNumber)
+        {
+            contexts.meta.ReplaceCurrentZone(zoneNumber, zone);
+        }
+
+        Engine.Scenes.Scene scene;
+        try
+        {
+            scene = await runtime.Scenes.LoadInstalledAsync(level.sceneName);
+        }
+        catch (Exception e)
+        {
+            throw new LevelSceneException($"The scene '{level.sceneName}' of the level '{level.name}' failed to load: {e.Message}", e);
+        }
+        runtime.Scenes.SetActiveScene(scene);
+        gameStateService.SetState(GameState.MainMenu);
+        contexts.meta.ReplaceGameResult(GameResult.None);
+        // Again, so that listeners see the level once its scene exists.
+        contexts.meta.ReplaceCurrentLevel(levelNumber, level);
+        contexts.meta.isLevelLoaded = true;
+        if (shouldAutostart)
+        {
+            _ = Autostart();
+        }
+    }
+
+    private async Task Autostart()
+    {
+        await runtime.Delay(AutostartDelay, realTime: true);
+        gameStateService.RequestStateChange(GameState.Gameplay);
+    }
+
+    private (int Zone, int Level) CurrentPosition() => (contexts.meta.currentZone.number, contexts.meta.currentLevel.number);
+
+    /// <summary>A level's scene failed after the previous level was left.</summary>
+    private sealed class LevelSceneException(string message, Exception inner) : Exception(message, inner);
+}

@@ -1,0 +1,63 @@
+using Pembrik.Engine.Diagnostics;
+using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Platform;
+using Pembrik.Features.GameStateMachine;
+
+namespace Pembrik.Features.Levels;
+
+/// <summary>
+/// Leaves a finished level on request: the next level after a success, the same level otherwise. A request
+/// while a load runs is dropped, so one load never unloads the level another is still loading.
+/// </summary>
+public sealed class LoadLevelSystem : ReactiveSystem<InputEntity>
+{
+    /// <summary>Real seconds between the request and the unload, so the press can be seen.</summary>
+    public const float LeaveDelay = 0.5f;
+
+    private readonly Contexts contexts;
+    private LevelService levelService = null!;
+    private EngineRuntime runtime = null!;
+
+    public LoadLevelSystem(Contexts contexts)
+        : base(contexts.input)
+    {
+        this.contexts = contexts;
+    }
+
+    [Inject]
+    public void Init(LevelService service, EngineRuntime engine)
+    {
+        levelService = service;
+        runtime = engine;
+    }
+
+    protected override ICollector<InputEntity> GetTrigger(IContext<InputEntity> context) => context.CreateCollector(InputMatcher.LoadLevelRequest);
+
+    protected override bool Filter(InputEntity entity) => entity.isLoadLevelRequest;
+
+    protected override void Execute(List<InputEntity> entities)
+    {
+        contexts.input.isLoadLevelRequest = false;
+        if (contexts.meta.hasLevelLoading || levelService.IsLoading)
+        {
+            DebugLog.Warning("A level load was requested while another runs; the request is dropped.");
+            return;
+        }
+        var isWin = contexts.meta.hasGameResult && contexts.meta.gameResult.value == GameResult.Success;
+        contexts.meta.ReplaceLevelLoading(LoadOrRestart(isWin));
+    }
+
+    private async Task LoadOrRestart(bool isWin)
+    {
+        await runtime.Delay(LeaveDelay, realTime: true);
+        if (isWin)
+        {
+            await levelService.LoadNextLevel(false);
+        }
+        else
+        {
+            await levelService.RestartCurrentStage(false);
+        }
+    }
+}

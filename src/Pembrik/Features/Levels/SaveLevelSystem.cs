@@ -1,0 +1,42 @@
+using Pembrik.Common.Storage;
+using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
+
+namespace Pembrik.Features.Levels;
+
+/// <summary>
+/// Stores the current level and zone once the level's scene has loaded. Storing when the level is merely
+/// chosen would let a level whose scene fails brick every later boot.
+/// </summary>
+public sealed class SaveLevelSystem : ReactiveSystem<MetaEntity>
+{
+    public const string LevelKey = "pbk.level";
+    public const string ZoneKey = "pbk.zone";
+
+    private readonly Contexts contexts;
+    private IStorageService storage = null!;
+
+    public SaveLevelSystem(Contexts contexts)
+        : base(contexts.meta)
+    {
+        this.contexts = contexts;
+    }
+
+    [Inject]
+    public void Init(IStorageService storageService) => storage = storageService;
+
+    protected override ICollector<MetaEntity> GetTrigger(IContext<MetaEntity> context) => context.CreateCollector(MetaMatcher.LevelLoaded);
+
+    // The flag lives one frame; a physics step after its cleanup still owes the save.
+    protected override bool Filter(MetaEntity entity) => true;
+
+    protected override void Execute(List<MetaEntity> entities)
+    {
+        if (!contexts.meta.hasCurrentLevel || !contexts.meta.hasCurrentZone)
+        {
+            return;
+        }
+        storage.SetInt(LevelKey, contexts.meta.currentLevel.number);
+        storage.SetInt(ZoneKey, contexts.meta.currentZone.number);
+    }
+}

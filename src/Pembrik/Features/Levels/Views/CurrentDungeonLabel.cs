@@ -1,0 +1,48 @@
+using System.Globalization;
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.GameStateMachine;
+
+namespace Pembrik.Features.Levels.Views;
+
+/// <summary>Shows which level the player is on, counted over every zone played: its scene text with {0} filled in.</summary>
+public sealed class CurrentDungeonLabel : Behaviour, IAnyGameStateListener
+{
+    private Contexts _contexts = null!;
+    private LevelService _levelService = null!;
+    private Label _label = null!;
+    private string _format = "";
+    private MetaEntity? _listener;
+
+    [Inject]
+    public void Init(Contexts contexts, LevelService levelService)
+    {
+        _contexts = contexts;
+        _levelService = levelService;
+        _label = GetComponent<Label>() ?? throw new InvalidOperationException($"'{Name}' needs a label.");
+        _format = _label.Text;
+        _listener = _contexts.meta.CreateEntity();
+        _listener.AddAnyGameStateListener(this);
+    }
+
+    protected override void Start() => Refresh();
+
+    public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
+    {
+        if (current == GameState.MainMenu)
+        {
+            Refresh();
+        }
+    }
+
+    private void Refresh()
+    {
+        if (_contexts.meta.hasCurrentLevel && _contexts.meta.hasCurrentZone)
+        {
+            _label.Text = string.Format(CultureInfo.InvariantCulture, _format, _levelService.GetTotalCompletedLevels() + 1);
+        }
+    }
+
+    protected override void OnDestroy() => _listener?.Destroy();
+}

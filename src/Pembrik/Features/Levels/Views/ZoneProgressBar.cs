@@ -1,0 +1,40 @@
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Scenes;
+
+namespace Pembrik.Features.Levels.Views;
+
+/// <summary>A marker per level of the current zone: those played, the current one, those to come.</summary>
+public sealed class ZoneProgressBar : Behaviour, IAnyCurrentLevelListener, IAnyCurrentZoneListener
+{
+    public List<LevelWidgetView> stageWidgets = new();
+
+    private MetaEntity? _selfMeta;
+
+    [Inject]
+    public void Init(Contexts contexts)
+    {
+        _selfMeta = contexts.meta.CreateEntity();
+        _selfMeta.AddAnyCurrentLevelListener(this);
+        _selfMeta.AddAnyCurrentZoneListener(this);
+    }
+
+    public void OnAnyCurrentLevel(MetaEntity entity, int number, LevelConfig levelConfig)
+    {
+        for (var i = 0; i < stageWidgets.Count; i++)
+        {
+            stageWidgets[i].SetState(i < number ? LevelWidgetView.State.Previous
+                : i == number ? LevelWidgetView.State.Current
+                : LevelWidgetView.State.Next);
+        }
+    }
+
+    public void OnAnyCurrentZone(MetaEntity entity, int number, ZoneConfig config)
+    {
+        for (var i = 0; i < stageWidgets.Count; i++)
+        {
+            stageWidgets[i].SceneObject.SetActive(i < config.levels.Count);
+        }
+    }
+
+    protected override void OnDestroy() => _selfMeta?.Destroy();
+}

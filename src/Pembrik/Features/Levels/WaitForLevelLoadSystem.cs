@@ -1,0 +1,32 @@
+using Pembrik.Engine.Diagnostics;
+using Pembrik.Engine.Ecs;
+
+namespace Pembrik.Features.Levels;
+
+/// <summary>
+/// Ends a requested load once its task is done. A failed load is reported once and cleared, so the loading
+/// window closes and the systems after this one keep running; the level service has put the previous level back.
+/// </summary>
+public sealed class WaitForLevelLoadSystem : IExecuteSystem
+{
+    private readonly Contexts contexts;
+
+    public WaitForLevelLoadSystem(Contexts contexts)
+    {
+        this.contexts = contexts;
+    }
+
+    public void Execute()
+    {
+        if (!contexts.meta.hasLevelLoading || !contexts.meta.levelLoading.task.IsCompleted)
+        {
+            return;
+        }
+        var task = contexts.meta.levelLoading.task;
+        contexts.meta.RemoveLevelLoading();
+        if (task.IsFaulted)
+        {
+            DebugLog.Error($"The level could not be loaded: {task.Exception!.GetBaseException().Message}");
+        }
+    }
+}

@@ -1,0 +1,13 @@
+using Pembrik.Core;
+
+namespace Pembrik.Features.Save;
+
+/// <summary>Saving on request.</summary>
+public sealed class SaveSystem : InjectableFeature
+{
+    public SaveSystem(Contexts contexts)
+        : base("Save System")
+    {
+        Add(new HandleSaveRequestSystem(contexts));
+    }
+}

@@ -1,0 +1,12 @@
+using Pembrik.Core;
+
+namespace Pembrik.Features.Turns;
+
+/// <summary>Holds this feature's systems in their order under the system roots; none are built yet.</summary>
+public class TurnSystem : InjectableFeature
+{
+    public TurnSystem(Contexts contexts)
+        : base("Turn System")
+    {
+    }
+}

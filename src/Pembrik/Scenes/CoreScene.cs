@@ -1,0 +1,32 @@
+using Pembrik.Common.Pools;
+using Pembrik.Core;
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Scenes;
+using Pembrik.Features.Levels;
+using Pembrik.Features.Pause;
+
+namespace Pembrik.Scenes;
+
+/// <summary>The core scene: its container with the core installer, and the game controller that runs the systems.</summary>
+public static class CoreScene
+{
+    public static void Build(Scene scene, GameSetup setup)
+    {
+        var root = scene.CreateObject("Core Context");
+        var context = root.AddComponent<SceneContext>();
+        var pools = scene.CreateObject("Pools").AddComponent<ObjectPoolInstaller>();
+        context.Installers.Add(new CoreInstaller(setup.Contexts, scene.Manager));
+        context.Installers.Add(new PauseInstaller());
+        CoreAudio.Build(scene, context);
+        context.Installers.Add(pools);
+        scene.CreateObject("GameController").AddComponent<GameController>();
+        if (setup.Options.IsDevelopment)
+        {
+            scene.CreateObject("Level Console Commands").AddComponent<LevelConsoleCommands>();
+        }
+    }
+
+    /// <summary>The core scene's container, which level and interface scenes install under.</summary>
+    public static SceneContext? FindContext(SceneManager scenes) =>
+        scenes.GetSceneByName(SceneNames.Core)?.GetRootObjects().FirstOrDefault()?.GetComponent<SceneContext>();
+}

@@ -1,0 +1,210 @@
+using System.Numerics;
+using Pembrik.Common.Gui.Windows;
+using Pembrik.Core;
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Platform;
+using Pembrik.Engine.Platform.DebugConsole;
+using Pembrik.Engine.Rendering;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Levels.Views;
+using Pembrik.Features.Pause;
+
+namespace Pembrik.Scenes;
+
+/// <summary>
+/// The interface over every level: one window per game state in a group that keeps one open (main menu, gameplay
+/// HUD, game over with its two results), the loading window and the pause overlay.
+/// </summary>
+public static class InterfaceScene
+{
+    public const string PlayButton = "Play";
+    public const string ContinueButton = "Continue";
+    public const string RetryButton = "Retry";
+    public const string PauseButtonName = "Pause";
+    public const string ResumeButton = "Resume";
+
+    private static class Layout
+    {
+        public static readonly Vector2 Top = new(0.5f, 0f);
+        public static readonly Vector2 Bottom = new(0.5f, 1f);
+        public static readonly Vector2 Centre = new(0.5f, 0.5f);
+        public static readonly Vector2 TopLeft = new(0f, 0f);
+        public static readonly Vector2 TopRight = new(1f, 0f);
+        public const float Width = DesignSize.Width - 2 * UiKit.SafeMargin;
+
+        public static readonly Vector2 TitlePosition = new(0, 180);
+        public static readonly Vector2 TitleSize = new(Width, 110);
+        public const float TitleFont = 88;
+        public static readonly Vector2 DungeonPosition = new(0, 320);
+        public static readonly Vector2 DungeonSize = new(Width, 60);
+        public const float DungeonFont = 40;
+        public static readonly Vector2 ZoneBarPosition = new(0, 410);
+        public const int ZoneBarMarkers = 3;
+        public const float MarkerSize = 40;
+        public const float MarkerGap = 18;
+        public static readonly Vector2 PlayPosition = new(0, -160);
+        public static readonly Vector2 BigButtonSize = new(300, 100);
+        public const float BigButtonFont = 48;
+
+        public static readonly Vector2 HudBarPosition = new(0, UiKit.SafeMargin);
+        public static readonly Vector2 HudBarSize = new(Width, 96);
+        public static readonly Vector2 HudLabelSize = new(160, 44);
+        public static readonly Vector2 HudCaptionSize = new(80, 44);
+        public const float HudFont = 30;
+        public const float HudCaptionFont = 22;
+        public static readonly Vector2 ProgressSize = new(Width - 120, 12);
+        public static readonly Vector2 PauseSize = new(72, 72);
+
+        public static readonly Vector2 ResultPanelSize = new(Width, 420);
+        public static readonly Vector2 ResultTitlePosition = new(0, 60);
+        public static readonly Vector2 ResultTitleSize = new(Width, 90);
+        public const float ResultTitleFont = 72;
+        public static readonly Vector2 ResultTextPosition = new(0, 160);
+        public static readonly Vector2 ResultTextSize = new(Width - 48, 80);
+        public const float ResultTextFont = 32;
+        public static readonly Vector2 ResultButtonPosition = new(0, -50);
+        public const float PanelCorner = 24;
+
+        public const int WindowsSortOrder = 10;
+        public const int PauseSortOrder = 40;
+        public const int LoadingSortOrder = 50;
+    }
+
+    public static void Build(Scene scene, GameSetup setup)
+    {
+        var context = scene.CreateObject("Interface Context").AddComponent<SceneContext>();
+        context.ParentContext = CoreScene.FindContext(scene.Manager)
+            ?? throw new InvalidOperationException("The interface scene needs the core scene loaded first.");
+
+        var canvas = UiObjects.CreateCanvas(scene, "State Windows", Layout.WindowsSortOrder);
+        var group = UiObjects.Create("State Window Group", canvas.Transform).Stretch();
+        group.SceneObject.AddComponent<SingleWindowGroup>();
+        BuildMainMenu(group);
+        BuildHud(group);
+        BuildGameOver(group);
+        BuildPauseOverlay(scene);
+        BuildLoadingWindow(scene);
+        if (setup.Console is { } console)
+        {
+            DebugConsoleOverlay.Create(scene, console);
+        }
+    }
+
+    private static void BuildMainMenu(Transform parent)
+    {
+        var window = StateWindow("Main Menu", parent, GameState.MainMenu).Transform;
+        UiKit.Text("Title", window, GameInfo.Title, Layout.TitleFont, UiPalette.Points)
+            .Place(Layout.Top, Layout.TitlePosition, Layout.TitleSize);
+        var dungeon = UiKit.Text("Dungeon", window, "Dungeon {0}", Layout.DungeonFont, UiPalette.Text);
+        dungeon.Place(Layout.Top, Layout.DungeonPosition, Layout.DungeonSize);
+        dungeon.SceneObject.AddComponent<CurrentDungeonLabel>();
+        BuildZoneBar(window);
+        var play = UiKit.Button(PlayButton, window, "Play", UiPalette.Points, Layout.BigButtonFont);
+        play.Place(Layout.Bottom, Layout.PlayPosition, Layout.BigButtonSize);
+        play.SceneObject.AddComponent<GameStateButton>().dstState = GameState.Gameplay;
+    }
+
+    private static void BuildZoneBar(Transform parent)
+    {
+        var rowWidth = Layout.ZoneBarMarkers * Layout.MarkerSize + (Layout.ZoneBarMarkers - 1) * Layout.MarkerGap;
+        var row = UiObjects.Create("Zone Progress", parent).Place(Layout.Top, Layout.ZoneBarPosition, new Vector2(rowWidth, Layout.MarkerSize));
+        var bar = row.SceneObject.AddComponent<ZoneProgressBar>();
+        for (var i = 0; i < Layout.ZoneBarMarkers; i++)
+        {
+            var marker = UiKit.Block($"Level {i + 1}", row, UiPalette.Border, Layout.MarkerSize / 2);
+            marker.Place(Layout.TopLeft, new Vector2(i * (Layout.MarkerSize + Layout.MarkerGap), 0), new Vector2(Layout.MarkerSize));
+            var indicator = UiKit.Block("Current", marker.Transform, UiPalette.Points, Layout.MarkerSize / 4);
+            indicator.Place(Layout.Centre, Vector2.Zero, new Vector2(Layout.MarkerSize / 2));
+            var widget = marker.SceneObject.AddComponent<LevelWidgetView>();
+            widget.backgroundSprite = marker;
+            widget.activeMaterial = UiPalette.Success;
+            widget.inactiveMaterial = UiPalette.Border;
+            widget.currentIndicator = indicator;
+            bar.stageWidgets.Add(widget);
+        }
+    }
+
+    private static void BuildHud(Transform parent)
+    {
+        var window = StateWindow("Gameplay HUD", parent, GameState.Gameplay).Transform;
+        var bar = UiKit.Block("Top Bar", window, UiPalette.Panel, Layout.PanelCorner);
+        bar.Place(Layout.Top, Layout.HudBarPosition, Layout.HudBarSize);
+        var zone = HudNumber(bar.Transform, "Zone", 0);
+        zone.SceneObject.AddComponent<ZoneLabel>().offset = 1;
+        var level = HudNumber(bar.Transform, "Level", 1);
+        var levelLabel = level.SceneObject.AddComponent<LevelLabel>();
+        levelLabel.mode = LevelLabel.Mode.WithinZone;
+        levelLabel.offset = 1;
+        var track = UiKit.Block("Progress", bar.Transform, UiPalette.Border, Layout.ProgressSize.Y / 2);
+        track.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, 64), Layout.ProgressSize);
+        var fill = UiKit.Block("Fill", track.Transform, UiPalette.Points, Layout.ProgressSize.Y / 2);
+        fill.Stretch();
+        fill.FillMethod = FillMethod.Horizontal;
+        track.SceneObject.AddComponent<LevelProgressView>().fill = fill;
+        var pause = UiKit.Button(PauseButtonName, bar.Transform, "II", UiPalette.Action, Layout.HudFont);
+        pause.Place(Layout.TopRight, new Vector2(-12, 12), Layout.PauseSize);
+        pause.SceneObject.AddComponent<PauseButton>();
+    }
+
+    /// <summary>A caption and its number, in the column-th slot of the HUD bar.</summary>
+    private static Label HudNumber(Transform bar, string caption, int column)
+    {
+        var left = UiKit.SafeMargin + column * (Layout.HudCaptionSize.X + Layout.HudLabelSize.X);
+        UiKit.Text(caption + " Caption", bar, caption, Layout.HudCaptionFont, UiPalette.Muted, HorizontalAlign.Left)
+            .Place(Layout.TopLeft, new Vector2(left, 8), Layout.HudCaptionSize);
+        var number = UiKit.Text(caption, bar, "1", Layout.HudFont, UiPalette.Text, HorizontalAlign.Left);
+        number.Place(Layout.TopLeft, new Vector2(left + Layout.HudCaptionSize.X, 8), Layout.HudLabelSize);
+        return number;
+    }
+
+    private static void BuildGameOver(Transform parent)
+    {
+        var window = StateWindow("Game Over", parent, GameState.GameOver).Transform;
+        UiKit.Backdrop("Shade", window, UiPalette.Overlay);
+        ResultPanel(window, GameResult.Success, "Victory!", "The level is cleared.", UiPalette.Success, ContinueButton, "Continue");
+        ResultPanel(window, GameResult.Failure, "Defeated", "The level is lost. Try it again.", UiPalette.Damage, RetryButton, "Retry");
+    }
+
+    private static void ResultPanel(Transform parent, GameResult result, string title, string text, Color accent, string buttonName, string caption)
+    {
+        var holder = UiKit.Window($"{result} Panel", parent);
+        holder.SceneObject.AddComponent<GameResultWindow>().result = result;
+        var panel = UiKit.Block("Panel", holder.Transform, UiPalette.Panel, Layout.PanelCorner);
+        panel.Place(Layout.Centre, Vector2.Zero, Layout.ResultPanelSize);
+        UiKit.Text("Title", panel.Transform, title, Layout.ResultTitleFont, accent).Place(Layout.Top, Layout.ResultTitlePosition, Layout.ResultTitleSize);
+        UiKit.Text("Text", panel.Transform, text, Layout.ResultTextFont, UiPalette.Muted).Place(Layout.Top, Layout.ResultTextPosition, Layout.ResultTextSize);
+        var button = UiKit.Button(buttonName, panel.Transform, caption, accent, Layout.BigButtonFont);
+        button.Place(Layout.Bottom, Layout.ResultButtonPosition, Layout.BigButtonSize);
+        button.SceneObject.AddComponent<ContinueGameRequestButton>();
+    }
+
+    private static void BuildPauseOverlay(Scene scene)
+    {
+        var canvas = UiObjects.CreateCanvas(scene, "Pause Overlay", Layout.PauseSortOrder);
+        var overlay = UiObjects.Create("Pause Blende", canvas.Transform).Stretch();
+        UiKit.Backdrop("Shade", overlay, UiPalette.Overlay);
+        UiKit.Text("Paused", overlay, "Paused", Layout.TitleFont, UiPalette.Text).Place(Layout.Top, Layout.TitlePosition, Layout.TitleSize);
+        var resume = UiKit.Button(ResumeButton, overlay, "Resume", UiPalette.Points, Layout.BigButtonFont);
+        resume.Place(Layout.Centre, Vector2.Zero, Layout.BigButtonSize);
+        resume.SceneObject.AddComponent<PauseButton>();
+        overlay.SceneObject.AddComponent<PauseBlende>();
+    }
+
+    private static void BuildLoadingWindow(Scene scene)
+    {
+        var canvas = UiObjects.CreateCanvas(scene, "Loading", Layout.LoadingSortOrder);
+        var window = UiKit.Window("Loading Window", canvas.Transform);
+        UiKit.Backdrop("Shade", window.Transform, UiPalette.Background);
+        UiKit.Text("Text", window.Transform, "Loading…", Layout.DungeonFont, UiPalette.Muted).Place(Layout.Centre, Vector2.Zero, Layout.DungeonSize);
+        window.SceneObject.AddComponent<LoadingWindow>();
+    }
+
+    private static Window StateWindow(string name, Transform parent, GameState state)
+    {
+        var window = UiKit.Window(name, parent);
+        window.SceneObject.AddComponent<GameStateWindow>().state = state;
+        return window;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Pembrik.Common.Gui.Windows;
+using Pembrik.Common.Util;
+using Pembrik.Engine.Rendering;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Ui;
+
+namespace Pembrik.Scenes;
+
+/// <summary>The few UI pieces every screen is built from, so they look alike.</summary>
+public static class UiKit
+{
+    /// <summary>Side margin kept clear on every screen.</summary>
+    public const float SafeMargin = 24f;
+
+    public const float ButtonCorner = 24f;
+
+    public static Image Block(string name, Transform parent, Color color, float cornerRadius = 0f)
+    {
+        var image = UiObjects.Create<Image>(name, parent);
+        image.Color = color;
+        image.CornerRadius = cornerRadius;
+        return image;
+    }
+
+    /// <summary>A full-screen block, e.g. a window's backdrop.</summary>
+    public static Image Backdrop(string name, Transform parent, Color color)
+    {
+        var image = Block(name, parent, color);
+        image.RectTransform.Stretch();
+        return image;
+    }
+
+    public static Label Text(string name, Transform parent, string text, float size, Color color,
+        HorizontalAlign horizontal = HorizontalAlign.Center)
+    {
+        var label = UiObjects.Create<Label>(name, parent);
+        label.Text = text;
+        label.FontSize = size;
+        label.Color = color;
+        label.Horizontal = horizontal;
+        label.Vertical = VerticalAlign.Middle;
+        return label;
+    }
+
+    /// <summary>A coloured rounded button with a centred caption; place it through its rect transform.</summary>
+    public static Button Button(string name, Transform parent, string caption, Color color, float fontSize = 40f)
+    {
+        var background = Block(name, parent, color, ButtonCorner);
+        var button = background.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = background;
+        var label = Text("Caption", background.Transform, caption, fontSize, UiPalette.Background);
+        label.RectTransform.Stretch();
+        return button;
+    }
+
+    /// <summary>A full-screen window, closed until its state opens it.</summary>
+    public static Window Window(string name, Transform parent)
+    {
+        var rect = UiObjects.Create(name, parent).Stretch();
+        rect.SceneObject.AddComponent<CanvasGroup>().SetActive(false);
+        return rect.SceneObject.AddComponent<Window>();
+    }
+
+    public static RectTransform Place(this Component component, Vector2 anchor, Vector2 position, Vector2 size) =>
+        ((RectTransform)component.Transform).Place(anchor, position, size);
+
+    public static RectTransform Stretch(this Component component, float left = 0, float top = 0, float right = 0, float bottom = 0) =>
+        ((RectTransform)component.Transform).Stretch(left, top, right, bottom);
+}

@@ -1,0 +1,19 @@
+using Pembrik.Engine.Rendering;
+
+namespace Pembrik.Scenes;
+
+/// <summary>The colours of the screens, as content/palette.json names them.</summary>
+public static class UiPalette
+{
+    public static readonly Color Background = Color.FromHex("#1B1D2B");
+    public static readonly Color Panel = Color.FromHex("#262A3D");
+    public static readonly Color Border = Color.FromHex("#3A3F5C");
+    public static readonly Color Text = Color.FromHex("#F2F2F2");
+    public static readonly Color Muted = Color.FromHex("#A7ADC6");
+    public static readonly Color Points = Color.FromHex("#FFD166");
+    public static readonly Color Damage = Color.FromHex("#EF476F");
+    public static readonly Color Success = Color.FromHex("#06D6A0");
+    public static readonly Color Coins = Color.FromHex("#FFC43D");
+    public static readonly Color Action = Color.FromHex("#4EA8DE");
+    public static readonly Color Overlay = Color.FromHex("#1B1D2BCC");
+}

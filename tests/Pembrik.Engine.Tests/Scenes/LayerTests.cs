@@ -1,0 +1,24 @@
+using Pembrik.Engine.Scenes;
+
+namespace Pembrik.Engine.Tests.Scenes;
+
+public class LayerTests
+{
+    [Fact]
+    public void A_copy_keeps_each_objects_layer_and_new_objects_start_on_layer_zero()
+    {
+        var root = new SceneObject("root") { Layer = 5 };
+        var child = new SceneObject("child") { Layer = 9 };
+        child.Transform.SetParent(root.Transform, worldPositionStays: false);
+        Assert.Equal(0, new SceneObject().Layer);
+
+        var copy = SceneObject.Instantiate(root);
+
+        Assert.Equal(5, copy.Layer);
+        Assert.Equal(9, copy.Transform.Children[0].SceneObject.Layer);
+    }
+
+    [Fact]
+    public void A_mask_of_layers_sets_one_bit_per_layer_and_wraps_at_32() =>
+        Assert.Equal(new LayerMask(0b1010), LayerMask.Of(1, 3, 35));
+}

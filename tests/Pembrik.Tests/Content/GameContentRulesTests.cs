@@ -1,0 +1,64 @@
+using Pembrik.Content;
+
+namespace Pembrik.Tests.Content;
+
+/// <summary>
+/// The game's own content with one thing broken at a time: the boot must refuse it with a message naming the
+/// file, the asset and the field.
+/// </summary>
+public class GameContentRulesTests
+{
+    public static TheoryData<string, string, string, string, string, string, string, string> Cases => new()
+    {
+        // case, file to edit, text replaced, replacement, then the expected file, asset, field and message part
+        { "loop start past the zones", "levels.json", "\"loopAgainFrom\": 1", "\"loopAgainFrom\": 2",
+            "ZoneList 'Zones'", "loopAgainFrom", "must be from 0 to 1 (is 2)", "levels.json" },
+        { "negative loop start", "levels.json", "\"loopAgainFrom\": 1", "\"loopAgainFrom\": -1",
+            "ZoneList 'Zones'", "loopAgainFrom", "must be from 0 to 1 (is -1)", "levels.json" },
+        { "zone without levels", "levels.json", "[\"Caves 1\", \"Caves 2\", \"Caves 3\"]", "[]",
+            "ZoneList 'Zones'", "zones[1].levels", "must not be empty", "levels.json" },
+        { "unknown level", "levels.json", "\"Meadow 2\", \"Meadow 3\"]", "\"Meadow 9\", \"Meadow 3\"]",
+            "ZoneList 'Zones'", "zones[0].levels[1]", "unknown asset 'Meadow 9' of type LevelConfig", "levels.json" },
+        { "unknown scene", "levels.json", "\"name\": \"Caves 2\", \"sceneName\": \"Level_Caves\"", "\"name\": \"Caves 2\", \"sceneName\": \"Level_Lava\"",
+            "LevelConfig 'Caves 2'", "sceneName", "'Level_Lava' is not a level scene", "levels.json" },
+        { "negative price", "levels.json", "\"name\": \"Meadow 1\", \"sceneName\": \"Level_Meadow\", \"rerollPrice\": 5", "\"name\": \"Meadow 1\", \"sceneName\": \"Level_Meadow\", \"rerollPrice\": -5",
+            "LevelConfig 'Meadow 1'", "rerollPrice", "must not be negative", "levels.json" },
+        { "empty wave", "levels.json", "\"assets\": [", "\"assets\": [ { \"type\": \"WaveConfig\", \"name\": \"Empty\", \"content\": [] },",
+            "WaveConfig 'Empty'", "content", "must not be empty", "levels.json" },
+        { "configuration without a zone list", "game.json", "\"ZoneList:Zones\",", "",
+            "GameConfiguration 'Default'", "configs", "holds no ZoneList", "game.json" },
+        { "two assets of one type", "game.json", "\"ZoneList:Zones\",", "\"ZoneList:Zones\", \"PlayerConfig:Player\",",
+            "GameConfiguration 'Default'", "configs[2]", "repeats entry [1]", "game.json" },
+        { "unknown default configuration", "game.json", "\"defaultConfig\": \"Default\"", "\"defaultConfig\": \"Defualt\"",
+            "ABTestConfigMap 'ABTestConfigMap'", "defaultConfig", "unknown asset 'Defualt' of type GameConfiguration", "game.json" },
+        { "player without health", "player.json", "\"maxHP\": 21", "\"maxHP\": 0",
+            "PlayerConfig 'Player'", "baseStats.maxHP", "must be above 0", "player.json" },
+        { "enemies that never step", "enemies.json", "\"stepCount\": 3", "\"stepCount\": 0",
+            "EnemyConfig 'Enemies'", "stepCount", "must be from 1", "enemies.json" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void ABrokenRuleStopsTheLoadNamingFileAssetAndField(
+        string name, string file, string text, string replacement, string asset, string field, string message, string expectedFile)
+    {
+        var folder = GameContentCopy.Create();
+        try
+        {
+            var path = Path.Combine(GameContent.ConfigFolder(folder), file);
+            var original = File.ReadAllText(path);
+            Assert.True(original.Contains(text, StringComparison.Ordinal), $"{name}: {file} no longer holds {text}");
+            File.WriteAllText(path, original.Replace(text, replacement, StringComparison.Ordinal));
+
+            var error = Assert.Throws<ContentException>(() => GameContent.Load(folder));
+
+            var expected = $"{expectedFile}: {asset}, field '{field}': ";
+            Assert.True(error.Errors.Any(e => e.ToString().StartsWith(expected, StringComparison.Ordinal) && e.Message.Contains(message, StringComparison.Ordinal)),
+                $"{name}: expected '{expected}…{message}…' among\n{error.Message}");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}

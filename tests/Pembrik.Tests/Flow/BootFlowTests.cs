@@ -1,0 +1,102 @@
+using Pembrik.Core.Boot;
+using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Levels;
+using Pembrik.Scenes;
+
+namespace Pembrik.Tests.Flow;
+
+public class BootFlowTests
+{
+    [Fact]
+    public void TheBootLoadsItsScenesInOrderAndEndsInTheMainMenuOfTheStoredLevel()
+    {
+        using var game = new GameHarness();
+        var loaded = new List<string>();
+        game.Host.Scenes.SceneLoaded += scene => loaded.Add(scene.Name);
+
+        game.BootToMainMenu();
+
+        Assert.Equal([SceneNames.Boot, SceneNames.Core, SceneNames.Interface, SceneNames.Meadow], loaded);
+        Assert.Equal(SceneNames.Meadow, game.Host.Scenes.ActiveScene!.Name);
+        Assert.Equal((0, 0), (game.Contexts.meta.currentZone.number, game.Contexts.meta.currentLevel.number));
+        Assert.Equal("Meadow 1", game.Contexts.meta.currentLevel.levelConfig.name);
+        Assert.Equal(GameResult.None, game.GameState.CurrentGameResult);
+        Assert.True(game.BootStrapper!.IsDestroyed);
+    }
+
+    [Fact]
+    public void UntilTheBootsLevelLoadTheStateIsNone()
+    {
+        using var game = new GameHarness();
+        var statesAtBootDone = new List<GameState>();
+        GameScenes.Boot(game.Host.Runtime);
+        game.Host.Step();
+        Assert.Equal(GameState.None, game.State);
+        Assert.True(game.Contexts.meta.hasGameState);
+        game.CoreContainer.Resolve<BootSignal>().BootDone += () => statesAtBootDone.Add(game.State);
+
+        game.StepUntil(() => statesAtBootDone.Count > 0, "boot done");
+
+        // The boot's level load entered the menu; the stored starting state is applied after this handler.
+        Assert.Equal([GameState.MainMenu], statesAtBootDone);
+    }
+
+    [Theory]
+    [InlineData(2, GameState.Gameplay)]
+    [InlineData(1, GameState.MainMenu)]
+    public void TheStoredStartingStateIsEnteredWhenTheBootIsDone(int stored, GameState expected)
+    {
+        using var game = new GameHarness(storedBefore: s => s.SetInt(GameStateService.StartingStateKey, stored));
+
+        Assert.True(game.Boot());
+        game.Settle();
+
+        Assert.Equal(expected, game.State);
+    }
+
+    [Theory]
+    [InlineData(99, 0, 0, 2, "Meadow 3")]
+    [InlineData(-5, -3, 0, 0, "Meadow 1")]
+    [InlineData(1, 1, 1, 1, "Caves 2")]
+    [InlineData(7, 1, 1, 2, "Caves 3")]
+    public void AStoredLevelOrZoneOutOfRangeIsClampedAndStoredClamped(int level, int zone, int expectedZone, int expectedLevel, string expectedName)
+    {
+        using var game = new GameHarness(storedBefore: s =>
+        {
+            s.SetInt(SaveLevelSystem.LevelKey, level);
+            s.SetInt(SaveLevelSystem.ZoneKey, zone);
+        });
+
+        game.BootToMainMenu();
+        game.Settle();
+
+        Assert.Equal(expectedName, game.Contexts.meta.currentLevel.levelConfig.name);
+        Assert.Equal(expectedLevel, game.Settings.GetInt(SaveLevelSystem.LevelKey));
+        Assert.Equal(expectedZone, game.Settings.GetInt(SaveLevelSystem.ZoneKey));
+    }
+
+    [Fact]
+    public void AContentErrorStopsTheBootAndIsShownOnTheLoadingScreen()
+    {
+        var content = Content.GameContentCopy.Create();
+        var levels = Path.Combine(content, "config", "levels.json");
+        File.WriteAllText(levels, File.ReadAllText(levels).Replace("\"loopAgainFrom\": 1", "\"loopAgainFrom\": 2"));
+        try
+        {
+            using var game = new GameHarness(contentFolder: content);
+            game.Host.ThrowOnError = false;
+
+            Assert.False(game.Boot());
+
+            var screen = game.Host.Scenes.GetSceneByName(SceneNames.Boot)!.GetRootObjects()
+                .Select(o => o.GetComponent<BootLoadingScreenView>()).Single(v => v != null)!;
+            Assert.Contains("levels.json: ZoneList 'Zones', field 'loopAgainFrom'", screen.FailureMessage);
+            Assert.Null(game.Host.Scenes.GetSceneByName(SceneNames.Core));
+            Assert.False(game.BootStrapper!.IsDestroyed);
+        }
+        finally
+        {
+            Directory.Delete(content, recursive: true);
+        }
+    }
+}

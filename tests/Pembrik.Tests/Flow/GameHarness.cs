@@ -1,0 +1,142 @@
+using Pembrik.Content;
+using Pembrik.Core;
+using Pembrik.Core.Boot;
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Platform;
+using Pembrik.Engine.Rendering;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Ui;
+using Pembrik.Engine.Storage;
+using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Levels;
+using Pembrik.Scenes;
+
+namespace Pembrik.Tests.Flow;
+
+/// <summary>
+/// The real game booted headless: its own contexts, a temporary data folder and the content of content/ (or
+/// a given folder). Nothing is shared with other tests, so they can run side by side.
+/// </summary>
+public sealed class GameHarness : IDisposable
+{
+    public const int BootFrameLimit = 600;
+
+    public GameHarness(bool development = false, string? contentFolder = null, Action<IPlayerSettings>? storedBefore = null,
+        Func<string, Action<Engine.Scenes.Scene>>? buildLevel = null)
+    {
+        DataFolder = Path.Combine(Path.GetTempPath(), "pembrik-flow-" + Guid.NewGuid().ToString("N"));
+        var options = new LaunchOptions(development);
+        Settings = new CountingSettings(new PlayerSettingsStore(DataFolder));
+        storedBefore?.Invoke(Settings);
+        Host = new HeadlessHost(options);
+        UiSystem.Install(Host.Runtime, DrawResources.Empty());
+        Setup = GameSetup.Load(contentFolder ?? ContentFolder.Find(), Settings, options, Contexts, DataFolder).WithRandomSeed(7);
+        GameScenes.Register(Host.Runtime, Setup, buildLevel);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Contexts Contexts { get; } = new();
+
+    public CountingSettings Settings { get; }
+
+    public GameSetup Setup { get; }
+
+    public string DataFolder { get; }
+
+    public DiContainer CoreContainer => CoreScene.FindContext(Host.Scenes)!.Container;
+
+    public GameStateService GameState => CoreContainer.Resolve<GameStateService>();
+
+    public LevelService Levels => CoreContainer.Resolve<LevelService>();
+
+    public GameState State => GameState.CurrentState;
+
+    public BootStrapper? BootStrapper { get; private set; }
+
+    public (int Zone, int Level) CurrentLevel => (Contexts.meta.currentZone.number, Contexts.meta.currentLevel.number);
+
+    public (int Zone, int Level) StoredLevel => (Settings.GetInt(SaveLevelSystem.ZoneKey), Settings.GetInt(SaveLevelSystem.LevelKey));
+
+    /// <summary>What the continue button does: asks to leave the finished level.</summary>
+    public void Continue() => Contexts.input.isLoadLevelRequest = true;
+
+    /// <summary>Steps until a requested level load has run to its end.</summary>
+    public void WaitForLevelLoad()
+    {
+        StepUntil(() => Contexts.meta.hasLevelLoading, "a level load");
+        StepUntil(() => !Contexts.meta.hasLevelLoading, "the end of the level load");
+        Settle();
+    }
+
+    /// <summary>Loads the boot scene and steps until the boot is done (or failed); returns whether it is done.</summary>
+    public bool Boot()
+    {
+        var boot = GameScenes.Boot(Host.Runtime);
+        var bootStrapper = boot.GetRootObjects().Select(o => o.GetComponent<BootStrapper>()).First(b => b != null)!;
+        BootStrapper = bootStrapper;
+        var signal = boot.GetRootObjects()[0].GetComponent<SceneContext>()!.Container.Resolve<BootSignal>();
+        Host.StepUntil(() => signal.IsBootDone || bootStrapper.Failure != null, BootFrameLimit);
+        return signal.IsBootDone;
+    }
+
+    public void BootToMainMenu()
+    {
+        Assert.True(Boot(), BootStrapper?.Failure?.ToString() ?? "the boot did not finish");
+        StepUntil(() => State == Features.GameStateMachine.GameState.MainMenu, "the main menu");
+        // The loading screen covers the menu, and takes its clicks, until it has faded out.
+        StepUntil(() => Host.Scenes.GetSceneByName(SceneNames.Boot)!.GetRootObjects().All(o => o.GetComponent<BootLoadingScreenView>() == null),
+            "the loading screen gone");
+    }
+
+    public void StepUntil(Func<bool> condition, string what, int maxFrames = BootFrameLimit) =>
+        Assert.True(Host.StepUntil(condition, maxFrames), $"never reached {what}");
+
+    /// <summary>Steps long enough for a request to reach a physics step and its events to be told.</summary>
+    public void Settle(int frames = 3) => Host.Step(frames);
+
+    /// <summary>The first loaded object of that name, active or not.</summary>
+    public SceneObject Find(string name) => Host.Scenes.LoadedScenes
+        .SelectMany(scene => scene.GetRootObjects())
+        .SelectMany(root => root.GetComponentsInChildren<Transform>(includeInactive: true))
+        .Select(t => t.SceneObject)
+        .FirstOrDefault(o => o.Name == name) ?? throw new InvalidOperationException($"no object named '{name}'");
+
+    /// <summary>Clicks the middle of the button as laid out on screen, through the pointer, and lets the click land.</summary>
+    public void ClickButton(string name)
+    {
+        var rect = (RectTransform)Find(name).Transform;
+        Host.Input.Click(rect.ScreenRect.Center);
+        Host.Step(3);
+    }
+
+    /// <summary>Opens the console with the backquote, types the line, runs it with Enter and closes the console again.</summary>
+    public string TypeInConsole(string line)
+    {
+        var console = Setup.Console ?? throw new InvalidOperationException("a normal run has no console");
+        foreach (var step in new Action[]
+        {
+            () => Host.Input.TapKey(Key.Backquote),
+            () => Host.Input.Type(line),
+            () => Host.Input.TapKey(Key.Enter),
+            () => Host.Input.TapKey(Key.Backquote),
+        })
+        {
+            step();
+            Host.Step(2);
+        }
+        Assert.False(console.IsOpen);
+        return console.History[^1];
+    }
+
+    /// <summary>Whether the window on the named object is open.</summary>
+    public bool IsOpen(string windowName) => Find(windowName).GetComponent<Pembrik.Common.Gui.Windows.Window>()!.IsActive;
+
+    public void Dispose()
+    {
+        if (Directory.Exists(DataFolder))
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+    }
+}
