@@ -1,13 +1,18 @@
 using Pembrik.Content;
+using Pembrik.Features.Levels;
 using Pembrik.Scenes;
 
 namespace Pembrik.Features.Waves;
 
-/// <summary>Every encounter names an enemy the game can build, or its wave could never be fought.</summary>
-public sealed class EncounterValidator : IContentValidator
+/// <summary>
+/// A level without waves could never be won, and an encounter must name an enemy the game can build.
+/// </summary>
+public sealed class WaveContentValidator : IContentValidator
 {
     public void Validate(ContentDatabase content, ValidationContext context)
     {
+        foreach (var level in content.All<LevelConfig>())
+            context.NotEmpty(level, nameof(LevelConfig.waves), level.waves);
         var known = content.All<TemplateLibrary>().SelectMany(library => library.enemies).Select(kind => kind.name)
             .ToHashSet(StringComparer.Ordinal);
         foreach (var wave in content.All<WaveConfig>())
