@@ -53,7 +53,7 @@ public static class CharacterTemplates
         shadow.Transform.SetParent(root.Transform, worldPositionStays: false);
         shadow.Transform.LocalPosition = new Vector3(0f, -0.8f * kind.scale, 0.1f);
         var shade = shadow.AddComponent<SpriteRenderer>();
-        shade.Sprite = "panel";
+        shade.Sprite = "bar";
         shade.Color = new Color(0, 0, 0, 80);
         shade.Size = new Vector2(0.9f * kind.scale, 0.15f);
         death.shadow = shadow;
@@ -92,7 +92,7 @@ public static class CharacterTemplates
         var part = new SceneObject(name);
         part.Transform.SetParent(parent.Transform, worldPositionStays: false);
         var renderer = part.AddComponent<SpriteRenderer>();
-        renderer.Sprite = "panel";
+        renderer.Sprite = "bar";
         renderer.Color = color;
         renderer.Size = new Vector2(1.2f, 0.14f);
         renderer.SortingOrder = order;

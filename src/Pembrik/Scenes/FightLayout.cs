@@ -27,8 +27,8 @@ public static class FightLayout
 
     public static readonly Vector3 PlayerSpot = new(-1.6f, GroundY, 0f);
 
-    /// <summary>Just past the right edge, so an enemy walks in to the content's start position.</summary>
-    public static readonly Vector3 EnemySpot = new(3.6f, GroundY, 0f);
+    /// <summary>By the right edge, at the enemies' start position of the content, so a new enemy is seen at once.</summary>
+    public static readonly Vector3 EnemySpot = new(2.0f, GroundY, 0f);
 
     public static OrthographicProjection Projection { get; } =
         new(Vector2.Zero, CameraSize, new Vector2(DesignSize.Width, DesignSize.Height));

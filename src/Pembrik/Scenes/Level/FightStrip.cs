@@ -40,7 +40,7 @@ public static class FightStrip
         var strip = scene.CreateObject("Fight Strip");
         strip.Transform.Position = new(0f, (top.Y + bottom.Y) / 2, 1f);
         var back = strip.AddComponent<SpriteRenderer>();
-        back.Sprite = "panel";
+        back.Sprite = "bar";
         back.Color = new Color(0, 0, 0, 60);
         back.Size = new(width, top.Y - bottom.Y);
         back.SortingOrder = -10;
@@ -48,7 +48,7 @@ public static class FightStrip
         var ground = scene.CreateObject("Ground");
         ground.Transform.Position = new(0f, FightLayout.GroundY - 0.85f, 0.9f);
         var line = ground.AddComponent<SpriteRenderer>();
-        line.Sprite = "panel";
+        line.Sprite = "bar";
         line.Color = Color.FromHex("#3A3F5C");
         line.Size = new(width, 0.06f);
         line.SortingOrder = -9;
