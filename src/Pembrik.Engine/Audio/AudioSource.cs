@@ -253,7 +253,7 @@ public sealed class AudioSource : Behaviour
         {
             return true;
         }
-        // As with the engine this stands in for: an inactive source cannot play, and says so.
+        // A source only reaches the sound system while active and enabled; saying so beats a silent call.
         DebugLog.Warning($"AudioSource on '{SceneObject.Name}' cannot play: it is not active and enabled.");
         return false;
     }
