@@ -10,7 +10,7 @@ namespace Pembrik.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
-    private readonly List<(AudioVoice Voice, float Scale)> oneShots = [];
+    private List<(AudioVoice Voice, float Scale)> oneShots = [];
     private AudioSystem? system;
     private AudioVoice voice;
     private double? scheduledAt;
@@ -123,7 +123,8 @@ public sealed class AudioSource : Behaviour
         {
             system.Output.Stop(shot);
         }
-        oneShots.Clear();
+        // The copy starts with a list of its own: clearing the shared one would cut the original off from its one-shots.
+        oneShots = [];
     }
 
     public void Pause()
@@ -179,7 +180,8 @@ public sealed class AudioSource : Behaviour
         scheduledAt = null;
         paused = false;
         appliedGain = -1f;
-        oneShots.Clear();
+        // The copy starts with a list of its own: clearing the shared one would cut the original off from its one-shots.
+        oneShots = [];
     }
 
     /// <summary>Once per frame: start what is due, forget ended one-shots, follow mixer changes.</summary>
