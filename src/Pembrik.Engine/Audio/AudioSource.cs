@@ -196,7 +196,13 @@ public sealed class AudioSource : Behaviour
             scheduledAt = null;
             StartVoice();
         }
-        oneShots.RemoveAll(s => system.Output.GetState(s.Voice) == VoiceState.Stopped);
+        for (var i = oneShots.Count - 1; i >= 0; i--)
+        {
+            if (system.Output.GetState(oneShots[i].Voice) == VoiceState.Stopped)
+            {
+                oneShots.RemoveAt(i);
+            }
+        }
         if (Heard() != appliedGain)
         {
             ApplyVolume();
