@@ -10,7 +10,7 @@ namespace Pembrik.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
-    private readonly List<(AudioVoice Voice, float Scale)> oneShots = [];
+    private List<(AudioVoice Voice, float Scale)> oneShots = [];
     private AudioSystem? system;
     private AudioVoice voice;
     private double? scheduledAt;
@@ -123,7 +123,8 @@ public sealed class AudioSource : Behaviour
         {
             system.Output.Stop(shot);
         }
-        oneShots.Clear();
+        // The copy starts with a list of its own: clearing the shared one would cut the original off from its one-shots.
+        oneShots = [];
     }
 
     public void Pause()
@@ -179,7 +180,8 @@ public sealed class AudioSource : Behaviour
         scheduledAt = null;
         paused = false;
         appliedGain = -1f;
-        oneShots.Clear();
+        // The copy starts with a list of its own: clearing the shared one would cut the original off from its one-shots.
+        oneShots = [];
     }
 
     /// <summary>Once per frame: start what is due, forget ended one-shots, follow mixer changes.</summary>
@@ -194,7 +196,13 @@ public sealed class AudioSource : Behaviour
             scheduledAt = null;
             StartVoice();
         }
-        oneShots.RemoveAll(s => system.Output.GetState(s.Voice) == VoiceState.Stopped);
+        for (var i = oneShots.Count - 1; i >= 0; i--)
+        {
+            if (system.Output.GetState(oneShots[i].Voice) == VoiceState.Stopped)
+            {
+                oneShots.RemoveAt(i);
+            }
+        }
         if (Heard() != appliedGain)
         {
             ApplyVolume();
@@ -253,7 +261,7 @@ public sealed class AudioSource : Behaviour
         {
             return true;
         }
-        // As with the engine this stands in for: an inactive source cannot play, and says so.
+        // A source only reaches the sound system while active and enabled; saying so beats a silent call.
         DebugLog.Warning($"AudioSource on '{SceneObject.Name}' cannot play: it is not active and enabled.");
         return false;
     }

@@ -9,6 +9,10 @@ namespace Pembrik.Engine.Audio;
 public sealed class AudioSystem : IFrameTicker, IDisposable
 {
     private readonly List<AudioSource> sources = [];
+
+    // What Tick walks: a source may be enabled or disabled while another refreshes, and a reused
+    // snapshot keeps that safe without a new array every frame.
+    private readonly List<AudioSource> refreshing = [];
     private float listenerVolume = 1f;
 
     public AudioSystem(IAudioOutput? output = null)
@@ -54,10 +58,13 @@ public sealed class AudioSystem : IFrameTicker, IDisposable
         // Voices first catch up with the frame that passed, so what starts now starts at "now".
         Clock.Advance(unscaledDelta);
         Output.Update(unscaledDelta);
-        foreach (var source in sources.ToArray())
+        refreshing.Clear();
+        refreshing.AddRange(sources);
+        foreach (var source in refreshing)
         {
             source.Refresh(Clock.Time);
         }
+        refreshing.Clear();
     }
 
     public void Dispose() => Output.Dispose();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pembrik.Engine.Scenes;
 
 namespace Pembrik.Engine.Physics;
 
@@ -8,10 +7,8 @@ namespace Pembrik.Engine.Physics;
 /// collider also pushes rigid bodies out of it. Contacts are reported only when at least one side
 /// has a rigid body (on its object or an ancestor): two static shapes never touch.
 /// </summary>
-public abstract class Collider : Behaviour
+public abstract class Collider : PhysicsBehaviour
 {
-    private PhysicsWorld? world;
-
     public bool IsTrigger { get; set; }
 
     /// <summary>Centre of the shape in the object's local space.</summary>
@@ -23,23 +20,9 @@ public abstract class Collider : Behaviour
     /// <summary>The shape in world space as it is now.</summary>
     public abstract ColliderShape WorldShape { get; }
 
-    protected override void OnEnable()
-    {
-        world = Runtime.Physics;
-        world.Add(this);
-    }
+    private protected override void Join(PhysicsWorld physics) => physics.Add(this);
 
-    protected override void OnDisable()
-    {
-        world?.Remove(this);
-        world = null;
-    }
-
-    internal override void ResetClone(SceneObject newOwner)
-    {
-        base.ResetClone(newOwner);
-        world = null;
-    }
+    private protected override void Leave(PhysicsWorld physics) => physics.Remove(this);
 
     /// <summary>The largest absolute scale component: how a sphere grows with a non-uniform scale.</summary>
     protected static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));

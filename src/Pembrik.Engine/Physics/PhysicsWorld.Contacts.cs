@@ -43,8 +43,10 @@ public sealed partial class PhysicsWorld
 
     private void Dispatch(IReadOnlyList<ContactChange<Collider>> changes, bool isTrigger)
     {
-        foreach (var change in changes)
+        // By index: this runs every fixed step, and enumerating the list through its interface would allocate.
+        for (var i = 0; i < changes.Count; i++)
         {
+            var change = changes[i];
             var phase = (int)change.Phase;
             if (isTrigger)
             {

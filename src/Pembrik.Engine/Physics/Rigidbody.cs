@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pembrik.Engine.Scenes;
 
 namespace Pembrik.Engine.Physics;
 
@@ -7,10 +6,8 @@ namespace Pembrik.Engine.Physics;
 /// Moves its object each fixed step by its velocity (and gravity). A kinematic body is moved by code
 /// only, but still makes contacts.
 /// </summary>
-public sealed class Rigidbody : Behaviour
+public sealed class Rigidbody : PhysicsBehaviour
 {
-    private PhysicsWorld? world;
-
     /// <summary>World units per second.</summary>
     public Vector3 Velocity { get; set; }
 
@@ -45,23 +42,9 @@ public sealed class Rigidbody : Behaviour
         };
     }
 
-    protected override void OnEnable()
-    {
-        world = Runtime.Physics;
-        world.Add(this);
-    }
+    private protected override void Join(PhysicsWorld physics) => physics.Add(this);
 
-    protected override void OnDisable()
-    {
-        world?.Remove(this);
-        world = null;
-    }
-
-    internal override void ResetClone(SceneObject newOwner)
-    {
-        base.ResetClone(newOwner);
-        world = null;
-    }
+    private protected override void Leave(PhysicsWorld physics) => physics.Remove(this);
 }
 
 public enum ForceMode

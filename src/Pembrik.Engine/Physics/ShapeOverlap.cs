@@ -53,23 +53,7 @@ public static class ShapeOverlap
             return false;
         }
         // Separate along the axis of least overlap: the shortest way out.
-        Vector3 normal;
-        float depth;
-        if (overlap.X <= overlap.Y && overlap.X <= overlap.Z)
-        {
-            normal = new Vector3(d.X < 0 ? -1f : 1f, 0f, 0f);
-            depth = overlap.X;
-        }
-        else if (overlap.Y <= overlap.Z)
-        {
-            normal = new Vector3(0f, d.Y < 0 ? -1f : 1f, 0f);
-            depth = overlap.Y;
-        }
-        else
-        {
-            normal = new Vector3(0f, 0f, d.Z < 0 ? -1f : 1f);
-            depth = overlap.Z;
-        }
+        var (normal, depth) = LeastAxis(overlap, d);
         var point = (Vector3.Max(a.Min, b.Min) + Vector3.Min(a.Max, b.Max)) * 0.5f;
         contact = new ContactPoint(point, normal, depth);
         return true;
@@ -92,25 +76,25 @@ public static class ShapeOverlap
         }
         // The centre is inside the box: leave through the nearest face.
         var local = sphere.Center - box.Center;
-        var room = box.HalfExtents - Vector3.Abs(local);
-        Vector3 normal;
-        float inside;
-        if (room.X <= room.Y && room.X <= room.Z)
-        {
-            normal = new Vector3(local.X < 0 ? -1f : 1f, 0f, 0f);
-            inside = room.X;
-        }
-        else if (room.Y <= room.Z)
-        {
-            normal = new Vector3(0f, local.Y < 0 ? -1f : 1f, 0f);
-            inside = room.Y;
-        }
-        else
-        {
-            normal = new Vector3(0f, 0f, local.Z < 0 ? -1f : 1f);
-            inside = room.Z;
-        }
+        var (normal, inside) = LeastAxis(box.HalfExtents - Vector3.Abs(local), local);
         contact = new ContactPoint(sphere.Center, normal, inside + sphere.Radius);
         return true;
+    }
+
+    /// <summary>
+    /// The axis with the smallest amount (x first on a tie, then y), as a unit normal pointing the way
+    /// direction points along it, with that amount.
+    /// </summary>
+    private static (Vector3 Normal, float Amount) LeastAxis(Vector3 amounts, Vector3 direction)
+    {
+        if (amounts.X <= amounts.Y && amounts.X <= amounts.Z)
+        {
+            return (new Vector3(direction.X < 0 ? -1f : 1f, 0f, 0f), amounts.X);
+        }
+        if (amounts.Y <= amounts.Z)
+        {
+            return (new Vector3(0f, direction.Y < 0 ? -1f : 1f, 0f), amounts.Y);
+        }
+        return (new Vector3(0f, 0f, direction.Z < 0 ? -1f : 1f), amounts.Z);
     }
 }

@@ -30,11 +30,15 @@ internal sealed class SceneContents(EngineRuntime runtime)
         Camera = null;
         var scenes = runtime.Scenes.LoadedScenes;
         var active = runtime.Scenes.ActiveScene;
-        foreach (var scene in scenes)
+        // By index, and the roots as they stand: this runs twice a frame, and a copied root list or an
+        // interface enumerator would be garbage every time.
+        for (var s = 0; s < scenes.Count; s++)
         {
-            foreach (var root in scene.GetRootObjects())
+            var scene = scenes[s];
+            var roots = scene.Roots;
+            for (var r = 0; r < roots.Count; r++)
             {
-                if (root.ActiveSelf) Collect(root.Transform, scene == active);
+                if (roots[r].SceneObject.ActiveSelf) Collect(roots[r], scene == active);
             }
         }
 

@@ -1,6 +1,7 @@
 namespace Pembrik.Engine.Scenes;
 
 // Component look-ups. T may be an interface; results are in component order, children depth first.
+// Children are walked by index: enumerating them through the read-only list would allocate per node.
 public sealed partial class SceneObject
 {
     public T? GetComponent<T>()
@@ -108,9 +109,10 @@ public sealed partial class SceneObject
         {
             return match;
         }
-        foreach (var child in sceneObject.Transform.Children)
+        var children = sceneObject.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var childObject = child.SceneObject;
+            var childObject = children[i].SceneObject;
             if ((includeInactive || childObject.activeSelf) && FindInTree<T>(childObject, includeInactive) is { } found)
             {
                 return found;
@@ -123,11 +125,13 @@ public sealed partial class SceneObject
         where T : class
     {
         sceneObject.GetComponents(results);
-        foreach (var child in sceneObject.Transform.Children)
+        var children = sceneObject.Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (includeInactive || child.SceneObject.activeSelf)
+            var childObject = children[i].SceneObject;
+            if (includeInactive || childObject.activeSelf)
             {
-                CollectInTree(child.SceneObject, results, includeInactive);
+                CollectInTree(childObject, results, includeInactive);
             }
         }
     }

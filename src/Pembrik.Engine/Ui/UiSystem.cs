@@ -16,6 +16,7 @@ public sealed class UiSystem : IFrameTicker
     private readonly UiHitVisitor hits = new();
     private readonly PointerRouter router = new();
     private readonly SceneContents contents;
+    private readonly Func<System.Numerics.Vector2, Graphic?> raycast;
 
     private UiSystem(EngineRuntime runtime, DrawResources resources)
     {
@@ -23,6 +24,8 @@ public sealed class UiSystem : IFrameTicker
         Resources = resources;
         walker = new UiWalker(resources);
         contents = new SceneContents(runtime);
+        // Made once: a method group passed every frame would be a new delegate every frame.
+        raycast = hits.Raycast;
     }
 
     public DrawResources Resources { get; }
@@ -45,7 +48,7 @@ public sealed class UiSystem : IFrameTicker
             walker.Walk(canvas, canvas.ToScreen(camera), hits);
         }
 
-        router.Route(runtime.Input, hits.Raycast);
+        router.Route(runtime.Input, raycast);
     }
 
     /// <summary>The graphic the pointer would land on at a screen point, as of this frame's layout.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Pembrik.Engine.Storage;
 
 namespace Pembrik.Content;
 
@@ -8,12 +9,6 @@ namespace Pembrik.Content;
 /// </summary>
 internal sealed class ContentLoader
 {
-    private static readonly JsonDocumentOptions JsonOptions = new()
-    {
-        CommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     private readonly ContentRegistry registry;
     private readonly List<ContentError> errors = new();
     private readonly ContentDatabase content = new();
@@ -66,7 +61,7 @@ internal sealed class ContentLoader
     {
         try
         {
-            return JsonDocument.Parse(File.ReadAllBytes(path), JsonOptions);
+            return JsonDocument.Parse(File.ReadAllBytes(path), LenientJson.Options);
         }
         catch (JsonException e)
         {

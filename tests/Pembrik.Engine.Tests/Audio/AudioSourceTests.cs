@@ -1,5 +1,6 @@
 using Pembrik.Engine.Audio;
 using Pembrik.Engine.Platform;
+using Pembrik.Engine.Scenes;
 
 namespace Pembrik.Engine.Tests.Audio;
 
@@ -95,6 +96,20 @@ public class AudioSourceTests
 
         Assert.Equal(0, output.ActiveVoices);
         Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void A_copy_of_a_playing_source_leaves_the_original_its_one_shots()
+    {
+        var (host, source, output) = Booted();
+        source.PlayOneShot(Clip("hit", 1));
+
+        var copy = SceneObject.Instantiate(source.SceneObject).GetComponent<AudioSource>()!;
+        source.Stop();
+        host.Step();
+
+        Assert.Equal(0, output.ActiveVoices);
+        Assert.False(copy.IsPlaying);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public class SoundRecipeTests
     [Fact]
     public void Game_sound_file_makes_every_sound_the_game_uses()
     {
-        var library = SoundLibrary.Load(ContentPaths.Find("sounds.json"));
+        var library = SoundLibrary.Load(ContentPaths.File("sounds.json"));
 
         foreach (var name in GameSounds)
         {
@@ -26,7 +26,7 @@ public class SoundRecipeTests
     [Fact]
     public void Music_loops_are_loopable_and_effects_are_short()
     {
-        var library = SoundLibrary.Load(ContentPaths.Find("sounds.json"));
+        var library = SoundLibrary.Load(ContentPaths.File("sounds.json"));
 
         foreach (var recipe in library.Recipes)
         {

@@ -1,3 +1,4 @@
+using Pembrik.Engine.Platform;
 using Pembrik.Engine.Scenes;
 
 namespace Pembrik.Engine.Tests.Scenes;
@@ -104,14 +105,7 @@ public class LifecycleTests
     [Fact]
     public void ChildrenFollowTheirParentsActivity()
     {
-        var host = TestWorld.Host(out var scene);
-        var (parent, _) = TestWorld.Recorded("parent", journal);
-        var (child, _) = TestWorld.Recorded("child", journal, parent.Transform);
-        var (sleeper, _) = TestWorld.Recorded("sleeper", journal, parent.Transform);
-        sleeper.SetActive(false);
-        scene.Add(parent);
-        host.Step();
-        journal.Take();
+        var (host, parent, child, sleeper) = LoadedFamily();
 
         parent.SetActive(false);
         Assert.Equal(["parent.OnDisable", "child.OnDisable"], journal.Take());
@@ -131,14 +125,7 @@ public class LifecycleTests
     [Fact]
     public void DestroyingAParentDestroysItsTreeAndOnlyWokenBehavioursHearOfIt()
     {
-        var host = TestWorld.Host(out var scene);
-        var (parent, _) = TestWorld.Recorded("parent", journal);
-        var (child, _) = TestWorld.Recorded("child", journal, parent.Transform);
-        var (sleeper, _) = TestWorld.Recorded("sleeper", journal, parent.Transform);
-        sleeper.SetActive(false);
-        scene.Add(parent);
-        host.Step();
-        journal.Take();
+        var (host, parent, child, sleeper) = LoadedFamily();
 
         SceneObject.Destroy(parent);
         host.Step(1, 0.001f);
@@ -197,6 +184,20 @@ public class LifecycleTests
         Assert.Null(a.GetComponent<Recorder>());
         Assert.False(a.IsDestroyed);
         Assert.Throws<InvalidOperationException>(() => SceneObject.Destroy(a.Transform));
+    }
+
+    /// <summary>A parent with an active child and an inactive sleeper, loaded and past its first frame.</summary>
+    private (HeadlessHost Host, SceneObject Parent, SceneObject Child, SceneObject Sleeper) LoadedFamily()
+    {
+        var host = TestWorld.Host(out var scene);
+        var (parent, _) = TestWorld.Recorded("parent", journal);
+        var (child, _) = TestWorld.Recorded("child", journal, parent.Transform);
+        var (sleeper, _) = TestWorld.Recorded("sleeper", journal, parent.Transform);
+        sleeper.SetActive(false);
+        scene.Add(parent);
+        host.Step();
+        journal.Take();
+        return (host, parent, child, sleeper);
     }
 
     private sealed class Killer : Behaviour

@@ -3,24 +3,13 @@ using System.Numerics;
 
 namespace Pembrik.Common.Util;
 
-/// <summary>MurmurHash3, x86 32-bit; integers hash as their little-endian bytes.</summary>
-public class MurmurHash(int seed) : HashFunction
+/// <summary>MurmurHash3, x86 32-bit.</summary>
+public class MurmurHash(int seed) : ByteHashFunction
 {
     private const uint c1 = 0xCC9E2D51;
     private const uint c2 = 0x1B873593;
 
     private readonly uint seed = unchecked((uint)seed);
-
-    public override uint GetHash(int data)
-    {
-        Span<byte> bytes = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32LittleEndian(bytes, data);
-        return Hash(bytes);
-    }
-
-    public override uint GetHash(int[] data) => Hash(IntBytes.ToLittleEndian(data));
-
-    public uint GetHash(byte[] data) => Hash(data);
 
     public static uint rotl32(uint x, int r) => BitOperations.RotateLeft(x, r);
 
@@ -37,7 +26,7 @@ public class MurmurHash(int seed) : HashFunction
         }
     }
 
-    private uint Hash(ReadOnlySpan<byte> data)
+    protected override uint Hash(ReadOnlySpan<byte> data)
     {
         unchecked
         {

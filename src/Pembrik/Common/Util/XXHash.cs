@@ -3,8 +3,8 @@ using System.Numerics;
 
 namespace Pembrik.Common.Util;
 
-/// <summary>xxHash32; integers hash as their little-endian bytes.</summary>
-public class XXHash(int seed) : HashFunction
+/// <summary>xxHash32.</summary>
+public class XXHash(int seed) : ByteHashFunction
 {
     private const uint PRIME32_1 = 0x9E3779B1;
     private const uint PRIME32_2 = 0x85EBCA77;
@@ -14,25 +14,14 @@ public class XXHash(int seed) : HashFunction
 
     private readonly uint seed = unchecked((uint)seed);
 
-    public override uint GetHash(int data)
-    {
-        Span<byte> bytes = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32LittleEndian(bytes, data);
-        return Hash(bytes);
-    }
-
-    public override uint GetHash(int[] data) => Hash(IntBytes.ToLittleEndian(data));
-
     public uint GetHash(uint[] data) => Hash(IntBytes.ToLittleEndian(data));
-
-    public uint GetHash(byte[] data) => Hash(data);
 
     public static uint CalcSubHash(uint value, uint word) =>
         unchecked(RotateLeft(value + word * PRIME32_2, 13) * PRIME32_1);
 
     public static uint RotateLeft(uint value, int count) => BitOperations.RotateLeft(value, count);
 
-    private uint Hash(ReadOnlySpan<byte> data)
+    protected override uint Hash(ReadOnlySpan<byte> data)
     {
         unchecked
         {

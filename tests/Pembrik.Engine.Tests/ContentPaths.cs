@@ -1,4 +1,4 @@
-namespace Pembrik.Engine.Tests.Rendering;
+namespace Pembrik.Engine.Tests;
 
 /// <summary>Finds the repository's content folder from the test's output folder.</summary>
 internal static class ContentPaths
