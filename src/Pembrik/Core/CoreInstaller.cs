@@ -12,6 +12,7 @@ using Pembrik.Features.Haptics;
 using Pembrik.Features.MiscUi;
 using Pembrik.Features.Onboarding;
 using Pembrik.Features.Perks;
+using Pembrik.Features.Player;
 using Pembrik.Features.Resources;
 using Pembrik.Features.Save;
 using Pembrik.Features.Skins;
@@ -62,6 +63,7 @@ public sealed class CoreInstaller : AssetInstaller
         PerksInstaller.Install(container);
         HapticFeedbackInstaller.Install(container);
         OnboardingInstaller.Install(container);
+        FightInstaller.Install(container);
     }
 
     private GameController FindGameController()

@@ -14,9 +14,10 @@ namespace Pembrik.Core;
 public sealed class GameSetup
 {
     private GameSetup(Contexts contexts, IPlayerSettings settings, LaunchOptions options, string dataFolder,
-        ContentDatabase? content, Exception? contentError)
+        string contentFolder, ContentDatabase? content, Exception? contentError)
     {
         DataFolder = dataFolder;
+        ContentFolder = contentFolder;
         Console = options.IsDevelopment ? new DebugConsole() : null;
         Contexts = contexts;
         Settings = settings;
@@ -33,6 +34,9 @@ public sealed class GameSetup
 
     /// <summary>Where the game keeps its files besides the stored settings (the mission event log).</summary>
     public string DataFolder { get; }
+
+    /// <summary>The content folder the game was loaded from; the sound and sprite recipes sit there too.</summary>
+    public string ContentFolder { get; }
 
     /// <summary>The game's shared random generator (the spin, item offers, the coin scatter).</summary>
     public Random Random { get; private set; } = new();
@@ -67,11 +71,11 @@ public sealed class GameSetup
             var content = GameContent.Load(contentFolder);
             var map = content.Single<ABTestConfigMap>();
             map.Init(settings);
-            return new GameSetup(contexts, settings, options, dataFolder, content, null);
+            return new GameSetup(contexts, settings, options, dataFolder, contentFolder, content, null);
         }
         catch (Exception e) when (e is ContentException or IOException or UnauthorizedAccessException)
         {
-            return new GameSetup(contexts, settings, options, dataFolder, null, e);
+            return new GameSetup(contexts, settings, options, dataFolder, contentFolder, null, e);
         }
     }
 }

@@ -17,6 +17,7 @@ public static class CoreScene
         var pools = scene.CreateObject("Pools").AddComponent<ObjectPoolInstaller>();
         context.Installers.Add(new CoreInstaller(setup.Contexts, scene.Manager));
         context.Installers.Add(new PauseInstaller());
+        CoreAudio.Build(scene, context);
         context.Installers.Add(pools);
         scene.CreateObject("GameController").AddComponent<GameController>();
         if (setup.Options.IsDevelopment)

@@ -10,6 +10,7 @@ using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels.Views;
 using Pembrik.Features.Pause;
+using Pembrik.Scenes.Interface;
 
 namespace Pembrik.Scenes;
 
@@ -84,6 +85,7 @@ public static class InterfaceScene
         BuildMainMenu(group);
         BuildHud(group);
         BuildGameOver(group);
+        FightInterface.Build(scene, group);
         BuildPauseOverlay(scene);
         BuildLoadingWindow(scene);
         if (setup.Console is { } console)

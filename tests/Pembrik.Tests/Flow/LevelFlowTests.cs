@@ -106,8 +106,9 @@ public class LevelFlowTests
         game.Continue();
         game.WaitForLevelLoad();
 
+        // The new level's own objects have entities of their own by now; counting had to start again below them.
         var fresh = game.Contexts.game.CreateEntity();
-        Assert.True(fresh.id.value < 2, $"id {fresh.id.value}");
+        Assert.True(fresh.id.value < game.Contexts.game.Count, $"id {fresh.id.value} of {game.Contexts.game.Count} entities");
     }
 
     [Fact]

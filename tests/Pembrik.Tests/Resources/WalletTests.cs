@@ -19,7 +19,8 @@ public class WalletTests : IDisposable
     {
         contexts = new Contexts();
         wallet = new ResourceService(contexts);
-        systems = SystemInjector.Inject(new ResourceSystems(contexts), settings.Store);
+        // The wallet's own systems; the run's tally rules of the same feature are tested with the fight.
+        systems = SystemInjector.Inject(new Systems().Add(new InitResourceSystem(contexts)).Add(new SaveResourceSystem(contexts)), settings.Store);
         systems.Initialize();
         systems.Execute();
     }

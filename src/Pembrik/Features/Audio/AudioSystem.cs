@@ -2,11 +2,12 @@ using Pembrik.Core;
 
 namespace Pembrik.Features.Audio;
 
-/// <summary>Holds this feature's systems in their order under the system roots; none are built yet.</summary>
+/// <summary>The sound systems of the fixed step; the end-of-game jingle comes last.</summary>
 public class AudioSystem : InjectableFeature
 {
     public AudioSystem(Contexts contexts)
         : base("Audio System")
     {
+        Add(new PlayerGameResultSoundSystem(contexts));
     }
 }

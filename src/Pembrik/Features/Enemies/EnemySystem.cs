@@ -2,11 +2,16 @@ using Pembrik.Core;
 
 namespace Pembrik.Features.Enemies;
 
-/// <summary>Holds this feature's systems in their order under the system roots; none are built yet.</summary>
+/// <summary>The enemies: their arrival, steps, hits, turn and coin drops, in that order.</summary>
 public class EnemySystem : InjectableFeature
 {
     public EnemySystem(Contexts contexts)
         : base("Enemy System")
     {
+        Add(new SpawnEnemySystem(contexts));
+        Add(new MoveEnemySystem(contexts));
+        Add(new EnemyAttackRequestProcessingSystem(contexts));
+        Add(new EnemyAttackSystem(contexts));
+        Add(new RewardCoinsOnEntityDeathSystem(contexts));
     }
 }

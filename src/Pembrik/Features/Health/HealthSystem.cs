@@ -2,11 +2,15 @@ using Pembrik.Core;
 
 namespace Pembrik.Features.Health;
 
-/// <summary>Holds this feature's systems in their order under the system roots; none are built yet.</summary>
+/// <summary>Damage, kills and the player's death, in that order.</summary>
 public class HealthSystem : InjectableFeature
 {
     public HealthSystem(Contexts contexts)
         : base("Health System")
     {
+        Add(new TakeDamageSystem(contexts));
+        Add(new KillEntitySystem(contexts));
+        Add(new LoseByDeathSystem(contexts));
+        Add(new SetPlayerHurtAmountSystem(contexts));
     }
 }

@@ -2,11 +2,19 @@ using Pembrik.Core;
 
 namespace Pembrik.Features.Player;
 
-/// <summary>Holds this feature's systems in their order under the system roots; none are built yet.</summary>
+/// <summary>The player's character: its attack in two halves, its stored stats, its spawn and its heal on an upgrade.</summary>
 public class PlayerSystem : InjectableFeature
 {
     public PlayerSystem(Contexts contexts)
         : base("Player System")
     {
+        Add(new PlayerWeaponChargedRequestProcessingSystem(contexts));
+        Add(new PlayerAttackSystem(contexts));
+        Add(new PlayerAttackRequestProcessingSystem(contexts));
+        Add(new LoadPlayerStatsSystem(contexts));
+        Add(new ResetPlayerStatsSystem(contexts));
+        Add(new SpawnPlayerSystem(contexts));
+        Add(new SavePlayerStatsSystem(contexts));
+        Add(new HealthUpgradeReactiveSystem(contexts));
     }
 }

@@ -1,6 +1,15 @@
-using Pembrik.Engine.Scenes;
-
 namespace Pembrik.Features.Waves;
 
 /// <summary>One enemy encounter of a wave.</summary>
-public sealed record Encounter(SceneObject enemy, int coinReward, int expReward, bool isBoss);
+public sealed class Encounter
+{
+    /// <summary>The name of the enemy's template (see the game's character templates).</summary>
+    public string enemy = "";
+
+    /// <summary>Coins the enemy yields, before the gold bonus.</summary>
+    public int coinReward;
+
+    public int expReward;
+
+    public bool isBoss;
+}

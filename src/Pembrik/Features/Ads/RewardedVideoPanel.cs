@@ -1,0 +1,59 @@
+using Pembrik.Engine.Injection;
+using System.Globalization;
+using Pembrik.Engine.Platform;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Ui;
+
+namespace Pembrik.Features.Ads;
+
+/// <summary>
+/// The stand-in's "video": a panel over everything with the placement, a countdown to the reward and a close
+/// button. Closing before the countdown ends forgoes the reward.
+/// </summary>
+public sealed class RewardedVideoPanel : Behaviour
+{
+    private LocalRewardedVideo _video = null!;
+
+    public CanvasGroup? group;
+    public Label? title;
+    public Label? countdown;
+    public Button? closeButton;
+
+    [Inject]
+    public void Init(LocalRewardedVideo video)
+    {
+        _video = video;
+        group ??= SceneObject.GetComponent<CanvasGroup>();
+        closeButton?.OnClick.AddListener(_video.Close);
+        _video.CurrentChanged += Show;
+        Show(_video.Current);
+    }
+
+    protected override void Update()
+    {
+        if (_video?.Current is not { } showing || countdown is null)
+            return;
+        countdown.Text = showing.Rewarded
+            ? "Reward earned!"
+            : $"Reward in {MathF.Ceiling(showing.Remaining).ToString(CultureInfo.InvariantCulture)}";
+    }
+
+    private void Show(LocalRewardedVideo.ShowingVideo? showing)
+    {
+        if (group is not null)
+        {
+            group.Alpha = showing is null ? 0f : 1f;
+            group.Interactable = showing is not null;
+            group.BlocksRaycasts = showing is not null;
+        }
+        if (title is not null)
+            title.Text = showing is null ? "" : $"Video: {showing.Placement}";
+        Update();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_video is not null)
+            _video.CurrentChanged -= Show;
+    }
+}

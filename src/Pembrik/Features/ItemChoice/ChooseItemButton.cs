@@ -1,0 +1,71 @@
+using System.Numerics;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Tweening;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.CellItems;
+
+namespace Pembrik.Features.ItemChoice;
+
+/// <summary>One of the offer's three buttons: shows its item and hands a click to the offer screen.</summary>
+public sealed class ChooseItemButton : Behaviour
+{
+    public Button? button;
+    public Image? image;
+    public Label? displayName;
+    public Label? points;
+    public Label? description;
+    public CanvasGroup? canvasGroup;
+    public ItemChoiceScreenView? screen;
+
+    /// <summary>The item offered now; none while the offer has nothing for this button.</summary>
+    public CellItemConfig? itemConfig { get; private set; }
+
+    // On start, so the parts added to the object after this view are found.
+    protected override void Start()
+    {
+        button ??= SceneObject.GetComponent<Button>();
+        canvasGroup ??= SceneObject.GetComponent<CanvasGroup>();
+        button?.OnClick.AddListener(() => screen?.Choose(this));
+    }
+
+    public void SetItem(CellItemConfig? item)
+    {
+        itemConfig = item;
+        if (image is not null)
+            image.Sprite = item?.sprite;
+        if (displayName is not null)
+            displayName.Text = item?.displayName ?? "";
+        if (points is not null)
+            points.Text = item is null ? "" : item.points.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (description is not null)
+            description.Text = item is null ? "" : OfferDescription.Of(item);
+    }
+
+    /// <summary>Fades the button in or out; a button with no item never becomes pressable.</summary>
+    public void SetVisibility(bool on)
+    {
+        SetSelectionView(false);
+        if (canvasGroup is null)
+            return;
+        var shown = on && itemConfig is not null;
+        canvasGroup.Interactable = shown;
+        canvasGroup.BlocksRaycasts = shown;
+        var group = canvasGroup;
+        Runtime.Tweens.KillAll(group);
+        Runtime.Tweens.To(() => group.Alpha, a => group.Alpha = a, shown ? 1f : 0f, 0.2f).SetTarget(group);
+    }
+
+    public void SetSelectionView(bool chosen)
+    {
+        if (canvasGroup is not null)
+            canvasGroup.Interactable = false;
+        var t = Transform;
+        Runtime.Tweens.KillAll(t);
+        if (!chosen)
+        {
+            t.LocalScale = Vector3.One;
+            return;
+        }
+        Runtime.Tweens.To(() => t.LocalScale, s => t.LocalScale = s, new Vector3(1.1f), 0.1f).SetTarget(t);
+    }
+}

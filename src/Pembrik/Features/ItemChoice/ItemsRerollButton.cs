@@ -1,0 +1,67 @@
+using Pembrik.Engine.Injection;
+using System.Globalization;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.CombatClock;
+using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Resources;
+
+namespace Pembrik.Features.ItemChoice;
+
+/// <summary>Rerolls the offer; shows "Free" while free rerolls are left, else the price in coins.</summary>
+public sealed class ItemsRerollButton : Behaviour, IAnyStoredResourcesListener, IAnyGameStateListener, IAnyCombatClockListener
+{
+    private Contexts _contexts = null!;
+    private GameEntity? _clockListener;
+
+    public Button? button;
+    public Label? priceText;
+    public SceneObject? coinIcon;
+    public string freeText = "Free";
+    public ItemChoiceScreenView? screen;
+
+    [Inject]
+    public void Init(Contexts contexts)
+    {
+        _contexts = contexts;
+        button ??= SceneObject.GetComponent<Button>();
+        button?.OnClick.AddListener(Click);
+        var listener = _contexts.meta.CreateEntity();
+        listener.AddAnyStoredResourcesListener(this);
+        listener.AddAnyGameStateListener(this);
+        Refresh();
+    }
+
+    public void OnAnyStoredResources(MetaEntity entity, Dictionary<ResourceType, int> values) => Refresh();
+
+    public void OnAnyCombatClock(GameEntity entity, CombatClockState current, CombatClockState previous) => Refresh();
+
+    public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
+    {
+        if (current != GameState.Gameplay)
+            return;
+        if (_clockListener is not { IsEnabled: true, hasAnyCombatClockListener: true })
+        {
+            _clockListener = _contexts.game.CreateEntity();
+            _clockListener.AddAnyCombatClockListener(this);
+        }
+    }
+
+    private void Click()
+    {
+        screen?.Reroll();
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        if (screen?.Rules?.RerollTerms() is not { } terms)
+            return;
+        if (button is not null)
+            button.Interactable = ItemChoiceRules.CanReroll(terms);
+        var free = terms.Free > 0;
+        if (priceText is not null)
+            priceText.Text = free ? freeText : terms.Price.ToString(CultureInfo.InvariantCulture);
+        coinIcon?.SetActive(!free);
+    }
+}

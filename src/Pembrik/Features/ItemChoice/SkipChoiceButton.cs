@@ -1,0 +1,55 @@
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.Characters;
+using Pembrik.Features.GameStateMachine;
+
+namespace Pembrik.Features.ItemChoice;
+
+/// <summary>Skips the offer; it can be pressed only a while after each offer appears, so a skip is a choice, not a slip.</summary>
+public sealed class SkipChoiceButton : Behaviour, IAnyGameStateListener, IAnyOpenItemShopRequestListener
+{
+    private Contexts _contexts = null!;
+    private PlayerConfig _playerConfig = null!;
+    private GameEntity? _listener;
+    private ButtonDelay _delay = null!;
+
+    public Button? button;
+    public ItemChoiceScreenView? screen;
+
+    [Inject]
+    public void Init(Contexts contexts, PlayerConfig playerConfig)
+    {
+        _contexts = contexts;
+        _playerConfig = playerConfig;
+        button ??= SceneObject.GetComponent<Button>();
+        _delay = new ButtonDelay(Runtime.Tweens, on =>
+        {
+            if (button is not null)
+                button.Interactable = on;
+        });
+        _contexts.meta.CreateEntity().AddAnyGameStateListener(this);
+    }
+
+    public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
+    {
+        if (current != GameState.Gameplay)
+            return;
+        button?.OnClick.RemoveAllListeners();
+        button?.OnClick.AddListener(Click);
+        if (_listener is not { IsEnabled: true, hasAnyOpenItemShopRequestListener: true })
+        {
+            _listener = _contexts.game.CreateEntity();
+            _listener.AddAnyOpenItemShopRequestListener(this);
+        }
+        _delay.Run(0f);
+    }
+
+    public void OnAnyOpenItemShopRequest(GameEntity entity) => _delay.Run(_playerConfig.skipButtonDelay);
+
+    private void Click()
+    {
+        _delay.Run(0f);
+        screen?.Skip();
+    }
+}

@@ -1,0 +1,12 @@
+using Pembrik.Features.Characters;
+using Pembrik.Engine.Storage;
+
+namespace Pembrik.Features.Player;
+
+/// <summary>Where the player's stats live between runs.</summary>
+public static class PlayerStatsStorage
+{
+    public const string MaxHpKey = "pbk.playerStat_maxHP";
+
+    public static int StoredMaxHp(IPlayerSettings settings, PlayerConfig config) => settings.GetInt(MaxHpKey, config.baseStats.maxHP);
+}

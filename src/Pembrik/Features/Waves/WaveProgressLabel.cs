@@ -1,0 +1,49 @@
+using System.Globalization;
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.GameStateMachine;
+
+namespace Pembrik.Features.Waves;
+
+/// <summary>
+/// "wave: p/n" of the level being played: 0 of n on entering gameplay, then the number of the wave begun. The
+/// wave listener sits on a game entity, which goes with the stage, so it is made again on each entry.
+/// </summary>
+public sealed class WaveProgressLabel : Behaviour, IAnyGameStateListener, IAnyWaveListener
+{
+    public const string Format = "wave: {0}/{1}";
+
+    public Label? label;
+
+    private Contexts _contexts = null!;
+    private GameEntity? _waveListener;
+
+    [Inject]
+    public void Init(Contexts contexts)
+    {
+        _contexts = contexts;
+        label ??= SceneObject.GetComponent<Label>();
+        contexts.meta.CreateEntity().AddAnyGameStateListener(this);
+    }
+
+    public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
+    {
+        if (current != GameState.Gameplay)
+            return;
+        if (_waveListener is not { IsEnabled: true, hasAnyWaveListener: true })
+        {
+            _waveListener = _contexts.game.CreateEntity();
+            _waveListener.AddAnyWaveListener(this);
+        }
+        Show(_contexts.game.hasWave ? _contexts.game.wave.waveIndex + 1 : 0);
+    }
+
+    public void OnAnyWave(GameEntity entity, int waveIndex, int enemyIndex) => Show(waveIndex + 1);
+
+    private void Show(int progress)
+    {
+        if (label is not null)
+            label.Text = string.Format(CultureInfo.InvariantCulture, Format, progress, WaveCourse.WavesOf(_contexts).Count);
+    }
+}

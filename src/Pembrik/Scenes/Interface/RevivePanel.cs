@@ -1,0 +1,41 @@
+using System.Numerics;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.Ads;
+using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Health;
+using static Pembrik.Scenes.Interface.FightInterface;
+
+namespace Pembrik.Scenes.Interface;
+
+/// <summary>The offer after the player's death: revive for a video, or give up the run.</summary>
+public static class RevivePanel
+{
+    public const string WindowName = "Revive Window";
+    public const string ReviveButton = "Revive";
+    public const string GiveUpButton = "Give Up";
+
+    private static readonly Vector2 PanelSize = new(Layout.Width, 380);
+
+    public static void Build(Transform canvas)
+    {
+        var window = UiKit.Window(WindowName, canvas);
+        window.SceneObject.AddComponent<GameSubStateWindow>().subState = GameSubState.Revive;
+        UiKit.Backdrop("Shade", window.Transform, UiPalette.Overlay);
+        var panel = UiKit.Block("Panel", window.Transform, UiPalette.Panel, Layout.Corner);
+        panel.Place(Layout.Centre, Vector2.Zero, PanelSize);
+        UiKit.Text("Title", panel.Transform, "You fell!", Layout.TitleFont, UiPalette.Damage).Place(Layout.Top, new Vector2(0, 36), new Vector2(Layout.Width, 70));
+        UiKit.Text("Text", panel.Transform, "Watch a video to get back up with full health.", 28, UiPalette.Muted)
+            .Place(Layout.Top, new Vector2(0, 120), new Vector2(Layout.Width - 48, 80));
+
+        var revive = UiKit.Button(ReviveButton, panel.Transform, "Revive", UiPalette.Success, Layout.ButtonFont);
+        revive.Place(new Vector2(0f, 1f), new Vector2(36, -36), Layout.ButtonSize);
+        var reviveView = revive.SceneObject.AddComponent<ReviveRewardVideoButton>();
+        reviveView.button = revive;
+        reviveView.group = revive.SceneObject.AddComponent<CanvasGroup>();
+
+        var giveUp = UiKit.Button(GiveUpButton, panel.Transform, "Give up", UiPalette.Muted, Layout.ButtonFont);
+        giveUp.Place(new Vector2(1f, 1f), new Vector2(-36, -36), Layout.ButtonSize);
+        giveUp.SceneObject.AddComponent<DeclineReviveButton>().button = giveUp;
+    }
+}

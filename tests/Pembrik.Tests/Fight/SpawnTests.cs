@@ -1,0 +1,86 @@
+using System.Numerics;
+using Pembrik.Engine.Scenes;
+using Pembrik.Features.Characters;
+using Pembrik.Features.Enemies;
+using Pembrik.Features.EntityBinding;
+using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Health;
+using Pembrik.Features.Player;
+using Pembrik.Features.Waves;
+using Pembrik.Scenes;
+
+namespace Pembrik.Tests.Fight;
+
+public class SpawnTests
+{
+    private readonly FightFixture f = new();
+    private readonly TemplateLibrary templates = new();
+    private readonly EntityProcessorService processors = new([new AddEnemyComponent(), new AddPlayerComponent(), new AddAnimatorComponent()]);
+
+    public SpawnTests()
+    {
+        templates.Add("Slime", Character("Slime", "AddEnemyComponent", health: 12));
+        templates.Add("Hero", Character("Hero", "AddPlayerComponent", health: 5));
+        SpawnPoint(CharacterType.Player, new Vector3(-2f, 0f, 0f));
+        SpawnPoint(CharacterType.Enemy, new Vector3(6f, 0f, 0f));
+    }
+
+    private static SceneObject Character(string name, string processor, int health)
+    {
+        var root = new SceneObject(name);
+        var binding = root.AddComponent<GameObjectEntity>();
+        binding.componentProcessors = [new(processor), new("AddAnimatorComponent")];
+        root.AddComponent<AddHealthComponent>().health = health;
+        root.AddComponent<AddDamageComponent>().damage = 4;
+        return root;
+    }
+
+    private void SpawnPoint(CharacterType type, Vector3 at)
+    {
+        var point = f.Scene.CreateObject($"{type} spawn");
+        point.Transform.Position = at;
+        var binding = point.AddComponent<GameObjectEntity>();
+        point.AddComponent<AddSpawnPointComponent>().characterType = type;
+        binding.ForcedCreate(f.Contexts, processors);
+    }
+
+    [Theory]
+    [InlineData(5, 1.5f, 8)]
+    [InlineData(3, 1.5f, 4)]
+    [InlineData(10, 1f, 10)]
+    public void The_gold_bonus_scales_the_reward_rounding_halves_to_even(int reward, float bonus, int expected) =>
+        Assert.Equal(expected, SpawnEnemySystem.CoinReward(reward, bonus));
+
+    [Fact]
+    public void A_requested_encounter_appears_at_the_enemy_spawn_point_as_a_live_enemy_with_its_reward()
+    {
+        f.Stats.GoldBonus = 1.5f;
+        f.Add(new SpawnEnemySystem(f.Contexts)).Init(f.Pool, templates, processors, f.Stats, f.Audio);
+
+        f.Game.CreateEntity().AddSpawnEnemyRequest(new Encounter { enemy = "Slime", coinReward = 5, isBoss = true });
+        f.Frame();
+
+        var enemy = Assert.Single(f.Game.GetGroup(CombatMatchers.LiveEnemies).GetEntities());
+        Assert.Equal(new Vector3(6f, 0f, 0f), enemy.transform.instance.Position);
+        Assert.Equal((12, 12, 4, 8, true), (enemy.health.value, enemy.maxHealth.value, enemy.damage.value, enemy.enemyCoinReward.value, enemy.isBoss));
+        Assert.True(enemy.hasAnimator == (enemy.sceneNode.instance.GetComponent<Engine.Animation.Animator>() != null));
+    }
+
+    [Theory]
+    [InlineData(GameState.None, true)]
+    [InlineData(GameState.GameOver, true)]
+    [InlineData(GameState.Gameplay, false)]
+    public void Entering_the_menu_for_a_level_spawns_the_player_with_its_full_health(GameState from, bool spawns)
+    {
+        f.Stats.MaxHealth = 30;
+        var config = new PlayerConfig { playerPrefab = "Hero" };
+        f.Add(new SpawnPlayerSystem(f.Contexts)).Init(f.Pool, templates, processors, config, f.Stats);
+        f.Meta.ReplaceGameState(GameState.MainMenu, from);
+
+        f.Frame();
+
+        Assert.Equal(spawns, f.Game.playerEntity is not null);
+        if (spawns)
+            Assert.Equal((30, 30), (f.Game.playerEntity!.health.value, f.Game.playerEntity.maxHealth.value));
+    }
+}
