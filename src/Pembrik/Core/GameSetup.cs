@@ -14,8 +14,9 @@ namespace Pembrik.Core;
 public sealed class GameSetup
 {
     private GameSetup(Contexts contexts, IPlayerSettings settings, LaunchOptions options, string dataFolder,
-        ContentDatabase? content, Exception? contentError)
+        string contentFolder, ContentDatabase? content, Exception? contentError)
     {
+        ContentFolder = contentFolder;
         DataFolder = dataFolder;
         Console = options.IsDevelopment ? new DebugConsole() : null;
         Contexts = contexts;
@@ -43,6 +44,9 @@ public sealed class GameSetup
     /// <summary>Pass the window's pause and quit notifications here; the automatic saver listens.</summary>
     public ApplicationEventManager ApplicationEvents { get; } = new();
 
+    /// <summary>The folder the content was read from; scenes read their sound recipes there.</summary>
+    public string ContentFolder { get; }
+
     /// <summary>The loaded configuration assets; none when they failed to load.</summary>
     public ContentDatabase? Content { get; }
 
@@ -67,11 +71,11 @@ public sealed class GameSetup
             var content = GameContent.Load(contentFolder);
             var map = content.Single<ABTestConfigMap>();
             map.Init(settings);
-            return new GameSetup(contexts, settings, options, dataFolder, content, null);
+            return new GameSetup(contexts, settings, options, dataFolder, contentFolder, content, null);
         }
         catch (Exception e) when (e is ContentException or IOException or UnauthorizedAccessException)
         {
-            return new GameSetup(contexts, settings, options, dataFolder, null, e);
+            return new GameSetup(contexts, settings, options, dataFolder, contentFolder, null, e);
         }
     }
 }
