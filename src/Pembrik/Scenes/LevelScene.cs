@@ -1,6 +1,7 @@
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
+using Pembrik.Scenes.Level;
 
 namespace Pembrik.Scenes;
 
@@ -24,5 +25,6 @@ public static class LevelScene
             ?? throw new InvalidOperationException($"The level scene '{scene.Name}' needs the core scene loaded first.");
         var camera = scene.CreateObject("Camera").AddComponent<Camera>();
         camera.Background = Backgrounds[scene.Name];
+        BoardBuilder.Build(scene);
     }
 }

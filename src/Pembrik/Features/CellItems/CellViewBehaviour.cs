@@ -22,6 +22,7 @@ public sealed class CellViewBehaviour : Behaviour, IGameObjectEntity, ICellItemL
     private const float SumFadeOut = 0.2f;
     private const float FlashIn = 0.08f;
     private const float FlashOut = 0.35f;
+    private const float BackdropAlpha = 0.8f;
 
     public Image? icon;
     public Image? backgroundIcon;
@@ -30,6 +31,9 @@ public sealed class CellViewBehaviour : Behaviour, IGameObjectEntity, ICellItemL
     public Label? powerText;
     public Label? boostPoints;
     public Label? sumPoints;
+
+    /// <summary>Faded with the sum, so the number reads on any item's colour.</summary>
+    public Image? sumBackdrop;
     public Label? terminationTimeText;
 
     /// <summary>Highlights shown while a bonus is applied, each with an image.</summary>
@@ -78,6 +82,7 @@ public sealed class CellViewBehaviour : Behaviour, IGameObjectEntity, ICellItemL
         SetShown(terminationTimeText, false);
         boostPoints?.SetAlpha(0f);
         sumPoints?.SetAlpha(0f);
+        sumBackdrop?.SetAlpha(0f);
         skillHighlight?.SetAlpha(0f);
         if (boostPoints != null)
             _boostPointsStartPos = boostPoints.Transform.LocalPosition;
@@ -137,8 +142,8 @@ public sealed class CellViewBehaviour : Behaviour, IGameObjectEntity, ICellItemL
         var sum = cell.cellItem.itemDataE.basePoints.value + cell.bonusPoints.value;
         sumPoints.Text = sum.ToString(System.Globalization.CultureInfo.InvariantCulture);
         _tweens.KillAll(sumPoints);
-        _tweens.Fade(sumPoints, 1f, SumFadeIn, unscaled: true);
-        _tweens.DelayedCall(_playerConfig.timeForSumPoints, () => _tweens.Fade(sumPoints, 0f, SumFadeOut, unscaled: true)).SetTarget(sumPoints);
+        FadeSum(1f, SumFadeIn);
+        _tweens.DelayedCall(_playerConfig.timeForSumPoints, () => FadeSum(0f, SumFadeOut)).SetTarget(sumPoints);
     }
 
     public void OnCellItemDestroyed(GameEntity entity)
@@ -146,6 +151,16 @@ public sealed class CellViewBehaviour : Behaviour, IGameObjectEntity, ICellItemL
         if (onItemDestroyedEffect.Length > 0)
             _flights?.Spawn(onItemDestroyedEffect, Transform.Position);
         SetShown(terminationTimeText, false);
+    }
+
+    private void FadeSum(float alpha, float duration)
+    {
+        _tweens.Fade(sumPoints!, alpha, duration, unscaled: true);
+        if (sumBackdrop != null)
+        {
+            _tweens.KillAll(sumBackdrop);
+            _tweens.Fade(sumBackdrop, alpha * BackdropAlpha, duration, unscaled: true);
+        }
     }
 
     /// <summary>The skill of this cell's item fires: the cell lights up and the skill sound plays.</summary>

@@ -5,6 +5,7 @@ using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Features.EntityBinding;
+using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Spin;
 
@@ -12,7 +13,7 @@ namespace Pembrik.Features.Spin;
 /// The board's two sounds, straight on the engine's audio: the tick when a spin starts and the sweep when an item's
 /// skill fires. Only their two recipes are synthesised, when the level scene is injected.
 /// </summary>
-public sealed class BoardSounds : Behaviour, IAnySpinningListener
+public sealed class BoardSounds : Behaviour, IAnyGameStateListener, IAnySpinningListener
 {
     public const string BoardTick = "spinTick";
     public const string ItemSkillTriggered = "itemSkill";
@@ -20,7 +21,9 @@ public sealed class BoardSounds : Behaviour, IAnySpinningListener
 
     private AudioSource? _tick;
     private AudioSource? _skill;
+    private Contexts _contexts = null!;
     private ListenerEntity? _listener;
+    private MetaEntity? _stateListener;
 
     /// <summary>Sounds started since the scene loaded, by recipe name, for inspection.</summary>
     public Dictionary<string, int> Played { get; } = new(StringComparer.Ordinal);
@@ -31,8 +34,17 @@ public sealed class BoardSounds : Behaviour, IAnySpinningListener
         var clips = LoadClips(Path.Combine(setup.ContentFolder, RecipeFile));
         _tick = Source("Board Tick", clips.GetValueOrDefault(BoardTick));
         _skill = Source("Item Skill", clips.GetValueOrDefault(ItemSkillTriggered));
+        _contexts = contexts;
         _listener = new ListenerEntity(this);
-        _listener.Get(contexts.game).AddAnySpinningListener(this);
+        _stateListener = contexts.meta.CreateEntity();
+        _stateListener.AddAnyGameStateListener(this);
+    }
+
+    // Registered with each run, since a level reset empties the game context.
+    public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
+    {
+        if (current == GameState.Gameplay && !_listener!.IsLive)
+            _listener.Get(_contexts.game).AddAnySpinningListener(this);
     }
 
     public void OnAnySpinning(GameEntity entity) => Play(_tick, BoardTick);
@@ -72,5 +84,9 @@ public sealed class BoardSounds : Behaviour, IAnySpinningListener
         return clips;
     }
 
-    protected override void OnDestroy() => _listener?.Release();
+    protected override void OnDestroy()
+    {
+        _listener?.Release();
+        _stateListener?.Destroy();
+    }
 }
