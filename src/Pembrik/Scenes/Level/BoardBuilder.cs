@@ -102,7 +102,8 @@ public static class BoardBuilder
 
     private static Label Corner(RectTransform cell, string name, Vector2 anchor, Vector2 offset, Vector2 size, float font, HorizontalAlign align)
     {
-        var label = UiKit.Text(name, cell, "", font, UiPalette.Text, align);
+        // Dark on the items' light family colours, which every kind has.
+        var label = UiKit.Text(name, cell, "", font, UiPalette.Background, align);
         label.Place(anchor, offset, size);
         return label;
     }

@@ -36,7 +36,7 @@ public static class BoardLayout
     public static readonly Vector2 SpinCentre = new(DesignSize.Width / 2f, BottomRowCentreY);
     public static readonly Vector2 SpinSize = new(196f, BottomRowHeight);
     public const float SpinFont = 44f;
-    public static readonly Vector2 PoolSize = new(150f, BottomRowHeight);
+    public static readonly Vector2 PoolSize = new(136f, BottomRowHeight);
     public static readonly Vector2 PoolCentre = new(UiKit.SafeMargin + PoolSize.X / 2f, BottomRowCentreY);
     public const float PoolCaptionFont = 20f;
     public const float PoolFont = 34f;
@@ -47,7 +47,7 @@ public static class BoardLayout
     // Inside a cell, in its own units (Y down from its top-left).
     public const float IconInset = 0f;
     public static readonly Vector2 PowerSize = new(44f, 30f);
-    public const float PowerFont = 22f;
+    public const float PowerFont = 24f;
     public static readonly Vector2 TerminationSize = new(34f, 30f);
     public const float TerminationFont = 20f;
     public static readonly Vector2 BoostSize = new(Cell, 36f);
