@@ -1,0 +1,71 @@
+using Pembrik.Core;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.CellItems;
+using Pembrik.Features.Flights;
+using Pembrik.Features.Points;
+using Pembrik.Features.Spin;
+using Pembrik.Scenes;
+using Pembrik.Scenes.Level;
+
+namespace Pembrik.Tests.Flow;
+
+/// <summary>The real game in a development run, played up to the moment the clock waits for a spin.</summary>
+public sealed class BoardGame : IDisposable
+{
+    private BoardGame(GameHarness harness) => Harness = harness;
+
+    public GameHarness Harness { get; }
+
+    public Contexts Contexts => Harness.Contexts;
+
+    public Engine.Platform.HeadlessHost Host => Harness.Host;
+
+    public Engine.Injection.DiContainer CoreContainer => Harness.CoreContainer;
+
+    public CountingSettings Settings => Harness.Settings;
+
+    /// <summary>Boots, presses Play and moves the clock to the spin, as the run to the first wave will.</summary>
+    public static BoardGame Playing(Func<string, Action<Engine.Scenes.Scene>>? buildLevel = null)
+    {
+        var game = new BoardGame(new GameHarness(development: true, buildLevel: buildLevel));
+        game.Harness.BootToMainMenu();
+        game.Harness.ClickButton(InterfaceScene.PlayButton);
+        game.Harness.Settle();
+        Assert.Equal("clock progress requested from PlayerRun", game.Harness.Setup.Console!.Execute("ProgressClock"));
+        game.Harness.Settle();
+        return game;
+    }
+
+    public Button SpinButton => Find(BoardBuilder.SpinButtonName).GetComponent<Button>()!;
+
+    public BoardSounds Sounds => Host.Scenes.LoadedScenes.SelectMany(s => s.GetRootObjects())
+        .Select(o => o.GetComponent<BoardSounds>()).First(s => s != null)!;
+
+    public FlightLayer Layer => Find("Flights").GetComponent<FlightLayer>()!;
+
+    public Label PoolLabel => Find(BoardBuilder.AttackPoolName).GetComponent<TotalPointsLabel>()!.text!;
+
+    public SceneObject Find(string name) => Harness.Find(name);
+
+    public GameEntity Cell(int x, int y) =>
+        Contexts.game.GetGroup(GameMatcher.Cell).GetEntities().Single(c => c.boardPosition.value == new Vector2Int(x, y));
+
+    public string? ItemAt(int x, int y) => Cell(x, y) is { hasCellItem: true } cell ? cell.cellItem.cellItemConfig.name : null;
+
+    public CellViewBehaviour View(int x, int y) => Find(BoardBuilder.CellName(x, y)).GetComponent<CellViewBehaviour>()!;
+
+    public CellViewBehaviour ViewOf(GameEntity cell) => cell.sceneNode.instance.GetComponent<CellViewBehaviour>()!;
+
+    public void Spin() => Harness.ClickButton(BoardBuilder.SpinButtonName);
+
+    public void StepUntil(Func<bool> condition, string what) => Harness.StepUntil(condition, what);
+
+    public void Settle(int frames = 3) => Harness.Settle(frames);
+
+    public void ClickButton(string name) => Harness.ClickButton(name);
+
+    public string TypeInConsole(string line) => Harness.TypeInConsole(line);
+
+    public void Dispose() => Harness.Dispose();
+}
