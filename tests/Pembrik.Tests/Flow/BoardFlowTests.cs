@@ -5,6 +5,7 @@ using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.Flights;
 using Pembrik.Features.Spin;
+using Pembrik.Scenes.Interface;
 using Pembrik.Scenes.Level;
 
 namespace Pembrik.Tests.Flow;
@@ -65,9 +66,12 @@ public class BoardFlowTests
         game.Spin();
         game.StepUntil(() => game.Contexts.game.combatClock.current == CombatClockState.PlayerAttack, "the first attack");
 
-        // Stand in for the attack and the turn's other phases, which the fight builds.
-        game.Contexts.game.ReplaceCombatClock(CombatClockState.PlayerSpin, CombatClockState.ItemPick);
-        game.Settle();
+        // The meadow's first enemy outlives the first spin, strikes back, and the offer follows; skipping it brings the next spin.
+        game.StepUntil(() => game.Contexts.game.combatClock.current == CombatClockState.ItemPick, "the item offer");
+        game.StepUntil(() => game.Find(OfferScreen.SkipButton).GetComponent<Button>()!.IsInteractable(), "the skip button");
+        game.ClickButton(OfferScreen.SkipButton);
+        game.StepUntil(() => game.SpinButton.Interactable, "the second spin");
+        Assert.Equal(CombatClockState.ItemPick, game.Contexts.game.combatClock.previous);
         game.Spin();
         Assert.Equal(2, game.Contexts.game.spinCount.value);
         game.StepUntil(() => !game.Contexts.game.isSpinning, "the end of the second spin");

@@ -2,6 +2,7 @@ using Pembrik.Core;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CellItems;
+using Pembrik.Features.CombatClock;
 using Pembrik.Features.Flights;
 using Pembrik.Features.Points;
 using Pembrik.Features.Spin;
@@ -25,14 +26,14 @@ public sealed class BoardGame : IDisposable
 
     public CountingSettings Settings => Harness.Settings;
 
-    /// <summary>Boots, presses Play and moves the clock to the spin, as the run to the first wave will.</summary>
+    /// <summary>Boots, presses Play and waits for the run to the first wave to end with the first enemy in sight and the clock on the spin.</summary>
     public static BoardGame Playing(Func<string, Action<Engine.Scenes.Scene>>? buildLevel = null)
     {
         var game = new BoardGame(new GameHarness(development: true, buildLevel: buildLevel));
         game.Harness.BootToMainMenu();
         game.Harness.ClickButton(InterfaceScene.PlayButton);
-        game.Harness.Settle();
-        Assert.Equal("clock progress requested from PlayerRun", game.Harness.Setup.Console!.Execute("ProgressClock"));
+        game.StepUntil(() => game.Contexts.game is { hasCombatClock: true, hasWave: true } g
+            && g.combatClock.current == CombatClockState.PlayerSpin && g.GetEntities().Any(e => e.isEnemy), "the first wave");
         game.Harness.Settle();
         return game;
     }
