@@ -58,7 +58,8 @@ public class CellViewTests
         game.Cell(2, 0).isItemSkillTriggered = true;
         game.Settle(5);
         Assert.True(light.GetAlpha() > 0.5f, $"alpha {light.GetAlpha()}");
-        Assert.Equal(1, game.Sounds.Played[Features.Spin.BoardSounds.ItemSkillTriggered]);
+        Assert.Equal("itemSkill", game.AudioSlots.itemSkillTriggered);
+        Assert.Equal(1, game.TimesPlayed(game.AudioSlots.itemSkillTriggered));
         game.Settle(40);
         Assert.Equal(0f, light.GetAlpha(), 2);
     }

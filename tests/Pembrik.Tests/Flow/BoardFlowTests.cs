@@ -24,7 +24,8 @@ public class BoardFlowTests
         game.ClickButton(BoardBuilder.SpinButtonName);
         Assert.False(game.SpinButton.Interactable);
         Assert.True(game.Contexts.game.isSpinning);
-        Assert.Equal(1, game.Sounds.Played[BoardSounds.BoardTick]);
+        Assert.Equal("spinTick", game.AudioSlots.boardTick);
+        Assert.Equal(1, game.TimesPlayed(game.AudioSlots.boardTick));
         game.StepUntil(() => game.Find("Column 0").GetComponent<SpinColumnView>()!.IsScrolling, "the first column scrolling");
 
         game.StepUntil(() => game.Cell(1, 1).hasCellItem, "the deal");

@@ -1,6 +1,7 @@
 using Pembrik.Core;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.Audio;
 using Pembrik.Features.CellItems;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.Flights;
@@ -40,8 +41,11 @@ public sealed class BoardGame : IDisposable
 
     public Button SpinButton => Find(BoardBuilder.SpinButtonName).GetComponent<Button>()!;
 
-    public BoardSounds Sounds => Host.Scenes.LoadedScenes.SelectMany(s => s.GetRootObjects())
-        .Select(o => o.GetComponent<BoardSounds>()).First(s => s != null)!;
+    /// <summary>The sound slots, as the content names them.</summary>
+    public AudioConfig.Clips AudioSlots => CoreContainer.Resolve<AudioConfig>().clips;
+
+    /// <summary>How often the sound of that name reached the audio output.</summary>
+    public int TimesPlayed(string sound) => Harness.TimesPlayed(sound);
 
     public FlightLayer Layer => Find("Flights").GetComponent<FlightLayer>()!;
 
