@@ -23,6 +23,7 @@ public static class CoreScene
         if (setup.Options.IsDevelopment)
         {
             scene.CreateObject("Level Console Commands").AddComponent<LevelConsoleCommands>();
+            scene.CreateObject("Run Console Commands").AddComponent<RunConsoleCommands>();
         }
     }
 

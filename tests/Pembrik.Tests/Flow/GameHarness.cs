@@ -1,6 +1,7 @@
 using Pembrik.Content;
 using Pembrik.Core;
 using Pembrik.Core.Boot;
+using Pembrik.Engine.Audio;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
@@ -128,6 +129,10 @@ public sealed class GameHarness : IDisposable
         Assert.False(console.IsOpen);
         return console.History[^1];
     }
+
+    /// <summary>How often the sound of that name reached the (silent) audio output.</summary>
+    public int TimesPlayed(string sound) =>
+        ((NullAudioOutput)Host.Runtime.Audio.Output).History.Count(p => p.ClipName == sound);
 
     /// <summary>Whether the window on the named object is open.</summary>
     public bool IsOpen(string windowName) => Find(windowName).GetComponent<Pembrik.Common.Gui.Windows.Window>()!.IsActive;

@@ -45,13 +45,24 @@ public sealed class DebugConsole
     /// </summary>
     public void RegisterObject(object target)
     {
-        var methods = target.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
-            .Where(m => !m.IsSpecialName && m.GetParameters().All(p => CommandArguments.CanParse(p.ParameterType)));
-        foreach (var method in methods)
+        foreach (var method in CommandMethods(target))
         {
             Register(CommandFor(target, method));
         }
     }
+
+    /// <summary>Removes the commands <see cref="RegisterObject"/> made for the object, so a new copy can register them again.</summary>
+    public void UnregisterObject(object target)
+    {
+        foreach (var method in CommandMethods(target))
+        {
+            Unregister(method.Name);
+        }
+    }
+
+    private static IEnumerable<MethodInfo> CommandMethods(object target) =>
+        target.GetType().GetMethods(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
+            .Where(m => !m.IsSpecialName && m.GetParameters().All(p => CommandArguments.CanParse(p.ParameterType)));
 
     /// <summary>Runs the typed line and records it with its answer; a failing command answers with its error.</summary>
     public string Execute(string line)

@@ -1,12 +1,25 @@
-using Pembrik.Core;
+using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
+using Pembrik.Features.Characters;
 
 namespace Pembrik.Features.Flights;
 
-/// <summary>Holds this feature's systems in their order under the system roots; none are built yet.</summary>
-public class MechanicHelperInitSystem : InjectableFeature
+/// <summary>Fills the mechanics helper with the flying objects and the player configuration when the root initialises.</summary>
+public sealed class MechanicHelperInitSystem(Contexts contexts) : IInitializeSystem
 {
-    public MechanicHelperInitSystem(Contexts contexts)
-        : base("Mechanic Helper Init System")
+    private MechanicsHelper _helper = null!;
+    private IFlightObjects _objects = null!;
+    private PlayerConfig _playerConfig = null!;
+
+    public Contexts Contexts => contexts;
+
+    [Inject]
+    public void Init(MechanicsHelper helper, IFlightObjects objects, PlayerConfig playerConfig)
     {
+        _helper = helper;
+        _objects = objects;
+        _playerConfig = playerConfig;
     }
+
+    public void Initialize() => _helper.Init(_objects, _playerConfig);
 }

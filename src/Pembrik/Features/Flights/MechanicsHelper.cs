@@ -7,49 +7,64 @@ namespace Pembrik.Features.Flights;
 
 /// <summary>
 /// Animates icons and particles flying across the screen along the shared arc. One instance per running game,
-/// injected where flights start; flights follow the game's time scale.
+/// injected where flights start and filled by <see cref="MechanicHelperInitSystem"/> when the variable-step root
+/// initialises; flights follow the game's time scale.
 /// </summary>
 public sealed class MechanicsHelper
 {
     private readonly TweenManager _tweens;
     private readonly Random _random;
-    private readonly IFlightObjects _objects;
-    private readonly PlayerConfig _playerConfig;
+    private IFlightObjects? _objects;
+    private PlayerConfig? _playerConfig;
 
-    public MechanicsHelper(TweenManager tweens, Random random, IFlightObjects objects, PlayerConfig playerConfig)
+    public MechanicsHelper(TweenManager tweens, Random random)
     {
         _tweens = tweens;
         _random = random;
+    }
+
+    /// <summary>Where the flying objects come from and the flight settings; flights before this fail.</summary>
+    public void Init(IFlightObjects objects, PlayerConfig playerConfig)
+    {
         _objects = objects;
         _playerConfig = playerConfig;
     }
+
+    public bool IsInitialized => _objects != null;
+
+    private IFlightObjects Objects => _objects ?? throw NotReady();
+
+    private PlayerConfig Config => _playerConfig ?? throw NotReady();
+
+    private static InvalidOperationException NotReady() =>
+        new("Flights start only once the variable-step root has initialised the mechanics helper.");
 
     /// <summary>Flies a particle template; it is not handed back here, since particle templates end themselves.</summary>
     public void AnimateParticle(Vector2 from, Vector2 to, float size, float duration, float rotationSpeed,
         string template, Ease ease, Action? callback = null)
     {
-        var flying = _objects.Spawn(template, new Vector3(from, 0f));
+        var flying = Objects.Spawn(template, new Vector3(from, 0f));
         if (flying == null)
             return;
         flying.Transform.LocalScale = new Vector3(size);
         flying.Transform.SetAsLastSibling();
         var k = _random.Next(-1, 2);
-        var curve = Between(_playerConfig.defaultCurveAngle.X * k, _playerConfig.defaultCurveAngle.Y);
+        var curve = Between(Config.defaultCurveAngle.X * k, Config.defaultCurveAngle.Y);
         Fly(flying, from, to, curve, duration, rotationSpeed, null).SetEase(ease).OnComplete(callback);
     }
 
     /// <summary>Flies a world-space icon; a missing icon template warns and skips the flight and its callback.</summary>
     public void AnimateSprite(Vector2 from, Vector2 to, float size, string icon, float duration, float rotationSpeed, Action? callback = null) =>
-        AnimateIcon(_playerConfig.animationSpriteObj, "No animation sprite detected!", from, to, size, size, icon, duration, rotationSpeed, callback);
+        AnimateIcon(Config.animationSpriteObj, "No animation sprite detected!", from, to, size, size, icon, duration, rotationSpeed, callback);
 
     /// <summary>Flies a screen-space icon whose size follows the flight from <paramref name="size"/> to <paramref name="targetSize"/>.</summary>
     public void AnimateImage(Vector2 from, Vector2 to, float size, string icon, float duration, float rotationSpeed, float targetSize, Action? callback = null) =>
-        AnimateIcon(_playerConfig.animationImageObj, "No animation image detected!", from, to, size, targetSize, icon, duration, rotationSpeed, callback);
+        AnimateIcon(Config.animationImageObj, "No animation image detected!", from, to, size, targetSize, icon, duration, rotationSpeed, callback);
 
     private void AnimateIcon(string template, string warning, Vector2 from, Vector2 to, float size, float targetSize,
         string icon, float duration, float rotationSpeed, Action? callback)
     {
-        var flying = template.Length == 0 ? null : _objects.Spawn(template, new Vector3(from, 0f));
+        var flying = template.Length == 0 ? null : Objects.Spawn(template, new Vector3(from, 0f));
         if (flying == null)
         {
             Pembrik.Engine.Diagnostics.DebugLog.Warning(warning);
@@ -57,12 +72,12 @@ public sealed class MechanicsHelper
         }
         flying.Transform.LocalScale = new Vector3(size);
         flying.Transform.SetAsLastSibling();
-        _objects.SetIcon(flying, icon);
-        var curve = Between(_playerConfig.defaultCurveAngle.X, _playerConfig.defaultCurveAngle.Y);
+        Objects.SetIcon(flying, icon);
+        var curve = Between(Config.defaultCurveAngle.X, Config.defaultCurveAngle.Y);
         var resize = size == targetSize ? null : (Action<float>)(t => flying.Transform.LocalScale = new Vector3(FlightPath.SizeAt(size, targetSize, t)));
         Fly(flying, from, to, curve, duration, rotationSpeed, resize).OnComplete(() =>
         {
-            _objects.Release(flying);
+            Objects.Release(flying);
             callback?.Invoke();
         });
     }
@@ -86,7 +101,7 @@ public sealed class MechanicsHelper
     public void SpawnAt(string template, Vector3 position)
     {
         if (template.Length > 0)
-            _objects.Spawn(template, position);
+            Objects.Spawn(template, position);
     }
 
     private float Between(float min, float max) => min + (max - min) * (float)_random.NextDouble();

@@ -10,7 +10,7 @@ using System.Numerics;
 namespace Pembrik.Features.Points;
 
 /// <summary>
-/// After the skill phase: shows every item's sum, flies the points to the player's weapon, adds the perk-scaled
+/// After the skill phase: shows every item's sum, flies the points to the attack pool's label (else the player's weapon), adds the perk-scaled
 /// total to the attack pool and the round total, then moves the combat clock on. Follows the game's time scale.
 /// </summary>
 public sealed class CollectPointsSystem : ReactiveSystem<GameEntity>
@@ -79,8 +79,7 @@ public sealed class CollectPointsSystem : ReactiveSystem<GameEntity>
         var player = _contexts.game.playerEntity;
         if (player is { hasAnimator: true })
             player.animator.value.SetTrigger("PrepareAttack");
-        var destination = player is { hasPlayerWeapon: true } ? player.playerWeapon.value.Transform.Position : Vector3.Zero;
-        destination.Z = 0f;
+        var destination = FlightDestination(player);
 
         var total = 0;
         foreach (var cell in _cellsWithItem.GetEntities(_buffer))
@@ -96,6 +95,18 @@ public sealed class CollectPointsSystem : ReactiveSystem<GameEntity>
             }
         }
         return total;
+    }
+
+    // The points fly into the attack pool's label when the interface shows one, so the player sees where they go;
+    // otherwise to the player's weapon.
+    private Vector3 FlightDestination(GameEntity? player)
+    {
+        var game = _contexts.game;
+        var destination = game.hasTotalPointsLabel ? game.totalPointsLabel.go.Transform.Position
+            : player is { hasPlayerWeapon: true } ? player.playerWeapon.value.Transform.Position
+            : Vector3.Zero;
+        destination.Z = 0f;
+        return destination;
     }
 
     private void AddToPool(int total)

@@ -1,0 +1,217 @@
+using System.Numerics;
+using Pembrik.Common.Gui;
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Tweening;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.Characters;
+using Pembrik.Features.EntityBinding;
+using Pembrik.Features.Flights;
+using Pembrik.Features.Spin;
+
+namespace Pembrik.Features.CellItems;
+
+/// <summary>
+/// The view of one board cell: the item's icon and points, the bonus a skill gives it, the sum it shows before the
+/// collection, and a flash when its item's skill fires. Its delays run on unscaled time.
+/// </summary>
+public sealed class CellViewBehaviour : Behaviour, IGameObjectEntity, ICellItemListener, ICellItemRemovedListener,
+    IBonusPointsListener, ICellItemDestroyedListener, IAnyShowPointsRequestListener, IItemSkillTriggeredListener
+{
+    private const float SumFadeIn = 0.3f;
+    private const float SumFadeOut = 0.2f;
+    private const float FlashIn = 0.08f;
+    private const float FlashOut = 0.35f;
+    private const float BackdropAlpha = 0.8f;
+
+    public Image? icon;
+    public Image? backgroundIcon;
+    public Image? checkmarkIcon;
+    public string emptySprite = "";
+    public Label? powerText;
+    public Label? boostPoints;
+    public Label? sumPoints;
+
+    /// <summary>Faded with the sum, so the number reads on any item's colour.</summary>
+    public Image? sumBackdrop;
+    public Label? terminationTimeText;
+
+    /// <summary>Highlights shown while a bonus is applied, each with an image.</summary>
+    public List<SceneObject> boostedGroup = new();
+
+    /// <summary>Template name of the effect where a destroyed item was.</summary>
+    public string onItemDestroyedEffect = "";
+
+    /// <summary>Lights up the cell when its item's skill fires.</summary>
+    public Image? skillHighlight;
+
+    /// <summary>How far up the bonus label rises, in canvas units.</summary>
+    public float boostRise = 26f;
+
+    public BoardSounds? sounds;
+
+    private PlayerConfig _playerConfig = null!;
+    private TweenManager _tweens = null!;
+    private IFlightObjects? _flights;
+    private GameEntity? _entity;
+    private Vector3 _boostPointsStartPos;
+    private readonly List<Tween> _bonusTweens = new();
+
+    public GameEntity? Entity => _entity;
+
+    [Inject]
+    public void Init(PlayerConfig playerConfig, TweenManager tweens, [Inject(Optional = true)] IFlightObjects? flights)
+    {
+        _playerConfig = playerConfig;
+        _tweens = tweens;
+        _flights = flights;
+    }
+
+    public void OnEntityCreated(Contexts contexts, GameObjectEntity goe)
+    {
+        var entity = goe.Entity!;
+        _entity = entity;
+        entity.AddCellItemListener(this);
+        entity.AddCellItemRemovedListener(this);
+        entity.AddBonusPointsListener(this);
+        entity.AddCellItemDestroyedListener(this);
+        entity.AddAnyShowPointsRequestListener(this);
+        entity.AddItemSkillTriggeredListener(this);
+        SetShown(powerText, false);
+        SetShown(checkmarkIcon, false);
+        SetShown(terminationTimeText, false);
+        boostPoints?.SetAlpha(0f);
+        sumPoints?.SetAlpha(0f);
+        sumBackdrop?.SetAlpha(0f);
+        skillHighlight?.SetAlpha(0f);
+        if (boostPoints != null)
+            _boostPointsStartPos = boostPoints.Transform.LocalPosition;
+        if (icon != null)
+            icon.Sprite = emptySprite;
+    }
+
+    public void OnEntityDestroyed(Contexts contexts, GameObjectEntity goe) => _entity = null;
+
+    public void OnCellItem(GameEntity entity, CellItemConfig cellItemConfig, GameEntity itemDataE)
+    {
+        if (icon != null)
+            icon.Sprite = cellItemConfig.sprite;
+        if (powerText != null)
+        {
+            powerText.Text = cellItemConfig.points.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            SetShown(powerText, true);
+        }
+        var left = itemDataE.hasToBeTerminated ? itemDataE.toBeTerminated.timeLeft : 0;
+        if (terminationTimeText != null && left >= 1)
+            terminationTimeText.Text = (left - 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SetShown(terminationTimeText, left >= 1);
+    }
+
+    public void OnCellItemRemoved(GameEntity entity)
+    {
+        if (icon != null)
+            icon.Sprite = emptySprite;
+        SetShown(terminationTimeText, false);
+        SetShown(powerText, false);
+    }
+
+    public void OnBonusPoints(GameEntity entity, int value, bool allowAnimation, int lastBonus, bool multiplied)
+    {
+        if (!allowAnimation || boostPoints == null)
+            return;
+        var t = _playerConfig.timeForBonusPoints;
+        ResetBonus();
+        boostPoints.Text = (multiplied ? "X" : "+") + lastBonus.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Keep(_tweens.Fade(boostPoints, 1f, t * 0.5f, unscaled: true));
+        var label = boostPoints.Transform;
+        var risen = _boostPointsStartPos.Y - boostRise;
+        Keep(_tweens.To(() => label.LocalPosition.Y, y => label.LocalPosition = label.LocalPosition with { Y = y }, risen, t).SetUpdate(true));
+        foreach (var image in BoostedImages())
+        {
+            image.SceneObject.SetActive(true);
+            image.SetAlpha(0f);
+            Keep(_tweens.Fade(image, 1f, t * 0.5f, unscaled: true));
+        }
+        Keep(_tweens.DelayedCall(t, () => FadeBonusOut(t * 0.5f)));
+    }
+
+    public void OnAnyShowPointsRequest(GameEntity entity)
+    {
+        if (_entity is not { hasCellItem: true } cell || sumPoints == null)
+            return;
+        var sum = cell.cellItem.itemDataE.basePoints.value + cell.bonusPoints.value;
+        sumPoints.Text = sum.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _tweens.KillAll(sumPoints);
+        FadeSum(1f, SumFadeIn);
+        _tweens.DelayedCall(_playerConfig.timeForSumPoints, () => FadeSum(0f, SumFadeOut)).SetTarget(sumPoints);
+    }
+
+    public void OnCellItemDestroyed(GameEntity entity)
+    {
+        if (onItemDestroyedEffect.Length > 0)
+            _flights?.Spawn(onItemDestroyedEffect, Transform.Position);
+        SetShown(terminationTimeText, false);
+    }
+
+    private void FadeSum(float alpha, float duration)
+    {
+        _tweens.Fade(sumPoints!, alpha, duration, unscaled: true);
+        if (sumBackdrop != null)
+        {
+            _tweens.KillAll(sumBackdrop);
+            _tweens.Fade(sumBackdrop, alpha * BackdropAlpha, duration, unscaled: true);
+        }
+    }
+
+    /// <summary>The skill of this cell's item fires: the cell lights up and the skill sound plays.</summary>
+    public void OnItemSkillTriggered(GameEntity entity)
+    {
+        sounds?.PlayItemSkill();
+        if (skillHighlight == null)
+            return;
+        _tweens.KillAll(skillHighlight);
+        skillHighlight.SetAlpha(0f);
+        _tweens.Sequence()
+            .Append(_tweens.Fade(skillHighlight, 1f, FlashIn))
+            .Append(_tweens.Fade(skillHighlight, 0f, FlashOut))
+            .SetTarget(skillHighlight)
+            .SetUpdate(true);
+    }
+
+    // The label's fade-out runs once, whatever the number of highlights: with none it would otherwise stay until the next bonus.
+    private void FadeBonusOut(float duration)
+    {
+        foreach (var image in BoostedImages())
+            Keep(_tweens.Fade(image, 0f, duration, unscaled: true));
+        var label = boostPoints!;
+        Keep(_tweens.Fade(label, 0f, duration, unscaled: true).OnComplete(() => label.Transform.LocalPosition = _boostPointsStartPos));
+    }
+
+    private void ResetBonus()
+    {
+        foreach (var tween in _bonusTweens)
+            tween.Kill();
+        _bonusTweens.Clear();
+        var label = boostPoints!;
+        label.SetAlpha(0f);
+        label.Transform.LocalPosition = _boostPointsStartPos;
+        foreach (var image in BoostedImages())
+        {
+            image.SceneObject.SetActive(false);
+            image.SetAlpha(1f);
+        }
+    }
+
+    private IEnumerable<Image> BoostedImages()
+    {
+        foreach (var member in boostedGroup)
+        {
+            if (member.GetComponent<Image>() is { } image)
+                yield return image;
+        }
+    }
+
+    private void Keep(Tween tween) => _bonusTweens.Add(tween);
+
+    private static void SetShown(Component? component, bool shown) => component?.SceneObject.SetActive(shown);
+}

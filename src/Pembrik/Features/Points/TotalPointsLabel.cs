@@ -1,0 +1,104 @@
+using System.Globalization;
+using System.Numerics;
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Tweening;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.CharacterProgression;
+using Pembrik.Features.EntityBinding;
+using Pembrik.Features.GameStateMachine;
+
+namespace Pembrik.Features.Points;
+
+/// <summary>
+/// The attack pool: the character's attack in green, then the collected points, counted up from 0 when the pool
+/// grows and set at once when an attack spends it.
+/// </summary>
+public sealed class TotalPointsLabel : Behaviour, IAnyGameStateListener, IAnyTotalPointsListener
+{
+    private const float CountDuration = 0.25f;
+    private const float PunchDuration = 0.15f;
+
+    public Label? text;
+
+    private Contexts _contexts = null!;
+    private CharacterProgressionService _characterProgressionService = null!;
+    private TweenManager _tweens = null!;
+    private Tween? _tween;
+    private MetaEntity? _stateListener;
+    private ListenerEntity? _thisEntity;
+    private int currentValue;
+
+    public int CurrentValue => currentValue;
+
+    [Inject]
+    public void Init(Contexts contexts, CharacterProgressionService characterProgressionService, TweenManager tweens)
+    {
+        _contexts = contexts;
+        _characterProgressionService = characterProgressionService;
+        _tweens = tweens;
+        text ??= SceneObject.GetComponentInChildren<Label>(includeInactive: true);
+        _stateListener = contexts.meta.CreateEntity();
+        _stateListener.AddAnyGameStateListener(this);
+        _thisEntity = new ListenerEntity(this);
+        ShowIdle();
+    }
+
+    public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
+    {
+        _tween?.Kill();
+        ShowIdle();
+        Transform.LocalScale = Vector3.One;
+        // One registration per run: entering gameplay again without a reload reuses the live one.
+        if (current == GameState.Gameplay && !_thisEntity!.IsLive)
+        {
+            var holder = _thisEntity.Get(_contexts.game);
+            holder.AddTotalPointsLabel(SceneObject);
+            holder.AddAnyTotalPointsListener(this);
+        }
+    }
+
+    public void OnAnyTotalPoints(GameEntity entity, int value)
+    {
+        _tween?.Kill(complete: true);
+        var attack = _characterProgressionService.GetAttack();
+        if (currentValue < value)
+        {
+            var x = 0f;
+            _tween = _tweens.To(() => x, v => Show(attack, (int)MathF.Floor(x = v)), value, CountDuration)
+                .OnComplete(() =>
+                {
+                    _tweens.Punch(() => Transform.LocalScale, s => Transform.LocalScale = s, new Vector3(0.5f), PunchDuration, 0, 0f);
+                    currentValue = value;
+                });
+            return;
+        }
+        Show(attack, value);
+        currentValue = value;
+    }
+
+    private void ShowIdle()
+    {
+        currentValue = 0;
+        var attack = _characterProgressionService.GetAttack();
+        SetText(attack > 0 ? Format(attack, 0) : "0");
+    }
+
+    private void Show(int attack, int points) => SetText(attack > 0 ? Format(attack, points) : points.ToString(CultureInfo.InvariantCulture));
+
+    private static string Format(int attack, int points) =>
+        string.Format(CultureInfo.InvariantCulture, "<color=green>{0}</color>+{1}", attack, points);
+
+    private void SetText(string value)
+    {
+        if (text != null)
+            text.Text = value;
+    }
+
+    protected override void OnDestroy()
+    {
+        _tween?.Kill();
+        _stateListener?.Destroy();
+        _thisEntity?.Release();
+    }
+}

@@ -1,0 +1,46 @@
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Scenes;
+using Pembrik.Features.Audio;
+using Pembrik.Features.EntityBinding;
+using Pembrik.Features.GameStateMachine;
+
+namespace Pembrik.Features.Spin;
+
+/// <summary>
+/// The board's two sounds, through the audio service's slots so they share the effects' pool and mixer group:
+/// the tick when a spin starts and the sweep when an item's skill fires.
+/// </summary>
+public sealed class BoardSounds : Behaviour, IAnyGameStateListener, IAnySpinningListener
+{
+    private AudioService _audio = null!;
+    private Contexts _contexts = null!;
+    private ListenerEntity? _listener;
+    private MetaEntity? _stateListener;
+
+    [Inject]
+    public void Init(Contexts contexts, AudioService audio)
+    {
+        _audio = audio;
+        _contexts = contexts;
+        _listener = new ListenerEntity(this);
+        _stateListener = contexts.meta.CreateEntity();
+        _stateListener.AddAnyGameStateListener(this);
+    }
+
+    // Registered with each run, since a level reset empties the game context.
+    public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
+    {
+        if (current == GameState.Gameplay && !_listener!.IsLive)
+            _listener.Get(_contexts.game).AddAnySpinningListener(this);
+    }
+
+    public void OnAnySpinning(GameEntity entity) => _audio.Play(_audio.GetAudioConfig().clips.boardTick);
+
+    public void PlayItemSkill() => _audio.Play(_audio.GetAudioConfig().clips.itemSkillTriggered);
+
+    protected override void OnDestroy()
+    {
+        _listener?.Release();
+        _stateListener?.Destroy();
+    }
+}

@@ -1,0 +1,110 @@
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Rendering;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Tweening;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.CombatClock;
+using Pembrik.Features.EntityBinding;
+using Pembrik.Features.GameStateMachine;
+
+namespace Pembrik.Features.Spin;
+
+/// <summary>
+/// The spin button: usable exactly while the combat clock waits for a spin, pulsing to ask for one. The pulse tints
+/// through the graphic's animated tint, which the button's own pressed and disabled tints multiply.
+/// </summary>
+public sealed class SpinButton : Behaviour, IAnyGameStateListener, IAnyCombatClockListener
+{
+    private static readonly Color Dimmed = Color.FromUnit(new System.Numerics.Vector4(0.5f, 0.5f, 0.5f, 1f));
+
+    public Button? button;
+
+    private Contexts _contexts = null!;
+    private TweenManager _tweens = null!;
+    private MetaEntity? _stateListener;
+    private ListenerEntity? _clockListener;
+    private Sequence? _pulse;
+
+    public bool IsPulsing => _pulse is { IsActive: true };
+
+    [Inject]
+    public void Init(Contexts contexts, TweenManager tweens)
+    {
+        _contexts = contexts;
+        _tweens = tweens;
+        button ??= GetComponent<Button>();
+        button?.OnClick.AddListener(Click);
+        _stateListener = contexts.meta.CreateEntity();
+        _stateListener.AddAnyGameStateListener(this);
+        _clockListener = new ListenerEntity(this);
+        if (button != null)
+            button.Interactable = false;
+    }
+
+    public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
+    {
+        if (current != GameState.Gameplay)
+        {
+            StopPulse();
+            return;
+        }
+        // Entering gameplay again without a reload keeps the one listener rather than stacking another.
+        if (!_clockListener!.IsLive)
+            _clockListener.Get(_contexts.game).AddAnyCombatClockListener(this);
+        if (_contexts.game.hasCombatClock)
+            Apply(_contexts.game.combatClock.current);
+    }
+
+    public void OnAnyCombatClock(GameEntity entity, CombatClockState current, CombatClockState previous) => Apply(current);
+
+    public void Click()
+    {
+        if (_contexts.game.isSpinRequest)
+            return;
+        _contexts.game.isSpinRequest = true;
+        if (button != null)
+            button.Interactable = false;
+        StopPulse();
+        SetTint(Color.White);
+    }
+
+    private void Apply(CombatClockState state)
+    {
+        if (button != null)
+            button.Interactable = state == CombatClockState.PlayerSpin;
+        if (state == CombatClockState.PlayerSpin && !_contexts.game.isSpinning)
+            StartPulse();
+    }
+
+    private void StartPulse()
+    {
+        StopPulse();
+        var t = 0f;
+        _pulse = _tweens.Sequence()
+            .AppendInterval(0.7f)
+            .Append(_tweens.To(() => t, v => SetTint(Color.Lerp(Color.White, Dimmed, t = v)), 1f, 0.1f))
+            .AppendInterval(0.5f)
+            .Append(_tweens.To(() => t, v => SetTint(Color.Lerp(Color.White, Dimmed, t = v)), 0f, 0.1f))
+            .SetLoops(-1);
+    }
+
+    private void StopPulse()
+    {
+        _pulse?.Kill();
+        _pulse = null;
+    }
+
+    private void SetTint(Color color)
+    {
+        if (button?.TargetGraphic is { } graphic)
+            graphic.SetAnimatedTint(new System.Numerics.Vector4(color.R, color.G, color.B, color.A) / 255f);
+    }
+
+    protected override void OnDestroy()
+    {
+        StopPulse();
+        button?.OnClick.RemoveListener(Click);
+        _stateListener?.Destroy();
+        _clockListener?.Release();
+    }
+}

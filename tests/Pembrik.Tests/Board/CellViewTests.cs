@@ -1,0 +1,85 @@
+using Pembrik.Common.Gui;
+using Pembrik.Engine.Scenes;
+using Pembrik.Features.CellItems;
+using Pembrik.Features.Board;
+using Pembrik.Features.Points;
+using Pembrik.Scenes;
+using Pembrik.Scenes.Level;
+using Pembrik.Tests.Flow;
+
+namespace Pembrik.Tests.Board;
+
+/// <summary>The cell view's bonus label and skill light, and the cells' bonus part check, on the real board.</summary>
+public class CellViewTests
+{
+    [Theory]
+    [InlineData(true, false, 5, "+5")]
+    [InlineData(false, false, 5, "+5")]
+    [InlineData(true, true, 5, "X5")]
+    [InlineData(false, true, 2, "X2")]
+    public void TheBonusLabelRisesAndFadesOutWithOrWithoutBoostedHighlights(bool withHighlights, bool multiplied, int bonus, string shown)
+    {
+        using var game = BoardGame.Playing();
+        var view = game.View(1, 1);
+        if (!withHighlights)
+            view.boostedGroup.Clear();
+        var label = view.boostPoints!;
+        var start = label.Transform.LocalPosition;
+        var t = game.CoreContainer.Resolve<Features.Characters.PlayerConfig>().timeForBonusPoints;
+
+        game.Cell(1, 1).ReplaceBonusPoints(bonus, true, bonus, multiplied);
+        game.Settle();
+        game.Host.Step((int)(t * 0.6f * 60));
+        Assert.Equal(shown, label.Text);
+        Assert.Equal(1f, label.GetAlpha(), 2);
+        Assert.True(label.Transform.LocalPosition.Y < start.Y, "the label rises");
+        Assert.Equal(withHighlights, view.boostedGroup.Any(o => o.ActiveSelf));
+
+        game.Host.Step((int)(t * 60) + 10);
+        Assert.Equal(0f, label.GetAlpha(), 2);
+        Assert.Equal(start, label.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void AnUnanimatedBonusChangesNothingOnTheCell()
+    {
+        using var game = BoardGame.Playing();
+        var label = game.View(0, 0).boostPoints!;
+        game.Cell(0, 0).ReplaceBonusPoints(4, false, 4, false);
+        game.Settle(20);
+        Assert.Equal(0f, label.GetAlpha(), 2);
+    }
+
+    [Fact]
+    public void AFiringSkillLightsItsCellAndPlaysTheSkillSound()
+    {
+        using var game = BoardGame.Playing();
+        var light = game.View(2, 0).skillHighlight!;
+        game.Cell(2, 0).isItemSkillTriggered = true;
+        game.Settle(5);
+        Assert.True(light.GetAlpha() > 0.5f, $"alpha {light.GetAlpha()}");
+        Assert.Equal("itemSkill", game.AudioSlots.itemSkillTriggered);
+        Assert.Equal(1, game.TimesPlayed(game.AudioSlots.itemSkillTriggered));
+        game.Settle(40);
+        Assert.Equal(0f, light.GetAlpha(), 2);
+    }
+
+    [Fact]
+    public void ACellWithoutItsBonusPartIsLeftOffTheBoardWithAnErrorNamingIt()
+    {
+        var broken = BoardBuilder.CellName(2, 1);
+        using var log = new RecordingLog(broken);
+        using var game = BoardGame.Playing(buildLevel: _ => scene =>
+        {
+            LevelScene.Build(scene);
+            var cell = scene.GetRootObjects()
+                .SelectMany(root => root.GetComponentsInChildren<AddBonusPoints>(includeInactive: true))
+                .Single(part => part.SceneObject.Name == broken);
+            SceneObject.Destroy(cell);
+        });
+
+        Assert.Equal(AddCellComponent.MissingBonusPart(broken), Assert.Single(log.Errors));
+        Assert.Equal(8, game.Contexts.game.GetGroup(GameMatcher.Cell).Count);
+        Assert.All(game.Contexts.game.GetGroup(GameMatcher.Cell), cell => Assert.True(cell.hasBonusPoints));
+    }
+}
