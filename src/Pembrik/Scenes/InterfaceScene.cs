@@ -35,13 +35,15 @@ public static class InterfaceScene
         public static readonly Vector2 TopRight = new(1f, 0f);
         public const float Width = DesignSize.Width - 2 * UiKit.SafeMargin;
 
-        public static readonly Vector2 TitlePosition = new(0, 180);
+        // The level's fight strip shows through the menu (FightLayout.StripTop to StripBottom): the title goes
+        // above it, the dungeon and its zone bar below it.
+        public static readonly Vector2 TitlePosition = new(0, 72);
         public static readonly Vector2 TitleSize = new(Width, 110);
         public const float TitleFont = 88;
-        public static readonly Vector2 DungeonPosition = new(0, 320);
+        public static readonly Vector2 DungeonPosition = new(0, 470);
         public static readonly Vector2 DungeonSize = new(Width, 60);
         public const float DungeonFont = 40;
-        public static readonly Vector2 ZoneBarPosition = new(0, 410);
+        public static readonly Vector2 ZoneBarPosition = new(0, 550);
         public const int ZoneBarMarkers = 3;
         public const float MarkerSize = 40;
         public const float MarkerGap = 18;

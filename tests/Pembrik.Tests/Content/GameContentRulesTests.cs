@@ -29,7 +29,7 @@ public class GameContentRulesTests
             "LevelConfig 'Caves 2'", "waves", "must not be empty", "levels.json" },
         { "encounter of an unknown enemy", "waves.json", "\"content\": [{ \"enemy\": \"Slime\"", "\"content\": [{ \"enemy\": \"Dragon\"",
             "WaveConfig 'Meadow 1 / wave 1'", "content[0].enemy", "'Dragon' is not an enemy", "waves.json" },
-        { "enemy without health", "characters.json", "\"health\": 14", "\"health\": 0",
+        { "enemy without health", "characters.json", "\"health\": 30", "\"health\": 0",
             "TemplateLibrary 'Characters'", "enemies[0].health", "must be above 0", "characters.json" },
         { "two enemy kinds of one name", "characters.json", "\"name\": \"Goblin\"", "\"name\": \"Slime\"",
             "TemplateLibrary 'Characters'", "enemies[1]", "repeats entry [0]", "characters.json" },

@@ -105,4 +105,30 @@ public class ItemOfferScreenTests
         f.Run(1.1f);
         Assert.True(skip.IsInteractable());
     }
+
+    [Theory]
+    [InlineData(GameSubState.Revive, GameState.Gameplay)]
+    [InlineData(GameSubState.None, GameState.GameOver)]
+    public void An_offer_open_when_the_player_falls_or_the_run_ends_is_withdrawn_unanswered(GameSubState subState, GameState state)
+    {
+        Pool("Sword", "Gem", "Leaf");
+        var moves = 0;
+        f.Game.GetGroup(GameMatcher.ProgressCombatClockRequest).OnEntityAdded += (_, _, _, _) => moves++;
+        OpenOffer();
+        f.Run(1f);
+
+        f.GameState.SetSubState(subState);
+        f.GameState.SetState(state);
+        f.Frame();
+        f.Run(0.6f);
+
+        // Nothing on the screen takes a click any more, and pressing what is left answers nothing.
+        Assert.False(buttons[0].button!.IsInteractable());
+        Assert.False(skip.IsInteractable() && screen.Offer.IsOpen);
+        buttons[0].button!.Press();
+        screen.Skip();
+        Assert.Equal(0, moves);
+        Assert.Empty(f.Game.GetGroup(GameMatcher.DrawItem).GetEntities());
+        Assert.Equal(0f, screen.SceneObject.GetComponent<CanvasGroup>()!.Alpha, 2);
+    }
 }

@@ -23,7 +23,7 @@ public sealed class GameHarness : IDisposable
     public const int BootFrameLimit = 600;
 
     public GameHarness(bool development = false, string? contentFolder = null, Action<IPlayerSettings>? storedBefore = null,
-        Func<string, Action<Engine.Scenes.Scene>>? buildLevel = null)
+        Func<string, Action<Engine.Scenes.Scene>>? buildLevel = null, int seed = 7)
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "pembrik-flow-" + Guid.NewGuid().ToString("N"));
         var options = new LaunchOptions(development);
@@ -31,7 +31,7 @@ public sealed class GameHarness : IDisposable
         storedBefore?.Invoke(Settings);
         Host = new HeadlessHost(options);
         UiSystem.Install(Host.Runtime, DrawResources.Empty());
-        Setup = GameSetup.Load(contentFolder ?? ContentFolder.Find(), Settings, options, Contexts, DataFolder).WithRandomSeed(7);
+        Setup = GameSetup.Load(contentFolder ?? ContentFolder.Find(), Settings, options, Contexts, DataFolder).WithRandomSeed(seed);
         GameScenes.Register(Host.Runtime, Setup, buildLevel);
     }
 

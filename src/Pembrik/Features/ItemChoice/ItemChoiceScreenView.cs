@@ -9,9 +9,11 @@ namespace Pembrik.Features.ItemChoice;
 
 /// <summary>
 /// The item offer: opens on each offer request (a reroll included) with its three buttons appearing one after
-/// another; a choice closes it after a short delay, a skip at once. Each offer takes one answer.
+/// another; a choice closes it after a short delay, a skip at once. Each offer takes one answer. An offer still open
+/// when the player falls or the run ends is withdrawn unanswered, so it neither covers the revive and end screens
+/// nor moves the clock of a run that has gone on without it.
 /// </summary>
-public sealed class ItemChoiceScreenView : Behaviour, IAnyGameStateListener, IAnyOpenItemShopRequestListener
+public sealed class ItemChoiceScreenView : Behaviour, IAnyGameStateListener, IAnyGameSubStateListener, IAnyOpenItemShopRequestListener
 {
     private Contexts _contexts = null!;
     private GameStateService _gameState = null!;
@@ -39,6 +41,7 @@ public sealed class ItemChoiceScreenView : Behaviour, IAnyGameStateListener, IAn
         SetShown(false);
         _group.Alpha = 0f;
         _contexts.meta.CreateEntity().AddAnyGameStateListener(this);
+        _contexts.meta.CreateEntity().AddAnyGameSubStateListener(this);
     }
 
     /// <summary>None until the screen is injected.</summary>
@@ -47,7 +50,10 @@ public sealed class ItemChoiceScreenView : Behaviour, IAnyGameStateListener, IAn
     public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
     {
         if (current != GameState.Gameplay)
+        {
+            Withdraw();
             return;
+        }
         if (_listener is not { IsEnabled: true, hasAnyOpenItemShopRequestListener: true })
         {
             _listener = _contexts.game.CreateEntity();
@@ -56,6 +62,12 @@ public sealed class ItemChoiceScreenView : Behaviour, IAnyGameStateListener, IAn
         SceneObject.SetActive(true);
         SetShown(false);
         _group.Alpha = 0f;
+    }
+
+    public void OnAnyGameSubState(MetaEntity entity, GameSubState current, GameSubState previous)
+    {
+        if (current == GameSubState.Revive)
+            Withdraw();
     }
 
     public void OnAnyOpenItemShopRequest(GameEntity entity)
@@ -85,6 +97,12 @@ public sealed class ItemChoiceScreenView : Behaviour, IAnyGameStateListener, IAn
             return;
         _rules!.Skip();
         FadeOut();
+    }
+
+    private void Withdraw()
+    {
+        if (Offer.TryAnswer())
+            FadeOut();
     }
 
     /// <summary>A reroll of the open offer; false when there is none or the reroll is not affordable.</summary>

@@ -17,18 +17,18 @@ public static class BoardLayout
 {
     public const int Columns = 3;
     public const int Rows = 3;
-    public const float Cell = 120f;
+    // A little under the 120-unit cell, so the board fits between the fight strip and the bottom row.
+    public const float Cell = 114f;
     public const float Gap = 10f;
-    public const float PanelPadding = 16f;
+    public const float PanelPadding = 14f;
     public const float CellCorner = 18f;
     public const float PanelCorner = 24f;
 
     public const float Grid = Columns * Cell + (Columns - 1) * Gap;
     public static readonly Vector2 PanelSize = new(Grid + 2 * PanelPadding, Rows * Cell + (Rows - 1) * Gap + 2 * PanelPadding);
 
-    /// <summary>The fight strip between the top bar and the board; the fight's own scene code fills it.</summary>
-    public const float FightStripTop = 132f;
-    public const float PanelTop = 408f;
+    /// <summary>Just under the fight strip, so the characters' feet and the ground line stay in sight.</summary>
+    public const float PanelTop = FightLayout.StripBottom + 6f;
     public static readonly Vector2 PanelCentre = new(DesignSize.Width / 2f, PanelTop + PanelSize.Y / 2f);
 
     public const float BottomRowHeight = 88f;

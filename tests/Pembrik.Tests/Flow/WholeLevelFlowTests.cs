@@ -1,0 +1,99 @@
+using Pembrik.Engine.Storage;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Resources;
+using Pembrik.Scenes.Interface;
+
+namespace Pembrik.Tests.Flow;
+
+/// <summary>
+/// The first level played from the main menu to its end screen on the real boot, only through the pointer, with a
+/// fixed seed. Its numbers document the first level's balance: 2 waves of two encounters (two slimes of 30 health
+/// hitting for 2, two goblins of 50 hitting for 3, 5 and 8 coins each) against a character of 21 health whose six
+/// starting items score 11 points a spin and whose attack adds 2 to each hit.
+/// </summary>
+public class WholeLevelFlowTests
+{
+    private const int Seed = 7;
+    private const int Waves = 2;
+    private static readonly int CoinsOfAllEnemies = 5 + 5 + 8 + 8;
+
+    [Fact]
+    public void TakingTheBestOfferEachTimeWinsTheFirstLevelInAboutTenSpinsAndTheRewardSurvivesARestart()
+    {
+        using var game = new GameHarness(seed: Seed);
+        game.BootToMainMenu();
+        var run = new LevelPlaythrough(game, OfferAnswer.ChooseBest);
+
+        run.PlayToTheEnd();
+
+        Assert.Equal(GameResult.Success, game.GameState.CurrentGameResult);
+        Assert.InRange(run.Spins, 8, 12);
+        Assert.False(run.ReviveOffered);
+        var fight = game.Contexts.game;
+        Assert.Equal(run.Spins, fight.spinCount.value);
+        Assert.Equal(Waves - 1, fight.wave.waveIndex);
+        Assert.DoesNotContain(fight.GetEntities(), e => e.isEnemy && !e.isKilled);
+        Assert.InRange(fight.playerEntity!.health.value, 1, 20);
+        // Every chosen item joins the six the level starts with.
+        Assert.Equal(6 + run.ItemsChosen.Count, fight.GetGroup(GameMatcher.DrawItem).Count);
+        Assert.Equal(run.OffersAnswered, run.ItemsChosen.Count);
+
+        // The drops are in the wallet already; the end screen offers the same again as the run's bonus.
+        Assert.Equal(CoinsOfAllEnemies, Wallet(game));
+        Assert.Equal(string.Format(GameOverReward.BonusFormat, CoinsOfAllEnemies), game.Find("Bonus").GetComponent<Label>()!.Text);
+
+        CollectAndLeave(game);
+
+        Assert.Equal((0, 1), game.CurrentLevel);
+        Assert.Equal(2 * CoinsOfAllEnemies, StoredWalletAfterARestart(game));
+    }
+
+    [Fact]
+    public void SkippingEveryOfferLosesTheFirstLevelAndGivingUpTheReviveEndsItWithTheDropsAsItsTally()
+    {
+        using var game = new GameHarness(seed: Seed);
+        game.BootToMainMenu();
+        var run = new LevelPlaythrough(game, OfferAnswer.Skip);
+
+        run.PlayToTheEnd();
+
+        Assert.Equal(GameResult.Failure, game.GameState.CurrentGameResult);
+        Assert.True(run.ReviveOffered, "a rewarded revive is offered before the run is lost");
+        Assert.InRange(run.Spins, 8, 20);
+        Assert.Equal(0, run.PlayerHealth[^1]);
+        Assert.Equal(run.OffersAnswered, game.Contexts.game.itemSkipCount.value);
+        Assert.Equal(6, game.Contexts.game.GetGroup(GameMatcher.DrawItem).Count);
+        // The fall comes in the second wave, at a goblin, after both slimes and the first goblin are down.
+        Assert.Equal(1, game.Contexts.game.wave.waveIndex);
+        var dropsBeforeTheFall = 5 + 5 + 8;
+        Assert.Equal(dropsBeforeTheFall, Wallet(game));
+        Assert.Equal(string.Format(GameOverReward.BonusFormat, dropsBeforeTheFall), game.Find("Bonus").GetComponent<Label>()!.Text);
+        Assert.True(game.IsOpen(LevelPlaythrough.ResultPanelName(GameResult.Failure)));
+        Assert.False(game.IsOpen(LevelPlaythrough.ResultPanelName(GameResult.Success)));
+
+        CollectAndLeave(game);
+
+        Assert.Equal((0, 0), game.CurrentLevel);
+        Assert.Equal(2 * dropsBeforeTheFall, StoredWalletAfterARestart(game));
+    }
+
+    private static int Wallet(GameHarness game) => game.Contexts.meta.storedResources.values.GetValueOrDefault(ResourceType.Coin);
+
+    /// <summary>Presses Collect, waits for the bonus to land and for the next level to load.</summary>
+    private static void CollectAndLeave(GameHarness game)
+    {
+        game.StepUntil(() => game.Find(GameOverReward.CollectButton).GetComponent<Button>()!.IsInteractable(), "the collect button");
+        game.ClickButton(GameOverReward.CollectButton);
+        game.WaitForLevelLoad();
+        game.StepUntil(() => game.State == GameState.MainMenu, "the main menu");
+        game.Settle(60);
+    }
+
+    /// <summary>Quits the game as the window does, then reads the wallet from a fresh store on the same data folder.</summary>
+    private static int StoredWalletAfterARestart(GameHarness game)
+    {
+        game.Setup.ApplicationEvents.OnApplicationQuit();
+        return new PlayerSettingsStore(game.DataFolder).GetInt(ResourceKeys.Of(ResourceType.Coin));
+    }
+}
