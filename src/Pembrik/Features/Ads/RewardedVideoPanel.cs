@@ -13,6 +13,9 @@ namespace Pembrik.Features.Ads;
 public sealed class RewardedVideoPanel : Behaviour
 {
     private LocalRewardedVideo _video = null!;
+    // The whole seconds last written (-1 for the reward line), so the label is rebuilt once a second rather than
+    // every frame.
+    private int _shownSeconds = int.MinValue;
 
     public CanvasGroup? group;
     public Label? title;
@@ -33,9 +36,13 @@ public sealed class RewardedVideoPanel : Behaviour
     {
         if (_video?.Current is not { } showing || countdown is null)
             return;
+        var seconds = showing.Rewarded ? -1 : (int)MathF.Ceiling(showing.Remaining);
+        if (seconds == _shownSeconds)
+            return;
+        _shownSeconds = seconds;
         countdown.Text = showing.Rewarded
             ? "Reward earned!"
-            : $"Reward in {MathF.Ceiling(showing.Remaining).ToString(CultureInfo.InvariantCulture)}";
+            : $"Reward in {seconds.ToString(CultureInfo.InvariantCulture)}";
     }
 
     private void Show(LocalRewardedVideo.ShowingVideo? showing)

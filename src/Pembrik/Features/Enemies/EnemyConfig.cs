@@ -46,4 +46,7 @@ public sealed class EnemyConfig : ConfigAsset
 
     /// <summary>Length of one step from the start to the attack position.</summary>
     public float StepDistance => MathF.Abs(startXPosition - attackXPosition) / stepCount;
+
+    /// <summary>Seconds from a coin's drop to its landing on the label: drop, rest, then collect.</summary>
+    public float CoinFlightDuration => dropDuration + collectDuration + collectDelay;
 }

@@ -61,8 +61,7 @@ public sealed class RewardCoinsOnEntityDeathSystem : ReactiveSystem<GameEntity>
             _flights.Fly(start, target, () => Credit(perCoin));
         var whole = coins * perCoin;
         var rest = whole == 0 ? reward : reward % whole;
-        var total = _enemyConfig.dropDuration + _enemyConfig.collectDuration + _enemyConfig.collectDelay;
-        _tweens.DelayedCall(total, () =>
+        _tweens.DelayedCall(_enemyConfig.CoinFlightDuration, () =>
         {
             _audio.Play(clip);
             Credit(rest);

@@ -12,7 +12,6 @@ namespace Pembrik.Features.Health;
 /// </summary>
 public sealed class TakeDamageSystem : ReactiveSystem<GameEntity>, ICleanupSystem
 {
-    private readonly Contexts _contexts;
     // Requests whose hit has been dealt but whose damage popups hear of them only at the end of this frame.
     private readonly List<GameEntity> _handled = new();
     // The reactive base already holds the requests it hands over under this system's name, so keep them under another.
@@ -22,7 +21,6 @@ public sealed class TakeDamageSystem : ReactiveSystem<GameEntity>, ICleanupSyste
 
     public TakeDamageSystem(Contexts contexts) : base(contexts.game)
     {
-        _contexts = contexts;
     }
 
     [Inject]

@@ -30,7 +30,7 @@ public sealed class FinishLevelSystem : ReactiveSystem<MetaEntity>
     }
 
     /// <summary>Seconds from the request to the end: the drop and collect times of the coin reward.</summary>
-    public float RewardDelay => enemyConfig.dropDuration + enemyConfig.collectDuration + enemyConfig.collectDelay;
+    public float RewardDelay => enemyConfig.CoinFlightDuration;
 
     protected override ICollector<MetaEntity> GetTrigger(IContext<MetaEntity> context) => context.CreateCollector(MetaMatcher.FinishLevelRequest);
 

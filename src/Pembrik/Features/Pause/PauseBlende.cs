@@ -1,5 +1,6 @@
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
+using Pembrik.Features.EntityBinding;
 
 namespace Pembrik.Features.Pause;
 
@@ -11,7 +12,7 @@ public sealed class PauseBlende : Behaviour, IAnyPausedListener, IAnyPausedRemov
 {
     private Contexts _contexts = null!;
     private SceneObject _gameObject = null!;
-    private GameEntity? _listener;
+    private ListenerEntity _listener = null!;
     private MetaEntity? _levelListener;
 
     [Inject]
@@ -19,6 +20,7 @@ public sealed class PauseBlende : Behaviour, IAnyPausedListener, IAnyPausedRemov
     {
         _contexts = contexts;
         _gameObject = SceneObject;
+        _listener = new ListenerEntity(this);
         Register();
         _levelListener = contexts.meta.CreateEntity();
         _levelListener.AddAnyCurrentLevelListener(this);
@@ -31,7 +33,7 @@ public sealed class PauseBlende : Behaviour, IAnyPausedListener, IAnyPausedRemov
 
     public void OnAnyCurrentLevel(MetaEntity entity, int number, Levels.LevelConfig levelConfig)
     {
-        if (_listener is not { IsEnabled: true })
+        if (!_listener.IsLive)
         {
             Register();
         }
@@ -40,21 +42,14 @@ public sealed class PauseBlende : Behaviour, IAnyPausedListener, IAnyPausedRemov
 
     private void Register()
     {
-        // Held, so that once a reset has destroyed it the context cannot hand it out again as another entity.
-        _listener?.Release(this);
-        _listener = _contexts.game.CreateEntity();
-        _listener.Retain(this);
-        _listener.AddAnyPausedListener(this);
-        _listener.AddAnyPausedRemovedListener(this);
+        var listener = _listener.Get(_contexts.game);
+        listener.AddAnyPausedListener(this);
+        listener.AddAnyPausedRemovedListener(this);
     }
 
     protected override void OnDestroy()
     {
-        if (_listener is { IsEnabled: true })
-        {
-            _listener.Destroy();
-        }
-        _listener?.Release(this);
+        _listener?.Release();
         _levelListener?.Destroy();
     }
 }

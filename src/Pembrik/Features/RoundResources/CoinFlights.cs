@@ -50,8 +50,7 @@ public sealed class CoinFlights
         if ((_enemyConfig.coinRewardPrefab ?? _coinTemplate) is not { } prefab)
         {
             // No coin to show: the reward still arrives when a coin would have.
-            var total = _enemyConfig.dropDuration + _enemyConfig.collectDelay + _enemyConfig.collectDuration;
-            _tweens.DelayedCall(total, () => onArrive?.Invoke(), ignoreTimeScale: false);
+            _tweens.DelayedCall(_enemyConfig.CoinFlightDuration, () => onArrive?.Invoke(), ignoreTimeScale: false);
             return;
         }
         var coin = _pool.Create(prefab, start, Quaternion.Identity);

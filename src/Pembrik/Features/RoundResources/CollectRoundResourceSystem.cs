@@ -54,8 +54,7 @@ public sealed class CollectRoundResourceSystem : ReactiveSystem<MetaEntity>
         _audio.Play(_audio.GetAudioConfig().clips.enemyCoinDrop);
         if (coins >= 1)
             FlyCoins(coins);
-        var total = _enemyConfig.dropDuration + _enemyConfig.collectDuration + _enemyConfig.collectDelay;
-        _tweens.DelayedCall(total, () => Credit(reward));
+        _tweens.DelayedCall(_enemyConfig.CoinFlightDuration, () => Credit(reward));
     }
 
     private void FlyCoins(int coins)
