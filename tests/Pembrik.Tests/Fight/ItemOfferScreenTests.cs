@@ -11,6 +11,14 @@ namespace Pembrik.Tests.Fight;
 
 public class ItemOfferScreenTests
 {
+    /// <summary>Some other feature's listener, on an entity of its own.</summary>
+    private sealed class Outsider : IAnyOpenItemShopRequestListener
+    {
+        public int Heard;
+
+        public void OnAnyOpenItemShopRequest(GameEntity entity) => Heard++;
+    }
+
     private readonly FightFixture f = new();
     private readonly ItemChoiceScreenView screen;
     private readonly List<ChooseItemButton> buttons = new();
@@ -130,5 +138,42 @@ public class ItemOfferScreenTests
         Assert.Equal(0, moves);
         Assert.Empty(f.Game.GetGroup(GameMatcher.DrawItem).GetEntities());
         Assert.Equal(0f, screen.SceneObject.GetComponent<CanvasGroup>()!.Alpha, 2);
+    }
+
+    [Fact]
+    public void After_a_level_reset_the_screen_and_skip_button_hear_offers_again_and_leave_recycled_entities_alone()
+    {
+        f.Game.Reset();
+        // Other features take every destroyed entity the reset put up for reuse and listen for offers on it.
+        var outsiders = new List<(GameEntity Holder, Outsider Listener)>();
+        while (f.Game.ReusableEntitiesCount > 0)
+        {
+            var holder = f.Game.CreateEntity();
+            var outsider = new Outsider();
+            holder.AddAnyOpenItemShopRequestListener(outsider);
+            outsiders.Add((holder, outsider));
+        }
+        Assert.NotEmpty(outsiders);
+        f.Game.ReplaceCombatClock(CombatClockState.ItemPick, CombatClockState.EnemyAttack);
+        Pool("Sword", "Gem", "Leaf");
+        f.GameState.SetState(GameState.MainMenu);
+        f.Frame();
+        f.GameState.SetState(GameState.Gameplay);
+        f.Frame();
+
+        f.Game.CreateEntity().isOpenItemShopRequest = true;
+        f.Frame();
+
+        Assert.True(screen.Offer.IsOpen);
+        Assert.Equal(GameSubState.ItemPick, f.GameState.CurrentSubState);
+        Assert.False(skip.IsInteractable());
+        var holders = f.Game.GetGroup(GameMatcher.AnyOpenItemShopRequestListener).GetEntities();
+        Assert.Single(holders, h => h.anyOpenItemShopRequestListener.value.Contains(screen));
+        Assert.Single(holders, h => h.anyOpenItemShopRequestListener.value.Any(l => l is SkipChoiceButton));
+        Assert.All(outsiders, o =>
+        {
+            Assert.Equal(1, o.Listener.Heard);
+            Assert.Equal([o.Listener], o.Holder.anyOpenItemShopRequestListener.value);
+        });
     }
 }

@@ -3,6 +3,7 @@ using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Health;
@@ -14,7 +15,7 @@ namespace Pembrik.Features.Health;
 public sealed class PlayerHealthBar : Behaviour, IAnyGameStateListener, IAnyHealthListener, IAnyReviveListener
 {
     private Contexts _contexts = null!;
-    private GameEntity? _listener;
+    private ListenerEntity _listener = null!;
     private Tween? _lowHpAnim;
 
     public Image? fillImage;
@@ -26,6 +27,7 @@ public sealed class PlayerHealthBar : Behaviour, IAnyGameStateListener, IAnyHeal
     public void Init(Contexts contexts)
     {
         _contexts = contexts;
+        _listener = new ListenerEntity(this);
         _contexts.meta.CreateEntity().AddAnyGameStateListener(this);
         Fill(1f);
     }
@@ -36,11 +38,11 @@ public sealed class PlayerHealthBar : Behaviour, IAnyGameStateListener, IAnyHeal
             return;
         Fill(1f);
         // Unloading a level empties the game context, listeners included: register again on each entry.
-        if (_listener is not { IsEnabled: true, hasAnyHealthListener: true })
+        if (!_listener.IsLive)
         {
-            _listener = _contexts.game.CreateEntity();
-            _listener.AddAnyHealthListener(this);
-            _listener.AddAnyReviveListener(this);
+            var listener = _listener.Get(_contexts.game);
+            listener.AddAnyHealthListener(this);
+            listener.AddAnyReviveListener(this);
         }
         StopWarning();
         Show();
@@ -98,4 +100,6 @@ public sealed class PlayerHealthBar : Behaviour, IAnyGameStateListener, IAnyHeal
 
     /// <summary>Whether the low-health warning is playing.</summary>
     public bool IsWarning => _lowHpAnim is { IsActive: true };
+
+    protected override void OnDestroy() => _listener?.Release();
 }

@@ -2,6 +2,7 @@ using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Health;
@@ -10,7 +11,7 @@ namespace Pembrik.Features.Health;
 public sealed class PlayerHealthLabel : Behaviour, IAnyGameStateListener, IAnyHealthListener, IAnyReviveListener
 {
     private Contexts _contexts = null!;
-    private GameEntity? _listener;
+    private ListenerEntity _listener = null!;
 
     public Label? label;
 
@@ -18,6 +19,7 @@ public sealed class PlayerHealthLabel : Behaviour, IAnyGameStateListener, IAnyHe
     public void Init(Contexts contexts)
     {
         _contexts = contexts;
+        _listener = new ListenerEntity(this);
         label ??= SceneObject.GetComponentInChildren<Label>();
         _contexts.meta.CreateEntity().AddAnyGameStateListener(this);
     }
@@ -26,11 +28,11 @@ public sealed class PlayerHealthLabel : Behaviour, IAnyGameStateListener, IAnyHe
     {
         if (current is not (GameState.MainMenu or GameState.Gameplay))
             return;
-        if (_listener is not { IsEnabled: true, hasAnyHealthListener: true })
+        if (!_listener.IsLive)
         {
-            _listener = _contexts.game.CreateEntity();
-            _listener.AddAnyHealthListener(this);
-            _listener.AddAnyReviveListener(this);
+            var listener = _listener.Get(_contexts.game);
+            listener.AddAnyHealthListener(this);
+            listener.AddAnyReviveListener(this);
         }
         Show(animate: false);
     }
@@ -59,4 +61,6 @@ public sealed class PlayerHealthLabel : Behaviour, IAnyGameStateListener, IAnyHe
         t.LocalScale = System.Numerics.Vector3.One;
         Runtime.Tweens.Punch(() => t.LocalScale, s => t.LocalScale = s, new System.Numerics.Vector3(0.2f), 0.2f).SetTarget(t);
     }
+
+    protected override void OnDestroy() => _listener?.Release();
 }

@@ -2,6 +2,7 @@ using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.EntityBinding;
 using Pembrik.Features.Characters;
 using Pembrik.Features.GameStateMachine;
 
@@ -20,7 +21,7 @@ public sealed class ItemChoiceScreenView : Behaviour, IAnyGameStateListener, IAn
     private PlayerConfig _playerConfig = null!;
     private ItemChoiceRules? _rules;
     private Random _random = null!;
-    private GameEntity? _listener;
+    private ListenerEntity _listener = null!;
     private CanvasGroup _group = null!;
     private Sequence? _show;
 
@@ -36,6 +37,7 @@ public sealed class ItemChoiceScreenView : Behaviour, IAnyGameStateListener, IAn
         _gameState = gameState;
         _playerConfig = playerConfig;
         _random = random;
+        _listener = new ListenerEntity(this);
         _rules = new ItemChoiceRules(contexts, gameState);
         _group = SceneObject.GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
         SetShown(false);
@@ -54,11 +56,8 @@ public sealed class ItemChoiceScreenView : Behaviour, IAnyGameStateListener, IAn
             Withdraw();
             return;
         }
-        if (_listener is not { IsEnabled: true, hasAnyOpenItemShopRequestListener: true })
-        {
-            _listener = _contexts.game.CreateEntity();
-            _listener.AddAnyOpenItemShopRequestListener(this);
-        }
+        if (!_listener.IsLive)
+            _listener.Get(_contexts.game).AddAnyOpenItemShopRequestListener(this);
         SceneObject.SetActive(true);
         SetShown(false);
         _group.Alpha = 0f;
@@ -142,4 +141,6 @@ public sealed class ItemChoiceScreenView : Behaviour, IAnyGameStateListener, IAn
         _group.Interactable = shown;
         _group.BlocksRaycasts = shown;
     }
+
+    protected override void OnDestroy() => _listener?.Release();
 }

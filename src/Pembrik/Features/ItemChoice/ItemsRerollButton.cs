@@ -2,6 +2,7 @@ using Pembrik.Engine.Injection;
 using System.Globalization;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.EntityBinding;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
@@ -12,7 +13,7 @@ namespace Pembrik.Features.ItemChoice;
 public sealed class ItemsRerollButton : Behaviour, IAnyStoredResourcesListener, IAnyGameStateListener, IAnyCombatClockListener
 {
     private Contexts _contexts = null!;
-    private GameEntity? _clockListener;
+    private ListenerEntity _clockListener = null!;
 
     public Button? button;
     public Label? priceText;
@@ -24,6 +25,7 @@ public sealed class ItemsRerollButton : Behaviour, IAnyStoredResourcesListener, 
     public void Init(Contexts contexts)
     {
         _contexts = contexts;
+        _clockListener = new ListenerEntity(this);
         button ??= SceneObject.GetComponent<Button>();
         button?.OnClick.AddListener(Click);
         var listener = _contexts.meta.CreateEntity();
@@ -40,11 +42,8 @@ public sealed class ItemsRerollButton : Behaviour, IAnyStoredResourcesListener, 
     {
         if (current != GameState.Gameplay)
             return;
-        if (_clockListener is not { IsEnabled: true, hasAnyCombatClockListener: true })
-        {
-            _clockListener = _contexts.game.CreateEntity();
-            _clockListener.AddAnyCombatClockListener(this);
-        }
+        if (!_clockListener.IsLive)
+            _clockListener.Get(_contexts.game).AddAnyCombatClockListener(this);
     }
 
     private void Click()
@@ -64,4 +63,6 @@ public sealed class ItemsRerollButton : Behaviour, IAnyStoredResourcesListener, 
             priceText.Text = free ? freeText : terms.Price.ToString(CultureInfo.InvariantCulture);
         coinIcon?.SetActive(!free);
     }
+
+    protected override void OnDestroy() => _clockListener?.Release();
 }

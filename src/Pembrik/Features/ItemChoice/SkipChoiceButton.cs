@@ -1,6 +1,7 @@
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.EntityBinding;
 using Pembrik.Features.Characters;
 using Pembrik.Features.GameStateMachine;
 
@@ -11,7 +12,7 @@ public sealed class SkipChoiceButton : Behaviour, IAnyGameStateListener, IAnyOpe
 {
     private Contexts _contexts = null!;
     private PlayerConfig _playerConfig = null!;
-    private GameEntity? _listener;
+    private ListenerEntity _listener = null!;
     private ButtonDelay _delay = null!;
 
     public Button? button;
@@ -22,6 +23,7 @@ public sealed class SkipChoiceButton : Behaviour, IAnyGameStateListener, IAnyOpe
     {
         _contexts = contexts;
         _playerConfig = playerConfig;
+        _listener = new ListenerEntity(this);
         button ??= SceneObject.GetComponent<Button>();
         _delay = new ButtonDelay(Runtime.Tweens, on =>
         {
@@ -37,11 +39,8 @@ public sealed class SkipChoiceButton : Behaviour, IAnyGameStateListener, IAnyOpe
             return;
         button?.OnClick.RemoveAllListeners();
         button?.OnClick.AddListener(Click);
-        if (_listener is not { IsEnabled: true, hasAnyOpenItemShopRequestListener: true })
-        {
-            _listener = _contexts.game.CreateEntity();
-            _listener.AddAnyOpenItemShopRequestListener(this);
-        }
+        if (!_listener.IsLive)
+            _listener.Get(_contexts.game).AddAnyOpenItemShopRequestListener(this);
         _delay.Run(0f);
     }
 
@@ -52,4 +51,6 @@ public sealed class SkipChoiceButton : Behaviour, IAnyGameStateListener, IAnyOpe
         _delay.Run(0f);
         screen?.Skip();
     }
+
+    protected override void OnDestroy() => _listener?.Release();
 }
