@@ -7,25 +7,19 @@ using Pembrik.Features.Health;
 namespace Pembrik.Features.Enemies;
 
 /// <summary>The enemies' turn: every live enemy starts its attack animation, whose hit strikes the player.</summary>
-public sealed class EnemyAttackSystem : ReactiveSystem<GameEntity>
+public sealed class EnemyAttackSystem : CombatClockStepSystem
 {
     private readonly IGroup<GameEntity> _liveEnemies;
     private readonly List<GameEntity> _buffer = new();
     private AudioService _audio = null!;
 
-    public EnemyAttackSystem(Contexts contexts) : base(contexts.game)
+    public EnemyAttackSystem(Contexts contexts) : base(contexts, CombatClockState.EnemyAttack)
     {
         _liveEnemies = contexts.game.GetGroup(CombatMatchers.LiveEnemies);
     }
 
     [Inject]
     public void Init(AudioService audio) => _audio = audio;
-
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
-        context.CreateCollector(GameMatcher.CombatClock.Added());
-
-    protected override bool Filter(GameEntity entity) =>
-        entity.hasCombatClock && entity.combatClock.current == CombatClockState.EnemyAttack;
 
     protected override void Execute(List<GameEntity> entities)
     {

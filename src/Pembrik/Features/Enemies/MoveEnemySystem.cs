@@ -12,7 +12,7 @@ namespace Pembrik.Features.Enemies;
 /// The enemies' step towards the player: each one still out of reach walks one step closer (or to the start
 /// position first); the clock moves on after the last walker has arrived and rested.
 /// </summary>
-public sealed class MoveEnemySystem : ReactiveSystem<GameEntity>
+public sealed class MoveEnemySystem : CombatClockStepSystem
 {
     private const float StartDelay = 0.15f;
     private const float Rest = 0.5f;
@@ -24,7 +24,7 @@ public sealed class MoveEnemySystem : ReactiveSystem<GameEntity>
     private TweenManager _tweens = null!;
     private float _waitTime;
 
-    public MoveEnemySystem(Contexts contexts) : base(contexts.game)
+    public MoveEnemySystem(Contexts contexts) : base(contexts, CombatClockState.EnemyMove)
     {
         _contexts = contexts;
         _liveEnemies = contexts.game.GetGroup(CombatMatchers.LiveEnemies);
@@ -36,12 +36,6 @@ public sealed class MoveEnemySystem : ReactiveSystem<GameEntity>
         _enemyConfig = enemyConfig;
         _tweens = tweens;
     }
-
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
-        context.CreateCollector(GameMatcher.CombatClock.Added());
-
-    protected override bool Filter(GameEntity entity) =>
-        entity.hasCombatClock && entity.combatClock.current == CombatClockState.EnemyMove;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -11,14 +11,14 @@ namespace Pembrik.Features.Player;
 /// The first half of the player's attack: sets aside up to the target's health from the round's points as
 /// pending damage and starts the attack animation, whose hit deals it.
 /// </summary>
-public sealed class PlayerAttackSystem : ReactiveSystem<GameEntity>
+public sealed class PlayerAttackSystem : CombatClockStepSystem
 {
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _liveEnemies;
     private EnemyConfig _enemyConfig = null!;
     private AudioService _audio = null!;
 
-    public PlayerAttackSystem(Contexts contexts) : base(contexts.game)
+    public PlayerAttackSystem(Contexts contexts) : base(contexts, CombatClockState.PlayerAttack)
     {
         _contexts = contexts;
         _liveEnemies = contexts.game.GetGroup(CombatMatchers.LiveEnemies);
@@ -30,12 +30,6 @@ public sealed class PlayerAttackSystem : ReactiveSystem<GameEntity>
         _enemyConfig = enemyConfig;
         _audio = audio;
     }
-
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
-        context.CreateCollector(GameMatcher.CombatClock.Added());
-
-    protected override bool Filter(GameEntity entity) =>
-        entity.hasCombatClock && entity.combatClock.current == CombatClockState.PlayerAttack;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -8,22 +8,16 @@ namespace Pembrik.Features.Waves;
 /// After each attack: while an enemy stands, the fight goes on; otherwise the wave's next encounter steps in,
 /// or, with the wave exhausted, the player runs on.
 /// </summary>
-public sealed class EnemyKilledCheckSystem : ReactiveSystem<GameEntity>
+public sealed class EnemyKilledCheckSystem : CombatClockStepSystem
 {
     private readonly Contexts _contexts;
     private readonly IGroup<GameEntity> _liveEnemies;
 
-    public EnemyKilledCheckSystem(Contexts contexts) : base(contexts.game)
+    public EnemyKilledCheckSystem(Contexts contexts) : base(contexts, CombatClockState.EnemyKilledCheck)
     {
         _contexts = contexts;
         _liveEnemies = contexts.game.GetGroup(CombatMatchers.LiveEnemies);
     }
-
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
-        context.CreateCollector(GameMatcher.CombatClock.Added());
-
-    protected override bool Filter(GameEntity entity) =>
-        entity.hasCombatClock && entity.combatClock.current == CombatClockState.EnemyKilledCheck;
 
     protected override void Execute(List<GameEntity> entities)
     {

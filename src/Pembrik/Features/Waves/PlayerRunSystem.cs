@@ -13,7 +13,7 @@ namespace Pembrik.Features.Waves;
 /// The run between waves: after the running time the next wave's first encounter steps in and the turn goes
 /// on; a run after the last wave wins the level.
 /// </summary>
-public sealed class PlayerRunSystem : ReactiveSystem<GameEntity>
+public sealed class PlayerRunSystem : CombatClockStepSystem
 {
     private readonly Contexts _contexts;
     private PlayerConfig _playerConfig = null!;
@@ -21,7 +21,7 @@ public sealed class PlayerRunSystem : ReactiveSystem<GameEntity>
     private GameStateService _gameState = null!;
     private Tween? _pendingRun;
 
-    public PlayerRunSystem(Contexts contexts) : base(contexts.game)
+    public PlayerRunSystem(Contexts contexts) : base(contexts, CombatClockState.PlayerRun)
     {
         _contexts = contexts;
     }
@@ -33,12 +33,6 @@ public sealed class PlayerRunSystem : ReactiveSystem<GameEntity>
         _tweens = tweens;
         _gameState = gameState;
     }
-
-    protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
-        context.CreateCollector(GameMatcher.CombatClock.Added());
-
-    protected override bool Filter(GameEntity entity) =>
-        entity.hasCombatClock && entity.combatClock.current == CombatClockState.PlayerRun;
 
     protected override void Execute(List<GameEntity> entities)
     {
