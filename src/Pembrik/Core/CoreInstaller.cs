@@ -9,6 +9,7 @@ using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Haptics;
+using Pembrik.Features.Input;
 using Pembrik.Features.MiscUi;
 using Pembrik.Features.Onboarding;
 using Pembrik.Features.Perks;
@@ -64,6 +65,7 @@ public sealed class CoreInstaller : AssetInstaller
         HapticFeedbackInstaller.Install(container);
         OnboardingInstaller.Install(container);
         FightInstaller.Install(container);
+        InputInstaller.Install(container);
     }
 
     private GameController FindGameController()

@@ -2,11 +2,15 @@ using Pembrik.Core;
 
 namespace Pembrik.Features.Collectibles;
 
-/// <summary>Holds this feature's systems in their order under the system roots; none are built yet.</summary>
+/// <summary>Collects pickups on contact, hides keys that are not due, remembers claims and removes claimed pickups.</summary>
 public class CollectibleSystems : InjectableFeature
 {
     public CollectibleSystems(Contexts contexts)
         : base("Collectible Systems")
     {
+        Add(new PickCollectibleSystem(contexts));
+        Add(new EnableKeySystem(contexts));
+        Add(new SaveCollectedCollectibleSystem(contexts));
+        Add(new DestroyClaimedCollectiblesSystem(contexts));
     }
 }

@@ -1,3 +1,5 @@
+using Pembrik.Features.Collectibles;
+using Pembrik.Features.Input;
 using Pembrik.Content;
 using Pembrik.Features.Enemies;
 using Pembrik.Features.CharacterProgression;
@@ -17,6 +19,7 @@ public sealed class GameConfigurationValidator : IContentValidator
     [
         typeof(ZoneList), typeof(PlayerConfig), typeof(EnemyConfig),
         typeof(CharacterProgressionConfig), typeof(SetProgressionConfig), typeof(UpgradeTreeConfig),
+        typeof(InputConfig), typeof(CollectibleConfig),
     ];
 
     public void Validate(ContentDatabase content, ValidationContext context)

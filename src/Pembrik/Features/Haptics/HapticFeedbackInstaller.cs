@@ -2,10 +2,9 @@ using Pembrik.Engine.Injection;
 
 namespace Pembrik.Features.Haptics;
 
-/// <summary>Binds this feature's services into the core scene's container; it has none yet.</summary>
+/// <summary>Binds the haptic service: the silent one, as a desktop has no vibration.</summary>
 public sealed class HapticFeedbackInstaller : ICodeInstaller
 {
-    public static void Install(DiContainer container)
-    {
-    }
+    public static void Install(DiContainer container) =>
+        container.Bind<IHapticFeedbackService>().To<DummyHapticFeedbackService>().AsSingle();
 }
