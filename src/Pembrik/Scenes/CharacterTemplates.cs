@@ -2,6 +2,8 @@ using System.Numerics;
 using Pembrik.Engine.Animation;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.CombatViews;
 using Pembrik.Features.Enemies;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.Health;
@@ -18,6 +20,9 @@ public static class CharacterTemplates
 {
     public const string Player = "Hero";
     public const string Coin = "Coin";
+
+    /// <summary>Damage numbers draw over the characters and their bars.</summary>
+    public const int PopupSortOrder = 30;
 
     /// <summary>The hero, the coin and one template per enemy kind, by name.</summary>
     public static Dictionary<string, SceneObject> Build(IEnumerable<EnemyKind> enemies)
@@ -73,7 +78,32 @@ public static class CharacterTemplates
         body.SortingOrder = 10;
         root.AddComponent<Animator>().Controller = CharacterAnimations.Controller(name, facing);
         root.AddComponent<CharacterAnimationControllerWidget>();
+        DamagePopupOver(root, 0.95f * scale + 0.35f);
         return root;
+    }
+
+    /// <summary>The damage numbers over a character's head: a popup and the small world label it copies per hit.</summary>
+    private static void DamagePopupOver(SceneObject character, float height)
+    {
+        var popup = new SceneObject("Damage Popup");
+        popup.Transform.SetParent(character.Transform, worldPositionStays: false);
+        popup.Transform.LocalPosition = new Vector3(0f, height, -0.2f);
+        var view = popup.AddComponent<DamagePopup>();
+
+        var holder = SceneObject.WithTransform<RectTransform>("Popup Label");
+        holder.Transform.SetParent(popup.Transform, worldPositionStays: false);
+        var canvas = holder.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.WorldUnitsPerUnit = 0.01f;
+        canvas.SortOrder = PopupSortOrder;
+        ((RectTransform)holder.Transform).SizeDelta = new Vector2(160, 60);
+        var label = UiObjects.Create<Label>("Amount", holder.Transform);
+        label.RectTransform.Stretch();
+        label.FontSize = 46;
+        label.Horizontal = HorizontalAlign.Center;
+        label.Vertical = VerticalAlign.Middle;
+        label.Color = DamagePopup.DamageColor.WithAlpha(0f);
+        view.label = label;
     }
 
     private static SceneObject HealthBar(SceneObject character, float height)

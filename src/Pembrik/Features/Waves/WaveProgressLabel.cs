@@ -2,6 +2,7 @@ using System.Globalization;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Waves;
@@ -17,13 +18,14 @@ public sealed class WaveProgressLabel : Behaviour, IAnyGameStateListener, IAnyWa
     public Label? label;
 
     private Contexts _contexts = null!;
-    private GameEntity? _waveListener;
+    private ListenerEntity _waveListener = null!;
 
     [Inject]
     public void Init(Contexts contexts)
     {
         _contexts = contexts;
         label ??= SceneObject.GetComponent<Label>();
+        _waveListener = new ListenerEntity(this);
         contexts.meta.CreateEntity().AddAnyGameStateListener(this);
     }
 
@@ -31,11 +33,8 @@ public sealed class WaveProgressLabel : Behaviour, IAnyGameStateListener, IAnyWa
     {
         if (current != GameState.Gameplay)
             return;
-        if (_waveListener is not { IsEnabled: true, hasAnyWaveListener: true })
-        {
-            _waveListener = _contexts.game.CreateEntity();
-            _waveListener.AddAnyWaveListener(this);
-        }
+        if (!_waveListener.IsLive)
+            _waveListener.Get(_contexts.game).AddAnyWaveListener(this);
         Show(_contexts.game.hasWave ? _contexts.game.wave.waveIndex + 1 : 0);
     }
 
@@ -46,4 +45,6 @@ public sealed class WaveProgressLabel : Behaviour, IAnyGameStateListener, IAnyWa
         if (label is not null)
             label.Text = string.Format(CultureInfo.InvariantCulture, Format, progress, WaveCourse.WavesOf(_contexts).Count);
     }
+
+    protected override void OnDestroy() => _waveListener?.Release();
 }
