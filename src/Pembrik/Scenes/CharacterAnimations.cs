@@ -63,4 +63,18 @@ public static class CharacterAnimations
             once.AddTransition(idle).AfterExitTime();
         return controller;
     }
+
+    /// <summary>The puff of a death: nothing until "Death", then it swells and fades.</summary>
+    public static AnimatorController Smoke()
+    {
+        var controller = new AnimatorController("Smoke").AddTrigger("Death");
+        var rest = controller.AddState("Rest", new AnimationClip("Rest", 1f, loop: true)
+            .Add(ClipTrack.Tint(new Vector4(1f, 1f, 1f, 0f), new Vector4(1f, 1f, 1f, 0f), 0f, 1f)));
+        var puff = controller.AddState("Puff", new AnimationClip("Puff", 0.7f)
+            .Add(ClipTrack.Scale(new Vector3(0.4f), new Vector3(1.3f), 0f, 0.7f))
+            .Add(ClipTrack.Tint(Vector4.One, new Vector4(1f, 1f, 1f, 0f), 0.1f, 0.6f)));
+        controller.AddAnyStateTransition(puff).When("Death");
+        puff.AddTransition(rest).AfterExitTime();
+        return controller;
+    }
 }

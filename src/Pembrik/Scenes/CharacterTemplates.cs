@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pembrik.Engine.Animation;
+using Pembrik.Engine.Physics;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
@@ -7,6 +8,7 @@ using Pembrik.Features.CombatViews;
 using Pembrik.Features.Enemies;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.Health;
+using Pembrik.Features.PhysicsBridge;
 using Pembrik.Features.Player;
 using Pembrik.Features.RoundResources;
 
@@ -39,7 +41,11 @@ public static class CharacterTemplates
 
     private static SceneObject Hero()
     {
-        var root = Character(Player, "character.player", Color.White, 1f, facing: 1f, "AddPlayerComponent");
+        var root = Character(Player, "character.player", Color.White, 1f, facing: 1f, "AddPlayerComponent", "AddColliderComponent");
+        root.AddComponent<PlayerAnimationBehaviour>();
+        // The hero reports what it touches, which is how it takes the pickups on its way.
+        root.AddComponent<BoxCollider>().Size = new Vector3(1.0f, 1.6f, 1f);
+        root.AddComponent<CollisionEventsDetector>();
         var weapon = new SceneObject("Weapon");
         weapon.Transform.SetParent(root.Transform, worldPositionStays: false);
         weapon.Transform.LocalPosition = new Vector3(0.5f, 0.2f, 0f);
@@ -51,7 +57,14 @@ public static class CharacterTemplates
         var root = Character(kind.name, kind.sprite, Color.FromHex(kind.tint), kind.scale, facing: -1f, "AddEnemyComponent");
         root.AddComponent<AddHealthComponent>().health = kind.health;
         root.AddComponent<AddDamageComponent>().damage = kind.damage;
+        var body = root.Transform.Children.Select(c => c.SceneObject).First(c => c.Name == BodyName);
+        var blink = Part(body, "Damage Blink", kind.sprite, Color.White.WithAlpha(0f), BodySize * kind.scale, 11);
+        blink.FlipX = true;
+        var takeDamage = root.AddComponent<TakeDamageWidget>();
+        takeDamage.takeDamageRenderer = blink;
         var death = root.AddComponent<EnemyDeathBehavior>();
+        death.character = body;
+        death.deathAnimation = DeathAnimation(root, kind.scale);
         var bar = HealthBar(root, 0.95f * kind.scale);
         bar.AddComponent<DisableOnDead>();
         var shadow = new SceneObject("Shadow");
@@ -65,21 +78,58 @@ public static class CharacterTemplates
         return root;
     }
 
-    private static SceneObject Character(string name, string sprite, Color tint, float scale, float facing, string processor)
+    private static SceneObject Character(string name, string sprite, Color tint, float scale, float facing, params string[] processors)
     {
         var root = new SceneObject(name);
         var binding = root.AddComponent<GameObjectEntity>();
-        binding.componentProcessors = [new(processor), new("AddAnimatorComponent")];
-        var body = root.AddComponent<SpriteRenderer>();
-        body.Sprite = sprite;
-        body.Color = tint;
-        body.Size = new Vector2(1.2f, 1.6f) * scale;
-        body.FlipX = facing < 0f;
-        body.SortingOrder = 10;
+        binding.componentProcessors = [.. processors.Select(p => new GameObjectEntity.ComponentProcessors(p)), new("AddAnimatorComponent")];
+        // The body is a part of its own, so a death can hide it and leave the smoke and the ghost.
+        var body = new SceneObject(BodyName);
+        body.Transform.SetParent(root.Transform, worldPositionStays: false);
+        var renderer = Part(body, null, sprite, tint, BodySize * scale, 10);
+        renderer.FlipX = facing < 0f;
         root.AddComponent<Animator>().Controller = CharacterAnimations.Controller(name, facing);
         root.AddComponent<CharacterAnimationControllerWidget>();
         DamagePopupOver(root, 0.95f * scale + 0.35f);
         return root;
+    }
+
+    private const string BodyName = "Body";
+    private static readonly Vector2 BodySize = new(1.2f, 1.6f);
+
+    /// <summary>A sprite on <paramref name="owner"/>, or on a new child of it when a name is given.</summary>
+    private static SpriteRenderer Part(SceneObject owner, string? name, string sprite, Color color, Vector2 size, int order)
+    {
+        var target = owner;
+        if (name is not null)
+        {
+            target = new SceneObject(name);
+            target.Transform.SetParent(owner.Transform, worldPositionStays: false);
+        }
+        var renderer = target.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.Color = color;
+        renderer.Size = size;
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+
+    /// <summary>The smoke that puffs where an enemy falls and the ghost that rises from it.</summary>
+    private static EnemyDeathAnimationWidget DeathAnimation(SceneObject enemy, float scale)
+    {
+        var holder = new SceneObject("Death");
+        holder.Transform.SetParent(enemy.Transform, worldPositionStays: false);
+        var widget = holder.AddComponent<EnemyDeathAnimationWidget>();
+        var smoke = Part(holder, "Smoke", "fx.smoke", Color.White, new Vector2(1.4f, 1.4f) * scale, 13);
+        widget.smoke = smoke.SceneObject.AddComponent<Animator>();
+        widget.smoke.Controller = CharacterAnimations.Smoke();
+        var ghost = Part(holder, "Ghost", "fx.ghost", Color.White, new Vector2(0.8f, 1.0f) * scale, 14);
+        widget.ghost = ghost.SceneObject;
+        widget.ghostRenderers.Add(ghost);
+        widget.ghostStartY = 0f;
+        widget.ghostFlyHeight = 1.4f * scale;
+        widget.animationDuration = 1.2f;
+        return widget;
     }
 
     /// <summary>The damage numbers over a character's head: a popup and the small world label it copies per hit.</summary>

@@ -1,3 +1,4 @@
+using Pembrik.Features.PhysicsBridge;
 using Pembrik.Content;
 using System.Numerics;
 using Pembrik.Engine.Scenes;
@@ -13,7 +14,7 @@ public class CharacterTemplateTests
 {
     private readonly FightFixture f = new();
     private readonly TemplateLibrary templates = GameContent.Load(ContentFolder.Find()).Single<TemplateLibrary>();
-    private readonly EntityProcessorService processors = new([new AddEnemyComponent(), new AddPlayerComponent(), new AddAnimatorComponent()]);
+    private readonly EntityProcessorService processors = new([new AddEnemyComponent(), new AddPlayerComponent(), new AddAnimatorComponent(), new AddColliderComponent()]);
 
     public CharacterTemplateTests() => f.Add(new GameEventSystems(f.Contexts));
 

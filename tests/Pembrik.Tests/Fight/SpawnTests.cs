@@ -1,3 +1,4 @@
+using Pembrik.Features.PhysicsBridge;
 using System.Numerics;
 using Pembrik.Engine.Scenes;
 using Pembrik.Features.Characters;
@@ -15,7 +16,7 @@ public class SpawnTests
 {
     private readonly FightFixture f = new();
     private readonly TemplateLibrary templates = new();
-    private readonly EntityProcessorService processors = new([new AddEnemyComponent(), new AddPlayerComponent(), new AddAnimatorComponent()]);
+    private readonly EntityProcessorService processors = new([new AddEnemyComponent(), new AddPlayerComponent(), new AddAnimatorComponent(), new AddColliderComponent()]);
 
     public SpawnTests()
     {
