@@ -25,6 +25,8 @@ internal sealed class RaylibWindow : IWindow, IDisposable
     {
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(DesignSize.Width, DesignSize.Height, title);
+        // Below this the smallest text stops being legible.
+        SetWindowMinSize(DesignSize.MinimumWindowWidth, DesignSize.MinimumWindowHeight);
         // Escape belongs to the game (it closes panels), not to the window.
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(60);

@@ -57,9 +57,7 @@ public static class FightInterface
         coins.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin + FightLayout.WalletRowHeight, FightLayout.WalletRowTop), new Vector2(160, FightLayout.WalletRowHeight));
         coins.SceneObject.AddComponent<ResourceAmountLabel>().label = coins;
 
-        var wave = UiKit.Text("Wave", hud, "wave: 0/0", Layout.RowFont, UiPalette.Muted, HorizontalAlign.Right);
-        wave.Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin, FightLayout.WalletRowTop), new Vector2(220, FightLayout.WalletRowHeight));
-        wave.SceneObject.AddComponent<WaveProgressLabel>().label = wave;
+        BuildWaveDisplay(hud);
 
         var track = UiKit.Block("Player Health", hud, UiPalette.Border, FightLayout.HealthRowHeight / 2);
         track.Place(Layout.Top, new Vector2(0, FightLayout.HealthRowTop), new Vector2(Layout.Width, FightLayout.HealthRowHeight));
@@ -71,5 +69,30 @@ public static class FightInterface
         var bar = track.SceneObject.AddComponent<PlayerHealthBar>();
         bar.fillImage = fill;
         bar.textHint = text;
+    }
+
+    public const string WaveDisplayName = "Wave Display";
+
+    /// <summary>The way through the level, in the wallet row's right half: "wave: p/n" over a bar from this level to the next.</summary>
+    private static void BuildWaveDisplay(Transform hud)
+    {
+        const float width = 230;
+        var holder = UiObjects.Create(WaveDisplayName, hud)
+            .Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin, FightLayout.WalletRowTop - 6), new Vector2(width, FightLayout.WalletRowHeight + 12));
+        var widget = holder.SceneObject.AddComponent<WaveDisplayWidget>();
+        widget.waveText = UiKit.Text("Wave", holder, "wave: 0/0", 22, UiPalette.Text);
+        widget.waveText.Place(Layout.Top, Vector2.Zero, new Vector2(width, 26));
+        widget.currentDungeon = UiKit.Text("Current Level", holder, "1", 20, UiPalette.Text);
+        widget.currentDungeon.Place(Layout.TopLeft, new Vector2(0, 26), new Vector2(32, 26));
+        widget.nextDungeon = UiKit.Text("Next Level", holder, "2", 20, UiPalette.Text);
+        widget.nextDungeon.Place(Layout.TopRight, new Vector2(0, 26), new Vector2(32, 26));
+        var track = UiKit.Block("Wave Progress", holder, UiPalette.Border, 5);
+        track.Place(Layout.TopLeft, new Vector2(40, 34), new Vector2(width - 80, 10));
+        var fill = UiObjects.Create("Fill", track.Transform);
+        UiKit.Block("Fill Image", fill, UiPalette.Points, 5).Stretch();
+        var slider = track.SceneObject.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.FillRect = fill;
+        widget.progress = slider;
     }
 }

@@ -17,6 +17,10 @@ public static class RevivePanel
 
     private static readonly Vector2 PanelSize = new(Layout.Width, 380);
 
+    // Two buttons side by side with a clear gap between them, inside the panel's margins.
+    private const float ButtonMargin = 32;
+    private static readonly Vector2 ButtonSize = new((Layout.Width - 3 * ButtonMargin) / 2, 84);
+
     public static void Build(Transform canvas)
     {
         var window = UiKit.Window(WindowName, canvas);
@@ -25,17 +29,17 @@ public static class RevivePanel
         var panel = UiKit.Block("Panel", window.Transform, UiPalette.Panel, Layout.Corner);
         panel.Place(Layout.Centre, Vector2.Zero, PanelSize);
         UiKit.Text("Title", panel.Transform, "You fell!", Layout.TitleFont, UiPalette.Damage).Place(Layout.Top, new Vector2(0, 36), new Vector2(Layout.Width, 70));
-        UiKit.Text("Text", panel.Transform, "Watch a video to get back up with full health.", 28, UiPalette.Muted)
+        UiKit.Text("Text", panel.Transform, "Watch a video to get back up with full health.", 28, UiPalette.Text)
             .Place(Layout.Top, new Vector2(0, 120), new Vector2(Layout.Width - 48, 80));
 
         var revive = UiKit.Button(ReviveButton, panel.Transform, "Revive", UiPalette.Success, Layout.ButtonFont);
-        revive.Place(new Vector2(0f, 1f), new Vector2(36, -36), Layout.ButtonSize);
+        revive.Place(new Vector2(0f, 1f), new Vector2(ButtonMargin, -ButtonMargin), ButtonSize);
         var reviveView = revive.SceneObject.AddComponent<ReviveRewardVideoButton>();
         reviveView.button = revive;
         reviveView.group = revive.SceneObject.AddComponent<CanvasGroup>();
 
         var giveUp = UiKit.Button(GiveUpButton, panel.Transform, "Give up", UiPalette.Muted, Layout.ButtonFont);
-        giveUp.Place(new Vector2(1f, 1f), new Vector2(-36, -36), Layout.ButtonSize);
+        giveUp.Place(new Vector2(1f, 1f), new Vector2(-ButtonMargin, -ButtonMargin), ButtonSize);
         giveUp.SceneObject.AddComponent<DeclineReviveButton>().button = giveUp;
     }
 }
