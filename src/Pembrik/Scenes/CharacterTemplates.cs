@@ -42,7 +42,8 @@ public static class CharacterTemplates
     private static SceneObject Hero()
     {
         var root = Character(Player, "character.player", Color.White, 1f, facing: 1f, "AddPlayerComponent", "AddColliderComponent");
-        root.AddComponent<PlayerAnimationBehaviour>();
+        // The flinch moves the body, not the root the animator moves, so the two never fight over one place.
+        BodyOf(root).AddComponent<PlayerAnimationBehaviour>();
         // The hero reports what it touches, which is how it takes the pickups on its way.
         root.AddComponent<BoxCollider>().Size = new Vector3(1.0f, 1.6f, 1f);
         root.AddComponent<CollisionEventsDetector>();
@@ -57,7 +58,7 @@ public static class CharacterTemplates
         var root = Character(kind.name, kind.sprite, Color.FromHex(kind.tint), kind.scale, facing: -1f, "AddEnemyComponent");
         root.AddComponent<AddHealthComponent>().health = kind.health;
         root.AddComponent<AddDamageComponent>().damage = kind.damage;
-        var body = root.Transform.Children.Select(c => c.SceneObject).First(c => c.Name == BodyName);
+        var body = BodyOf(root);
         var blink = Part(body, "Damage Blink", kind.sprite, Color.White.WithAlpha(0f), BodySize * kind.scale, 11);
         blink.FlipX = true;
         var takeDamage = root.AddComponent<TakeDamageWidget>();
@@ -95,6 +96,9 @@ public static class CharacterTemplates
     }
 
     private const string BodyName = "Body";
+
+    private static SceneObject BodyOf(SceneObject character) =>
+        character.Transform.Children.Select(c => c.SceneObject).First(c => c.Name == BodyName);
     private static readonly Vector2 BodySize = new(1.2f, 1.6f);
 
     /// <summary>A sprite on <paramref name="owner"/>, or on a new child of it when a name is given.</summary>

@@ -91,5 +91,6 @@ public class TextPopup : Behaviour, IGameObjectEntity
         tweens.To(() => 0f, s => t.LocalScale = scale * MathF.Max(s, 0.01f), 1f, animationTime).SetEase(scaleCurve).SetTarget(t);
     }
 
-    protected static void SetAlpha(Label text, float alpha) => text.Color = text.Color.WithAlpha(Math.Clamp(alpha, 0f, 1f));
+    protected static void SetAlpha(Label text, float alpha) =>
+        text.Color = text.Color with { A = (byte)MathF.Round(Math.Clamp(alpha, 0f, 1f) * 255f) };
 }

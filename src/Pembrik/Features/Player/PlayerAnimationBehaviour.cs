@@ -37,5 +37,5 @@ public sealed class PlayerAnimationBehaviour : Behaviour, IGameObjectEntity, IHe
         _punch = Runtime.Tweens.Punch(() => t.LocalPosition, p => t.LocalPosition = p, Flinch, FlinchTime, vibrato: 0, elasticity: 0f);
     }
 
-    public void OnRevive(GameEntity entity) => SceneObject.GetComponent<Animator>()?.Rebind();
+    public void OnRevive(GameEntity entity) => SceneObject.GetComponentInParent<Animator>()?.Rebind();
 }
