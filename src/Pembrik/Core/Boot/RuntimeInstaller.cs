@@ -1,6 +1,8 @@
 using Pembrik.Common.AbTests;
 using Pembrik.Common.Analytics;
 using Pembrik.Common.AppEvents;
+using Pembrik.Common.Logging;
+using Pembrik.Common.Timing;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Scenes;
@@ -36,6 +38,9 @@ public sealed class RuntimeInstaller : AssetInstaller
         Container.BindInstance(setup);
         Container.BindInstance(setup.Random);
         Container.Bind<BootSignal>().AsSingle();
+        // Debug lines of the run (the clock's steps, say) are only for a development run.
+        Container.Bind<PbkLogger>().FromMethod(_ => new PbkLogger(new GameTimeFrameClock(runtime.Time),
+            new LoggerParameters { IncludeDebug = setup.Options.IsDevelopment })).AsSingle();
         Container.BindInterfacesAndSelfTo<ApplicationEventManager>().FromInstance(setup.ApplicationEvents);
         Container.Bind<IMissionEventSink>().FromMethod(_ => new JsonLinesMissionEventSink(setup.DataFolder)).AsSingle();
         if (setup.Console is { } console)

@@ -1,3 +1,4 @@
+using Pembrik.Common.Logging;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Ecs;
@@ -22,9 +23,12 @@ public sealed class EnemyAttackRequestProcessingSystem : ReactiveSystem<GameEnti
         _contexts = contexts;
     }
 
+    private PbkLogger? _logger;
+
     [Inject]
-    public void Init(EnemyConfig enemyConfig, IFightStats stats, TweenManager tweens)
+    public void Init(EnemyConfig enemyConfig, IFightStats stats, TweenManager tweens, [Inject(Optional = true)] PbkLogger? logger = null)
     {
+        _logger = logger;
         _enemyConfig = enemyConfig;
         _stats = stats;
         _tweens = tweens;
@@ -53,7 +57,7 @@ public sealed class EnemyAttackRequestProcessingSystem : ReactiveSystem<GameEnti
 
     private void ProgressClock()
     {
-        DebugLog.Log("Progressing combat clock from ENEMY animation");
+        _logger?.LogDebug("Progressing combat clock from ENEMY animation");
         if (_contexts.game.hasCombatClock)
             _contexts.game.combatClock.ProgressClock(_contexts);
     }

@@ -1,3 +1,4 @@
+using Pembrik.Common.Logging;
 using Pembrik.Engine.Injection;
 using Pembrik.Features.Characters;
 using Pembrik.Engine.Diagnostics;
@@ -24,9 +25,12 @@ public sealed class PlayerAttackRequestProcessingSystem : ReactiveSystem<GameEnt
         _liveEnemies = contexts.game.GetGroup(CombatMatchers.LiveEnemies);
     }
 
+    private PbkLogger? _logger;
+
     [Inject]
-    public void Init(PlayerConfig playerConfig, EnemyConfig enemyConfig, IFightStats stats, TweenManager tweens)
+    public void Init(PlayerConfig playerConfig, EnemyConfig enemyConfig, IFightStats stats, TweenManager tweens, [Inject(Optional = true)] PbkLogger? logger = null)
     {
+        _logger = logger;
         _playerConfig = playerConfig;
         _enemyConfig = enemyConfig;
         _stats = stats;
@@ -58,7 +62,7 @@ public sealed class PlayerAttackRequestProcessingSystem : ReactiveSystem<GameEnt
 
     private void ProgressClock()
     {
-        DebugLog.Log("Progressing the clock from PLAYER anim event!");
+        _logger?.LogDebug("Progressing the clock from PLAYER anim event!");
         if (_contexts.game.hasCombatClock)
             _contexts.game.combatClock.ProgressClock(_contexts);
     }
