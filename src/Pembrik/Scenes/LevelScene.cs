@@ -26,6 +26,6 @@ public static class LevelScene
         var camera = scene.CreateObject("Camera").AddComponent<Camera>();
         camera.Background = Backgrounds[scene.Name];
         FightStrip.Build(scene, camera);
-        BoardBuilder.Build(scene);
+        BoardBuilder.Build(scene, camera);
     }
 }

@@ -97,13 +97,14 @@ public sealed class CollectPointsSystem : ReactiveSystem<GameEntity>
         return total;
     }
 
-    // The points fly into the attack pool's label when the interface shows one, so the player sees where they go;
-    // otherwise to the player's weapon.
+    // The points fly to the player's weapon, as the hit they become is the weapon's; the attack pool's label counts
+    // them up once they land. Without a weapon they fly to the label.
     private Vector3 FlightDestination(GameEntity? player)
     {
         var game = _contexts.game;
-        var destination = game.hasTotalPointsLabel ? game.totalPointsLabel.go.Transform.Position
-            : player is { hasPlayerWeapon: true } ? player.playerWeapon.value.Transform.Position
+        var destination = player is { hasPlayerWeapon: true } && _flights is not null
+            ? _flights.FromWorld(player.playerWeapon.value.Transform.Position)
+            : game.hasTotalPointsLabel ? game.totalPointsLabel.go.Transform.Position
             : Vector3.Zero;
         destination.Z = 0f;
         return destination;

@@ -31,7 +31,7 @@ public static class BoardBuilder
 
     public static string CellName(int x, int y) => $"Cell {x},{y}";
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, Camera camera)
     {
         var canvas = UiObjects.CreateCanvas(scene, "Board Canvas", BoardLayout.CanvasSortOrder);
         var root = UiObjects.Create(BoardRootName, canvas.Transform).Stretch();
@@ -55,7 +55,7 @@ public static class BoardBuilder
             BuildColumn(root, x);
         BuildSpinButton(root);
         BuildAttackPool(root);
-        BuildFlightLayer(root);
+        BuildFlightLayer(root, camera);
     }
 
     private static void BuildCell(RectTransform parent, int x, int y, BoardSounds sounds)
@@ -152,9 +152,11 @@ public static class BoardBuilder
         pool.SceneObject.AddComponent<TotalPointsLabel>().text = value;
     }
 
-    private static void BuildFlightLayer(RectTransform parent)
+    private static void BuildFlightLayer(RectTransform parent, Camera camera)
     {
         var layer = UiObjects.Create("Flights", parent).Stretch().SceneObject.AddComponent<FlightLayer>();
+        // The points fly up to the hero's weapon, which is in the world.
+        layer.worldCamera = camera;
         layer.AddTemplate(FlightTemplate(PointsParticle, "points.spark", 30f, lifetime: 0.7f));
         layer.AddTemplate(FlightTemplate(PointsBurst, "points.burst", 56f, lifetime: 0.25f));
     }
