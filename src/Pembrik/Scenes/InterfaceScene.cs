@@ -75,6 +75,7 @@ public static class InterfaceScene
 
         public const int WindowsSortOrder = 10;
         public const int PauseSortOrder = 40;
+        public const int HelpSortOrder = 45;
         public const int LoadingSortOrder = 50;
     }
 
@@ -92,6 +93,7 @@ public static class InterfaceScene
         BuildGameOver(group);
         FightInterface.Build(scene, group);
         BuildPauseOverlay(scene);
+        HelpPanel.Build(MenuOf(group), UiObjects.CreateCanvas(scene, "Help", Layout.HelpSortOrder).Transform);
         BuildLoadingWindow(scene);
         if (setup.Console is { } console)
         {
@@ -217,6 +219,9 @@ public static class InterfaceScene
         UiKit.Text("Text", window.Transform, "Loading…", Layout.DungeonFont, UiPalette.Muted).Place(Layout.Centre, Vector2.Zero, Layout.DungeonSize);
         window.SceneObject.AddComponent<LoadingWindow>();
     }
+
+    private static Transform MenuOf(Transform group) =>
+        group.SceneObject.GetComponentsInChildren<GameStateWindow>(includeInactive: true).First(w => w.state == GameState.MainMenu).Transform;
 
     private static Window StateWindow(string name, Transform parent, GameState state)
     {

@@ -1,3 +1,6 @@
+using Pembrik.Engine.Audio;
+using Pembrik.Features.Audio;
+using Pembrik.Features.GameStateMachine;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
@@ -27,5 +30,19 @@ public static class LevelScene
         camera.Background = Backgrounds[scene.Name];
         FightStrip.Build(scene, camera);
         BoardBuilder.Build(scene, camera);
+        Pickups.Build(scene);
+        Ambience(scene);
     }
+
+    /// <summary>A low hum under the level that swells in with it and fades when the run ends.</summary>
+    private static void Ambience(Scene scene)
+    {
+        var ambience = scene.CreateObject("Ambience");
+        ambience.AddComponent<AudioSource>().PlayOnAwake = false;
+        ambience.AddComponent<SceneSound>().clip = AmbienceClip;
+        ambience.AddComponent<AudioFadeInBehaviour>();
+        ambience.AddComponent<AudioFadeOutOnGameStateBehaviour>().state = GameState.GameOver;
+    }
+
+    public const string AmbienceClip = "ambience";
 }

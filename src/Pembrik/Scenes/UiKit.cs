@@ -4,6 +4,7 @@ using Pembrik.Common.Util;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.Audio;
 
 namespace Pembrik.Scenes;
 
@@ -51,6 +52,8 @@ public static class UiKit
         button.TargetGraphic = background;
         var label = Text("Caption", background.Transform, caption, fontSize, UiPalette.Background);
         label.RectTransform.Stretch();
+        // Every button clicks audibly.
+        background.SceneObject.AddComponent<ButtonSoundBehaviour>();
         return button;
     }
 

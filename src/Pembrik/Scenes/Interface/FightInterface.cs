@@ -6,6 +6,9 @@ using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Health;
 using Pembrik.Features.Resources;
+using Pembrik.Features.Input;
+using Pembrik.Features.Turns;
+using Pembrik.Features.Turns.Views;
 using Pembrik.Features.Waves;
 
 namespace Pembrik.Scenes.Interface;
@@ -58,6 +61,8 @@ public static class FightInterface
         coins.SceneObject.AddComponent<ResourceAmountLabel>().label = coins;
 
         BuildWaveDisplay(hud);
+        BuildTurnMarks(hud);
+        BuildStripInput(hud);
 
         var track = UiKit.Block("Player Health", hud, UiPalette.Border, FightLayout.HealthRowHeight / 2);
         track.Place(Layout.Top, new Vector2(0, FightLayout.HealthRowTop), new Vector2(Layout.Width, FightLayout.HealthRowHeight));
@@ -94,5 +99,40 @@ public static class FightInterface
         slider.Interactable = false;
         slider.FillRect = fill;
         widget.progress = slider;
+    }
+
+    public const string TurnBadgeName = "Turn Badge";
+    public const string StripInputName = "Strip Input";
+
+    /// <summary>Whose turn it is, at the strip's top left, and the "New turn" call at its centre.</summary>
+    private static void BuildTurnMarks(Transform hud)
+    {
+        var badge = UiKit.Block(TurnBadgeName, hud, UiPalette.Border, 14);
+        badge.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, FightLayout.StripTop + 8), new Vector2(128, 32));
+        var mark = badge.SceneObject.AddComponent<MaterialTurnLabel>();
+        mark.type = TurnType.Player;
+        mark.active = UiPalette.Points;
+        mark.inactive = UiPalette.Border;
+        UiKit.Text("Caption", badge.Transform, "Your turn", 20, UiPalette.Background).Stretch();
+        badge.SceneObject.AddComponent<CanvasGroup>();
+        badge.SceneObject.AddComponent<ShowUIOnTurnBehaviour>().type = TurnType.Player;
+
+        var call = UiObjects.Create("New Turn", hud).Place(Layout.Top, new Vector2(0, FightLayout.StripTop + 60), new Vector2(300, 70));
+        UiKit.Text("Text", call, "", 48, UiPalette.Points).Stretch();
+        call.SceneObject.AddComponent<TurnLabel>();
+    }
+
+    /// <summary>
+    /// The pointer over the fight strip, where no button lies: the joystick, drags and swipes are read there, though
+    /// nothing of the run steers by them yet.
+    /// </summary>
+    private static void BuildStripInput(Transform hud)
+    {
+        var area = UiKit.Block(StripInputName, hud, Color.FromHex("#00000000"));
+        area.Place(Layout.TopLeft, new Vector2(0, FightLayout.StripTop + 48), new Vector2(DesignSize.Width, FightLayout.StripBottom - FightLayout.StripTop - 48));
+        area.SceneObject.AddComponent<DirectionInputDetector>();
+        area.SceneObject.AddComponent<DragInputDetector>();
+        area.SceneObject.AddComponent<SwipeDetector>();
+        area.SceneObject.AddComponent<SwipeDetectorContinuous>();
     }
 }

@@ -6,6 +6,7 @@ using Pembrik.Features.Characters;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.Health;
 using Pembrik.Features.RoundResources;
+using Pembrik.Features.Turns.Views;
 using Pembrik.Features.Waves;
 using Pembrik.Scenes;
 
@@ -44,6 +45,10 @@ public static class FightStrip
         back.Color = new Color(0, 0, 0, 60);
         back.Size = new(width, top.Y - bottom.Y);
         back.SortingOrder = -10;
+        // The strip darkens to red while the enemies have the turn.
+        var turnColor = strip.AddComponent<TurnColorBehaviour>();
+        turnColor.playerTurn = back.Color;
+        turnColor.enemyTurn = new Color(70, 0, 20, 80);
 
         var ground = scene.CreateObject("Ground");
         ground.Transform.Position = new(0f, FightLayout.GroundY - 0.85f, 0.9f);

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.Signals;
+using static Pembrik.Scenes.Interface.FightInterface;
+
+namespace Pembrik.Scenes.Interface;
+
+/// <summary>
+/// How to play, on the main menu: the "?" button raises a signal that opens the panel and slides its card in; the
+/// close button raises the one that closes it. The scene is wired by signals alone.
+/// </summary>
+public static class HelpPanel
+{
+    public const string OpenButton = "Help";
+    public const string CloseButton = "Close Help";
+    public const string WindowName = "Help Window";
+
+    public const string Text =
+        "Spin the board: your items land in its cells.\n" +
+        "Their skills fire and add points.\n" +
+        "The points become your hero's attack on the nearest enemy.\n" +
+        "After each turn, pick a new item or skip.\n" +
+        "Beat every wave to clear the level.";
+
+    private static readonly Vector2 CardSize = new(Layout.Width, 460);
+
+    public static void Build(Transform menu, Transform canvas)
+    {
+        var show = new Signal { name = "Show Help" };
+        var hide = new Signal { name = "Hide Help" };
+
+        var open = UiKit.Button(OpenButton, menu, "?", UiPalette.Action, 40);
+        open.Place(new Vector2(1f, 0f), new Vector2(-UiKit.SafeMargin, UiKit.SafeMargin), new Vector2(72, 72));
+        open.SceneObject.AddComponent<SignalButton>().signal = show;
+        var hideWhileOpen = open.SceneObject.AddComponent<ActivateOnSignal>();
+        hideWhileOpen.startActive = true;
+        hideWhileOpen.activateSignals.Add(hide);
+        hideWhileOpen.deactivateSignals.Add(show);
+
+        var window = UiKit.Window(WindowName, canvas);
+        var signals = window.SceneObject.AddComponent<SignalWindow>();
+        signals.openSignals.Add(show);
+        signals.closeSignals.Add(hide);
+        UiKit.Backdrop("Shade", window.Transform, UiPalette.Overlay);
+        var card = UiKit.Block("Card", window.Transform, UiPalette.Panel, Layout.Corner);
+        card.Place(Layout.Centre, Vector2.Zero, CardSize);
+        var slide = card.SceneObject.AddComponent<MoveInOutAnimation>();
+        var invoke = window.SceneObject.AddComponent<InvokeOnSignal>();
+        invoke.activateSignals.Add(show);
+        invoke.OnActivateSignal.AddListener(slide.MoveIn);
+        UiKit.Text("Title", card.Transform, "How to play", Layout.TitleFont, UiPalette.Points).Place(Layout.Top, new Vector2(0, 24), new Vector2(Layout.Width, 70));
+        UiKit.Text("Text", card.Transform, Text, 26, UiPalette.Text).Place(Layout.Top, new Vector2(0, 104), new Vector2(Layout.Width - 48, 240));
+        var close = UiKit.Button(CloseButton, card.Transform, "Got it", UiPalette.Points, Layout.ButtonFont);
+        close.Place(new Vector2(0.5f, 1f), new Vector2(0, -28), Layout.ButtonSize);
+        close.SceneObject.AddComponent<SignalButton>().signal = hide;
+    }
+}
