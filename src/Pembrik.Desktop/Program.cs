@@ -1,6 +1,7 @@
 using Pembrik.Content;
 using Pembrik.Core;
 using Pembrik.Desktop.Raylib;
+using Pembrik.Engine.Audio;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Storage;
@@ -17,7 +18,7 @@ public static class Program
         var codepoints = Codepoints.CollectFromContent(content);
         using var backend = RaylibBackend.Open(GameInfo.Title, codepoints);
         var runtime = new EngineRuntime(backend, options);
-        using var audio = new RaylibAudioOutput();
+        using var audio = options.RecordAudioPath is null ? (MixingAudioOutput)new RaylibAudioOutput() : new RecordingAudioOutput();
         runtime.Audio.UseOutput(audio);
         if (backend.Renderer is { } renderer)
         {
@@ -31,5 +32,9 @@ public static class Program
         runtime.Run();
         // Closing the window is the game quitting: the automatic saver writes what is left.
         setup.ApplicationEvents.OnApplicationQuit();
+        if (audio is RecordingAudioOutput recording && options.RecordAudioPath is { } path)
+        {
+            recording.WriteWav(path);
+        }
     }
 }

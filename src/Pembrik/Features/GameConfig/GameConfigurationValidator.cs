@@ -4,6 +4,7 @@ using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.Levels;
 using Pembrik.Features.Perks;
 using Pembrik.Features.Characters;
+using Pembrik.Features.Haptics;
 
 namespace Pembrik.Features.GameConfig;
 
@@ -17,6 +18,7 @@ public sealed class GameConfigurationValidator : IContentValidator
     [
         typeof(ZoneList), typeof(PlayerConfig), typeof(EnemyConfig),
         typeof(CharacterProgressionConfig), typeof(SetProgressionConfig), typeof(UpgradeTreeConfig),
+        typeof(HapticFeedbackConfig),
     ];
 
     public void Validate(ContentDatabase content, ValidationContext context)

@@ -1,0 +1,31 @@
+using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
+using Pembrik.Features.GameStateMachine;
+
+namespace Pembrik.Features.Haptics;
+
+/// <summary>A won stage is felt as success, a lost one as failure.</summary>
+public sealed class HapticFeedbackOnStageEndSystem(Contexts contexts) : ReactiveSystem<MetaEntity>(contexts.meta)
+{
+    private IHapticFeedbackService _haptics = null!;
+
+    [Inject]
+    public void Init(IHapticFeedbackService haptics) => _haptics = haptics;
+
+    protected override ICollector<MetaEntity> GetTrigger(IContext<MetaEntity> context) => context.CreateCollector(MetaMatcher.GameResult.Added());
+
+    protected override bool Filter(MetaEntity entity) => entity.hasGameResult;
+
+    protected override void Execute(List<MetaEntity> entities)
+    {
+        switch (entities[^1].gameResult.value)
+        {
+            case GameResult.Success:
+                _haptics.Haptic(HapticFeedbcakType.Success);
+                break;
+            case GameResult.Failure:
+                _haptics.Haptic(HapticFeedbcakType.Failure);
+                break;
+        }
+    }
+}
