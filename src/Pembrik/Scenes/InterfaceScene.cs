@@ -113,7 +113,7 @@ public static class InterfaceScene
         var play = UiKit.Button(PlayButton, window, "Play", UiPalette.Points, Layout.BigButtonFont);
         play.Place(Layout.Bottom, Layout.PlayPosition, Layout.BigButtonSize);
         play.SceneObject.AddComponent<GameStateButton>().dstState = GameState.Gameplay;
-        SettingsScreen.OpenerButton(window, settings, Layout.SmallButtonFont).Place(Layout.TopRight, Layout.MenuSettingsPosition, Layout.SmallButtonSize);
+        SettingsScreen.OpenerButton(SettingsScreen.MenuOpenButton, window, settings, Layout.SmallButtonFont).Place(Layout.TopRight, Layout.MenuSettingsPosition, Layout.SmallButtonSize);
     }
 
     private static void BuildZoneBar(Transform parent)
@@ -199,7 +199,7 @@ public static class InterfaceScene
         var resume = UiKit.Button(ResumeButton, overlay, "Resume", UiPalette.Points, Layout.BigButtonFont);
         resume.Place(Layout.Centre, Vector2.Zero, Layout.BigButtonSize);
         resume.SceneObject.AddComponent<PauseButton>();
-        SettingsScreen.OpenerButton(overlay, settings, Layout.BigButtonFont).Place(Layout.Centre, Layout.PauseSettingsPosition, Layout.BigButtonSize);
+        SettingsScreen.OpenerButton(SettingsScreen.PauseOpenButton, overlay, settings, Layout.BigButtonFont).Place(Layout.Centre, Layout.PauseSettingsPosition, Layout.BigButtonSize);
         overlay.SceneObject.AddComponent<PauseBlende>();
     }
 

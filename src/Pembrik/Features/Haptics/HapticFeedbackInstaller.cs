@@ -13,18 +13,14 @@ public sealed class HapticFeedbackInstaller : ICodeInstaller
 {
     public static void Install(DiContainer container)
     {
-        if (container.TryResolve<LaunchOptions>() is { IsDevelopment: true })
-        {
-            container.Bind<IHapticFeedbackService>().FromMethod(c =>
-            {
-                var device = new SilentHapticsDevice();
-                device.Played += pattern => DebugLog.Log($"Haptic feedback: {pattern}");
-                return new PackageHapticFeedbackService(c.Resolve<Contexts>(), device);
-            }).AsSingle();
-        }
-        else
+        if (container.TryResolve<LaunchOptions>() is not { IsDevelopment: true })
         {
             container.Bind<IHapticFeedbackService>().To<DummyHapticFeedbackService>().AsSingle();
+            return;
         }
+        var device = new SilentHapticsDevice();
+        device.Played += pattern => DebugLog.Log($"Haptic feedback: {pattern}");
+        container.Bind<IHapticsDevice>().FromInstance(device);
+        container.Bind<IHapticFeedbackService>().FromMethod(c => new PackageHapticFeedbackService(c.Resolve<Contexts>(), c.Resolve<IHapticsDevice>())).AsSingle();
     }
 }

@@ -21,7 +21,8 @@ public static class SettingsScreen
     public const string EffectsSlider = "Effects Volume";
     public const string HapticToggle = "Vibration Toggle";
     public const string CloseButton = "Close Settings";
-    public const string OpenButton = "Settings";
+    public const string MenuOpenButton = "Menu Settings";
+    public const string PauseOpenButton = "Pause Settings";
     public const int SortOrder = 45;
 
     private static class Layout
@@ -47,7 +48,7 @@ public static class SettingsScreen
     /// <summary>Builds the window on its own canvas and returns it, closed.</summary>
     public static Window Build(Scene scene)
     {
-        var canvas = UiObjects.CreateCanvas(scene, "Settings", SortOrder);
+        var canvas = UiObjects.CreateCanvas(scene, "Settings Canvas", SortOrder);
         var window = UiKit.Window(WindowName, canvas.Transform);
         UiKit.Backdrop("Shade", window.Transform, UiPalette.Overlay);
         var panel = UiKit.Block("Panel", window.Transform, UiPalette.Panel, UiKit.ButtonCorner);
@@ -70,9 +71,9 @@ public static class SettingsScreen
     }
 
     /// <summary>A button that opens the settings window, to be placed by the screen that shows it.</summary>
-    public static Button OpenerButton(Transform parent, Window settings, float fontSize)
+    public static Button OpenerButton(string name, Transform parent, Window settings, float fontSize)
     {
-        var button = UiKit.Button(OpenButton, parent, "Settings", UiPalette.Action, fontSize);
+        var button = UiKit.Button(name, parent, "Settings", UiPalette.Action, fontSize);
         button.SceneObject.AddComponent<OpenWindowButton>().window = settings;
         return button;
     }
