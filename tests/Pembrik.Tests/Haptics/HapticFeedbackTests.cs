@@ -4,6 +4,7 @@ using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Haptics;
 using Pembrik.Features.PhysicsBridge;
+using Pembrik.Tests.Flow;
 using Pembrik.Tests.Support;
 
 namespace Pembrik.Tests.Haptics;
@@ -82,6 +83,27 @@ public class HapticFeedbackTests
         foreach (var type in Enum.GetValues<HapticFeedbcakType>())
             service.Haptic(type);
         Assert.Empty(felt);
+    }
+
+    [Fact]
+    public void A_spin_in_a_development_run_is_felt_at_once_then_as_ticks_while_the_board_turns()
+    {
+        using var game = BoardGame.Playing();
+        var device = (SilentHapticsDevice)game.CoreContainer.Resolve<IHapticsDevice>();
+        var felt = new List<(HapticPattern Pattern, int Frame)>();
+        var frame = 0;
+        device.Played += p => felt.Add((p, frame));
+        var config = game.CoreContainer.Resolve<HapticFeedbackConfig>();
+        var spinningTime = game.CoreContainer.Resolve<Features.Characters.PlayerConfig>().spinningTime;
+        var ticks = HapticFeedbackOnSpinSystem.TickCount(spinningTime, config.delayBeforeSpinHaptics, config.delayBetweenSpinHaptics);
+
+        game.Spin();
+        for (; frame < (int)((spinningTime + 0.1f) * 60); frame++)
+            game.Host.Step();
+
+        Assert.Equal(HapticPattern.Selection, felt[0].Pattern);
+        Assert.True(ticks > 0, "the content's spin has no ticks");
+        Assert.Equal(ticks, felt.Count(f => f.Pattern == HapticPattern.MediumImpact));
     }
 
     private static void Touch(Contexts contexts, bool collectible, CollisionEventType phase)
