@@ -47,8 +47,9 @@ public class SoundSettingsFlowTests
         game.BootToMainMenu();
 
         Assert.False(game.Contexts.meta.isMusicEnabled);
-        Assert.Equal(Decibels.Silent, MixerValues(game).Music);
-        Assert.Equal("Sound: Off", CaptionOf(game, SettingsScreen.SoundToggle));
+        Assert.Equal((Decibels.Silent, GameMixer.EffectsUnderMusicDecibels), MixerValues(game));
+        // The effects are still heard, so the one switch for all sound shows on.
+        Assert.Equal("Sound: On", CaptionOf(game, SettingsScreen.SoundToggle));
     }
 
     [Fact]

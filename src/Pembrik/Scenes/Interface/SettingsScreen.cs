@@ -32,7 +32,7 @@ public static class SettingsScreen
         public static readonly Vector2 Centre = new(0.5f, 0.5f);
         public static readonly Vector2 TopLeft = Vector2.Zero;
         public const float Width = DesignSize.Width - 2 * UiKit.SafeMargin;
-        public static readonly Vector2 PanelSize = new(Width, 600);
+        public static readonly Vector2 PanelSize = new(Width, 650);
         public const float TitleFont = 56;
         public const float RowFont = 30;
         public const float ButtonFont = 32;
@@ -63,7 +63,7 @@ public static class SettingsScreen
         haptics.SceneObject.AddComponent<ToggleHapticButton>().offColor = UiPalette.Muted;
 
         var close = UiKit.Button(CloseButton, panel.Transform, "Close", UiPalette.Points, Layout.ButtonFont);
-        close.Place(Layout.Bottom, new Vector2(0, -28), Layout.CloseSize);
+        close.Place(Layout.Bottom, new Vector2(0, -32), Layout.CloseSize);
         var closing = close.SceneObject.AddComponent<OpenWindowButton>();
         closing.window = window;
         closing.close = true;
