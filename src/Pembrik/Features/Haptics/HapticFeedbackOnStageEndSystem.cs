@@ -1,17 +1,11 @@
 using Pembrik.Engine.Ecs;
-using Pembrik.Engine.Injection;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Haptics;
 
 /// <summary>A won stage is felt as success, a lost one as failure.</summary>
-public sealed class HapticFeedbackOnStageEndSystem(Contexts contexts) : ReactiveSystem<MetaEntity>(contexts.meta)
+public sealed class HapticFeedbackOnStageEndSystem(Contexts contexts) : HapticReactiveSystem<MetaEntity>(contexts.meta)
 {
-    private IHapticFeedbackService _haptics = null!;
-
-    [Inject]
-    public void Init(IHapticFeedbackService haptics) => _haptics = haptics;
-
     protected override ICollector<MetaEntity> GetTrigger(IContext<MetaEntity> context) => context.CreateCollector(MetaMatcher.GameResult.Added());
 
     protected override bool Filter(MetaEntity entity) => entity.hasGameResult;
@@ -21,10 +15,10 @@ public sealed class HapticFeedbackOnStageEndSystem(Contexts contexts) : Reactive
         switch (entities[^1].gameResult.value)
         {
             case GameResult.Success:
-                _haptics.Haptic(HapticFeedbcakType.Success);
+                Haptics.Haptic(HapticFeedbcakType.Success);
                 break;
             case GameResult.Failure:
-                _haptics.Haptic(HapticFeedbcakType.Failure);
+                Haptics.Haptic(HapticFeedbcakType.Failure);
                 break;
         }
     }

@@ -1,17 +1,11 @@
 using Pembrik.Engine.Ecs;
-using Pembrik.Engine.Injection;
 using Pembrik.Features.PhysicsBridge;
 
 namespace Pembrik.Features.Haptics;
 
 /// <summary>Touching a collectible is felt as a light impact, once per pickup.</summary>
-public sealed class HapticFeedbackOnTrigerSystem(Contexts contexts) : ReactiveSystem<InputEntity>(contexts.input)
+public sealed class HapticFeedbackOnTrigerSystem(Contexts contexts) : HapticReactiveSystem<InputEntity>(contexts.input)
 {
-    private IHapticFeedbackService _haptics = null!;
-
-    [Inject]
-    public void Init(IHapticFeedbackService haptics) => _haptics = haptics;
-
     protected override ICollector<InputEntity> GetTrigger(IContext<InputEntity> context) => context.CreateCollector(InputMatcher.Trigger.Added());
 
     protected override bool Filter(InputEntity entity) => entity.hasTrigger;
@@ -22,7 +16,7 @@ public sealed class HapticFeedbackOnTrigerSystem(Contexts contexts) : ReactiveSy
         {
             var trigger = entity.trigger;
             if (trigger.detectorEntity != null && trigger.triggerEntity is { isCollectible: true } && trigger.eventType == CollisionEventType.Enter)
-                _haptics.Haptic(HapticFeedbcakType.LightImpact);
+                Haptics.Haptic(HapticFeedbcakType.LightImpact);
         }
     }
 }
