@@ -18,7 +18,7 @@ public static class Program
         var codepoints = Codepoints.CollectFromContent(content);
         using var backend = RaylibBackend.Open(GameInfo.Title, codepoints);
         var runtime = new EngineRuntime(backend, options);
-        using var audio = options.RecordAudioPath is null ? (MixingAudioOutput)new RaylibAudioOutput() : new RecordingAudioOutput();
+        using var audio = options.RecordAudioPath is { } recordTo ? new RecordingAudioOutput(recordTo) : (MixingAudioOutput)new RaylibAudioOutput();
         runtime.Audio.UseOutput(audio);
         if (backend.Renderer is { } renderer)
         {
@@ -32,9 +32,5 @@ public static class Program
         runtime.Run();
         // Closing the window is the game quitting: the automatic saver writes what is left.
         setup.ApplicationEvents.OnApplicationQuit();
-        if (audio is RecordingAudioOutput recording && options.RecordAudioPath is { } path)
-        {
-            recording.WriteWav(path);
-        }
     }
 }
