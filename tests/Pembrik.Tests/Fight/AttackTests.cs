@@ -1,8 +1,8 @@
 using Pembrik.Features.CombatClock;
-using Pembrik.Features.Enemies;
-using Pembrik.Features.Health;
-using Pembrik.Features.Player;
+using Pembrik.Content.Configs;
 using Pembrik.Features.Characters;
+using Pembrik.Features.Fight.Enemies;
+using Pembrik.Features.Fight.Player;
 
 namespace Pembrik.Tests.Fight;
 

@@ -1,10 +1,11 @@
 using Pembrik.Content;
 using System.Numerics;
 using Pembrik.Engine.Scenes;
-using Pembrik.Features.Enemies;
+using Pembrik.Features.Fight.Enemies;
 using Pembrik.Features.EntityBinding;
-using Pembrik.Features.Health;
-using Pembrik.Features.Player;
+using Pembrik.Features.Characters;
+using Pembrik.Features.Fight.Health;
+using Pembrik.Features.Fight.Player;
 using Pembrik.Scenes;
 
 namespace Pembrik.Tests.Fight;

@@ -1,6 +1,7 @@
-using Pembrik.Features.Enemies;
+using Pembrik.Content.Configs;
+using Pembrik.Features.Fight.Enemies;
 using Pembrik.Features.Resources;
-using Pembrik.Features.RoundResources;
+using Pembrik.Features.Resources.Round;
 
 namespace Pembrik.Tests.Fight;
 

@@ -10,13 +10,12 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Features.Ads;
 using Pembrik.Features.Audio;
-using Pembrik.Features.Enemies;
-using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Health;
-using Pembrik.Features.Player;
+using Pembrik.Content.Configs;
 using Pembrik.Features.Characters;
+using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Fight.Player;
 using Pembrik.Features.Resources;
-using Pembrik.Features.RoundResources;
+using Pembrik.Features.Resources.Round;
 
 namespace Pembrik.Tests.Fight;
 

@@ -1,5 +1,6 @@
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Health;
+using Pembrik.Features.Characters;
+using Pembrik.Features.Fight.Health;
 
 namespace Pembrik.Tests.Fight;
 

@@ -1,11 +1,10 @@
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.CellItems;
+using Pembrik.Content.Configs;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.ItemChoice;
-using Pembrik.Features.Levels;
 
 namespace Pembrik.Tests.Fight;
 

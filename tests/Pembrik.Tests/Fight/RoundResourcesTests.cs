@@ -1,6 +1,6 @@
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
-using Pembrik.Features.RoundResources;
+using Pembrik.Features.Resources.Round;
 
 namespace Pembrik.Tests.Fight;
 

@@ -1,11 +1,12 @@
 using System.Numerics;
 using Pembrik.Engine.Scenes;
+using Pembrik.Content.Configs;
 using Pembrik.Features.Characters;
-using Pembrik.Features.Enemies;
+using Pembrik.Features.Fight.Enemies;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Health;
-using Pembrik.Features.Player;
+using Pembrik.Features.Fight.Health;
+using Pembrik.Features.Fight.Player;
 using Pembrik.Features.Waves;
 using Pembrik.Scenes;
 

@@ -1,7 +1,7 @@
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Health;
-using Pembrik.Features.Levels;
+using Pembrik.Features.Characters;
+using Pembrik.Content.Configs;
 using Pembrik.Features.Waves;
 
 namespace Pembrik.Tests.Fight;

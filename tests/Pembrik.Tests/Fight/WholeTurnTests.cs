@@ -1,10 +1,10 @@
-using Pembrik.Features.CellItems;
+using Pembrik.Content.Configs;
 using Pembrik.Features.CombatClock;
-using Pembrik.Features.Enemies;
-using Pembrik.Features.Health;
+using Pembrik.Features.Fight.Enemies;
+using Pembrik.Features.Characters;
+using Pembrik.Features.Fight.Health;
 using Pembrik.Features.ItemChoice;
-using Pembrik.Features.Levels;
-using Pembrik.Features.Player;
+using Pembrik.Features.Fight.Player;
 using Pembrik.Features.Waves;
 using S = Pembrik.Features.CombatClock.CombatClockState;
 

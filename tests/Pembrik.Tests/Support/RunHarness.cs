@@ -4,10 +4,9 @@ using Pembrik.Engine.Timing;
 using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Levels;
-using Pembrik.Features.Perks;
+using Pembrik.Content.Configs;
+using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Features.Spin;
-using Pembrik.Features.Characters;
 
 namespace Pembrik.Tests.Support;
 

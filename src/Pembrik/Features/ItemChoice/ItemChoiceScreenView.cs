@@ -3,7 +3,7 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.EntityBinding;
-using Pembrik.Features.Characters;
+using Pembrik.Content.Configs;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.ItemChoice;

@@ -2,7 +2,7 @@ using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.EntityBinding;
-using Pembrik.Features.Characters;
+using Pembrik.Content.Configs;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.ItemChoice;

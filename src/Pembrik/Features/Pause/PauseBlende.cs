@@ -31,7 +31,7 @@ public sealed class PauseBlende : Behaviour, IAnyPausedListener, IAnyPausedRemov
 
     public void OnAnyPausedRemoved(GameEntity entity) => _gameObject.SetActive(false);
 
-    public void OnAnyCurrentLevel(MetaEntity entity, int number, Levels.LevelConfig levelConfig)
+    public void OnAnyCurrentLevel(MetaEntity entity, int number, Content.Configs.LevelConfig levelConfig)
     {
         if (!_listener.IsLive)
         {

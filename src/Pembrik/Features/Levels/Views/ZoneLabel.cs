@@ -2,6 +2,7 @@ using System.Globalization;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Levels.Views;
 

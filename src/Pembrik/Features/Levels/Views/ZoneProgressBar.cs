@@ -1,5 +1,6 @@
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Levels.Views;
 
