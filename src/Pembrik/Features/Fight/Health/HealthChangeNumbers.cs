@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
@@ -29,22 +30,22 @@ public sealed class HealthChangeNumbers : Behaviour, IAnyHealthListener, IAnyGam
     private readonly Dictionary<GameEntity, (int Creation, int Health)> _last = new();
     private readonly Stack<Label> _idle = new();
     private Contexts _contexts = null!;
-    private GameEntity? _listener;
+    private readonly ListenerEntity _metaListener = new();
+    private readonly ListenerEntity _listener = new();
 
     [Inject]
     public void Init(Contexts contexts)
     {
         _contexts = contexts;
-        contexts.meta.CreateEntity().AddAnyGameStateListener(this);
+        _metaListener.Get(contexts.meta).AddAnyGameStateListener(this);
     }
 
     public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
     {
         _last.Clear();
-        if (_listener is { IsEnabled: true, hasAnyHealthListener: true })
+        if (_listener.IsLive)
             return;
-        _listener = _contexts.game.CreateEntity();
-        _listener.AddAnyHealthListener(this);
+        _listener.Get(_contexts.game).AddAnyHealthListener(this);
     }
 
     public void OnAnyHealth(GameEntity entity, int value)
@@ -94,7 +95,7 @@ public sealed class HealthChangeNumbers : Behaviour, IAnyHealthListener, IAnyGam
 
     protected override void OnDestroy()
     {
-        _listener?.Destroy();
-        _listener = null;
+        _metaListener.Release();
+        _listener.Release();
     }
 }

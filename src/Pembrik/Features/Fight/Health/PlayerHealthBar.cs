@@ -3,7 +3,7 @@ using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.EntityBinding;
+using Pembrik.Common.Framework;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Fight.Health;
@@ -15,6 +15,7 @@ namespace Pembrik.Features.Fight.Health;
 public sealed class PlayerHealthBar : Behaviour, IAnyGameStateListener, IAnyHealthListener, IAnyReviveListener
 {
     private Contexts _contexts = null!;
+    private readonly ListenerEntity _metaListener = new();
     private ListenerEntity _listener = null!;
     private Tween? _lowHpAnim;
 
@@ -28,7 +29,7 @@ public sealed class PlayerHealthBar : Behaviour, IAnyGameStateListener, IAnyHeal
     {
         _contexts = contexts;
         _listener = new ListenerEntity(this);
-        _contexts.meta.CreateEntity().AddAnyGameStateListener(this);
+        _metaListener.Get(_contexts.meta).AddAnyGameStateListener(this);
         Fill(1f);
     }
 
@@ -101,5 +102,9 @@ public sealed class PlayerHealthBar : Behaviour, IAnyGameStateListener, IAnyHeal
     /// <summary>Whether the low-health warning is playing.</summary>
     public bool IsWarning => _lowHpAnim is { IsActive: true };
 
-    protected override void OnDestroy() => _listener?.Release();
+    protected override void OnDestroy()
+    {
+        _listener?.Release();
+        _metaListener.Release();
+    }
 }

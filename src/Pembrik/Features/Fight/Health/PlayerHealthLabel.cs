@@ -2,7 +2,7 @@ using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.EntityBinding;
+using Pembrik.Common.Framework;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Fight.Health;
@@ -11,6 +11,7 @@ namespace Pembrik.Features.Fight.Health;
 public sealed class PlayerHealthLabel : Behaviour, IAnyGameStateListener, IAnyHealthListener, IAnyReviveListener
 {
     private Contexts _contexts = null!;
+    private readonly ListenerEntity _metaListener = new();
     private ListenerEntity _listener = null!;
 
     public Label? label;
@@ -21,7 +22,7 @@ public sealed class PlayerHealthLabel : Behaviour, IAnyGameStateListener, IAnyHe
         _contexts = contexts;
         _listener = new ListenerEntity(this);
         label ??= SceneObject.GetComponentInChildren<Label>();
-        _contexts.meta.CreateEntity().AddAnyGameStateListener(this);
+        _metaListener.Get(_contexts.meta).AddAnyGameStateListener(this);
     }
 
     public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
@@ -62,5 +63,9 @@ public sealed class PlayerHealthLabel : Behaviour, IAnyGameStateListener, IAnyHe
         Runtime.Tweens.Punch(() => t.LocalScale, s => t.LocalScale = s, new System.Numerics.Vector3(0.2f), 0.2f).SetTarget(t);
     }
 
-    protected override void OnDestroy() => _listener?.Release();
+    protected override void OnDestroy()
+    {
+        _listener?.Release();
+        _metaListener.Release();
+    }
 }

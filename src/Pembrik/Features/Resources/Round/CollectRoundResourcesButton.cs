@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
@@ -12,6 +13,7 @@ namespace Pembrik.Features.Resources.Round;
 public sealed class CollectRoundResourcesButton : Behaviour, IAnyGameStateListener
 {
     private Contexts _contexts = null!;
+    private readonly ListenerEntity _metaListener = new();
     private bool _rewardCollected;
 
     public Button? button;
@@ -20,7 +22,7 @@ public sealed class CollectRoundResourcesButton : Behaviour, IAnyGameStateListen
     public void Init(Contexts contexts)
     {
         _contexts = contexts;
-        _contexts.meta.CreateEntity().AddAnyGameStateListener(this);
+        _metaListener.Get(_contexts.meta).AddAnyGameStateListener(this);
     }
 
     // On start, so the parts added to the object after this view are found.
@@ -42,4 +44,6 @@ public sealed class CollectRoundResourcesButton : Behaviour, IAnyGameStateListen
             _contexts.meta.CreateEntity().isCollectRoundResourcesRequest = true;
         _contexts.input.isLoadLevelRequest = true;
     }
+
+    protected override void OnDestroy() => _metaListener.Release();
 }
