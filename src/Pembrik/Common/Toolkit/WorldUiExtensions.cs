@@ -1,6 +1,6 @@
 using Pembrik.Engine.Ui;
 
-namespace Pembrik.Common.Util;
+namespace Pembrik.Common.Toolkit;
 
 /// <summary>
 /// Lets a UI graphic ignore what is drawn in front of it (the always-pass comparison draws it over

@@ -1,6 +1,6 @@
-using Pembrik.Common.Util;
+using Pembrik.Common.Toolkit;
 
-namespace Pembrik.Tests.Common.Util;
+namespace Pembrik.Tests.Common.Toolkit;
 
 /// <summary>
 /// Completions are delivered where the load completes when no main-loop context is current; the test

@@ -1,6 +1,6 @@
 using Pembrik.Engine.Scenes;
 
-namespace Pembrik.Common.Util;
+namespace Pembrik.Common.Toolkit;
 
 public static partial class FDEngineExtensions
 {

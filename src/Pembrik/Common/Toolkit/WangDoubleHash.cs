@@ -1,4 +1,6 @@
-namespace Pembrik.Common.Util;
+using Pembrik.Common.Util;
+
+namespace Pembrik.Common.Toolkit;
 
 /// <summary>The Wang mix applied twice at every step, for inputs that differ in few bits.</summary>
 public class WangDoubleHash : HashFunction

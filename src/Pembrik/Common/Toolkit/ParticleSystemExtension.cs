@@ -1,6 +1,6 @@
 using Pembrik.Engine.Particles;
 
-namespace Pembrik.Common.Util;
+namespace Pembrik.Common.Toolkit;
 
 /// <summary>Emission switches and rates of a particle system, read and written in one call each.</summary>
 public static class ParticleSystemExtension

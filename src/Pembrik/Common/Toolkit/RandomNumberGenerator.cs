@@ -1,4 +1,6 @@
-namespace Pembrik.Common.Util;
+using Pembrik.Common.Util;
+
+namespace Pembrik.Common.Toolkit;
 
 /// <summary>A seeded stream of 32-bit values with the same derived draws as <see cref="HashFunction"/>.</summary>
 public abstract class RandomNumberGenerator

@@ -2,7 +2,7 @@ using System.Numerics;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Rendering;
 
-namespace Pembrik.Common.Util;
+namespace Pembrik.Common.Toolkit;
 
 /// <summary>Debug shapes made of lines, in world units, shown for one frame of a development run.</summary>
 public static class DebugExt

@@ -1,4 +1,4 @@
-namespace Pembrik.Common.Util;
+namespace Pembrik.Common.Toolkit;
 
 /// <summary>Opens a link with the system (browser or store application).</summary>
 public interface IUrlOpener

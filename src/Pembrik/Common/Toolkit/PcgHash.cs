@@ -1,4 +1,6 @@
-namespace Pembrik.Common.Util;
+using Pembrik.Common.Util;
+
+namespace Pembrik.Common.Toolkit;
 
 /// <summary>A two-word mixing hash; only the first two integers of the data count.</summary>
 public class PcgHash : HashFunction

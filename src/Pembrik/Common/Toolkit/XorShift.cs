@@ -1,4 +1,4 @@
-namespace Pembrik.Common.Util;
+namespace Pembrik.Common.Toolkit;
 
 /// <summary>Marsaglia's xorshift32 (13, 17, 5). A zero seed stays zero for ever, so seed it non-zero.</summary>
 public class XorShift(int seed) : RandomNumberGenerator

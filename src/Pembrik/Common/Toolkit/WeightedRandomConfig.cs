@@ -1,4 +1,4 @@
-namespace Pembrik.Common.Util;
+namespace Pembrik.Common.Toolkit;
 
 /// <summary>Named integer weights; draws an index in proportion to them.</summary>
 public sealed class WeightedRandomConfig

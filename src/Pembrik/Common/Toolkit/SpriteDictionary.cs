@@ -1,4 +1,4 @@
-namespace Pembrik.Common.Util;
+namespace Pembrik.Common.Toolkit;
 
 /// <summary>Sprites by id, in list order; the first entry of an id wins.</summary>
 public sealed class SpriteDictionary(IReadOnlyList<SpriteDictionary.Entry> list)

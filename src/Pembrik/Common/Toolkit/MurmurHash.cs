@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Numerics;
 
-namespace Pembrik.Common.Util;
+namespace Pembrik.Common.Toolkit;
 
 /// <summary>MurmurHash3, x86 32-bit.</summary>
 public class MurmurHash(int seed) : ByteHashFunction

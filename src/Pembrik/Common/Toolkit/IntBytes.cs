@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Pembrik.Common.Util;
+namespace Pembrik.Common.Toolkit;
 
 /// <summary>Integers as the little-endian byte stream the byte hashes read.</summary>
 internal static class IntBytes

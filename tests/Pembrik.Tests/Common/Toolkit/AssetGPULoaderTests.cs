@@ -1,12 +1,12 @@
 using System.Numerics;
-using Pembrik.Common.Util;
+using Pembrik.Common.Toolkit;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Tests.Common.Support;
 
-namespace Pembrik.Tests.Common.Util;
+namespace Pembrik.Tests.Common.Toolkit;
 
 public class AssetGPULoaderTests
 {

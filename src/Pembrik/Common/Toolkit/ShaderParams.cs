@@ -1,6 +1,6 @@
 using Pembrik.Engine.Rendering;
 
-namespace Pembrik.Common.Util;
+namespace Pembrik.Common.Toolkit;
 
 /// <summary>Ids of the shader properties the game's effects set, worked out once.</summary>
 public static class ShaderParams

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Pembrik.Common.Util;
+using Pembrik.Common.Toolkit;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Rendering;
 
-namespace Pembrik.Tests.Common.Util;
+namespace Pembrik.Tests.Common.Toolkit;
 
 public class DebugShapeTests
 {

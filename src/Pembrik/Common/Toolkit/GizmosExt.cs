@@ -2,7 +2,7 @@ using System.Numerics;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Rendering;
 
-namespace Pembrik.Common.Util;
+namespace Pembrik.Common.Toolkit;
 
 /// <summary>Gizmo shapes drawn with the debug lines' current colour, which they set and then put back.</summary>
 public static class GizmosExt

@@ -1,6 +1,7 @@
+using Pembrik.Common.Util;
 using System.Buffers.Binary;
 
-namespace Pembrik.Common.Util;
+namespace Pembrik.Common.Toolkit;
 
 /// <summary>A hash that reads bytes; integers hash as their little-endian bytes.</summary>
 public abstract class ByteHashFunction : HashFunction
