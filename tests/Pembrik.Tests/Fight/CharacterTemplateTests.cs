@@ -21,7 +21,8 @@ public class CharacterTemplateTests
     private GameEntity Spawn(string name)
     {
         var copy = f.Pool.Create(templates.Get(name), new Vector3(3f, 0f, 0f), Quaternion.Identity);
-        copy.GetComponent<EnemyDeathBehavior>()?.Init(f.Pool);
+        if (copy.GetComponent<EnemyDeathBehavior>() is { } death)
+            f.Inject(death);
         return copy.GetComponent<GameObjectEntity>()!.ForcedCreate(f.Contexts, processors);
     }
 

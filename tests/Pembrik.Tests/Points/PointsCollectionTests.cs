@@ -98,7 +98,7 @@ public class PointsCollectionTests
         };
         harness.Contexts.meta.SetCharacterProgression(1, 0, 0, 0);
         var system = harness.Spin.Children.OfType<CollectPointsSystem>().Single();
-        system.Init(harness.PlayerConfig, new PerksService(harness.Contexts, config, new SetProgressionConfig()), harness.Host.Runtime.Tweens);
+        harness.Reinject(system, new PerksService(harness.Contexts, config, new SetProgressionConfig()));
 
         harness.Game.isCollectPointsRequest = true;
         harness.StepUntil(() => harness.Game.hasTotalPoints);
