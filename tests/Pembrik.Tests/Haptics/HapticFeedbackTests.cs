@@ -94,7 +94,7 @@ public class HapticFeedbackTests
         var frame = 0;
         device.Played += p => felt.Add((p, frame));
         var config = game.CoreContainer.Resolve<HapticFeedbackConfig>();
-        var spinningTime = game.CoreContainer.Resolve<Features.Characters.PlayerConfig>().spinningTime;
+        var spinningTime = game.CoreContainer.Resolve<Pembrik.Content.Configs.PlayerConfig>().spinningTime;
         var ticks = HapticFeedbackOnSpinSystem.TickCount(spinningTime, config.delayBeforeSpinHaptics, config.delayBetweenSpinHaptics);
 
         game.Spin();

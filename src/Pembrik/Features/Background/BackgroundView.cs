@@ -1,9 +1,9 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Features.CombatClock;
-using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Background;
@@ -19,17 +19,21 @@ public sealed class BackgroundView : Behaviour, IAnyCombatClockListener, IAnyGam
     private Contexts _contexts = null!;
     private TweenManager _tweens = null!;
     private Sequence? _sequence;
-    private ListenerEntity? _clockListener;
-    private MetaEntity? _stateListener;
+    private readonly ListenerEntity _clockListener;
+    private readonly ListenerEntity _stateListener;
+
+    public BackgroundView()
+    {
+        _clockListener = new ListenerEntity(this);
+        _stateListener = new ListenerEntity(this);
+    }
 
     [Inject]
     public void Init(Contexts contexts, TweenManager tweens)
     {
         _contexts = contexts;
         _tweens = tweens;
-        _clockListener = new ListenerEntity(this);
-        _stateListener = contexts.meta.CreateEntity();
-        _stateListener.AddAnyGameStateListener(this);
+        _stateListener.Get(contexts.meta).AddAnyGameStateListener(this);
         Register();
     }
 
@@ -65,14 +69,14 @@ public sealed class BackgroundView : Behaviour, IAnyCombatClockListener, IAnyGam
 
     private void Register()
     {
-        if (_clockListener is null || _clockListener.IsLive)
+        if (_clockListener.IsLive)
             return;
         _clockListener.Get(_contexts.game).AddAnyCombatClockListener(this);
     }
 
     protected override void OnDestroy()
     {
-        _stateListener?.Destroy();
-        _clockListener?.Release();
+        _stateListener.Release();
+        _clockListener.Release();
     }
 }

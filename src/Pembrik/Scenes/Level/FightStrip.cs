@@ -3,11 +3,11 @@ using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
+using Pembrik.Content.Configs;
 using Pembrik.Features.Background;
-using Pembrik.Features.Characters;
 using Pembrik.Features.EntityBinding;
-using Pembrik.Features.Health;
-using Pembrik.Features.RoundResources;
+using Pembrik.Features.Fight.Health;
+using Pembrik.Features.Resources.Round;
 using Pembrik.Features.Waves;
 using Pembrik.Scenes;
 
