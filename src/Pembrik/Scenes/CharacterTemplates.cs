@@ -5,12 +5,12 @@ using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CombatViews;
-using Pembrik.Features.Enemies;
-using Pembrik.Features.EntityBinding;
-using Pembrik.Features.Health;
 using Pembrik.Features.PhysicsBridge;
-using Pembrik.Features.Player;
-using Pembrik.Features.RoundResources;
+using Pembrik.Features.Fight.Enemies;
+using Pembrik.Features.EntityBinding;
+using Pembrik.Features.Fight.Health;
+using Pembrik.Features.Fight.Player;
+using Pembrik.Features.Resources.Round;
 
 namespace Pembrik.Scenes;
 

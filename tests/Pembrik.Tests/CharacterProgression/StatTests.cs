@@ -1,8 +1,8 @@
-using Pembrik.Features.Enemies;
+using Pembrik.Content.Configs;
 using Pembrik.Features.Levels;
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.Perks;
+using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Tests.Support;
 
 namespace Pembrik.Tests.CharacterProgression;

@@ -1,3 +1,4 @@
+using Pembrik.Content.Configs;
 using Pembrik.Common.Storage;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;

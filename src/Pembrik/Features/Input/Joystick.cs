@@ -1,3 +1,4 @@
+using Pembrik.Content.Configs;
 using System.Numerics;
 
 namespace Pembrik.Features.Input;

@@ -1,3 +1,4 @@
+using Pembrik.Content.Configs;
 using System.Numerics;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;

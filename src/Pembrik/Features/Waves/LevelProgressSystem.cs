@@ -1,3 +1,4 @@
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 
 namespace Pembrik.Features.Waves;

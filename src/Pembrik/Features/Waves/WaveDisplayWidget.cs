@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using System.Globalization;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;

@@ -30,8 +30,9 @@ public static class HelpPanel
         var show = new Signal { name = "Show Help" };
         var hide = new Signal { name = "Hide Help" };
 
-        var open = UiKit.Button(OpenButton, menu, "?", UiPalette.Action, 40);
-        open.Place(new Vector2(1f, 0f), new Vector2(-UiKit.SafeMargin, UiKit.SafeMargin), new Vector2(72, 72));
+        // Top left, across from the settings button at the top right.
+        var open = UiKit.Button(OpenButton, menu, "?", UiPalette.Action, 36);
+        open.Place(Vector2.Zero, new Vector2(12, 12), new Vector2(64, 52));
         open.SceneObject.AddComponent<SignalButton>().signal = show;
         var hideWhileOpen = open.SceneObject.AddComponent<ActivateOnSignal>();
         hideWhileOpen.startActive = true;
