@@ -43,6 +43,13 @@ public class GameContentRulesTests
             "PlayerConfig 'Player'", "baseStats.maxHP", "must be above 0", "player.json" },
         { "enemies that never step", "enemies.json", "\"stepCount\": 3", "\"stepCount\": 0",
             "EnemyConfig 'Enemies'", "stepCount", "must be from 1", "enemies.json" },
+        // The key rule divides the completed levels by it.
+        { "keys every 0 levels", "collectibles.json", "\"numLevelsForKeys\": 2", "\"numLevelsForKeys\": 0",
+            "CollectibleConfig 'Collectibles'", "numLevelsForKeys", "must be from 1", "collectibles.json" },
+        { "a history with no room", "input.json", "\"inputQueueSize\": 8", "\"inputQueueSize\": 0",
+            "InputConfig 'Input'", "inputQueueSize", "must be from 1", "input.json" },
+        { "configuration without collectibles", "game.json", "\"CollectibleConfig:Collectibles\"", "",
+            "GameConfiguration 'Default'", "configs", "holds no CollectibleConfig", "game.json" },
     };
 
     [Theory]
