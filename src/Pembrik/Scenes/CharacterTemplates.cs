@@ -41,12 +41,15 @@ public static class CharacterTemplates
 
     private static SceneObject Hero()
     {
-        var root = Character(Player, "character.player", Color.White, 1f, facing: 1f, "AddPlayerComponent", "AddColliderComponent");
+        var root = Character(Player, "character.player", Color.White, 1f, facing: 1f, "AddPlayerComponent", "AddColliderComponent", "AddRigidBodyComponent");
         // The flinch moves the body, not the root the animator moves, so the two never fight over one place.
         BodyOf(root).AddComponent<PlayerAnimationBehaviour>();
         // The hero reports what it touches, which is how it takes the pickups on its way.
         root.AddComponent<BoxCollider>().Size = new Vector3(1.0f, 1.6f, 1f);
         root.AddComponent<CollisionEventsDetector>();
+        var body = root.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
         var weapon = new SceneObject("Weapon");
         weapon.Transform.SetParent(root.Transform, worldPositionStays: false);
         weapon.Transform.LocalPosition = new Vector3(0.5f, 0.2f, 0f);

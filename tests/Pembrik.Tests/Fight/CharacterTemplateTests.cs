@@ -15,7 +15,7 @@ public class CharacterTemplateTests
 {
     private readonly FightFixture f = new();
     private readonly TemplateLibrary templates = GameContent.Load(ContentFolder.Find()).Single<TemplateLibrary>();
-    private readonly EntityProcessorService processors = new([new AddEnemyComponent(), new AddPlayerComponent(), new AddAnimatorComponent(), new AddColliderComponent()]);
+    private readonly EntityProcessorService processors = new([new AddEnemyComponent(), new AddPlayerComponent(), new AddAnimatorComponent(), new AddColliderComponent(), new AddRigidBodyComponent()]);
 
     public CharacterTemplateTests() => f.Add(new GameEventSystems(f.Contexts));
 

@@ -17,7 +17,7 @@ public class SpawnTests
 {
     private readonly FightFixture f = new();
     private readonly TemplateLibrary templates = new();
-    private readonly EntityProcessorService processors = new([new AddEnemyComponent(), new AddPlayerComponent(), new AddAnimatorComponent(), new AddColliderComponent()]);
+    private readonly EntityProcessorService processors = new([new AddEnemyComponent(), new AddPlayerComponent(), new AddAnimatorComponent(), new AddColliderComponent(), new AddRigidBodyComponent()]);
 
     public SpawnTests()
     {

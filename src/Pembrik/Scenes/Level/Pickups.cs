@@ -25,7 +25,8 @@ public static class Pickups
         var key = scene.CreateObject(KeyName);
         key.Transform.Position = KeySpot;
         var binding = key.AddComponent<GameObjectEntity>();
-        binding.componentProcessors = [new("AddCollectibleComponent"), new("AddPositionComponent"), new("AddColliderComponent"), new("AddRigidBodyComponent")];
+        // Its place is where it was put, not where it drifted: that is what the claim is stored under.
+        binding.componentProcessors = [new("AddCollectibleComponent"), new("AddPositionComponent"), new("AddColliderComponent")];
         key.AddComponent<AddResourceComponent>().resource = new Resource(ResourceType.Key, 1);
         key.AddComponent<SphereCollider>().IsTrigger = true;
         var body = key.AddComponent<Rigidbody>();
