@@ -64,15 +64,16 @@ public static class InterfaceScene
         public static readonly Vector2 ProgressSize = new(Width - 120, 12);
         public static readonly Vector2 PauseSize = new(72, 72);
 
-        // The result panel sits above the reward row of the game-over window (GameOverReward), clear of it.
+        // The result panel holds, at its foot, the reward row of the game-over window (GameOverReward, at
+        // FightLayout.RewardLabel), so the screen reads as one card well clear of the board's buttons behind it.
         public static readonly Vector2 ResultPanelPosition = new(0, 250);
-        public static readonly Vector2 ResultPanelSize = new(Width, 400);
+        public static readonly Vector2 ResultPanelSize = new(Width, 530);
         public static readonly Vector2 ResultTitlePosition = new(0, 40);
         public static readonly Vector2 ResultTitleSize = new(Width, 90);
         public const float ResultTitleFont = 72;
         public static readonly Vector2 ResultTextPosition = new(0, 140);
         public static readonly Vector2 ResultTextSize = new(Width - 48, 60);
-        public const float ResultTextFont = 30;
+        public const float ResultTextFont = 26;
         public const float PanelCorner = 24;
 
         public static readonly Vector2 PausedTitlePosition = new(0, -150);
