@@ -88,6 +88,7 @@ public static class InterfaceScene
         BuildHud(group);
         BuildGameOver(group);
         FightInterface.Build(scene, group);
+        BackpackScreen.Build(scene);
         BuildPauseOverlay(scene);
         BuildLoadingWindow(scene);
         if (setup.Console is { } console)

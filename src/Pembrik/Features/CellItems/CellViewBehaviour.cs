@@ -7,7 +7,6 @@ using Pembrik.Engine.Ui;
 using Pembrik.Features.Characters;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.Flights;
-using Pembrik.Features.Spin;
 
 namespace Pembrik.Features.CellItems;
 
@@ -47,8 +46,6 @@ public sealed class CellViewBehaviour : Behaviour, IGameObjectEntity, ICellItemL
 
     /// <summary>How far up the bonus label rises, in canvas units.</summary>
     public float boostRise = 26f;
-
-    public BoardSounds? sounds;
 
     private PlayerConfig _playerConfig = null!;
     private TweenManager _tweens = null!;
@@ -163,10 +160,9 @@ public sealed class CellViewBehaviour : Behaviour, IGameObjectEntity, ICellItemL
         }
     }
 
-    /// <summary>The skill of this cell's item fires: the cell lights up and the skill sound plays.</summary>
+    /// <summary>The skill of this cell's item fires: the cell lights up (the skill itself plays its sound).</summary>
     public void OnItemSkillTriggered(GameEntity entity)
     {
-        sounds?.PlayItemSkill();
         if (skillHighlight == null)
             return;
         _tweens.KillAll(skillHighlight);

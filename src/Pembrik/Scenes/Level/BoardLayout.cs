@@ -41,8 +41,9 @@ public static class BoardLayout
     public const float PoolCaptionFont = 20f;
     public const float PoolFont = 34f;
 
-    /// <summary>Kept free for the backpack button, right of the spin button.</summary>
+    /// <summary>The backpack button, right of the spin button.</summary>
     public static readonly Vector2 BackpackCentre = new(DesignSize.Width - UiKit.SafeMargin - PoolSize.X / 2f, BottomRowCentreY);
+    public const float BackpackFont = 26f;
 
     // Inside a cell, in its own units (Y down from its top-left).
     public const float IconInset = 0f;
