@@ -1,6 +1,7 @@
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Timing;
+using Pembrik.Features.Board;
 using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
@@ -28,7 +29,7 @@ public sealed class RunHarness : IFrameTicker
         systems.Add(Spin);
         systems.Add(new CombatClockSystem(Contexts));
         systems.Add(new GameCleanupSystems(Contexts));
-        SystemInjector.Inject(systems, PlayerConfig, Perks, Host.Runtime.Tweens, new Random(seed));
+        SystemInjector.Inject(systems, PlayerConfig, Perks, Host.Runtime.Tweens, new Random(seed), new BoardLookupService(Contexts, new Random(seed)));
         systems.Initialize();
         Host.Runtime.AddTicker(this);
     }
