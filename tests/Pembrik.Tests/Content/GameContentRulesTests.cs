@@ -46,7 +46,7 @@ public class GameContentRulesTests
         { "flight icon without a template", "player.json", "\"animationSpriteObj\": \"FlyingIcon\"", "\"animationSpriteObj\": \"\"",
             "PlayerConfig 'Player'", "animationSpriteObj", "must name a flight template", "player.json" },
         { "unknown skill effect", "items/skills.json", "\"skillSourceEffect\": \"HealBurst\"", "\"skillSourceEffect\": \"Glitter\"",
-            "SkillConfig 'Soothe'", "skillSourceEffect", "'Glitter' is not a flight template", "skills.json" },
+            "SkillConfig 'Soothe'", "skillSourceEffect", "'Glitter' is not a flight template", "items/skills.json" },
         { "generator with nothing to grow", "items/skills.json", "\"itemsToGenerate\": [{ \"item\": \"Coin\", \"weight\": 100 }]", "\"itemsToGenerate\": []",
             "GeneratorSkillConfig 'Sprout'", "itemsToGenerate", "must not be empty", "items/skills.json" },
         { "match into an unknown item", "items/skills.json", "\"itemAfterMatch\": \"Crystal\"", "\"itemAfterMatch\": \"Diamond\"",
