@@ -28,9 +28,11 @@ public sealed class BoardGame : IDisposable
     public CountingSettings Settings => Harness.Settings;
 
     /// <summary>Boots, presses Play and waits for the run to the first wave to end with the first enemy in sight and the clock on the spin.</summary>
-    public static BoardGame Playing(Func<string, Action<Engine.Scenes.Scene>>? buildLevel = null)
+    /// <param name="content">Changes the loaded content before the boot, e.g. a level's items and scripted spins.</param>
+    public static BoardGame Playing(Func<string, Action<Engine.Scenes.Scene>>? buildLevel = null, Action<Pembrik.Content.ContentDatabase>? content = null)
     {
         var game = new BoardGame(new GameHarness(development: true, buildLevel: buildLevel));
+        content?.Invoke(game.Harness.Setup.Content!);
         game.Harness.BootToMainMenu();
         game.Harness.ClickButton(InterfaceScene.PlayButton);
         game.StepUntil(() => game.Contexts.game is { hasCombatClock: true, hasWave: true } g
@@ -63,6 +65,13 @@ public sealed class BoardGame : IDisposable
     public CellViewBehaviour ViewOf(GameEntity cell) => cell.sceneNode.instance.GetComponent<CellViewBehaviour>()!;
 
     public void Spin() => Harness.ClickButton(BoardBuilder.SpinButtonName);
+
+    /// <summary>Clicks the middle of a piece of the interface through the pointer and lets the click land.</summary>
+    public void Click(Component piece)
+    {
+        Host.Input.Click(((RectTransform)piece.Transform).ScreenRect.Center);
+        Host.Step(3);
+    }
 
     public void StepUntil(Func<bool> condition, string what) => Harness.StepUntil(condition, what);
 

@@ -32,8 +32,8 @@ public static class BackpackScreen
 
     public static void Build(Scene scene)
     {
-        BuildScreen(UiObjects.CreateCanvas(scene, "Backpack", ScreenSortOrder).Transform);
-        BuildTooltip(UiObjects.CreateCanvas(scene, "Tooltip", TooltipSortOrder).Transform);
+        BuildScreen(UiObjects.CreateCanvas(scene, "Backpack Canvas", ScreenSortOrder).Transform);
+        BuildTooltip(UiObjects.CreateCanvas(scene, "Tooltip Canvas", TooltipSortOrder).Transform);
     }
 
     private static void BuildScreen(Transform canvas)

@@ -77,7 +77,7 @@ public static class BoardBuilder
         for (var x = 0; x < BoardLayout.Columns; x++)
             BuildColumn(root, x);
         BuildSpinButton(root);
-        BuildBackpackButton(root);
+        BuildBackpackButton(scene);
         BuildAttackPool(root);
         BuildFlightLayer(root);
     }
@@ -164,9 +164,16 @@ public static class BoardBuilder
         button.SceneObject.AddComponent<SpinButton>().button = button;
     }
 
-    private static void BuildBackpackButton(RectTransform parent)
+    // On a canvas of its own above the item offer's shade: the backpack may be opened while an offer waits.
+    private static void BuildBackpackButton(Scene scene)
     {
-        var button = UiKit.Button(BackpackButtonName, parent, "Backpack", UiPalette.Action, BoardLayout.BackpackFont);
+        var canvas = UiObjects.CreateCanvas(scene, "Backpack Button Canvas", BoardLayout.BackpackSortOrder);
+        var root = UiObjects.Create("Backpack Button Root", canvas.Transform).Stretch();
+        var shown = canvas.SceneObject.AddComponent<EnableOnGameState>();
+        shown.toEnable = root.SceneObject;
+        shown.states = [GameState.Gameplay];
+        root.SceneObject.SetActive(false);
+        var button = UiKit.Button(BackpackButtonName, root, "Backpack", UiPalette.Action, BoardLayout.BackpackFont);
         ((RectTransform)button.Transform).At(BoardLayout.BackpackCentre, BoardLayout.PoolSize);
         button.SceneObject.AddComponent<BackpackButton>().button = button;
     }
