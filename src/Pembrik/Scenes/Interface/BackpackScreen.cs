@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Backpack;
@@ -65,11 +66,15 @@ public static class BackpackScreen
         screen.doneButton = UiKit.Button(DoneButton, panel.Transform, "Done", UiPalette.Success, Layout.ButtonFont);
         ((RectTransform)screen.doneButton.Transform).Place(new Vector2(0.5f, 1f), bottom, ModeButtonSize);
         screen.doneButton.SceneObject.SetActive(false);
-        UiKit.Text("Hint", panel.Transform, "Tap an item to see what it does.", 20, UiPalette.Muted)
-            .Place(new Vector2(0.5f, 1f), new Vector2(0, -124), new Vector2(Layout.Width - 40, 30));
+        // Each hint rides on its mode's button, so the one shown always says what a tap does now.
+        Hint(mode.Transform, "Tap an item to see what it does");
+        Hint(screen.doneButton.Transform, "Tap an item to discard one copy");
 
         screen.discardItemPopupView = BuildPopup(window.Transform);
     }
+
+    private static void Hint(Transform button, string text) =>
+        UiKit.Text("Hint", button, text, 22, UiPalette.Text).Place(Layout.Top, new Vector2(0, -44), new Vector2(Layout.Width - 40, 32));
 
     private static Button Backdrop(Transform parent)
     {
@@ -117,10 +122,11 @@ public static class BackpackScreen
         panel.Place(Layout.Centre, Vector2.Zero, PopupSize);
         popup.icon = UiObjects.Create<Image>("Icon", panel.Transform);
         popup.icon.Place(Layout.Top, new Vector2(0, 22), new Vector2(90));
-        UiKit.Text("Question", panel.Transform, "Discard one for", 28, UiPalette.Text).Place(Layout.Top, new Vector2(-30, 128), new Vector2(300, 44));
-        popup.priceText = UiKit.Text("Price", panel.Transform, "", 30, UiPalette.Coins);
-        popup.priceText.Place(Layout.Top, new Vector2(140, 128), new Vector2(60, 44));
-        UiKit.Block("Coin", panel.Transform, UiPalette.Coins, 12).Place(Layout.Top, new Vector2(184, 138), new Vector2(24, 24));
+        UiKit.Text("Question", panel.Transform, "Discard one for", 28, UiPalette.Text, HorizontalAlign.Right)
+            .Place(Layout.TopLeft, new Vector2(30, 128), new Vector2(236, 44));
+        popup.priceText = UiKit.Text("Price", panel.Transform, "", 30, UiPalette.Coins, HorizontalAlign.Left);
+        popup.priceText.Place(Layout.TopLeft, new Vector2(276, 128), new Vector2(56, 44));
+        UiKit.Block("Coin", panel.Transform, UiPalette.Coins, 12).Place(Layout.TopLeft, new Vector2(334, 138), new Vector2(24, 24));
         var buttonSize = new Vector2(170, 76);
         popup.acceptButton = UiKit.Button(AcceptButton, panel.Transform, "Discard", UiPalette.Damage, 30);
         popup.acceptButton.Place(new Vector2(0f, 1f), new Vector2(24, -24), buttonSize);
@@ -141,8 +147,13 @@ public static class BackpackScreen
         tooltip.icon.Place(Layout.Top, new Vector2(0, 24), new Vector2(120));
         tooltip.itemName = UiKit.Text("Name", panel.Transform, "", 36, UiPalette.Text);
         tooltip.itemName.Place(Layout.Top, new Vector2(0, 156), new Vector2(TooltipSize.X - 40, 48));
-        tooltip.basePoints = UiKit.Text("Points", panel.Transform, "", 32, UiPalette.Points);
-        tooltip.basePoints.Place(Layout.Top, new Vector2(0, 206), new Vector2(TooltipSize.X - 40, 42));
+        tooltip.basePoints = UiKit.Text("Points", panel.Transform, "", 32, UiPalette.Points, HorizontalAlign.Right);
+        tooltip.basePoints.Place(Layout.Top, new Vector2(-30, 206), new Vector2(100, 42));
+        var star = UiObjects.Create<Image>("Star", panel.Transform);
+        star.Sprite = "glyph.star";
+        star.Color = UiPalette.Points;
+        star.RaycastTarget = false;
+        star.Place(Layout.Top, new Vector2(38, 210), new Vector2(32));
         tooltip.itemDescription = UiKit.Text("Description", panel.Transform, "", 24, UiPalette.Text);
         tooltip.itemDescription.Place(Layout.Top, new Vector2(0, 262), new Vector2(TooltipSize.X - 48, 150));
         UiKit.Text("Hint", panel.Transform, "Tap anywhere to close", 20, UiPalette.Muted)

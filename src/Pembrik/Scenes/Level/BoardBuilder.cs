@@ -111,8 +111,11 @@ public static class BoardBuilder
         view.powerText = Corner(rect, "Power", new Vector2(1f, 1f), new Vector2(-6f, -4f), BoardLayout.PowerSize, BoardLayout.PowerFont, HorizontalAlign.Right);
         view.terminationTimeText = Corner(rect, "Termination", new Vector2(0f, 0f), new Vector2(8f, 4f), BoardLayout.TerminationSize, BoardLayout.TerminationFont, HorizontalAlign.Left);
 
+        view.boostBackdrop = UiKit.Block("Boost Backdrop", rect, UiPalette.Background, BoardLayout.BoostBackdropSize.Y / 2f);
+        view.boostBackdrop.Place(new Vector2(0.5f, 0f), BoardLayout.BoostOffset, BoardLayout.BoostBackdropSize);
+        view.boostBackdrop.RaycastTarget = false;
         view.boostPoints = UiKit.Text("Boost", rect, "", BoardLayout.BoostFont, UiPalette.Points);
-        view.boostPoints.Place(new Vector2(0.5f, 0f), new Vector2(0f, 6f), BoardLayout.BoostSize);
+        view.boostPoints.Place(new Vector2(0.5f, 0f), BoardLayout.BoostOffset, BoardLayout.BoostSize);
 
         var badge = UiKit.Block("Sum", rect, UiPalette.Overlay, BoardLayout.SumSize.Y / 2f);
         badge.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, BoardLayout.SumSize);

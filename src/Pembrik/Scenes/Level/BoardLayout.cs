@@ -51,8 +51,10 @@ public static class BoardLayout
     public const float PowerFont = 24f;
     public static readonly Vector2 TerminationSize = new(34f, 30f);
     public const float TerminationFont = 20f;
-    public static readonly Vector2 BoostSize = new(Cell, 36f);
-    public const float BoostFont = 30f;
+    public static readonly Vector2 BoostSize = new(Cell, 40f);
+    public static readonly Vector2 BoostBackdropSize = new(76f, 40f);
+    public static readonly Vector2 BoostOffset = new(0f, 10f);
+    public const float BoostFont = 32f;
     public static readonly Vector2 SumSize = new(76f, 52f);
     public const float SumFont = 40f;
 
