@@ -1,6 +1,5 @@
 using Pembrik.Common.Gui;
 using Pembrik.Engine.Scenes;
-using Pembrik.Features.CellItems;
 using Pembrik.Features.Board;
 using Pembrik.Features.Points;
 using Pembrik.Scenes;
@@ -25,7 +24,7 @@ public class CellViewTests
             view.boostedGroup.Clear();
         var label = view.boostPoints!;
         var start = label.Transform.LocalPosition;
-        var t = game.CoreContainer.Resolve<Features.Characters.PlayerConfig>().timeForBonusPoints;
+        var t = game.CoreContainer.Resolve<Pembrik.Content.Configs.PlayerConfig>().timeForBonusPoints;
 
         game.Cell(1, 1).ReplaceBonusPoints(bonus, true, bonus, multiplied);
         game.Settle();
@@ -58,7 +57,10 @@ public class CellViewTests
         game.Cell(2, 0).isItemSkillTriggered = true;
         game.Settle(5);
         Assert.True(light.GetAlpha() > 0.5f, $"alpha {light.GetAlpha()}");
-        game.Settle(40);
+        // It stays lit for a skill step, then fades.
+        game.Settle(25);
+        Assert.True(light.GetAlpha() > 0.5f, $"alpha {light.GetAlpha()}");
+        game.Settle(45);
         Assert.Equal(0f, light.GetAlpha(), 2);
     }
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
-using Pembrik.Features.Characters;
 using Pembrik.Features.Flights;
+using Pembrik.Content.Configs;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Tests.Flights;
 

@@ -5,6 +5,8 @@ using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
 using Pembrik.Scenes.Interface;
 using Pembrik.Scenes.Level;
+using Pembrik.Content.Configs;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Tests.Flow;
 
@@ -45,7 +47,7 @@ public class BackpackFlowTests
     }
 
     private static string ItemDescriptionOf(BoardGame game, string item) =>
-        Features.CellItems.ItemDescription.Of(Screen(game).Entries.Single(e => e.itemConfig!.name == item).itemConfig!);
+        Pembrik.Content.Configs.ItemDescription.Of(Screen(game).Entries.Single(e => e.itemConfig!.name == item).itemConfig!);
 
     [Fact]
     public void DiscardingSpendsTheLevelsPriceAndTakesOneCopyOutOfTheRunUntilTheCoinsRunShort()

@@ -1,9 +1,10 @@
 using Pembrik.Common.Gui;
-using Pembrik.Core;
 using Pembrik.Features.CellItems;
 using Pembrik.Features.Levels;
 using Pembrik.Features.Points;
 using Pembrik.Scenes.Level;
+using Pembrik.Content.Configs;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Tests.Flow;
 

@@ -1,6 +1,8 @@
 using Pembrik.Features.CellItems;
 using Pembrik.Features.Skills;
 using static Pembrik.Tests.Skills.SkillBoard;
+using Pembrik.Content.Configs;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Tests.Skills;
 

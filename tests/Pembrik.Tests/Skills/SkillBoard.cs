@@ -2,11 +2,12 @@ using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Tweening;
 using Pembrik.Features.Board;
 using Pembrik.Features.CellItems;
-using Pembrik.Features.Characters;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Skills;
 using Pembrik.Tests.Support;
+using Pembrik.Content.Configs;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Tests.Skills;
 

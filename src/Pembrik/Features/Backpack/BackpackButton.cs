@@ -4,6 +4,8 @@ using Pembrik.Engine.Ui;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
+using Pembrik.Content.Configs;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.Backpack;
 
@@ -18,7 +20,7 @@ public sealed class BackpackButton : Behaviour, IAnyGameStateListener, IAnySpinn
     private Contexts _contexts = null!;
     private GameStateService _gameState = null!;
     private ListenerEntity _listener = null!;
-    private MetaEntity? _stateListener;
+    private readonly ListenerEntity _stateListener = new();
     private GameEntity? _buttonEntity;
 
     [Inject]
@@ -27,8 +29,7 @@ public sealed class BackpackButton : Behaviour, IAnyGameStateListener, IAnySpinn
         _contexts = contexts;
         _gameState = gameState;
         _listener = new ListenerEntity(this);
-        _stateListener = contexts.meta.CreateEntity();
-        _stateListener.AddAnyGameStateListener(this);
+        _stateListener.Get(contexts.meta).AddAnyGameStateListener(this);
         AdoptButtonEntity();
     }
 
@@ -80,6 +81,6 @@ public sealed class BackpackButton : Behaviour, IAnyGameStateListener, IAnySpinn
     protected override void OnDestroy()
     {
         _listener?.Release();
-        _stateListener?.Destroy();
+        _stateListener.Release();
     }
 }

@@ -6,6 +6,8 @@ using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CellItems;
 using Pembrik.Features.GameStateMachine;
+using Pembrik.Content.Configs;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.Backpack;
 
@@ -30,7 +32,7 @@ public sealed class BackpackItemView : Behaviour, IAnyGameSubStateListener
     private Contexts _contexts = null!;
     private GameStateService _gameState = null!;
     private BackpackItems _items = null!;
-    private MetaEntity? _listener;
+    private readonly ListenerEntity _listener = new();
     private Tween? _animation;
 
     [Inject]
@@ -39,8 +41,7 @@ public sealed class BackpackItemView : Behaviour, IAnyGameSubStateListener
         _contexts = contexts;
         _gameState = gameState;
         _items = new BackpackItems(contexts);
-        _listener = contexts.meta.CreateEntity();
-        _listener.AddAnyGameSubStateListener(this);
+        _listener.Get(contexts.meta).AddAnyGameSubStateListener(this);
     }
 
     protected override void Start()
@@ -112,6 +113,6 @@ public sealed class BackpackItemView : Behaviour, IAnyGameSubStateListener
     protected override void OnDestroy()
     {
         _animation?.Kill();
-        _listener?.Destroy();
+        _listener.Release();
     }
 }

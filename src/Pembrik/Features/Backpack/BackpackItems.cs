@@ -2,6 +2,8 @@ using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.CellItems;
 using Pembrik.Features.Resources;
+using Pembrik.Content.Configs;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.Backpack;
 

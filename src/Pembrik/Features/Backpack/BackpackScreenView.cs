@@ -7,6 +7,8 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
+using Pembrik.Content.Configs;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.Backpack;
 
@@ -42,8 +44,8 @@ public sealed class BackpackScreenView : Behaviour, IAnyGameStateListener, IAnyG
     private ITemplateInstantiator _instantiator = null!;
     private BackpackItems _items = null!;
     private ListenerEntity _listener = null!;
-    private MetaEntity? _stateListener;
-    private MetaEntity? _subStateListener;
+    private readonly ListenerEntity _stateListener = new();
+    private readonly ListenerEntity _subStateListener = new();
     private Window? _window;
 
     [Inject]
@@ -55,8 +57,8 @@ public sealed class BackpackScreenView : Behaviour, IAnyGameStateListener, IAnyG
         _items = new BackpackItems(contexts);
         _listener = new ListenerEntity(this);
         _window = SceneObject.GetComponent<Window>();
-        _stateListener = contexts.meta.CreateEntity();
-        _stateListener.AddAnyGameStateListener(this);
+        _stateListener.Get(contexts.meta).AddAnyGameStateListener(this);
+        _subStateListener.Get(contexts.meta).AddAnyGameSubStateListener(this);
     }
 
     protected override void Awake()
@@ -81,11 +83,6 @@ public sealed class BackpackScreenView : Behaviour, IAnyGameStateListener, IAnyG
         }
         if (!_listener.IsLive)
             _listener.Get(_contexts.game).AddAnyOpenBackpackViewRequestListener(this);
-        if (_subStateListener == null)
-        {
-            _subStateListener = _contexts.meta.CreateEntity();
-            _subStateListener.AddAnyGameSubStateListener(this);
-        }
         SceneObject.SetActive(true);
         Close();
     }
@@ -139,7 +136,7 @@ public sealed class BackpackScreenView : Behaviour, IAnyGameStateListener, IAnyG
     protected override void OnDestroy()
     {
         _listener?.Release();
-        _stateListener?.Destroy();
-        _subStateListener?.Destroy();
+        _stateListener.Release();
+        _subStateListener.Release();
     }
 }

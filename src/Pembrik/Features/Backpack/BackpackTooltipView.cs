@@ -7,6 +7,8 @@ using Pembrik.Engine.Ui;
 using Pembrik.Features.CellItems;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
+using Pembrik.Content.Configs;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.Backpack;
 
@@ -21,7 +23,7 @@ public sealed class BackpackTooltipView : Behaviour, IAnyGameStateListener, IAny
 
     private Contexts _contexts = null!;
     private ListenerEntity _listener = null!;
-    private MetaEntity? _stateListener;
+    private readonly ListenerEntity _stateListener = new();
     private Window? _window;
 
     [Inject]
@@ -30,8 +32,7 @@ public sealed class BackpackTooltipView : Behaviour, IAnyGameStateListener, IAny
         _contexts = contexts;
         _listener = new ListenerEntity(this);
         _window = SceneObject.GetComponent<Window>();
-        _stateListener = contexts.meta.CreateEntity();
-        _stateListener.AddAnyGameStateListener(this);
+        _stateListener.Get(contexts.meta).AddAnyGameStateListener(this);
     }
 
     protected override void Awake() => BGButton?.OnClick.AddListener(() => _window?.Close());
@@ -63,6 +64,6 @@ public sealed class BackpackTooltipView : Behaviour, IAnyGameStateListener, IAny
     protected override void OnDestroy()
     {
         _listener?.Release();
-        _stateListener?.Destroy();
+        _stateListener.Release();
     }
 }

@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
@@ -11,14 +12,13 @@ public sealed class RemoveItemsSubstateButton : Behaviour, IAnyGameSubStateListe
     public Label? buttonTMP;
 
     private GameStateService _gameState = null!;
-    private MetaEntity? _listener;
+    private readonly ListenerEntity _listener = new();
 
     [Inject]
     public void Init(Contexts contexts, GameStateService gameState)
     {
         _gameState = gameState;
-        _listener = contexts.meta.CreateEntity();
-        _listener.AddAnyGameSubStateListener(this);
+        _listener.Get(contexts.meta).AddAnyGameSubStateListener(this);
     }
 
     public void OnPointerClick(PointerEventData data) =>
@@ -27,5 +27,5 @@ public sealed class RemoveItemsSubstateButton : Behaviour, IAnyGameSubStateListe
     public void OnAnyGameSubState(MetaEntity entity, GameSubState current, GameSubState previous) =>
         SceneObject.SetActive(current == GameSubState.None);
 
-    protected override void OnDestroy() => _listener?.Destroy();
+    protected override void OnDestroy() => _listener.Release();
 }

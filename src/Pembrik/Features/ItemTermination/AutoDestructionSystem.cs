@@ -1,4 +1,5 @@
-using Pembrik.Core;
+using Pembrik.Content.Configs;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.ItemTermination;
 

@@ -1,5 +1,7 @@
 using Pembrik.Features.CellItems;
 using Pembrik.Features.Points;
+using Pembrik.Content.Configs;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.Skills;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Features.CellItems;
+using Pembrik.Content.Configs;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.Skills;
 

@@ -4,8 +4,9 @@ using Pembrik.Engine.Injection;
 using Pembrik.Engine.Tweening;
 using Pembrik.Features.Audio;
 using Pembrik.Features.Board;
-using Pembrik.Features.Characters;
 using Pembrik.Features.Flights;
+using Pembrik.Content.Configs;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.Skills;
 

@@ -1,4 +1,6 @@
 using Pembrik.Features.CellItems;
+using Pembrik.Content.Configs;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.Skills;
 

@@ -1,4 +1,6 @@
 using Pembrik.Features.Points;
+using Pembrik.Content.Configs;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.Skills;
 

@@ -1,6 +1,7 @@
 using Pembrik.Content;
-using Pembrik.Features.Characters;
 using Pembrik.Features.Skills;
+using Pembrik.Content.Configs;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Scenes.Level;
 
