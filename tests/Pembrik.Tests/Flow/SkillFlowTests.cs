@@ -1,10 +1,10 @@
+using Pembrik.Common.Framework;
 using Pembrik.Common.Gui;
+using Pembrik.Content.Configs;
 using Pembrik.Features.CellItems;
 using Pembrik.Features.Levels;
 using Pembrik.Features.Points;
 using Pembrik.Scenes.Level;
-using Pembrik.Content.Configs;
-using Pembrik.Common.Framework;
 
 namespace Pembrik.Tests.Flow;
 

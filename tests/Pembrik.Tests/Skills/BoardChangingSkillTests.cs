@@ -1,8 +1,7 @@
+using Pembrik.Content.Configs;
 using Pembrik.Features.CellItems;
 using Pembrik.Features.Skills;
 using static Pembrik.Tests.Skills.SkillBoard;
-using Pembrik.Content.Configs;
-using Pembrik.Common.Framework;
 
 namespace Pembrik.Tests.Skills;
 
@@ -103,7 +102,10 @@ public class BoardChangingSkillTests
         var crystal = Item("Crystal", points: 8, skill: Skill(SkillType.BoostNeighbors, points: 1));
         var shard = Item("Shard", skill: new MatchItemsSkillConfig
         {
-            name = "Fusion", skillType = SkillType.MatchThree, description = "d", itemAfterMatch = crystal,
+            name = "Fusion",
+            skillType = SkillType.MatchThree,
+            description = "d",
+            itemAfterMatch = crystal,
         });
         ((MatchItemsSkillConfig)shard.skillConfig!).triggerItems.Add(A);
         var old = board.Put(1, 1, shard);
@@ -129,7 +131,11 @@ public class BoardChangingSkillTests
         var board = new SkillBoard();
         var shard = Item("Shard", skill: new MatchItemsSkillConfig
         {
-            name = "Fusion", skillType = SkillType.MatchThree, description = "d", itemAfterMatch = Plain, triggerItems = [A],
+            name = "Fusion",
+            skillType = SkillType.MatchThree,
+            description = "d",
+            itemAfterMatch = Plain,
+            triggerItems = [A],
         });
         board.Put(1, 1, shard);
         board.Put(0, 0, A);
@@ -140,8 +146,14 @@ public class BoardChangingSkillTests
 
     private static GeneratorSkillConfig Generator(int amount, bool consume = false, params CellItemConfig[] triggers) => new()
     {
-        name = "Grow", skillType = SkillType.Generator, description = "d", points = 4, amountToGenerate = amount,
-        consumeTriggerItem = consume, triggerItems = triggers.ToList(), itemsToGenerate = [new WeightedCellItem { item = A }],
+        name = "Grow",
+        skillType = SkillType.Generator,
+        description = "d",
+        points = 4,
+        amountToGenerate = amount,
+        consumeTriggerItem = consume,
+        triggerItems = triggers.ToList(),
+        itemsToGenerate = [new WeightedCellItem { item = A }],
     };
 
     [Fact]

@@ -1,9 +1,8 @@
+using Pembrik.Content.Configs;
 using Pembrik.Features.BoardMatch;
 using Pembrik.Features.CellItems;
 using Pembrik.Features.CombatClock;
 using static Pembrik.Tests.Skills.SkillBoard;
-using Pembrik.Content.Configs;
-using Pembrik.Common.Framework;
 
 namespace Pembrik.Tests.Skills;
 

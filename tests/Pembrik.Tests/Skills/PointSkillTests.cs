@@ -1,8 +1,7 @@
+using Pembrik.Content.Configs;
 using Pembrik.Features.CellItems;
 using Pembrik.Features.Skills;
 using static Pembrik.Tests.Skills.SkillBoard;
-using Pembrik.Content.Configs;
-using Pembrik.Common.Framework;
 
 namespace Pembrik.Tests.Skills;
 

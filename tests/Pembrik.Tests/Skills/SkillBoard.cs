@@ -1,3 +1,4 @@
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Tweening;
 using Pembrik.Features.Board;
@@ -6,8 +7,6 @@ using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Skills;
 using Pembrik.Tests.Support;
-using Pembrik.Content.Configs;
-using Pembrik.Common.Framework;
 
 namespace Pembrik.Tests.Skills;
 

@@ -1,6 +1,6 @@
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Content.Configs;
 using Pembrik.Features.Skills;
 using Pembrik.Tests.Support;
 

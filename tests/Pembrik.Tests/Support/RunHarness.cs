@@ -1,12 +1,12 @@
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Timing;
 using Pembrik.Features.Board;
 using Pembrik.Features.CharacterProgression;
+using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Content.Configs;
-using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Features.Spin;
 
 namespace Pembrik.Tests.Support;

@@ -1,11 +1,11 @@
+using Pembrik.Common.Framework;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Content.Configs;
-using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.Backpack;
 

@@ -1,13 +1,13 @@
 using System.Globalization;
 using System.Numerics;
+using Pembrik.Common.Framework;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CellItems;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Content.Configs;
-using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.Backpack;
 

@@ -1,9 +1,8 @@
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.CellItems;
 using Pembrik.Features.Resources;
-using Pembrik.Content.Configs;
-using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.Backpack;
 

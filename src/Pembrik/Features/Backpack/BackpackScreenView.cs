@@ -1,14 +1,14 @@
 using System.Globalization;
 using System.Numerics;
+using Pembrik.Common.Framework;
 using Pembrik.Common.Gui.Windows;
 using Pembrik.Common.Pools;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Content.Configs;
-using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.Backpack;
 

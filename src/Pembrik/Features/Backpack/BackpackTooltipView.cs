@@ -1,5 +1,7 @@
 using System.Globalization;
+using Pembrik.Common.Framework;
 using Pembrik.Common.Gui.Windows;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
@@ -7,8 +9,6 @@ using Pembrik.Engine.Ui;
 using Pembrik.Features.CellItems;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Content.Configs;
-using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.Backpack;
 

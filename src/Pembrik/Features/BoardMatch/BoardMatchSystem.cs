@@ -1,9 +1,9 @@
+using Pembrik.Common.Framework;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 using Pembrik.Features.Board;
 using Pembrik.Features.Points;
-using Pembrik.Content.Configs;
-using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.BoardMatch;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Pembrik.Common.Gui;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
-using Pembrik.Content.Configs;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.Flights;
 

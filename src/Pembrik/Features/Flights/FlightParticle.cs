@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
+using Pembrik.Common.Gui;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Timing;
 using Pembrik.Engine.Tweening;
-using Pembrik.Common.Gui;
 using Pembrik.Engine.Ui;
 
 namespace Pembrik.Features.Flights;

@@ -1,4 +1,3 @@
-using Pembrik.Content.Configs;
 using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.ItemTermination;

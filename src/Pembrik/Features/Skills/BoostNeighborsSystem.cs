@@ -1,6 +1,5 @@
-using Pembrik.Features.Points;
 using Pembrik.Content.Configs;
-using Pembrik.Common.Framework;
+using Pembrik.Features.Points;
 
 namespace Pembrik.Features.Skills;
 

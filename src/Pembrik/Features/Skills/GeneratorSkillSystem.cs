@@ -1,8 +1,7 @@
 using System.Numerics;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Features.CellItems;
-using Pembrik.Content.Configs;
-using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.Skills;
 

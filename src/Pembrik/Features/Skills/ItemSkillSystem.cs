@@ -1,12 +1,11 @@
 using System.Numerics;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Tweening;
 using Pembrik.Features.Audio;
 using Pembrik.Features.Board;
 using Pembrik.Features.Flights;
-using Pembrik.Content.Configs;
-using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.Skills;
 

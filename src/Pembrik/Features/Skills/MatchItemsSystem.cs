@@ -1,6 +1,5 @@
-using Pembrik.Features.CellItems;
 using Pembrik.Content.Configs;
-using Pembrik.Common.Framework;
+using Pembrik.Features.CellItems;
 
 namespace Pembrik.Features.Skills;
 

@@ -1,9 +1,9 @@
 using Pembrik.Common.Framework;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.BoardMatch;
 using Pembrik.Features.ItemTermination;
 using Pembrik.Features.Points;
-using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Skills;
 

@@ -1,7 +1,6 @@
 using Pembrik.Content;
-using Pembrik.Features.Skills;
 using Pembrik.Content.Configs;
-using Pembrik.Common.Framework;
+using Pembrik.Features.Skills;
 
 namespace Pembrik.Scenes.Level;
 
