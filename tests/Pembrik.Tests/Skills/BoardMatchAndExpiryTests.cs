@@ -1,7 +1,9 @@
 using Pembrik.Content.Configs;
+using Pembrik.Features.Board;
 using Pembrik.Features.BoardMatch;
 using Pembrik.Features.CellItems;
 using Pembrik.Features.CombatClock;
+using Pembrik.Tests.Support;
 using static Pembrik.Tests.Skills.SkillBoard;
 
 namespace Pembrik.Tests.Skills;
@@ -32,6 +34,21 @@ public class BoardMatchAndExpiryTests
         board.Step();
 
         Assert.True(expected.SequenceEqual(board.Bonuses()), $"{name}: {string.Join(",", board.Bonuses())}");
+    }
+
+    [Fact]
+    public void InAColumnOfFourOnlyTheFirstTrioCounts()
+    {
+        var contexts = new Contexts();
+        var column = contexts.Grid(1, 4);
+        foreach (var cell in column)
+            contexts.Fill(cell, A);
+        var match = new BoardMatchSystem(contexts);
+        match.Init(new BoardLookupService(contexts, new Random(1)));
+
+        match.CheckNeighbors(column, [new(0, -1), new(0, 1)]);
+
+        Assert.Equal([5, 5, 5, 0], column.Select(c => c.bonusPoints.value));
     }
 
     [Theory]
