@@ -36,7 +36,7 @@ public class SkillFlowTests
     [Fact]
     public void EverySkillOfTheSpinFiresVisiblyAndTheirPointsBecomeTheAttack()
     {
-        using var game = BoardGame.Playing(content: ScriptTheFirstSpin);
+        using var game = BoardGame.Playing(beforeBoot: harness => ScriptTheFirstSpin(harness.Setup.Content!));
         var player = game.Contexts.game.playerEntity!;
         player.ReplaceHealth(10);
         var lit = new HashSet<(int, int)>();
