@@ -228,4 +228,30 @@ public class BoardChangingSkillTests
     [InlineData(5, 21, 0.06f, 1, 7)]
     public void OneHealIsMTimesCopiesOfTheMaximumRoundedUp(int health, int max, float m, int copies, int expected) =>
         Assert.Equal(expected, HealByItemSystem.HealedHealth(health, max, m, copies));
+
+    [Fact]
+    public void StepsOfSkillsStillRunningWhenTheLevelIsUnloadedPassHarmlessly()
+    {
+        var board = new SkillBoard();
+        var coin = Item("Coin");
+        var shard = Item("Shard", skill: new MatchItemsSkillConfig
+        {
+            name = "Fusion", skillType = SkillType.MatchThree, description = "d", itemAfterMatch = Plain, triggerItems = [A],
+        });
+        board.Lay(
+            [Item("Magnet", skill: Skill(SkillType.PointsForSpecificNeighbors, points: 2, triggers: [coin])), coin, Item("Seed", skill: Generator(1))],
+            [Item("Bomb", skill: Skill(SkillType.DestroySpecificNeighborsWithBoost, multiplier: 1.5f, triggers: [coin])), shard, A],
+            [A, null, Booster()]);
+        board.Step();
+        board.Game.isItemSkillChecking = true;
+        board.Step();
+        Assert.NotEmpty(board.Fired);
+
+        board.Game.DestroyAllEntities();
+        var frames = (int)(10f / Frame);
+        for (var i = 0; i < frames; i++)
+            board.Tweens.Tick(Frame, Frame);
+
+        Assert.Empty(board.Game.GetEntities());
+    }
 }

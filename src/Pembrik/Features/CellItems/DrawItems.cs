@@ -23,7 +23,7 @@ public static class DrawItems
     /// </summary>
     public static void DestroyItemIn(GameEntity cell)
     {
-        if (!cell.hasCellItem)
+        if (!cell.IsEnabled || !cell.hasCellItem)
             return;
         var item = cell.cellItem.itemDataE;
         cell.RemoveCellItem();

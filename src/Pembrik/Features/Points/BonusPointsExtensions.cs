@@ -6,6 +6,9 @@ public static class BonusPointsExtensions
     /// <summary>Adds b to the cell's bonus; the cell shows "+b".</summary>
     public static void AddBonus(this GameEntity cell, int bonus)
     {
+        // A trail may land after its level was unloaded.
+        if (!cell.IsEnabled)
+            return;
         var value = cell.hasBonusPoints ? cell.bonusPoints.value : 0;
         cell.ReplaceBonusPoints(value + bonus, true, bonus, false);
     }
@@ -13,6 +16,8 @@ public static class BonusPointsExtensions
     /// <summary>Keeps the cell's bonus and shows "Xfactor": its item's base points were multiplied.</summary>
     public static void ShowMultiplied(this GameEntity cell, int factor)
     {
+        if (!cell.IsEnabled)
+            return;
         var value = cell.hasBonusPoints ? cell.bonusPoints.value : 0;
         cell.ReplaceBonusPoints(value, true, factor, true);
     }

@@ -37,6 +37,8 @@ public sealed class DestroySpecificNeighborsWithBoostSystem(Contexts contexts) :
 
     private void Effect(GameEntity cell, SkillConfig skill, List<GameEntity> valid)
     {
+        if (!cell.hasCellItem)
+            return;
         var n = valid.Count;
         var item = cell.cellItem.itemDataE;
         item.ReplaceBasePoints(BoostedBasePoints(item.basePoints.value, n, skill.multiplier));

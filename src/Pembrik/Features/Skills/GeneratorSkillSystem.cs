@@ -88,7 +88,7 @@ public sealed class GeneratorSkillSystem(Contexts contexts) : ItemSkillSystem(co
     // A cell taken while the item flew stays as it is; the item keeps its place in the collection without a cell.
     private static void Place(GameEntity cell, CellItemConfig kind, GameEntity item)
     {
-        if (cell.hasCellItem || !item.IsEnabled)
+        if (!cell.IsEnabled || cell.hasCellItem || !item.IsEnabled)
             return;
         cell.AddCellItem(kind, item);
         item.drawItem.cellOccupied = cell;
