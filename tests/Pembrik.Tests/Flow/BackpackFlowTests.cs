@@ -86,13 +86,14 @@ public class BackpackFlowTests
     {
         using var game = BoardGame.Playing();
         var price = game.Contexts.meta.currentLevel.levelConfig.removeItemPrice;
-        game.CoreContainer.Resolve<ResourceService>().Add(ResourceType.Coin, price);
         game.Spin();
         Assert.False(BackpackButton(game).IsInteractable());
         game.StepUntil(() => BackpackButton(game).IsInteractable(), "the backpack usable again");
         // The first spin put the torch in the middle, where it stays until the next deal.
         Assert.Equal("Torch", game.ItemAt(1, 1));
 
+        // Exactly the price: the discard leaves no coin.
+        game.CoreContainer.Resolve<ResourceService>().Add(ResourceType.Coin, price - Coins(game));
         game.ClickButton(BoardBuilder.BackpackButtonName);
         game.Settle(15);
         game.ClickButton(BackpackScreen.DiscardModeButton);
@@ -100,6 +101,7 @@ public class BackpackFlowTests
         game.Click(torch);
         game.ClickButton(BackpackScreen.AcceptButton);
 
+        Assert.Equal(0, Coins(game));
         Assert.False(torch.SceneObject.ActiveSelf);
         Assert.Null(game.ItemAt(1, 1));
         Assert.DoesNotContain(game.Contexts.game.GetGroup(GameMatcher.DrawItem).GetEntities(), i => i.drawItem.itemConfig.name == "Torch");
