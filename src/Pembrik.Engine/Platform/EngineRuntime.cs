@@ -46,6 +46,9 @@ public sealed partial class EngineRuntime
 
     public SceneManager Scenes { get; }
 
+    /// <summary>The one-per-game managers of this runtime.</summary>
+    public SceneSingletons Singletons { get; } = new();
+
     public CoroutineRunner Coroutines { get; }
 
     public DelayScheduler Delays { get; }
