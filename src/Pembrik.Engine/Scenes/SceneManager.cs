@@ -183,6 +183,7 @@ public sealed class SceneManager
             throw;
         }
         scene.State = SceneState.Loaded;
+        scene.LoadTime = Runtime.Time.Time;
         loaded.Add(scene);
         if (ActiveScene is null || mode == LoadSceneMode.Single)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pembrik.Common.Gui.Windows;
+using Pembrik.Common.Util.Scene;
 using Pembrik.Core;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Platform;
@@ -93,6 +94,11 @@ public static class InterfaceScene
         if (setup.Console is { } console)
         {
             DebugConsoleOverlay.Create(scene, console);
+        }
+        if (setup.Options.IsDevelopment)
+        {
+            // Left Control hides the state windows for a clean view of the board; Space spins.
+            scene.CreateObject("Development Keys").AddComponent<DisableOnKeyPressed>().itemsToDisable.Add(canvas.SceneObject);
         }
     }
 
