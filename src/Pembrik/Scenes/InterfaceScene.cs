@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.ConfigEditor;
 using Pembrik.Common.Gui.Windows;
 using Pembrik.Common.Util.Scene;
 using Pembrik.Core;
@@ -99,6 +100,8 @@ public static class InterfaceScene
         {
             // Left Control hides the state windows for a clean view of the board; Space spins.
             scene.CreateObject("Development Keys").AddComponent<DisableOnKeyPressed>().itemsToDisable.Add(canvas.SceneObject);
+            context.Installers.Add(new RuntimeConfigEditorInstaller());
+            scene.CreateObject("Config Editor").AddComponent<RuntimeConfigEditor>();
         }
     }
 
