@@ -79,10 +79,6 @@ public sealed class RuntimeConfigEditor : Behaviour
     {
         _isDisplaying = true;
         Runtime.Time.TimeScale = 0f;
-        if (_console is not null)
-        {
-            _console.IsOpen = false;
-        }
         _panel?.SetActive(true);
         _nextRedraw = 0f;
     }
@@ -202,7 +198,9 @@ public sealed class RuntimeConfigEditor : Behaviour
 
     protected override void Update()
     {
-        if (_isDisplaying && (Gui.HasInput || RealTime >= _nextRedraw || (_tip is not null && !_tip.IsActive(RealTime))))
+        // Never between a press and its release: the click would land on a widget that no longer exists.
+        var idle = RealTime >= _nextRedraw && !Runtime.Input.IsButtonDown(MouseButton.Left);
+        if (_isDisplaying && (Gui.HasInput || idle || (_tip is not null && !_tip.IsActive(RealTime))))
         {
             Redraw();
         }
