@@ -1,0 +1,25 @@
+using Pembrik.Common.Util;
+
+namespace Pembrik.Tests.Common.Util;
+
+public sealed class AssetWrapperTests
+{
+    [Fact]
+    public void AWrapperLoadsThroughItsReferenceOnceAndAnswersAtOnceAfterwards()
+    {
+        var loads = 0;
+        var loader = new CatalogAssetLoader(id => { loads++; return id == "coin" ? "coin clip" : null; });
+        var wrapper = new AssetWrapper<string>(new FenwoldAssetReference<string>("coin", loader));
+
+        var received = new List<string?>();
+        wrapper.Load(received.Add);
+        wrapper.Load(received.Add);
+        Assert.Equal(["coin clip", "coin clip"], received);
+        Assert.Equal("coin clip", wrapper.loadedObject);
+        Assert.Equal(1, loads);
+
+        string? nothing = "unset";
+        new AssetWrapper<string>().Load(asset => nothing = asset);
+        Assert.Null(nothing);
+    }
+}
