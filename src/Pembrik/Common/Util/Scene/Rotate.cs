@@ -20,7 +20,8 @@ public sealed class Rotate : Behaviour
     public bool eulerAngles;
     public float speedFactor = 1f;
 
-    protected override void Awake()
+    // At start rather than on waking, so settings made in code right after the component is added count.
+    protected override void Start()
     {
         _transform = Transform;
         _parentTransform = _transform.Parent;
