@@ -1,4 +1,5 @@
 using Pembrik.Common.Pools;
+using Pembrik.Common.Toolkit;
 using Pembrik.Common.Util;
 using Pembrik.Core;
 using Pembrik.Engine.Injection;

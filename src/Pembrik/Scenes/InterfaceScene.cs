@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pembrik.Common.ConfigEditor;
 using Pembrik.Common.Gui.Windows;
-using Pembrik.Common.Util.Scene;
+using Pembrik.Common.Util;
 using Pembrik.Core;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Platform;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using System.Reflection;
-using Pembrik.Content;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Platform.DebugConsole;
@@ -290,7 +289,11 @@ public sealed class RuntimeConfigEditor : Behaviour
         Gui.EndVertical();
     }
 
-    private static string NameOf(object asset) => asset is ConfigAsset { name.Length: > 0 } config ? config.name : asset.GetType().Name;
+    /// <summary>An asset's own name (its public text field "name"), else its type's name.</summary>
+    private static string NameOf(object asset) =>
+        asset.GetType().GetField("name", BindingFlags.Public | BindingFlags.Instance)?.GetValue(asset) is string { Length: > 0 } name
+            ? name
+            : asset.GetType().Name;
 
     private float RealTime => SceneObject.Runtime?.Time.RealtimeSinceStartup ?? 0f;
 

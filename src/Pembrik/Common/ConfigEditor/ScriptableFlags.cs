@@ -1,16 +1,16 @@
-using Pembrik.Content;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 
 namespace Pembrik.Common.ConfigEditor;
 
-/// <summary>One feature flag; no data, told apart by identity.</summary>
-public sealed class ScriptableFlag : ConfigAsset
+/// <summary>One feature flag; no data besides its name, told apart by identity.</summary>
+public sealed class ScriptableFlag
 {
+    public string name = "";
 }
 
 /// <summary>The flags that are on.</summary>
-public sealed class ActiveFlags : ConfigAsset
+public sealed class ActiveFlags
 {
     public List<ScriptableFlag> list = new();
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Reflection;
-using Pembrik.Content;
 
 namespace Pembrik.Common.ConfigEditor;
 
@@ -41,14 +40,13 @@ public sealed class PrimitiveDrawer : ITypeDrawer
 }
 
 /// <summary>
-/// A nested configuration asset or record, opened one level deeper with "Edit". Our content records carry no
-/// serialisable mark, so every plain class with fields counts as one; text, lists and delegates do not.
+/// A nested configuration asset or record, opened one level deeper with "Edit". Our assets and records carry no
+/// serialisable mark, so every plain class with public fields counts as one; text, lists and delegates do not.
 /// </summary>
 public sealed class SerializableObjectDrawer : ITypeDrawer
 {
     public bool IsSupporting(Type type) =>
-        type.IsSubclassOf(typeof(ConfigAsset))
-        || (!type.IsEnum && !type.IsPrimitive && type != typeof(string) && (type.IsDefined(typeof(SerializableAttribute), false) || IsPlainRecord(type)));
+        !type.IsEnum && !type.IsPrimitive && type != typeof(string) && (type.IsDefined(typeof(SerializableAttribute), false) || IsPlainRecord(type));
 
     public void Draw(RuntimeConfigEditor editor, FieldInfo field, object target)
     {

@@ -1,3 +1,4 @@
+using Pembrik.Common.Toolkit;
 using System.Diagnostics;
 using Pembrik.Engine.Diagnostics;
 

@@ -1,6 +1,7 @@
 using Pembrik.Common.AbTests;
 using Pembrik.Common.Analytics;
 using Pembrik.Common.AppEvents;
+using Pembrik.Common.Toolkit;
 using Pembrik.Common.Util;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Platform;

@@ -1,7 +1,7 @@
 using Pembrik.Common.ConfigEditor;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.Characters;
+using Pembrik.Content.Configs;
 using Pembrik.Tests.Flow;
 
 namespace Pembrik.Tests.Common.ConfigEditor;

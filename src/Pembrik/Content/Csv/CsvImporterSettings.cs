@@ -1,6 +1,5 @@
-using Pembrik.Content;
 
-namespace Pembrik.Common.Util.Csv;
+namespace Pembrik.Content.Csv;
 
 /// <summary>What a spreadsheet import fills: one asset, many, or newly created ones.</summary>
 public enum TargetType

@@ -1,4 +1,4 @@
-namespace Pembrik.Common.Util;
+namespace Pembrik.Common.Toolkit;
 
 /// <summary>
 /// An integer kept masked in memory, with a mask of its own per holder, so a memory scanner searching for the

@@ -1,7 +1,7 @@
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 
-namespace Pembrik.Common.Util.Scene;
+namespace Pembrik.Common.Toolkit.Scene;
 
 /// <summary>Draws the UI image of its object over everything else in the frame.</summary>
 public sealed class DrawImageOverEverything : Behaviour

@@ -1,7 +1,7 @@
 using System.Collections;
 using Pembrik.Common.Timing;
 
-namespace Pembrik.Common.Util;
+namespace Pembrik.Common.Toolkit;
 
 /// <summary>An asynchronous step: reports success or failure through the callback while its routine runs.</summary>
 public delegate IEnumerator AsyncFunction(Action<bool> done);

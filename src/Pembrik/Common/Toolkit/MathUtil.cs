@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Pembrik.Common.Util;
+namespace Pembrik.Common.Toolkit;
 
 public static class MathUtil
 {

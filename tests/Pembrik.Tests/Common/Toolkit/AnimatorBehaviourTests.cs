@@ -1,9 +1,10 @@
 using Pembrik.Common.Timing;
+using Pembrik.Common.Toolkit;
 using Pembrik.Common.Util;
-using Pembrik.Common.Util.Animation;
+using Pembrik.Common.Toolkit.Animation;
 using Pembrik.Engine.Animation;
 
-namespace Pembrik.Tests.Common.Util;
+namespace Pembrik.Tests.Common.Toolkit;
 
 public sealed class AnimatorBehaviourTests
 {

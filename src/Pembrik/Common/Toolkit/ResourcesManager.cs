@@ -5,7 +5,7 @@ using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Timing;
 
-namespace Pembrik.Common.Util;
+namespace Pembrik.Common.Toolkit;
 
 /// <summary>Loads what ships with the game by resource path ("Folder/name").</summary>
 public interface IResourceLoader

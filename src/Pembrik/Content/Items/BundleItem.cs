@@ -1,18 +1,17 @@
-using Pembrik.Content;
 
-namespace Pembrik.Common.Items;
+namespace Pembrik.Content.Items;
 
 /// <summary>Gives several items at once, in list order; nested bundles give their own contents in turn.</summary>
 public sealed class BundleItem : Item
 {
     public List<Item> items = new();
 
-    /// <summary>Grants every item. A bundle that contains itself, however deeply, is refused before anything is given.</summary>
+    /// <summary>Grants every item. A bundle whose bundles loop, however deeply, is refused before anything is given.</summary>
     public override void Grant()
     {
         if (FindCycle(this, []) is { } path)
         {
-            throw new InvalidOperationException($"Bundle '{name}' contains itself ({path}), so it cannot be granted.");
+            throw new InvalidOperationException($"Bundle '{name}' cannot be granted: its bundles loop ({path}).");
         }
         foreach (var item in items)
         {
@@ -40,14 +39,14 @@ public sealed class BundleItem : Item
     }
 }
 
-/// <summary>Stops the boot on a bundle that contains itself: granting it would never end.</summary>
+/// <summary>Stops the boot on a bundle that leads into a loop of bundles: granting it would never end.</summary>
 public sealed class BundleItemValidator : ContentValidator<BundleItem>
 {
     protected override void Validate(BundleItem asset, ValidationContext context)
     {
         if (BundleItem.FindCycle(asset, []) is { } path)
         {
-            context.Report(asset, nameof(BundleItem.items), $"the bundle contains itself: {path}");
+            context.Report(asset, nameof(BundleItem.items), $"the bundles loop, so granting it would never end: {path}");
         }
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 
-namespace Pembrik.Common.Util.Scene;
+namespace Pembrik.Common.Toolkit.Scene;
 
 /// <summary>Loops through the frames of a sprite sheet on a world sprite, timed from the loading of its scene.</summary>
 public sealed class SpriteAnimation : Behaviour

@@ -1,6 +1,6 @@
-using Pembrik.Common.Util.Csv;
+using Pembrik.Content.Csv;
 
-namespace Pembrik.Tests.Common.Util;
+namespace Pembrik.Tests.Content;
 
 public sealed class CsvReferenceTests
 {

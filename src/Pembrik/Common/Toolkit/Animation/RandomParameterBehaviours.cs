@@ -1,7 +1,7 @@
 using Pembrik.Common.Timing;
 using Pembrik.Engine.Animation;
 
-namespace Pembrik.Common.Util.Animation;
+namespace Pembrik.Common.Toolkit.Animation;
 
 /// <summary>On entry, sets a float parameter to a uniform draw between min and max, or to a whole number between their whole parts.</summary>
 public sealed class SetRandomFloat : AnimatorParameterBehaviour

@@ -3,7 +3,7 @@ using Pembrik.Engine.Injection;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Scenes;
 
-namespace Pembrik.Common.Util.Scene;
+namespace Pembrik.Common.Util;
 
 /// <summary>
 /// Development keys: left Control flips the listed objects on and off (a clean view for screenshots), Space

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Pembrik.Common.ConfigEditor;
-using Pembrik.Common.Util.Scene;
+using Pembrik.Common.Toolkit.Scene;
+using Pembrik.Common.Toolkit;
+using Pembrik.Common.Util;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Tests.Common.Support;
 
-namespace Pembrik.Tests.Common.Util;
+namespace Pembrik.Tests.Common.Toolkit;
 
 public sealed class SceneBehaviourTests
 {

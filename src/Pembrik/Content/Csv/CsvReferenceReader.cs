@@ -2,7 +2,7 @@ using System.Globalization;
 using CsvHelper;
 using CsvHelper.Configuration;
 
-namespace Pembrik.Common.Util.Csv;
+namespace Pembrik.Content.Csv;
 
 /// <summary>A reference cell that cannot be resolved, named by its file, row and column.</summary>
 public sealed class CsvCellException(string file, int row, string column, string problem)

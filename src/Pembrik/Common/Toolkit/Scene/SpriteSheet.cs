@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pembrik.Engine.Rendering;
 
-namespace Pembrik.Common.Util.Scene;
+namespace Pembrik.Common.Toolkit.Scene;
 
 /// <summary>The cells of a sprite sheet of columns and rows, read row by row from the top-left, in texture coordinates.</summary>
 public static class SpriteSheet

@@ -1,7 +1,7 @@
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Scenes;
 
-namespace Pembrik.Common.Util.Scene;
+namespace Pembrik.Common.Toolkit.Scene;
 
 /// <summary>Shows or hides its object by the player the game runs as: as <see cref="enable"/> says on a listed platform, the opposite elsewhere.</summary>
 public sealed class PlatformEnable : Behaviour

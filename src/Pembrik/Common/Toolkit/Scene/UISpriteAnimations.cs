@@ -2,7 +2,7 @@ using System.Numerics;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 
-namespace Pembrik.Common.Util.Scene;
+namespace Pembrik.Common.Toolkit.Scene;
 
 /// <summary>An animation that is played once on demand and says when it has ended.</summary>
 public interface IAnimationControlled

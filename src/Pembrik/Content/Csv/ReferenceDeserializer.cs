@@ -1,6 +1,5 @@
-using Pembrik.Content;
 
-namespace Pembrik.Common.Util.Csv;
+namespace Pembrik.Content.Csv;
 
 /// <summary>Turns the text of a reference cell into the object it names, for properties of one kind.</summary>
 public abstract class ReferenceDeserializationStrategy : ConfigAsset

@@ -1,6 +1,6 @@
 using Pembrik.Engine.Animation;
 
-namespace Pembrik.Common.Util.Animation;
+namespace Pembrik.Common.Toolkit.Animation;
 
 /// <summary>When a state behaviour acts: as the animator enters the state or as it leaves it.</summary>
 public enum StateAction

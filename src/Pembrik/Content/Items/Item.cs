@@ -1,6 +1,5 @@
-using Pembrik.Content;
 
-namespace Pembrik.Common.Items;
+namespace Pembrik.Content.Items;
 
 /// <summary>A kind of grantable item; no data, told apart by identity.</summary>
 public sealed class ItemType : ConfigAsset

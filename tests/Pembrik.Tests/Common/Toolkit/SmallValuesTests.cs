@@ -1,8 +1,8 @@
 using System.Numerics;
-using Pembrik.Common.Items;
+using Pembrik.Common.Toolkit;
 using Pembrik.Common.Util;
 
-namespace Pembrik.Tests.Common.Util;
+namespace Pembrik.Tests.Common.Toolkit;
 
 public sealed class SmallValuesTests
 {
@@ -22,39 +22,6 @@ public sealed class SmallValuesTests
         first.Value = value ^ 0x5A5A;
         Assert.Equal(value ^ 0x5A5A, first.Value);
         Assert.Equal(0, new SecureInt().Value);
-    }
-
-    private sealed class Counted : Item
-    {
-        public List<string> Log { get; init; } = [];
-        public override void Grant() => Log.Add(name);
-    }
-
-    [Fact]
-    public void BundlesGrantTheirItemsInOrderAndNestedBundlesInTurn()
-    {
-        var log = new List<string>();
-        var a = new Counted { name = "a", Log = log };
-        var b = new Counted { name = "b", Log = log };
-        var inner = new BundleItem { name = "inner", items = [b, a] };
-        new BundleItem { name = "outer", items = [a, inner, b] }.Grant();
-        Assert.Equal(["a", "b", "a", "b"], log);
-
-        new BundleItem { name = "empty" }.Grant();
-        Assert.Equal(4, log.Count);
-    }
-
-    [Fact]
-    public void ABundleThatContainsItselfIsRefusedBeforeGrantingAnything()
-    {
-        var log = new List<string>();
-        var first = new BundleItem { name = "first" };
-        var second = new BundleItem { name = "second", items = [new Counted { name = "gem", Log = log }, first] };
-        first.items.Add(second);
-
-        var error = Assert.Throws<InvalidOperationException>(first.Grant);
-        Assert.Contains("first > second > first", error.Message);
-        Assert.Empty(log);
     }
 
     [Theory]

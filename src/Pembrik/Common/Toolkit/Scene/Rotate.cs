@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pembrik.Engine.Scenes;
 
-namespace Pembrik.Common.Util.Scene;
+namespace Pembrik.Common.Toolkit.Scene;
 
 /// <summary>Turns its object continuously: by Euler angles per second, or about the axis of <see cref="amount"/> by its length in degrees per second.</summary>
 public sealed class Rotate : Behaviour

@@ -1,9 +1,10 @@
+using Pembrik.Common.Toolkit;
 using Pembrik.Common.Util;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Tests.Common.Support;
 
-namespace Pembrik.Tests.Common.Util;
+namespace Pembrik.Tests.Common.Toolkit;
 
 public sealed class ResourcesManagerTests
 {
