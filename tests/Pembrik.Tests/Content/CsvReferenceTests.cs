@@ -1,3 +1,5 @@
+using Pembrik.Content;
+using Pembrik.Content.Configs;
 using Pembrik.Content.Csv;
 
 namespace Pembrik.Tests.Content;
@@ -94,5 +96,17 @@ public sealed class CsvReferenceTests
         Assert.True(error.Row == row && error.Column == column, because);
         Assert.Contains("export_Heroes.csv", error.Message);
         Assert.Contains(problem, error.Message);
+    }
+
+    [Fact]
+    public void TheContentStrategyResolvesACellToTheLoadedAssetOfThatTypeAndName()
+    {
+        var content = GameContent.Load(ContentFolder.Find());
+        var player = content.Single<PlayerConfig>();
+        var strategy = new ContentAssetStrategy().Bind(content);
+
+        Assert.Same(player, strategy.GetReference(nameof(PlayerConfig), player.name));
+        Assert.Null(strategy.GetReference(nameof(PlayerConfig), "no such player"));
+        Assert.Null(strategy.GetReference("NoSuchType", player.name));
     }
 }

@@ -2,7 +2,7 @@ using Pembrik.Common.Util;
 
 namespace Pembrik.Tests.Common.Util;
 
-public sealed class AssetWrapperTests
+public sealed class AssetAndLinkTests
 {
     [Fact]
     public void AWrapperLoadsThroughItsReferenceOnceAndAnswersAtOnceAfterwards()
@@ -22,4 +22,14 @@ public sealed class AssetWrapperTests
         new AssetWrapper<string>().Load(asset => nothing = asset);
         Assert.Null(nothing);
     }
+
+    [Theory]
+    [InlineData("https://example.org/pembrik", true)]
+    [InlineData("http://example.org", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("market://details?id=com.pembrik", false)]
+    [InlineData("--help", false)]
+    [InlineData("", false)]
+    public void OnlyWebAddressesAreHandedToTheDesktop(string url, bool opened) =>
+        Assert.Equal(opened, SystemUrlOpener.IsWebAddress(url));
 }
