@@ -13,9 +13,10 @@ namespace Pembrik.Common.ConfigEditor;
 public sealed class EditorGui
 {
     public const float RowHeight = 34f;
-    public const float FontSize = 18f;
-    public const float CharWidth = 10f;
     public const float Spacing = 6f;
+
+    /// <summary>Width of one character as a share of the font size, for sizing buttons and labels to their text.</summary>
+    private const float CharWidthPerSize = 0.56f;
 
     private static readonly Color Text = Color.FromHex("#F2F2F2");
     private static readonly Color ButtonColor = Color.FromHex("#3A6EA5");
@@ -34,6 +35,9 @@ public sealed class EditorGui
     private RectTransform? _root;
     private int _control;
     private int _focused = -1;
+
+    /// <summary>The size of every text of the widgets drawn from now on.</summary>
+    public float FontSize { get; set; } = 18f;
 
     /// <summary>Something was pressed or typed since the last pass, so the next pass has news.</summary>
     public bool HasInput { get; private set; }
@@ -204,9 +208,9 @@ public sealed class EditorGui
         return group;
     }
 
-    private static float WidthOf(string text) => Math.Max(20f, text.Length * CharWidth);
+    private float WidthOf(string text) => Math.Max(20f, text.Length * FontSize * CharWidthPerSize);
 
-    private static Label NewLabel(string name, Transform parent, string text, Color color)
+    private Label NewLabel(string name, Transform parent, string text, Color color)
     {
         var label = UiObjects.Create<Label>(name, parent);
         label.Text = text;

@@ -41,7 +41,8 @@ public sealed class RuntimeConfigEditor : Behaviour
     private RectTransform? _content;
     private float _nextRedraw;
 
-    public int fontSize = 20;
+    /// <summary>The size of the editor's texts.</summary>
+    public int fontSize = 18;
     public Vector2 _scrollPositon;
 
     /// <summary>One step of the breadcrumb: what was selected and the name it shows under.</summary>
@@ -214,10 +215,8 @@ public sealed class RuntimeConfigEditor : Behaviour
         }
     }
 
-    // Our widgets are laid out in canvas units, which the canvas already scales to the window.
-    private void SetStyle()
-    {
-    }
+    // The editor's style is its text size; sizes are in canvas units, which the canvas scales to the window.
+    private void SetStyle() => Gui.FontSize = fontSize;
 
     private void DrawClose()
     {
