@@ -5,7 +5,7 @@ namespace Pembrik.Features.Audio;
 
 /// <summary>
 /// Plays the game's sounds: on a pooled player, or once on the pool's global source. Configured sounds are named
-/// by their recipe and played through one clip reference per name, so each clip is loaded once. A name that no
+/// by their recipe and played through one asset wrapper (over a clip reference) per name, so each clip is loaded once. A name that no
 /// recipe makes, an empty name or an empty list plays nothing.
 /// </summary>
 public sealed class AudioService
@@ -14,7 +14,7 @@ public sealed class AudioService
     private readonly SoundLibrary _sounds;
     private readonly Func<AudioPoolService> _poolService;
     private readonly IAssetLoader _clipLoader;
-    private readonly Dictionary<string, AudioClipAssetReference> _references = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AssetWrapper<AudioClip>> _configured = new(StringComparer.Ordinal);
 
     /// <param name="poolService">Resolved when first needed: the pool lives in a scene that loads after the service is bound.</param>
     public AudioService(AudioConfig audioConfig, SoundLibrary sounds, Func<AudioPoolService> poolService)
@@ -28,21 +28,13 @@ public sealed class AudioService
     public AudioConfig GetAudioConfig() => _audioConfig;
 
     /// <summary>The reference that configured sound <paramref name="name"/> plays through.</summary>
-    public AudioClipAssetReference Reference(string name)
-    {
-        if (!_references.TryGetValue(name, out var reference))
-        {
-            reference = new AudioClipAssetReference(name, _clipLoader);
-            _references.Add(name, reference);
-        }
-        return reference;
-    }
+    public AudioClipAssetReference Reference(string name) => (AudioClipAssetReference)Configured(name).assetReference!;
 
     public PoolableSound? Play(string clip)
     {
         PoolableSound? player = null;
         if (!string.IsNullOrEmpty(clip))
-            Play(Reference(clip), played => player = played);
+            Configured(clip).Load(loaded => player = loaded is null ? null : Play(loaded));
         return player;
     }
 
@@ -72,7 +64,7 @@ public sealed class AudioService
     public void PlaySimple(string clip)
     {
         if (!string.IsNullOrEmpty(clip))
-            PlaySimple(Reference(clip));
+            Configured(clip).Load(PlayOnce);
     }
 
     public void PlaySimple(IReadOnlyList<string>? clips)
@@ -81,16 +73,28 @@ public sealed class AudioService
             PlaySimple(clips[Random.Shared.Next(clips.Count)]);
     }
 
-    public void PlaySimple(AudioClipAssetReference? clip) =>
-        clip?.GetAsset(loaded =>
-        {
-            if (loaded is not null)
-                _poolService().globalSource?.PlayOneShot(loaded);
-        });
+    public void PlaySimple(AudioClipAssetReference? clip) => clip?.GetAsset(PlayOnce);
 
     public void PlaySimple(IReadOnlyList<AudioClipAssetReference>? clips)
     {
         if (clips is { Count: > 0 })
             PlaySimple(clips[Random.Shared.Next(clips.Count)]);
+    }
+
+    // One wrapper per configured name holds the clip once loaded, so each clip is loaded a single time.
+    private AssetWrapper<AudioClip> Configured(string name)
+    {
+        if (!_configured.TryGetValue(name, out var wrapper))
+        {
+            wrapper = new AssetWrapper<AudioClip>(new AudioClipAssetReference(name, _clipLoader));
+            _configured.Add(name, wrapper);
+        }
+        return wrapper;
+    }
+
+    private void PlayOnce(AudioClip? clip)
+    {
+        if (clip is not null)
+            _poolService().globalSource?.PlayOneShot(clip);
     }
 }

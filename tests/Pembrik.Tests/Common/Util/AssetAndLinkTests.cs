@@ -23,6 +23,17 @@ public sealed class AssetAndLinkTests
         Assert.Null(nothing);
     }
 
+    [Fact]
+    public void ATemplateReferenceDeliversItsTemplateAtOnceFromAnInMemoryCatalog()
+    {
+        var slime = new Pembrik.Engine.Scenes.SceneObject("Slime");
+        var reference = new PrefabAssetReference("Slime", new CatalogAssetLoader(id => id == "Slime" ? slime : null));
+        Pembrik.Engine.Scenes.SceneObject? received = null;
+        reference.GetAsset(template => received = template);
+        Assert.Same(slime, received);
+        Assert.True(reference.IsDone);
+    }
+
     [Theory]
     [InlineData("https://example.org/pembrik", true)]
     [InlineData("http://example.org", true)]
