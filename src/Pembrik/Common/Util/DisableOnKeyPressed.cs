@@ -1,6 +1,7 @@
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Platform;
+using Pembrik.Engine.Platform.DebugConsole;
 using Pembrik.Engine.Scenes;
 
 namespace Pembrik.Common.Util;
@@ -12,11 +13,16 @@ namespace Pembrik.Common.Util;
 public sealed class DisableOnKeyPressed : Behaviour
 {
     private Contexts? _contexts;
+    private DebugConsole? _console;
 
     public List<SceneObject> itemsToDisable = new();
 
     [Inject]
-    public void Init(Contexts contexts) => _contexts = contexts;
+    public void Init(Contexts contexts, DebugConsole? console = null)
+    {
+        _contexts = contexts;
+        _console = console;
+    }
 
     protected override void Awake()
     {
@@ -28,6 +34,11 @@ public sealed class DisableOnKeyPressed : Behaviour
 
     protected override void Update()
     {
+        // Keys typed into the console are text, not commands: a space in a command line must not spin.
+        if (_console is { IsOpen: true })
+        {
+            return;
+        }
         var input = Runtime.Input;
         if (input.IsKeyPressed(Key.LeftControl))
         {
