@@ -61,6 +61,8 @@ public sealed class EditorGui
         _widgets.Clear();
         foreach (var child in root.Children.ToArray())
         {
+            // Hidden at once: a destroyed object stays until the frame ends and would be drawn under the new widgets.
+            child.SceneObject.SetActive(false);
             SceneObject.Destroy(child.SceneObject);
         }
         _root = root;

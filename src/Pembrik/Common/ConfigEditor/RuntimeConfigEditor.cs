@@ -209,9 +209,9 @@ public sealed class RuntimeConfigEditor : Behaviour
     protected override void OnDestroy()
     {
         _console?.Unregister(ShowCommand);
-        if (_isDisplaying)
+        if (_isDisplaying && SceneObject.Runtime is { } runtime)
         {
-            Runtime.Time.TimeScale = 1f;
+            runtime.Time.TimeScale = 1f;
         }
     }
 

@@ -118,7 +118,7 @@ public class Counter : Behaviour
     public void UpdateField(bool forceUpdate)
     {
         var remaining = UpdateCouter();
-        if (remaining <= TimeSpan.Zero && !IsRunning)
+        if (remaining <= TimeSpan.Zero)
         {
             return;
         }
