@@ -106,6 +106,23 @@ public sealed class SceneBehaviourTests
         Assert.Equal(Quaternion.Identity, still.Transform.Rotation);
     }
 
+    [Fact]
+    public void WorldUiOnTopReachesEveryImageBelowHiddenOnesIncluded()
+    {
+        var root = _scene.Add("Popup");
+        root.SetActive(false);
+        var image = UiObjects.Create<Image>("Icon", root.Transform);
+        var hidden = UiObjects.Create<RawImage>("Glow", image.Transform);
+        hidden.SceneObject.SetActive(false);
+        var label = UiObjects.Create<Label>("Text", root.Transform);
+        root.AddComponent<WorldUiOverEverythingRecursively>();
+        root.SetActive(true);
+
+        Assert.True(image.MaterialForRendering.DrawsOnTop);
+        Assert.True(hidden.MaterialForRendering.DrawsOnTop);
+        Assert.False(label.MaterialForRendering.DrawsOnTop);
+    }
+
     [Theory]
     [InlineData(true, true, true)]
     [InlineData(true, false, false)]
