@@ -107,7 +107,7 @@ public sealed class EditorGui
     {
         var id = _control++;
         var image = UiObjects.Create<Image>("Button " + caption, Parent);
-        image.RectTransform.SizeDelta = new Vector2(WidthOf(caption) + 2 * Spacing, RowHeight - 4);
+        image.RectTransform.SizeDelta = new Vector2(ButtonWidth(caption), RowHeight - 4);
         image.CornerRadius = 6;
         image.Color = !enabled ? DisabledColor : style == "help" ? HelpColor : ButtonColor;
         var button = image.SceneObject.AddComponent<Button>();
@@ -209,6 +209,9 @@ public sealed class EditorGui
         group.Spacing = Spacing;
         return group;
     }
+
+    /// <summary>How wide a button with this caption is drawn, so callers can break rows before they overflow.</summary>
+    public float ButtonWidth(string caption) => WidthOf(caption) + 2 * Spacing;
 
     private float WidthOf(string text) => Math.Max(20f, text.Length * FontSize * CharWidthPerSize);
 

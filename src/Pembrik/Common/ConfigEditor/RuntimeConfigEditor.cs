@@ -24,7 +24,8 @@ public sealed class RuntimeConfigEditor : Behaviour
     public const string ShowCommand = "ShowConfigEditor";
     public const float ReferenceSize = 500f;
     public const int SortOrder = 900;
-    public const int RootButtonsPerRow = 3;
+    /// <summary>The width a row of root buttons may take, in canvas units.</summary>
+    public const float RowWidth = DesignSize.Width - 4 * EditorGui.Spacing;
 
     /// <summary>Seconds of real time between two redraws when nothing was pressed (fields may change by themselves).</summary>
     public const float IdleRedraw = 0.5f;
@@ -251,14 +252,22 @@ public sealed class RuntimeConfigEditor : Behaviour
     // The portrait screen is narrow, so the root buttons wrap into rows instead of one long row.
     private void DrawRootButtons()
     {
-        for (var start = 0; start < _configFies.Count; start += RootButtonsPerRow)
+        var start = 0;
+        while (start < _configFies.Count)
         {
+            var end = start + 1;
+            var width = Gui.ButtonWidth(NameOf(_configFies[start]));
+            while (end < _configFies.Count && (width += EditorGui.Spacing + Gui.ButtonWidth(NameOf(_configFies[end]))) <= RowWidth)
+            {
+                end++;
+            }
             Gui.BeginHorizontal();
-            for (var i = start; i < Math.Min(start + RootButtonsPerRow, _configFies.Count); i++)
+            for (var i = start; i < end; i++)
             {
                 DrawConfigButton(_configFies[i]);
             }
             Gui.EndHorizontal();
+            start = end;
         }
     }
 
