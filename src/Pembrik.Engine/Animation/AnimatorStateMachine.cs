@@ -60,7 +60,11 @@ public sealed partial class AnimatorStateMachine
             DebugLog.Warning($"Animator '{Controller.Name}': no state '{stateName}'.");
             return;
         }
-        started = true;
+        if (!started)
+        {
+            started = true;
+            NotifyMachine(exit: false);
+        }
         Enter(state, normalizedTime * (state.Clip?.Length ?? 0f));
     }
 
@@ -70,6 +74,10 @@ public sealed partial class AnimatorStateMachine
         foreach (var slot in parameters.Values)
         {
             slot.Value = slot.Parameter.DefaultValue;
+        }
+        if (started)
+        {
+            NotifyMachine(exit: true);
         }
         current = null;
         stateTime = 0f;
@@ -81,6 +89,7 @@ public sealed partial class AnimatorStateMachine
         if (!started)
         {
             started = true;
+            NotifyMachine(exit: false);
             if (Controller.DefaultState is not { } first)
             {
                 return;
@@ -124,6 +133,25 @@ public sealed partial class AnimatorStateMachine
             }
         }
         DebugLog.Warning($"Animator '{Controller.Name}': more than {MaxTransitionsPerStep} transitions in one step; check for a loop of empty states.");
+    }
+
+    private void NotifyMachine(bool exit)
+    {
+        var pathId = AnimatorIds.Of(Controller.Name);
+        foreach (var state in Controller.States)
+        {
+            foreach (var behaviour in state.Behaviours)
+            {
+                if (exit)
+                {
+                    behaviour.OnStateMachineExit(this, pathId);
+                }
+                else
+                {
+                    behaviour.OnStateMachineEnter(this, pathId);
+                }
+            }
+        }
     }
 
     /// <summary>The pose of the current clip at the current time.</summary>

@@ -46,6 +46,12 @@ public sealed partial class EngineRuntime
 
     public SceneManager Scenes { get; }
 
+    /// <summary>The UI of this runtime, once installed; none in a runtime without one.</summary>
+    public Ui.UiSystem? Ui { get; internal set; }
+
+    /// <summary>The one-per-game managers of this runtime.</summary>
+    public SceneSingletons Singletons { get; } = new();
+
     public CoroutineRunner Coroutines { get; }
 
     public DelayScheduler Delays { get; }

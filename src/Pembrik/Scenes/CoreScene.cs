@@ -1,4 +1,6 @@
 using Pembrik.Common.Pools;
+using Pembrik.Common.Toolkit;
+using Pembrik.Common.Util;
 using Pembrik.Core;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
@@ -19,7 +21,11 @@ public static class CoreScene
         context.Installers.Add(new PauseInstaller());
         CoreAudio.Build(scene, context, setup.ContentFolder);
         context.Installers.Add(pools);
+        context.Installers.Add(new GameResourcesInstaller());
         scene.CreateObject("GameController").AddComponent<GameController>();
+        var managers = scene.CreateObject("Framework Managers");
+        managers.AddComponent<AsyncHelper>();
+        managers.AddComponent<ResourcesManager>();
         if (setup.Options.IsDevelopment)
         {
             scene.CreateObject("Level Console Commands").AddComponent<LevelConsoleCommands>();

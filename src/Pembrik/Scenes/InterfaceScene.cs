@@ -1,5 +1,7 @@
 using System.Numerics;
+using Pembrik.Common.ConfigEditor;
 using Pembrik.Common.Gui.Windows;
+using Pembrik.Common.Util;
 using Pembrik.Core;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Platform;
@@ -98,6 +100,13 @@ public static class InterfaceScene
         if (setup.Console is { } console)
         {
             DebugConsoleOverlay.Create(scene, console);
+        }
+        if (setup.Options.IsDevelopment)
+        {
+            // Left Control hides the state windows for a clean view of the board; Space spins.
+            scene.CreateObject("Development Keys").AddComponent<DisableOnKeyPressed>().itemsToDisable.Add(canvas.SceneObject);
+            context.Installers.Add(new RuntimeConfigEditorInstaller());
+            scene.CreateObject("Config Editor").AddComponent<RuntimeConfigEditor>();
         }
     }
 
