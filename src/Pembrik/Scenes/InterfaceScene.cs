@@ -8,7 +8,10 @@ using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
+using Pembrik.Common.Gui.Modals;
 using Pembrik.Features.Levels.Views;
+using Pembrik.Features.MiscUi;
+using Pembrik.Features.UpgradeTree;
 using Pembrik.Features.Pause;
 using Pembrik.Scenes.Interface;
 
@@ -72,6 +75,7 @@ public static class InterfaceScene
 
         public const int WindowsSortOrder = 10;
         public const int PauseSortOrder = 40;
+        public const int DialogSortOrder = 45;
         public const int LoadingSortOrder = 50;
     }
 
@@ -81,24 +85,31 @@ public static class InterfaceScene
         context.ParentContext = CoreScene.FindContext(scene.Manager)
             ?? throw new InvalidOperationException("The interface scene needs the core scene loaded first.");
 
+        context.Installers.Add(new ModalInstaller(ModalWindowTemplate.Config(DialogPalette())));
+
         var canvas = UiObjects.CreateCanvas(scene, "State Windows", Layout.WindowsSortOrder);
         var group = UiObjects.Create("State Window Group", canvas.Transform).Stretch();
         group.SceneObject.AddComponent<SingleWindowGroup>();
-        BuildMainMenu(group);
+        var upgradeTree = UpgradeTreeScreen.Build(scene);
+        BuildMainMenu(group, upgradeTree);
         BuildHud(group);
         BuildGameOver(group);
         FightInterface.Build(scene, group);
         BuildPauseOverlay(scene);
+        BuildDialogs(scene);
         BuildLoadingWindow(scene);
+        TransitionCover.Build(scene);
         if (setup.Console is { } console)
         {
             DebugConsoleOverlay.Create(scene, console);
         }
     }
 
-    private static void BuildMainMenu(Transform parent)
+    private static void BuildMainMenu(Transform parent, UpgradeTreeWindow upgradeTree)
     {
-        var window = StateWindow("Main Menu", parent, GameState.MainMenu).Transform;
+        var menu = StateWindow("Main Menu", parent, GameState.MainMenu);
+        menu.SceneObject.AddComponent<MainMenuHardwareButton>();
+        var window = menu.Transform;
         UiKit.Text("Title", window, GameInfo.Title, Layout.TitleFont, UiPalette.Points)
             .Place(Layout.Top, Layout.TitlePosition, Layout.TitleSize);
         var dungeon = UiKit.Text("Dungeon", window, "Dungeon {0}", Layout.DungeonFont, UiPalette.Text);
@@ -108,6 +119,9 @@ public static class InterfaceScene
         var play = UiKit.Button(PlayButton, window, "Play", UiPalette.Points, Layout.BigButtonFont);
         play.Place(Layout.Bottom, Layout.PlayPosition, Layout.BigButtonSize);
         play.SceneObject.AddComponent<GameStateButton>().dstState = GameState.Gameplay;
+        WalletRow.Build(window, inRun: false);
+        UpgradeTreeScreen.LevelLabel(window);
+        UpgradeTreeScreen.BuildMenuEntry(window, upgradeTree);
     }
 
     private static void BuildZoneBar(Transform parent)
@@ -167,6 +181,7 @@ public static class InterfaceScene
     {
         var window = StateWindow("Game Over", parent, GameState.GameOver).Transform;
         UiKit.Backdrop("Shade", window, UiPalette.Overlay);
+        WalletRow.Build(window, inRun: false);
         ResultPanel(window, GameResult.Success, "Victory!", "The level is cleared.", UiPalette.Success, ContinueButton, "Continue");
         ResultPanel(window, GameResult.Failure, "Defeated", "The level is lost. Try it again.", UiPalette.Damage, RetryButton, "Retry");
     }
@@ -195,6 +210,20 @@ public static class InterfaceScene
         resume.SceneObject.AddComponent<PauseButton>();
         overlay.SceneObject.AddComponent<PauseBlende>();
     }
+
+    /// <summary>Where the dialogs (the quit question among them) appear, over the windows and the pause.</summary>
+    private static void BuildDialogs(Scene scene)
+    {
+        var canvas = UiObjects.CreateCanvas(scene, "Dialogs", Layout.DialogSortOrder);
+        UiObjects.Create("Dialog Root", canvas.Transform).Stretch().SceneObject.AddComponent<ModalWindowRoot>();
+    }
+
+    private static Palette DialogPalette() => new(new Dictionary<string, Color>
+    {
+        ["text"] = UiPalette.Text,
+        ["text.muted"] = UiPalette.Muted,
+        ["background"] = UiPalette.Background,
+    });
 
     private static void BuildLoadingWindow(Scene scene)
     {

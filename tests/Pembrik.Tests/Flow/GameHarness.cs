@@ -10,6 +10,7 @@ using Pembrik.Engine.Ui;
 using Pembrik.Engine.Storage;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
+using Pembrik.Features.MiscUi;
 using Pembrik.Scenes;
 
 namespace Pembrik.Tests.Flow;
@@ -67,8 +68,16 @@ public sealed class GameHarness : IDisposable
     {
         StepUntil(() => Contexts.meta.hasLevelLoading, "a level load");
         StepUntil(() => !Contexts.meta.hasLevelLoading, "the end of the level load");
+        WaitForTheCoverToLift();
         Settle();
     }
+
+    /// <summary>The level-load cover takes every click until it has played back out.</summary>
+    public bool IsCovered => Host.Scenes.GetSceneByName(SceneNames.Interface)?.GetRootObjects()
+        .SelectMany(root => root.GetComponentsInChildren<TransitionEffectView>(includeInactive: true))
+        .Any(cover => cover.IsCovering) ?? false;
+
+    public void WaitForTheCoverToLift() => StepUntil(() => !IsCovered, "the level-load cover lifted");
 
     /// <summary>Loads the boot scene and steps until the boot is done (or failed); returns whether it is done.</summary>
     public bool Boot()
@@ -88,6 +97,7 @@ public sealed class GameHarness : IDisposable
         // The loading screen covers the menu, and takes its clicks, until it has faded out.
         StepUntil(() => Host.Scenes.GetSceneByName(SceneNames.Boot)!.GetRootObjects().All(o => o.GetComponent<BootLoadingScreenView>() == null),
             "the loading screen gone");
+        WaitForTheCoverToLift();
     }
 
     public void StepUntil(Func<bool> condition, string what, int maxFrames = BootFrameLimit) =>

@@ -59,8 +59,11 @@ public sealed class UpgradeTreeWindow : Behaviour, IPerkLevelsListener, IAnyStor
         _progressionConfig = progressionConfig;
         _stats = stats;
         _audio = audio;
-        Init(contexts);
+        _contexts = contexts;
     }
+
+    // On start, once every view of the screen (the stat buttons among them) has its services.
+    protected override void Start() => Init(_contexts);
 
     public void Init(Contexts contexts)
     {
