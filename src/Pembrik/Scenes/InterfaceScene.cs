@@ -38,10 +38,10 @@ public static class InterfaceScene
         public static readonly Vector2 TopRight = new(1f, 0f);
         public const float Width = DesignSize.Width - 2 * UiKit.SafeMargin;
 
-        // The level's fight strip shows through the menu (FightLayout.StripTop to StripBottom): the title goes
-        // above it, the dungeon and its zone bar below it.
-        public static readonly Vector2 TitlePosition = new(0, 72);
-        public static readonly Vector2 TitleSize = new(Width, 110);
+        // The level's fight strip shows through the menu (FightLayout.StripTop to StripBottom): the title and the
+        // wallet row go above it, the dungeon and its zone bar below it.
+        public static readonly Vector2 TitlePosition = new(0, 12);
+        public static readonly Vector2 TitleSize = new(Width, 108);
         public const float TitleFont = 88;
         public static readonly Vector2 DungeonPosition = new(0, 470);
         public static readonly Vector2 DungeonSize = new(Width, 60);
@@ -50,7 +50,7 @@ public static class InterfaceScene
         public const int ZoneBarMarkers = 3;
         public const float MarkerSize = 40;
         public const float MarkerGap = 18;
-        public static readonly Vector2 PlayPosition = new(0, -160);
+        public static readonly Vector2 PlayPosition = new(0, -120);
         public static readonly Vector2 BigButtonSize = new(300, 100);
         public const float BigButtonFont = 48;
 

@@ -46,11 +46,11 @@ public sealed class ButtonTween : Behaviour
         if (pressed == _wasPressed)
             return;
         _wasPressed = pressed;
-        if (!_button.IsInteractable())
-            return;
-        if (pressed)
+        // Only a live button gives, but a release always springs back: a click that disables the button must
+        // not leave it shrunk.
+        if (pressed && _button.IsInteractable())
             _tween.Restart();
-        else
+        else if (!pressed)
             _tween.PlayBackwards();
     }
 

@@ -10,7 +10,8 @@ public sealed class MainMenuHardwareButton : HardwareButton
     public const string Content = "DO YOU WANT TO QUIT GAME?";
     public const string No = "NO";
     public const string Yes = "YES";
-    public const float ButtonTextSize = 15f;
+    /// <summary>Big enough to read on the smallest window; the dialog's default size is meant for a phone's units.</summary>
+    public const float ButtonTextSize = 28f;
 
     private ModalService _modals = null!;
 

@@ -38,7 +38,7 @@ public static class GameOverReward
         UiKit.Text("Bonus Caption", window, "Bonus +", 40, UiPalette.Coins, HorizontalAlign.Right)
             .Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, top), half);
         var bonus = UiKit.Text(BonusName, window, "", 40, UiPalette.Coins, HorizontalAlign.Left);
-        bonus.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin + Layout.Width / 2 + 8, top), half);
+        bonus.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin + Layout.Width / 2 + 4, top), half);
         bonus.SceneObject.AddComponent<RewardCoinsLabel>();
 
         var row = top + 70;

@@ -64,7 +64,7 @@ public static class UpgradeTreeScreen
         public static readonly Vector2 PopupSize = new(Width - 40, 400);
         public static readonly Vector2 PopupButtonSize = new(200, 80);
 
-        public static readonly Vector2 MenuButtonPosition = new(0, -290);
+        public static readonly Vector2 MenuButtonPosition = new(0, -250);
         public static readonly Vector2 MenuButtonSize = new(300, 90);
         public const float MenuButtonFont = 40;
     }
