@@ -24,9 +24,10 @@ public sealed class GameHarness : IDisposable
     public const int BootFrameLimit = 600;
 
     public GameHarness(bool development = false, string? contentFolder = null, Action<IPlayerSettings>? storedBefore = null,
-        Func<string, Action<Engine.Scenes.Scene>>? buildLevel = null, int seed = 7)
+        Func<string, Action<Engine.Scenes.Scene>>? buildLevel = null, int seed = 7, string? dataFolder = null)
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "pembrik-flow-" + Guid.NewGuid().ToString("N"));
+        // A given data folder is an earlier game's: booting on it is that game started again.
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "pembrik-flow-" + Guid.NewGuid().ToString("N"));
         var options = new LaunchOptions(development);
         Settings = new CountingSettings(new PlayerSettingsStore(DataFolder));
         storedBefore?.Invoke(Settings);
@@ -114,11 +115,22 @@ public sealed class GameHarness : IDisposable
         .FirstOrDefault(o => o.Name == name) ?? throw new InvalidOperationException($"no object named '{name}'");
 
     /// <summary>Clicks the middle of the button as laid out on screen, through the pointer, and lets the click land.</summary>
-    public void ClickButton(string name)
+    public void ClickButton(string name) => Click(Find(name).Transform);
+
+    /// <summary>Clicks the middle of the element as laid out on screen, through the pointer, and lets the click land.</summary>
+    public void Click(Component element)
     {
-        var rect = (RectTransform)Find(name).Transform;
-        Host.Input.Click(rect.ScreenRect.Center);
+        Host.Input.Click(((RectTransform)element.Transform).ScreenRect.Center);
         Host.Step(3);
+    }
+
+    /// <summary>Quits as closing the window does (the saver writes what is left) and boots a new game on the same data folder.</summary>
+    public GameHarness Restart(bool development = false)
+    {
+        Setup.ApplicationEvents.OnApplicationQuit();
+        var again = new GameHarness(development, dataFolder: DataFolder);
+        again.BootToMainMenu();
+        return again;
     }
 
     /// <summary>Opens the console with the backquote, types the line, runs it with Enter and closes the console again.</summary>

@@ -34,7 +34,11 @@ public sealed class TransitionEffectView : MetaListenerView, IAnyLevelLoadingLis
     private bool _isPlaying;
     private Sequence? _sequence;
 
+    /// <summary>Whether the cover takes touches: from the start of the show until it has played back out.</summary>
     public bool IsCovering => globalCanvas?.BlocksRaycasts ?? false;
+
+    /// <summary>Whether the cover is held up (counting its time shown); false once it has begun to play back out.</summary>
+    public bool IsPlaying => _isPlaying;
 
     protected override void Start()
     {

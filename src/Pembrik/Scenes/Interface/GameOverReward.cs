@@ -18,15 +18,17 @@ public static class GameOverReward
     public const string CollectButton = "Collect";
     public const string DoubleButton = "Double";
     public const string BonusName = "Bonus";
+    public const string TallyCoinsName = "Tally Coins";
+    public const string TallyGemsName = "Tally Gems";
 
     /// <summary>What the run brought in, coins and gems, written when the run ends.</summary>
     private static void RunTally(Transform window, float top)
     {
         var size = new Vector2(Layout.Width / 2 - 8, 40);
-        var coins = UiKit.Text("Run Coins", window, "", 26, UiPalette.Coins, HorizontalAlign.Right);
+        var coins = UiKit.Text(TallyCoinsName, window, "", 26, UiPalette.Coins, HorizontalAlign.Right);
         coins.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, top), size);
         coins.SceneObject.AddComponent<RoundCoinsLabel>().iconToApped = " coins this run";
-        var gems = UiKit.Text("Run Gems", window, "", 26, UiPalette.Gems, HorizontalAlign.Left);
+        var gems = UiKit.Text(TallyGemsName, window, "", 26, UiPalette.Gems, HorizontalAlign.Left);
         gems.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin + Layout.Width / 2 + 8, top), size);
         gems.SceneObject.AddComponent<RoundGemsLabel>().iconToApped = " gems";
     }
