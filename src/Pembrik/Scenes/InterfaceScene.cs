@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.Gui.Modals;
 using Pembrik.Common.Gui.Windows;
 using Pembrik.Core;
 using Pembrik.Engine.Injection;
@@ -8,11 +9,10 @@ using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Common.Gui.Modals;
 using Pembrik.Features.Levels.Views;
 using Pembrik.Features.MiscUi;
-using Pembrik.Features.UpgradeTree;
 using Pembrik.Features.Pause;
+using Pembrik.Features.UpgradeTree;
 using Pembrik.Scenes.Interface;
 
 namespace Pembrik.Scenes;

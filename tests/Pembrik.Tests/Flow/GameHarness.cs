@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Content;
 using Pembrik.Core;
 using Pembrik.Core.Boot;
@@ -6,8 +7,8 @@ using Pembrik.Engine.Injection;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
-using Pembrik.Engine.Ui;
 using Pembrik.Engine.Storage;
+using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
 using Pembrik.Features.MiscUi;

@@ -1,7 +1,7 @@
 using Pembrik.Engine.Storage;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.Perks;
+using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Features.Resources;
 using Pembrik.Features.UpgradeTree;
 using Pembrik.Scenes.Interface;
@@ -138,7 +138,7 @@ public class UpgradeTreeFlowTests
         Assert.Equal(handlers, window.Opened.Count);
     }
 
-    public static TheoryData<string> PerkLevels() => [.. Features.Perks.PerkLevels.All.Select(slot => slot.Key)];
+    public static TheoryData<string> PerkLevels() => [.. Features.CharacterProgression.Perks.PerkLevels.All.Select(slot => slot.Key)];
 
     [Theory]
     [MemberData(nameof(PerkLevels))]
@@ -153,7 +153,7 @@ public class UpgradeTreeFlowTests
         game.Settle();
         Assert.Equal("0", tree.skillLevelsText!.Text);
 
-        var slot = Features.Perks.PerkLevels.All.Single(s => s.Key == key);
+        var slot = Features.CharacterProgression.Perks.PerkLevels.All.Single(s => s.Key == key);
         slot.Write(meta, slot.Read(meta) + 1);
         game.Settle();
 

@@ -1,11 +1,11 @@
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.CellItems;
 using Pembrik.Features.CharacterProgression;
+using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Perks;
 using Pembrik.Features.Resources;
 using Pembrik.Features.Resources.Views;
 using Pembrik.Features.UpgradeTree;

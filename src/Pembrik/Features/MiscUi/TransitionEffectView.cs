@@ -1,9 +1,9 @@
 using System.Numerics;
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.EntityBinding;
 
 namespace Pembrik.Features.MiscUi;
 
@@ -12,7 +12,7 @@ namespace Pembrik.Features.MiscUi;
 /// plays back out when the load is done. While it covers, it takes every touch.
 /// </summary>
 /// <remarks>The picture's radial fill stands for the transition shader's "_Transition", 0 at the start of the show and 1 at its end.</remarks>
-public sealed class TransitionEffectView : MetaListenerView, IAnyLevelLoadingListener
+public sealed class TransitionEffectView : ListeningView, IAnyLevelLoadingListener
 {
     public Image? image;
     public RectTransform? globalRectTransform;

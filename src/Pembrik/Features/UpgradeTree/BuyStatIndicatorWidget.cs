@@ -1,13 +1,13 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.EntityBinding;
 using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.UpgradeTree;
 
 /// <summary>A mark that lights up while the wallet holds enough coins for the next stat level.</summary>
-public sealed class BuyStatIndicatorWidget : MetaListenerView, IAnyStoredResourcesListener
+public sealed class BuyStatIndicatorWidget : ListeningView, IAnyStoredResourcesListener
 {
     public SceneObject? icon;
 

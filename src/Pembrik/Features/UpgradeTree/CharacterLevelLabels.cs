@@ -1,14 +1,14 @@
 using System.Globalization;
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.UpgradeTree;
 
 /// <summary>A label that follows the character's progression and is refreshed when gameplay begins.</summary>
-public abstract class CharacterProgressionLabel : MetaListenerView, IAnyCharacterProgressionListener, IAnyGameStateListener
+public abstract class CharacterProgressionLabel : ListeningView, IAnyCharacterProgressionListener, IAnyGameStateListener
 {
     private Label? _label;
 

@@ -3,7 +3,7 @@ using Pembrik.Common.Util;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.Perks;
+using Pembrik.Features.CharacterProgression.Perks;
 
 namespace Pembrik.Features.UpgradeTree;
 

@@ -1,9 +1,10 @@
 using System.Globalization;
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Perks;
 using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.UpgradeTree;
@@ -22,7 +23,7 @@ public sealed class PerkIcon : Behaviour, IPerkLevelsListener, IAnyGameStateList
     public int windowIndex;
 
     private PerksService _perks = null!;
-    private MetaEntity? _listener;
+    private readonly ListenerEntity _listener = new();
     private Action<PerkIcon>? _clicked;
 
     [Inject]
@@ -36,10 +37,10 @@ public sealed class PerkIcon : Behaviour, IPerkLevelsListener, IAnyGameStateList
         perkConfig = perk;
         windowIndex = index;
         Release();
-        _listener = contexts.meta.CreateEntity();
-        _listener.AddPerkLevelsListener(this);
-        _listener.AddAnyGameStateListener(this);
-        _listener.AddAnyStoredResourcesListener(this);
+        var listener = _listener.Get(contexts.meta);
+        listener.AddPerkLevelsListener(this);
+        listener.AddAnyGameStateListener(this);
+        listener.AddAnyStoredResourcesListener(this);
         UpdateIcon();
         if (levelLabel != null)
             levelLabel.Text = level.ToString(CultureInfo.InvariantCulture);
@@ -67,12 +68,7 @@ public sealed class PerkIcon : Behaviour, IPerkLevelsListener, IAnyGameStateList
     public void OnAnyStoredResources(MetaEntity entity, Dictionary<ResourceType, int> values) => UpdateIcon();
 
     /// <summary>Lets go of the listener entity, when the icon goes back to its pool.</summary>
-    public void Release()
-    {
-        if (_listener is { IsEnabled: true })
-            _listener.Destroy();
-        _listener = null;
-    }
+    public void Release() => _listener.Release();
 
     private void Click() => _clicked?.Invoke(this);
 

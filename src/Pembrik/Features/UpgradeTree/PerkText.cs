@@ -1,5 +1,5 @@
 using System.Globalization;
-using Pembrik.Features.Perks;
+using Pembrik.Features.CharacterProgression.Perks;
 
 namespace Pembrik.Features.UpgradeTree;
 

@@ -3,7 +3,7 @@ using Pembrik.Engine.Injection;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.Perks;
+using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.UpgradeTree;

@@ -2,7 +2,7 @@ using System.Globalization;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.Perks;
+using Pembrik.Features.CharacterProgression.Perks;
 
 namespace Pembrik.Features.UpgradeTree;
 

@@ -1,8 +1,8 @@
+using Pembrik.Common.Framework;
 using Pembrik.Common.Util;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
 
@@ -11,14 +11,14 @@ namespace Pembrik.Features.UpgradeTree;
 /// <summary>
 /// Points at the way into the upgrade tree once the player has played a run and can pay for the next stat level.
 /// </summary>
-public sealed class UpgradeTreeAvailableArrow : MetaListenerView, IAnyGameStateListener, IAnyStoredResourcesListener
+public sealed class UpgradeTreeAvailableArrow : ListeningView, IAnyGameStateListener, IAnyStoredResourcesListener
 {
     public UpgradeTreeWindow? window;
 
     private Contexts _contexts = null!;
     private CharacterStatService _stats = null!;
     private CanvasGroup? _canvasGroup;
-    private MetaEntity? _stateListener;
+    private readonly ListenerEntity _stateListener = new();
 
     public bool IsShown => _canvasGroup?.Alpha > 0f;
 
@@ -29,21 +29,25 @@ public sealed class UpgradeTreeAvailableArrow : MetaListenerView, IAnyGameStateL
         _stats = stats;
         _canvasGroup = GetComponent<CanvasGroup>();
         _canvasGroup?.SetActive(false);
-        _stateListener = Listen(contexts);
-        _stateListener.AddAnyGameStateListener(this);
+        _stateListener.Get(contexts.meta).AddAnyGameStateListener(this);
     }
 
     public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
     {
-        if (current != GameState.Gameplay || _stateListener == null)
+        if (current != GameState.Gameplay || !_stateListener.IsLive)
             return;
-        StopListening(_stateListener);
-        _stateListener = null;
+        _stateListener.Release();
         Listen(_contexts).AddAnyStoredResourcesListener(this);
         ArrowCheck();
     }
 
     public void OnAnyStoredResources(MetaEntity entity, Dictionary<ResourceType, int> values) => ArrowCheck();
+
+    protected override void OnDestroy()
+    {
+        _stateListener.Release();
+        base.OnDestroy();
+    }
 
     /// <summary>Shown while some stat can still be raised and the wallet pays for it.</summary>
     public void ArrowCheck()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Pembrik.Common.Framework;
 using Pembrik.Common.Gui.Windows;
 using Pembrik.Common.Pools;
 using Pembrik.Common.Util;
@@ -8,7 +9,7 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Audio;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.Perks;
+using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.UpgradeTree;
@@ -44,7 +45,7 @@ public sealed class UpgradeTreeWindow : Behaviour, IPerkLevelsListener, IAnyStor
     private AudioService _audio = null!;
     private Contexts _contexts = null!;
     private Window? _myWindow;
-    private MetaEntity? _listener;
+    private readonly ListenerEntity _listener = new();
 
     public IReadOnlyList<PerkIcon> IconsSpawned => _iconsSpawned;
 
@@ -77,11 +78,11 @@ public sealed class UpgradeTreeWindow : Behaviour, IPerkLevelsListener, IAnyStor
             _myWindow.Closed.Add(OnWindowClosed);
         }
         detailsPopup?.Transform.SetAsLastSibling();
-        _listener = contexts.meta.CreateEntity();
-        _listener.AddAnyStoredResourcesListener(this);
-        _listener.AddPerkLevelsListener(this);
-        _listener.AddAnyCharacterLevelUpListener(this);
-        _listener.AddAnyAddPerkListener(this);
+        var listener = _listener.Get(contexts.meta);
+        listener.AddAnyStoredResourcesListener(this);
+        listener.AddPerkLevelsListener(this);
+        listener.AddAnyCharacterLevelUpListener(this);
+        listener.AddAnyAddPerkListener(this);
         UpdateProgress();
     }
 
@@ -209,8 +210,7 @@ public sealed class UpgradeTreeWindow : Behaviour, IPerkLevelsListener, IAnyStor
     {
         _myWindow?.Opened.Remove(OnWindowOpened);
         _myWindow?.Closed.Remove(OnWindowClosed);
-        if (_listener is { IsEnabled: true })
-            _listener.Destroy();
+        _listener.Release();
         foreach (var icon in _iconsSpawned)
             icon.Release();
     }

@@ -1,14 +1,14 @@
 using System.Globalization;
+using Pembrik.Common.Framework;
 using Pembrik.Common.Util;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Waves;
 
 /// <summary>On the revive offer: how far the run got, as the chapter, "wave/waves" and a filled bar.</summary>
-public sealed class WavesProgressBarOnRevive : MetaListenerView, IAnyGameSubStateListener
+public sealed class WavesProgressBarOnRevive : ListeningView, IAnyGameSubStateListener
 {
     public const string ChapterFormat = "CHAPTER {0}";
     public const string CounterFormat = "{0}/{1}";

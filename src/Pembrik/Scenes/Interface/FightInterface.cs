@@ -3,8 +3,8 @@ using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.Fight.Health;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Health;
 using Pembrik.Features.Waves;
 
 namespace Pembrik.Scenes.Interface;

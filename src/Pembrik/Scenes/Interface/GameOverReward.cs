@@ -3,8 +3,8 @@ using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Ads;
+using Pembrik.Features.Resources.Round;
 using Pembrik.Features.Resources.Views;
-using Pembrik.Features.RoundResources;
 using static Pembrik.Scenes.Interface.FightInterface;
 
 namespace Pembrik.Scenes.Interface;

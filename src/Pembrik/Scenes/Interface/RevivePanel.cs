@@ -1,12 +1,12 @@
 using System.Numerics;
+using Pembrik.Engine.Platform;
+using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Ads;
+using Pembrik.Features.Fight.Health;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Health;
 using Pembrik.Features.Waves;
-using Pembrik.Engine.Platform;
-using Pembrik.Engine.Rendering;
 using static Pembrik.Scenes.Interface.FightInterface;
 
 namespace Pembrik.Scenes.Interface;

@@ -1,11 +1,11 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
-using Pembrik.Features.EntityBinding;
 
 namespace Pembrik.Features.Resources.Views;
 
 /// <summary>The key slots of the wallet: one lit per stored key.</summary>
-public sealed class KeyIndicator : MetaListenerView, IAnyStoredResourcesListener
+public sealed class KeyIndicator : ListeningView, IAnyStoredResourcesListener
 {
     public List<SceneObject> keysOn = [];
     public List<SceneObject> keysOff = [];

@@ -1,11 +1,11 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
-using Pembrik.Features.EntityBinding;
 
 namespace Pembrik.Features.Resources.Views;
 
 /// <summary>The key slots during a run: the stored keys and those picked up in the run.</summary>
-public sealed class KeyRoundIndicator : MetaListenerView, IAnyRoundResourcesListener
+public sealed class KeyRoundIndicator : ListeningView, IAnyRoundResourcesListener
 {
     public List<SceneObject> keysOn = [];
     public List<SceneObject> keysOff = [];

@@ -1,11 +1,11 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.EntityBinding;
 
 namespace Pembrik.Features.Resources.Views;
 
 /// <summary>The stored amount of one resource; shows nothing until the wallet exists.</summary>
-public sealed class ResourceLabel : MetaListenerView, IAnyStoredResourcesListener
+public sealed class ResourceLabel : ListeningView, IAnyStoredResourcesListener
 {
     public ResourceType resourceType = ResourceType.Coin;
 

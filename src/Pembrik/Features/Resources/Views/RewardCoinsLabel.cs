@@ -1,6 +1,6 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Resources.Views;
@@ -13,7 +13,7 @@ namespace Pembrik.Features.Resources.Views;
 /// The tally has already been scaled by the outcome when the result is set, so the label shows it as it is;
 /// scaling it by the outcome again would promise coins the collection never credits.
 /// </remarks>
-public sealed class RewardCoinsLabel : MetaListenerView,
+public sealed class RewardCoinsLabel : ListeningView,
     IAnyGameResultListener, IAnyRoundResourcesListener, IAnyCollectRoundResourcesRequestListener
 {
     /// <summary>The outcome whose screen holds this label.</summary>

@@ -1,7 +1,7 @@
 using System.Globalization;
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Resources.Views;
@@ -10,7 +10,7 @@ namespace Pembrik.Features.Resources.Views;
 /// On entering game over: the run's tally of one resource ("0" before any run) followed by an icon text.
 /// Other state changes leave it as it is.
 /// </summary>
-public abstract class RoundAmountAtGameOverLabel : MetaListenerView, IAnyGameStateListener
+public abstract class RoundAmountAtGameOverLabel : ListeningView, IAnyGameStateListener
 {
     /// <summary>Text put after the number, e.g. an icon tag.</summary>
     public string iconToApped = "";

@@ -1,11 +1,11 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.EntityBinding;
 
 namespace Pembrik.Features.Resources.Views;
 
 /// <summary>The run's tally of one resource; shows nothing until the first run has begun.</summary>
-public sealed class RoundResourceLabel : MetaListenerView, IAnyRoundResourcesListener
+public sealed class RoundResourceLabel : ListeningView, IAnyRoundResourcesListener
 {
     public ResourceType resourceType = ResourceType.Coin;
 
