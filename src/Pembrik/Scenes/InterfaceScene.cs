@@ -110,8 +110,9 @@ public static class InterfaceScene
         var menu = StateWindow("Main Menu", parent, GameState.MainMenu);
         menu.SceneObject.AddComponent<MainMenuHardwareButton>();
         var window = menu.Transform;
-        UiKit.Text("Title", window, GameInfo.Title, Layout.TitleFont, UiPalette.Points)
-            .Place(Layout.Top, Layout.TitlePosition, Layout.TitleSize);
+        var title = UiKit.Text("Title", window, "", Layout.TitleFont, UiPalette.Points);
+        title.Place(Layout.Top, Layout.TitlePosition, Layout.TitleSize);
+        title.SceneObject.AddComponent<ProjectNameLabel>();
         var dungeon = UiKit.Text("Dungeon", window, "Dungeon {0}", Layout.DungeonFont, UiPalette.Text);
         dungeon.Place(Layout.Top, Layout.DungeonPosition, Layout.DungeonSize);
         dungeon.SceneObject.AddComponent<CurrentDungeonLabel>();

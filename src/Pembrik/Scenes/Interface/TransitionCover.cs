@@ -20,7 +20,9 @@ public static class TransitionCover
         UiKit.Backdrop("Shade", cover, UiPalette.Background);
         var wipe = UiKit.Block("Wipe", cover, UiPalette.Panel);
         wipe.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(DesignSize.Height * 1.2f));
-        UiKit.Text("Title", cover, GameInfo.Title, 88, UiPalette.Points).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(DesignSize.Width, 120));
+        var title = UiKit.Text("Title", cover, "", 88, UiPalette.Points);
+        title.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(DesignSize.Width, 120));
+        title.SceneObject.AddComponent<ProjectNameLabel>();
         var view = cover.SceneObject.AddComponent<TransitionEffectView>();
         (view.image, view.globalRectTransform, view.globalCanvas) = (wipe, cover, group);
         return view;

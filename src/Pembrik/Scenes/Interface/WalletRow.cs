@@ -80,7 +80,9 @@ public static class WalletRow
         for (var i = 0; i < KeySlotCount; i++)
         {
             var at = new Vector2(i * (Layout.KeySlot + Layout.KeyGap), 0);
-            var empty = UiKit.Block($"Key {i + 1} Empty", row, UiPalette.Border, Layout.KeySlot / 2);
+            // The empty slot is the key's own shape in the border colour, so it reads as a key still to find.
+            var empty = UiKit.Block($"Key {i + 1} Empty", row, UiPalette.Border);
+            empty.Sprite = "icon.key";
             empty.Place(Layout.TopLeft, at, new Vector2(Layout.KeySlot));
             var held = UiKit.Block($"Key {i + 1}", row, Color.White);
             held.Sprite = "icon.key";
