@@ -40,9 +40,14 @@ public static class InterfaceScene
 
         // The level's fight strip shows through the menu (FightLayout.StripTop to StripBottom): the title and the
         // wallet row go above it, the dungeon and its zone bar below it.
-        public static readonly Vector2 TitlePosition = new(0, 12);
-        public static readonly Vector2 TitleSize = new(Width, 108);
+        public static readonly Vector2 TitlePosition = new(0, 72);
+        public static readonly Vector2 TitleSize = new(Width, 110);
         public const float TitleFont = 88;
+
+        // Between the settings button above it and the wallet row below it.
+        public static readonly Vector2 MenuTitlePosition = new(0, 64);
+        public static readonly Vector2 MenuTitleSize = new(Width, 60);
+        public const float MenuTitleFont = 64;
         public static readonly Vector2 DungeonPosition = new(0, 470);
         public static readonly Vector2 DungeonSize = new(Width, 60);
         public const float DungeonFont = 40;
@@ -53,6 +58,10 @@ public static class InterfaceScene
         public static readonly Vector2 PlayPosition = new(0, -120);
         public static readonly Vector2 BigButtonSize = new(300, 100);
         public const float BigButtonFont = 48;
+        public static readonly Vector2 SmallButtonSize = new(140, 52);
+        public const float SmallButtonFont = 26;
+        public static readonly Vector2 MenuSettingsPosition = new(-12, 12);
+        public static readonly Vector2 PauseSettingsPosition = new(0, 130);
 
         public static readonly Vector2 HudBarPosition = new(0, UiKit.SafeMargin);
         public static readonly Vector2 HudBarSize = new(Width, 96);
@@ -75,7 +84,7 @@ public static class InterfaceScene
 
         public const int WindowsSortOrder = 10;
         public const int PauseSortOrder = 40;
-        public const int DialogSortOrder = 45;
+        public const int DialogSortOrder = 48;
         public const int LoadingSortOrder = 50;
     }
 
@@ -91,11 +100,12 @@ public static class InterfaceScene
         var group = UiObjects.Create("State Window Group", canvas.Transform).Stretch();
         group.SceneObject.AddComponent<SingleWindowGroup>();
         var upgradeTree = UpgradeTreeScreen.Build(scene);
-        BuildMainMenu(group, upgradeTree);
+        var settings = SettingsScreen.Build(scene);
+        BuildMainMenu(group, upgradeTree, settings);
         BuildHud(group);
         BuildGameOver(group);
         FightInterface.Build(scene, group);
-        BuildPauseOverlay(scene);
+        BuildPauseOverlay(scene, settings);
         BuildDialogs(scene);
         BuildLoadingWindow(scene);
         TransitionCover.Build(scene);
@@ -105,13 +115,13 @@ public static class InterfaceScene
         }
     }
 
-    private static void BuildMainMenu(Transform parent, UpgradeTreeWindow upgradeTree)
+    private static void BuildMainMenu(Transform parent, UpgradeTreeWindow upgradeTree, Window settings)
     {
         var menu = StateWindow("Main Menu", parent, GameState.MainMenu);
         menu.SceneObject.AddComponent<MainMenuHardwareButton>();
         var window = menu.Transform;
-        var title = UiKit.Text("Title", window, "", Layout.TitleFont, UiPalette.Points);
-        title.Place(Layout.Top, Layout.TitlePosition, Layout.TitleSize);
+        var title = UiKit.Text("Title", window, "", Layout.MenuTitleFont, UiPalette.Points);
+        title.Place(Layout.Top, Layout.MenuTitlePosition, Layout.MenuTitleSize);
         title.SceneObject.AddComponent<ProjectNameLabel>();
         var dungeon = UiKit.Text("Dungeon", window, "Dungeon {0}", Layout.DungeonFont, UiPalette.Text);
         dungeon.Place(Layout.Top, Layout.DungeonPosition, Layout.DungeonSize);
@@ -123,6 +133,7 @@ public static class InterfaceScene
         WalletRow.Build(window, inRun: false);
         UpgradeTreeScreen.LevelLabel(window);
         UpgradeTreeScreen.BuildMenuEntry(window, upgradeTree);
+        SettingsScreen.OpenerButton(SettingsScreen.MenuOpenButton, window, settings, Layout.SmallButtonFont).Place(Layout.TopRight, Layout.MenuSettingsPosition, Layout.SmallButtonSize);
     }
 
     private static void BuildZoneBar(Transform parent)
@@ -200,7 +211,7 @@ public static class InterfaceScene
         button.SceneObject.AddComponent<ContinueGameRequestButton>();
     }
 
-    private static void BuildPauseOverlay(Scene scene)
+    private static void BuildPauseOverlay(Scene scene, Window settings)
     {
         var canvas = UiObjects.CreateCanvas(scene, "Pause Overlay", Layout.PauseSortOrder);
         var overlay = UiObjects.Create("Pause Blende", canvas.Transform).Stretch();
@@ -209,6 +220,7 @@ public static class InterfaceScene
         var resume = UiKit.Button(ResumeButton, overlay, "Resume", UiPalette.Points, Layout.BigButtonFont);
         resume.Place(Layout.Centre, Vector2.Zero, Layout.BigButtonSize);
         resume.SceneObject.AddComponent<PauseButton>();
+        SettingsScreen.OpenerButton(SettingsScreen.PauseOpenButton, overlay, settings, Layout.BigButtonFont).Place(Layout.Centre, Layout.PauseSettingsPosition, Layout.BigButtonSize);
         overlay.SceneObject.AddComponent<PauseBlende>();
     }
 

@@ -1,14 +1,14 @@
-using Pembrik.Common.Framework;
 using Pembrik.Content;
 using Pembrik.Core;
+using Pembrik.Common.Framework;
 using Pembrik.Core.Boot;
 using Pembrik.Engine.Audio;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
-using Pembrik.Engine.Storage;
 using Pembrik.Engine.Ui;
+using Pembrik.Engine.Storage;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
 using Pembrik.Features.MiscUi;
@@ -27,8 +27,9 @@ public sealed class GameHarness : IDisposable
     public GameHarness(bool development = false, string? contentFolder = null, Action<IPlayerSettings>? storedBefore = null,
         Func<string, Action<Engine.Scenes.Scene>>? buildLevel = null, int seed = 7, string? dataFolder = null)
     {
-        // A given data folder is an earlier game's: booting on it is that game started again.
+        // A given data folder is a restart of a game that played there before; it is left for its owner to delete.
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "pembrik-flow-" + Guid.NewGuid().ToString("N"));
+        _ownsDataFolder = dataFolder == null;
         var options = new LaunchOptions(development);
         Settings = new CountingSettings(new PlayerSettingsStore(DataFolder));
         storedBefore?.Invoke(Settings);
@@ -37,6 +38,8 @@ public sealed class GameHarness : IDisposable
         Setup = GameSetup.Load(contentFolder ?? ContentFolder.Find(), Settings, options, Contexts, DataFolder).WithRandomSeed(seed);
         GameScenes.Register(Host.Runtime, Setup, buildLevel);
     }
+
+    private readonly bool _ownsDataFolder;
 
     public HeadlessHost Host { get; }
 
@@ -162,7 +165,7 @@ public sealed class GameHarness : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(DataFolder))
+        if (_ownsDataFolder && Directory.Exists(DataFolder))
         {
             Directory.Delete(DataFolder, recursive: true);
         }
