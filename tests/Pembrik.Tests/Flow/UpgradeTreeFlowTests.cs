@@ -98,6 +98,7 @@ public class UpgradeTreeFlowTests
         using var game = new GameHarness(storedBefore: Stored(coins: 15, attack: 5, defence: 5, health: 4));
         game.BootToMainMenu();
         var tree = OpenTree(game);
+        Assert.Equal("5", Text(game, "Defence"));
         var firstPerks = tree.IconsSpawned.Select(i => i.perkConfig).ToList();
 
         game.ClickButton(UpgradeTreeScreen.StatButton(StatType.Health));
@@ -108,6 +109,8 @@ public class UpgradeTreeFlowTests
         Assert.True(tree.levelUpPopup!.IsShown);
         Assert.Equal("2", tree.levelUpPopup.levelText!.Text);
         Assert.Equal("Lv.2", Text(game, "Character Level"));
+        // The first level's full defence (5) is kept whole as the character moves on.
+        Assert.Equal("5", Text(game, "Defence"));
         // The rebuilt bar shows the next level's two perks, once each, with one line between them.
         Assert.Equal(2, tree.IconsSpawned.Count);
         Assert.Equal(3, tree.ProgressionIcons.Count);

@@ -50,6 +50,7 @@ public static class UpgradeTreeScreen
         public static readonly Vector2 BarSize = new(Width - 40, 20);
         public const float Font = 24;
         public const float PerkIcon = 84;
+        public const float DefenceTop = 374;
 
         public static readonly Vector2 DetailsSize = new(320, 236);
         public static readonly Vector2 BuyPerkSize = new(200, 64);
@@ -145,6 +146,12 @@ public static class UpgradeTreeScreen
         view.iconsParent = icons;
         view.iconPrefab = PerkIconTemplate();
         view.lineConnectorPrefab = LineTemplate();
+
+        UiKit.Text("Defence Caption", root, "Defence now", Layout.Font, UiPalette.Muted, HorizontalAlign.Left)
+            .Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, Layout.DefenceTop), new Vector2(300, 36));
+        var defence = UiKit.Text("Defence", root, "", Layout.Font + 6, UiPalette.Text, HorizontalAlign.Right);
+        defence.Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin, Layout.DefenceTop), new Vector2(120, 36));
+        defence.SceneObject.AddComponent<DefenceLevelWidget>();
     }
 
     private static SceneObject PerkIconTemplate()
