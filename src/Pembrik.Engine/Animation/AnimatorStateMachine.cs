@@ -30,6 +30,9 @@ public sealed partial class AnimatorStateMachine
 
     public AnimatorController Controller { get; }
 
+    /// <summary>The object whose animator runs this machine; none for a machine run on its own.</summary>
+    public Scenes.SceneObject? Owner { get; init; }
+
     /// <summary>Reached clip events, in time order.</summary>
     public event Action<AnimationEvent>? EventReached;
 

@@ -117,7 +117,7 @@ public sealed partial class EngineRuntime
     public void ReportError(Exception exception) => ErrorHandler(exception);
 
     /// <summary>
-    /// Runs frames until the window asks to close, timing them with the backend's clock, then
+    /// Runs frames until the window asks to close or the game quits, timing them with the backend's clock, then
     /// shuts down (raising <see cref="Quitting"/>), also when a frame throws.
     /// </summary>
     public void Run()
@@ -125,7 +125,7 @@ public sealed partial class EngineRuntime
         try
         {
             var last = Backend.Clock.Now;
-            while (!Backend.Window.ShouldClose)
+            while (!Backend.Window.ShouldClose && !QuitRequested)
             {
                 var now = Backend.Clock.Now;
                 RunFrame((float)(now - last));

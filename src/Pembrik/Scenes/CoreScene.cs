@@ -5,6 +5,7 @@ using Pembrik.Core;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Features.Levels;
+using Pembrik.Features.MiscUi;
 using Pembrik.Features.Pause;
 
 namespace Pembrik.Scenes;
@@ -30,6 +31,7 @@ public static class CoreScene
         {
             scene.CreateObject("Level Console Commands").AddComponent<LevelConsoleCommands>();
             scene.CreateObject("Run Console Commands").AddComponent<RunConsoleCommands>();
+            scene.CreateObject("Console Commands").AddComponent<ConsoleCommands>();
         }
     }
 

@@ -3,7 +3,7 @@ using Pembrik.Engine.Injection;
 
 namespace Pembrik.Features.MiscUi;
 
-/// <summary>Binds the row factory of scrolled lists, a new one for every list that asks.</summary>
+/// <summary>Binds the row factory of scrolled lists as transient, so every list gets a factory of its own.</summary>
 public sealed class ScrolledListInstaller : ICodeInstaller
 {
     public static void Install(DiContainer container) => container.Bind<ScrolledListItemFactory>().AsTransient();
