@@ -18,8 +18,8 @@ public static class BackpackScreen
     public const string AcceptButton = "Discard Accept";
     public const string CancelButton = "Discard Cancel";
     public const string EntryName = "Backpack Entry";
-    public const int ScreenSortOrder = 30;
-    public const int TooltipSortOrder = 31;
+    public const int ScreenSortOrder = 32;
+    public const int TooltipSortOrder = 33;
 
     private const int Columns = 4;
     private static readonly Vector2 PanelSize = new(Layout.Width, 660);

@@ -65,7 +65,7 @@ public static class BoardLayout
 
     public const int CanvasSortOrder = 5;
 
-    /// <summary>Above the item offer (20), under the backpack screen (30) and the revive panel (25).</summary>
+    /// <summary>Above the item offer (20), under the revive panel (25) and the backpack screen (32).</summary>
     public const int BackpackSortOrder = 21;
 
     /// <summary>The centre of the cell at (x, y); x counts columns from the left, y rows from the top.</summary>
