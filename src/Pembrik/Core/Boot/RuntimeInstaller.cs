@@ -3,6 +3,8 @@ using Pembrik.Common.Analytics;
 using Pembrik.Common.AppEvents;
 using Pembrik.Common.Logging;
 using Pembrik.Common.Timing;
+using Pembrik.Common.Toolkit;
+using Pembrik.Common.Util;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Scenes;
@@ -42,6 +44,7 @@ public sealed class RuntimeInstaller : AssetInstaller
         // Debug lines of the run (the clock's steps, say) are only for a development run.
         Container.Bind<PbkLogger>().FromMethod(_ => new PbkLogger(new GameTimeFrameClock(runtime.Time),
             new LoggerParameters { IncludeDebug = setup.Options.IsDevelopment })).AsSingle();
+        Container.Bind<IUrlOpener>().To<SystemUrlOpener>().AsSingle();
         Container.BindInterfacesAndSelfTo<ApplicationEventManager>().FromInstance(setup.ApplicationEvents);
         Container.Bind<IMissionEventSink>().FromMethod(_ => new JsonLinesMissionEventSink(setup.DataFolder)).AsSingle();
         if (setup.Console is { } console)

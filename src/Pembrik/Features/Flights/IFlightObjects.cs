@@ -15,5 +15,5 @@ public interface IFlightObjects
     void SetIcon(SceneObject instance, string sprite);
 
     /// <summary>Where a point of the world (a character's weapon, say) shows on the layer the objects fly on.</summary>
-    Vector3 FromWorld(Vector3 world);
+    Vector3 FromWorld(Vector3 world) => world;
 }

@@ -3,12 +3,12 @@ using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Fight.Health;
 using Pembrik.Features.Resources;
 using Pembrik.Features.Input;
 using Pembrik.Features.Turns;
 using Pembrik.Features.Turns.Views;
+using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Waves;
 
 namespace Pembrik.Scenes.Interface;
@@ -54,13 +54,8 @@ public static class FightInterface
 
     private static void BuildHudRows(Transform hud)
     {
-        var coinIcon = UiKit.Block("Coin Icon", hud, UiPalette.Coins, FightLayout.WalletRowHeight / 2);
-        coinIcon.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, FightLayout.WalletRowTop + 4), new Vector2(FightLayout.WalletRowHeight - 8));
-        var coins = UiKit.Text("Wallet Coins", hud, "0", Layout.RowFont, UiPalette.Coins, HorizontalAlign.Left);
-        coins.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin + FightLayout.WalletRowHeight, FightLayout.WalletRowTop), new Vector2(160, FightLayout.WalletRowHeight));
-        coins.SceneObject.AddComponent<ResourceAmountLabel>().label = coins;
-
-        BuildWaveDisplay(hud);
+        var walletEnd = WalletRow.Build(hud, inRun: true);
+        BuildWaveDisplay(hud, DesignSize.Width - UiKit.SafeMargin - walletEnd - 8);
         BuildTurnMarks(hud);
         BuildStripInput(hud);
 
@@ -79,9 +74,10 @@ public static class FightInterface
     public const string WaveDisplayName = "Wave Display";
 
     /// <summary>The way through the level, in the wallet row's right half: "wave: p/n" over a bar from this level to the next.</summary>
-    private static void BuildWaveDisplay(Transform hud)
+    /// <param name="room">The width left right of the wallet; the display takes at most 230 of it.</param>
+    private static void BuildWaveDisplay(Transform hud, float room)
     {
-        const float width = 230;
+        var width = MathF.Min(230, room);
         var holder = UiObjects.Create(WaveDisplayName, hud)
             .Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin, FightLayout.WalletRowTop - 6), new Vector2(width, FightLayout.WalletRowHeight + 12));
         var widget = holder.SceneObject.AddComponent<WaveDisplayWidget>();
