@@ -5,11 +5,11 @@ using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CombatViews;
-using Pembrik.Features.PhysicsBridge;
-using Pembrik.Features.Fight.Enemies;
 using Pembrik.Features.EntityBinding;
+using Pembrik.Features.Fight.Enemies;
 using Pembrik.Features.Fight.Health;
 using Pembrik.Features.Fight.Player;
+using Pembrik.Features.PhysicsBridge;
 using Pembrik.Features.Resources.Round;
 
 namespace Pembrik.Scenes;

@@ -1,9 +1,9 @@
 using Pembrik.Engine.Audio;
-using Pembrik.Features.Audio;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
+using Pembrik.Features.Audio;
+using Pembrik.Features.GameStateMachine;
 using Pembrik.Scenes.Level;
 
 namespace Pembrik.Scenes;

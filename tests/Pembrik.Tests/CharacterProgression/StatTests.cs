@@ -1,8 +1,8 @@
 using Pembrik.Content.Configs;
-using Pembrik.Features.Levels;
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.CharacterProgression.Perks;
+using Pembrik.Features.Levels;
 using Pembrik.Tests.Support;
 
 namespace Pembrik.Tests.CharacterProgression;

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Pembrik.Content.Configs;
 using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Features.Collectibles;
 using Pembrik.Features.CombatViews;
 using Pembrik.Features.Waves;
-using Pembrik.Content.Configs;
 
 namespace Pembrik.Tests.Collectibles;
 

@@ -1,9 +1,9 @@
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Ui;
-using Pembrik.Tests.Support;
 using Pembrik.Features.CombatViews;
 using Pembrik.Scenes;
 using Pembrik.Tests.Flow;
+using Pembrik.Tests.Support;
 
 namespace Pembrik.Tests.CombatViews;
 

@@ -1,12 +1,12 @@
-using Pembrik.Features.PhysicsBridge;
-using Pembrik.Content;
 using System.Numerics;
+using Pembrik.Content;
 using Pembrik.Engine.Scenes;
-using Pembrik.Features.Fight.Enemies;
-using Pembrik.Features.EntityBinding;
 using Pembrik.Features.Characters;
+using Pembrik.Features.EntityBinding;
+using Pembrik.Features.Fight.Enemies;
 using Pembrik.Features.Fight.Health;
 using Pembrik.Features.Fight.Player;
+using Pembrik.Features.PhysicsBridge;
 using Pembrik.Scenes;
 
 namespace Pembrik.Tests.Fight;

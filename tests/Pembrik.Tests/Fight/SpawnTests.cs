@@ -1,13 +1,13 @@
-using Pembrik.Features.PhysicsBridge;
 using System.Numerics;
-using Pembrik.Engine.Scenes;
 using Pembrik.Content.Configs;
+using Pembrik.Engine.Scenes;
 using Pembrik.Features.Characters;
-using Pembrik.Features.Fight.Enemies;
 using Pembrik.Features.EntityBinding;
-using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Fight.Enemies;
 using Pembrik.Features.Fight.Health;
 using Pembrik.Features.Fight.Player;
+using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.PhysicsBridge;
 using Pembrik.Features.Waves;
 using Pembrik.Scenes;
 

@@ -1,8 +1,8 @@
 using Pembrik.Engine.Ui;
-using Pembrik.Scenes.Interface;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Pause;
 using Pembrik.Scenes;
+using Pembrik.Scenes.Interface;
 
 namespace Pembrik.Tests.Flow;
 

@@ -1,6 +1,7 @@
 using Pembrik.Common.AbTests;
 using Pembrik.Common.Analytics;
 using Pembrik.Common.AppEvents;
+using Pembrik.Common.Framework;
 using Pembrik.Common.Logging;
 using Pembrik.Common.Timing;
 using Pembrik.Common.Toolkit;
@@ -11,7 +12,6 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Storage;
 using Pembrik.Engine.Timing;
 using Pembrik.Engine.Tweening;
-using Pembrik.Common.Framework;
 
 namespace Pembrik.Core.Boot;
 

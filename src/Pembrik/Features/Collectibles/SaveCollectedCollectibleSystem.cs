@@ -1,5 +1,5 @@
-using Pembrik.Content.Configs;
 using Pembrik.Common.Storage;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 

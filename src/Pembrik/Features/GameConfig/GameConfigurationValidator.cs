@@ -1,10 +1,10 @@
-using Pembrik.Features.Collectibles;
-using Pembrik.Features.Input;
 using Pembrik.Content;
 using Pembrik.Content.Configs;
 using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.CharacterProgression.Perks;
+using Pembrik.Features.Collectibles;
 using Pembrik.Features.Haptics;
+using Pembrik.Features.Input;
 
 namespace Pembrik.Features.GameConfig;
 

@@ -1,5 +1,5 @@
-using Pembrik.Content.Configs;
 using System.Numerics;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Input;
 

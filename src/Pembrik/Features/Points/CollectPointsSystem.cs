@@ -1,11 +1,11 @@
+using System.Numerics;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Tweening;
-using Pembrik.Content.Configs;
+using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Features.Flights;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.CharacterProgression.Perks;
-using System.Numerics;
 
 namespace Pembrik.Features.Points;
 

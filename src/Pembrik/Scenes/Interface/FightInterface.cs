@@ -4,11 +4,11 @@ using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Fight.Health;
-using Pembrik.Features.Resources;
+using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Input;
+using Pembrik.Features.Resources;
 using Pembrik.Features.Turns;
 using Pembrik.Features.Turns.Views;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Waves;
 
 namespace Pembrik.Scenes.Interface;

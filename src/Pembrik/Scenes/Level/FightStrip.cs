@@ -1,9 +1,9 @@
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
-using Pembrik.Content.Configs;
 using Pembrik.Features.Background;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.Fight.Health;

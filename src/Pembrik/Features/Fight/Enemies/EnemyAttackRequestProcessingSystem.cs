@@ -1,12 +1,11 @@
 using Pembrik.Common.Logging;
-using Pembrik.Engine.Injection;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Tweening;
-
 using Pembrik.Features.Characters;
 using Pembrik.Features.Fight.Player;
-using Pembrik.Content.Configs;
 
 
 namespace Pembrik.Features.Fight.Enemies;

@@ -1,7 +1,7 @@
-using Pembrik.Engine.Injection;
-using Pembrik.Engine.Ecs;
-using Pembrik.Engine.Tweening;
 using Pembrik.Content.Configs;
+using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Tweening;
 using Pembrik.Features.Characters;
 
 namespace Pembrik.Features.Fight.Health;

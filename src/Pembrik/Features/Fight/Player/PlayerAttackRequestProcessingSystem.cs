@@ -1,10 +1,10 @@
 using Pembrik.Common.Logging;
-using Pembrik.Engine.Injection;
 using Pembrik.Content.Configs;
-using Pembrik.Features.Characters;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Tweening;
+using Pembrik.Features.Characters;
 using Pembrik.Features.Fight.Health;
 
 namespace Pembrik.Features.Fight.Player;

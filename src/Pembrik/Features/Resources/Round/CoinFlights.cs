@@ -1,8 +1,8 @@
 using System.Numerics;
 using Pembrik.Common.Pools;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
-using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Resources.Round;
 

@@ -1,9 +1,9 @@
-using Pembrik.Engine.Injection;
 using System.Numerics;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Tweening;
 using Pembrik.Features.Audio;
-using Pembrik.Content.Configs;
 using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.Resources.Round;
