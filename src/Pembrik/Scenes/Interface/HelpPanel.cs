@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Signals;
 using static Pembrik.Scenes.Interface.FightInterface;
 
@@ -23,7 +24,11 @@ public static class HelpPanel
         "After each turn, pick a new item or skip.\n" +
         "Beat every wave to clear the level.";
 
+    public const string PlayButton = "Help Play";
+
     private static readonly Vector2 CardSize = new(Layout.Width, 460);
+    private const float ButtonMargin = 32;
+    private static readonly Vector2 ButtonSize = new((Layout.Width - 3 * ButtonMargin) / 2, 84);
 
     public static void Build(Transform menu, Transform canvas)
     {
@@ -52,8 +57,13 @@ public static class HelpPanel
         invoke.OnActivateSignal.AddListener(slide.MoveIn);
         UiKit.Text("Title", card.Transform, "How to play", Layout.TitleFont, UiPalette.Points).Place(Layout.Top, new Vector2(0, 24), new Vector2(Layout.Width, 70));
         UiKit.Text("Text", card.Transform, Text, 26, UiPalette.Text).Place(Layout.Top, new Vector2(0, 104), new Vector2(Layout.Width - 48, 240));
-        var close = UiKit.Button(CloseButton, card.Transform, "Got it", UiPalette.Points, Layout.ButtonFont);
-        close.Place(new Vector2(0.5f, 1f), new Vector2(0, -28), Layout.ButtonSize);
+        var close = UiKit.Button(CloseButton, card.Transform, "Got it", UiPalette.Muted, Layout.ButtonFont);
+        close.Place(new Vector2(0f, 1f), new Vector2(ButtonMargin, -28), ButtonSize);
         close.SceneObject.AddComponent<SignalButton>().signal = hide;
+        // Straight into a run from the explanation: the panel closes and the game state changes.
+        var play = UiKit.Button(PlayButton, card.Transform, "Play", UiPalette.Points, Layout.ButtonFont);
+        play.Place(new Vector2(1f, 1f), new Vector2(-ButtonMargin, -28), ButtonSize);
+        play.SceneObject.AddComponent<SignalButton>().signal = hide;
+        play.SceneObject.AddComponent<ChangeGameStateButton>().state = GameState.Gameplay;
     }
 }
