@@ -33,7 +33,7 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
         Activate();
     }
 
-    public HashSet<TEntity> CollectedEntities { get; } = new(ReferenceEqualityComparer.Instance);
+    public HashSet<TEntity> CollectedEntities { get; } = new(EntityEqualityComparer<TEntity>.Instance);
 
     public int Count => CollectedEntities.Count;
 
