@@ -214,6 +214,14 @@ public class Context<TEntity> : IContext<TEntity>, IEntityObserver
         }
 
         var member = (TEntity)entity;
+        if (groups.Count == 1)
+        {
+            // The usual case needs no buffer: one group, updated, then told.
+            var group = groups[0];
+            group.HandleEntity(member)?.Invoke(group, member, index, component);
+            return;
+        }
+
         var events = _eventBuffers.Count > 0 ? _eventBuffers.Pop() : [];
         try
         {
