@@ -28,6 +28,7 @@ public sealed class FirstLevelBot : IDisposable
     private readonly HeadlessHost _host;
     private readonly GameStateService _gameState;
     private readonly LevelService _levels;
+    private bool _loadRequested;
 
     public FirstLevelBot(int seed = 1)
     {
@@ -51,7 +52,9 @@ public sealed class FirstLevelBot : IDisposable
     /// <summary>Plays one frame: presses what a player would press now, then steps the game.</summary>
     public void Frame()
     {
-        if (!_levels.IsLoading && !_contexts.meta.hasLevelLoading)
+        if (_loadRequested && _gameState.CurrentState != GameState.GameOver)
+            _loadRequested = false;
+        if (!_loadRequested && !_levels.IsLoading && !_contexts.meta.hasLevelLoading)
             Act();
         _host.Step(1);
     }
@@ -68,7 +71,9 @@ public sealed class FirstLevelBot : IDisposable
         {
             case GameState.GameOver:
                 LevelsPlayed++;
-                _ = _levels.LoadLevel(0, 0, shouldAutostart: true);
+                // Started inside a frame, so the load's awaits resume on the game's main loop like a button's would.
+                _host.Runtime.Post(() => _ = _levels.LoadLevel(0, 0, shouldAutostart: true));
+                _loadRequested = true;
                 return;
             case GameState.MainMenu:
                 ClickIfPressable(InterfaceScene.PlayButton);
