@@ -1,4 +1,5 @@
 using Pembrik.Common.Storage;
+using Pembrik.Common.Util;
 using Pembrik.Engine.Audio;
 using Pembrik.Engine.Audio.Recipes;
 using Pembrik.Engine.Ecs;
@@ -8,6 +9,7 @@ using Pembrik.Features.Audio;
 using Pembrik.Features.GameStateMachine;
 
 using Pembrik.Tests.Common.Storage;
+using Pembrik.Tests.Support;
 
 namespace Pembrik.Tests.Fight;
 
@@ -39,7 +41,7 @@ public class AudioTests
                 var root = new SceneObject("Audio");
                 Pool = root.AddComponent<AudioPoolService>();
                 Pool.prewarmCount = prewarm;
-                Pool.Init(Config, Mixer);
+                Inject(Pool);
                 scene.Add(root);
             });
             Host.Boot("Audio");
@@ -48,6 +50,9 @@ public class AudioTests
             _events = new Systems().Add(new MetaEventSystems(Contexts));
             Host.Step();
         }
+
+        /// <summary>Gives the object's Init method the rig's services by type, as the container would.</summary>
+        public T Inject<T>(T target) where T : class => SystemInjector.Init(target, Contexts, Config, Mixer, Audio, GameState);
 
         public void Enter(GameState state)
         {
@@ -105,11 +110,33 @@ public class AudioTests
         Assert.Empty(rig.Output.History);
     }
 
+    [Fact]
+    public void Configured_sounds_play_through_one_clip_reference_per_name()
+    {
+        var rig = new Rig();
+        var reference = rig.Audio.Reference("blip");
+        Assert.Same(reference, rig.Audio.Reference("blip"));
+        Assert.False(reference.IsDone);
+
+        Assert.NotNull(rig.Audio.Play("blip"));
+        Assert.True(reference.IsDone);
+        PoolableSound? handed = null;
+        rig.Audio.Play(reference, player => handed = player);
+        Assert.NotNull(handed);
+
+        var missing = new AudioClipAssetReference("no such sound", CatalogAssetLoader.Of(SoundLibrary.FromRecipes([], "test", ".")));
+        rig.Audio.Play(missing, _ => Assert.Fail("a missing clip has no player"));
+        rig.Audio.PlaySimple(missing);
+        rig.Seconds(0.1f);
+        Assert.Equal(2, rig.Output.History.Count(p => p.ClipName == "blip"));
+        Assert.Equal(2, rig.Output.History.Count);
+    }
+
     private static MusicController Music(Rig rig)
     {
         var music = new SceneObject("Music").AddComponent<MusicController>();
         music.musicClip = "music";
-        music.Init(rig.Contexts, rig.Audio);
+        rig.Inject(music);
         return music;
     }
 
@@ -180,7 +207,7 @@ public class AudioTests
     {
         var rig = new Rig();
         var system = new PlayerGameResultSoundSystem(rig.Contexts);
-        system.Init(rig.Config, rig.Audio, rig.GameState);
+        rig.Inject(system);
         rig.GameState.SetGameResult(result);
         rig.GameState.SetState(GameState.GameOver);
 

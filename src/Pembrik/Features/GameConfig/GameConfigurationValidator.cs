@@ -1,9 +1,8 @@
 using Pembrik.Content;
-using Pembrik.Features.Enemies;
+using Pembrik.Content.Configs;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.Levels;
-using Pembrik.Features.Perks;
-using Pembrik.Features.Characters;
+using Pembrik.Features.CharacterProgression.Perks;
+using Pembrik.Features.Haptics;
 
 namespace Pembrik.Features.GameConfig;
 
@@ -17,6 +16,7 @@ public sealed class GameConfigurationValidator : IContentValidator
     [
         typeof(ZoneList), typeof(PlayerConfig), typeof(EnemyConfig),
         typeof(CharacterProgressionConfig), typeof(SetProgressionConfig), typeof(UpgradeTreeConfig),
+        typeof(HapticFeedbackConfig),
     ];
 
     public void Validate(ContentDatabase content, ValidationContext context)
