@@ -41,11 +41,20 @@ public sealed class SafeAerc : IAerc
 
     public void Retain(object owner)
     {
-        if (IndexOf(owner) >= 0 || _moreOwners?.Contains(owner) == true)
+        if (!TryRetain(owner))
         {
             throw new EcsException(
                 "'" + owner + "' cannot retain " + _entity + "!",
                 "The entity is already retained by this object.");
+        }
+    }
+
+    /// <summary>Retains unless the owner already holds the entity; a collector gathers each entity once this way.</summary>
+    public bool TryRetain(object owner)
+    {
+        if (IndexOf(owner) >= 0 || _moreOwners?.Contains(owner) == true)
+        {
+            return false;
         }
         if (_inlineCount < InlineOwners)
         {
@@ -55,6 +64,7 @@ public sealed class SafeAerc : IAerc
         {
             (_moreOwners ??= new HashSet<object>(ReferenceEqualityComparer.Instance)).Add(owner);
         }
+        return true;
     }
 
     public void Release(object owner)
@@ -64,7 +74,10 @@ public sealed class SafeAerc : IAerc
         {
             // Owners keep their order, so the first one (the context) is found first.
             _inlineCount--;
-            Array.Copy(_owners, index + 1, _owners, index, _inlineCount - index);
+            for (var i = index; i < _inlineCount; i++)
+            {
+                _owners[i] = _owners[i + 1];
+            }
             _owners[_inlineCount] = null;
             return;
         }
