@@ -31,6 +31,10 @@ public static class FightStrip
         SpawnPoint(scene, CharacterType.Enemy, FightLayout.EnemySpot);
         Anchor(scene, "Coins Anchor", LabelAnchor.Kind.Coins, FightLayout.WalletCoins);
         Anchor(scene, "Reward Anchor", LabelAnchor.Kind.ExtraReward, FightLayout.RewardLabel);
+        // Where damage effects would rise from: over the hero.
+        var effects = scene.CreateObject("Damage Effects Anchor");
+        effects.Transform.Position = FightLayout.PlayerSpot + new System.Numerics.Vector3(0f, 1f, 0f);
+        effects.AddComponent<AddDamageParticleEmitterBehaviour>();
 
         var canvas = UiObjects.CreateCanvas(scene, "Health Numbers", NumbersSortOrder);
         canvas.SceneObject.AddComponent<HealthChangeNumbers>().camera = camera;
