@@ -23,6 +23,11 @@ public static class CharacterTemplates
     public const string Player = "Hero";
     public const string Coin = "Coin";
 
+    // World units over a character's centre where its damage number starts, and how far it rises: together they end
+    // a little under the fight strip's top (FightLayout.StripTop).
+    private const float PopupHeight = 0.7f;
+    private const float PopupRise = 0.4f;
+
     /// <summary>Damage numbers draw over the characters and their bars.</summary>
     public const int PopupSortOrder = 30;
 
@@ -94,7 +99,8 @@ public static class CharacterTemplates
         renderer.FlipX = facing < 0f;
         root.AddComponent<Animator>().Controller = CharacterAnimations.Controller(name, facing);
         root.AddComponent<CharacterAnimationControllerWidget>();
-        DamagePopupOver(root, 0.95f * scale + 0.35f);
+        // Just over the head and flying no higher than the strip's top, so a number never lands on the HUD's rows.
+        DamagePopupOver(root, PopupHeight);
         return root;
     }
 
@@ -146,6 +152,7 @@ public static class CharacterTemplates
         popup.Transform.SetParent(character.Transform, worldPositionStays: false);
         popup.Transform.LocalPosition = new Vector3(0f, height, -0.2f);
         var view = popup.AddComponent<DamagePopup>();
+        view.animationDistance = PopupRise;
 
         var holder = SceneObject.WithTransform<RectTransform>("Popup Label");
         holder.Transform.SetParent(popup.Transform, worldPositionStays: false);

@@ -67,5 +67,12 @@ public class DamagePopupFlowTests
         Assert.True(drawn[0].Position.Y < enemyOnScreen.Y - 40, $"drawn at {drawn[0].Position}, the enemy stands at {enemyOnScreen}");
         Assert.True(drawn[0].FontSize >= 18, $"font {drawn[0].FontSize}");
         Assert.True(drawn[0].Color.A > 0);
+
+        // Late in its flight it is still under the HUD's health row, never on the player's own bar.
+        game.Settle(36);
+        var late = renderer.Texts.Where(t => t.Text == "7").ToList();
+        Assert.Single(late);
+        var healthRowBottom = FightLayout.HealthRowTop + FightLayout.HealthRowHeight;
+        Assert.True(late[0].Position.Y >= healthRowBottom, $"drawn at {late[0].Position}, the health row ends at {healthRowBottom}");
     }
 }
