@@ -23,6 +23,8 @@ internal sealed class RaylibWindow : IWindow, IDisposable
 
     public static RaylibWindow Open(string title)
     {
+        // Raylib's own start-up chatter (the GL driver, every texture) is not the game's log; its warnings and errors are.
+        SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(DesignSize.Width, DesignSize.Height, title);
         // Below this the smallest text stops being legible.

@@ -56,6 +56,24 @@ public class PresentationFlowTests
     }
 
     [Fact]
+    public void TheLevelsAmbiencePlaysAndFadesOutWhenTheRunEnds()
+    {
+        using var game = new GameHarness(development: true);
+        game.BootToMainMenu();
+        game.Settle(90);
+        var ambience = game.Find("Ambience").GetComponent<Engine.Audio.AudioSource>()!;
+        Assert.True(ambience.IsPlaying, "the ambience plays with the level");
+        Assert.Equal(1f, ambience.Volume, 2);
+
+        game.ClickButton(InterfaceScene.PlayButton);
+        game.StepUntil(() => game.Contexts.game.hasWave, "the first wave");
+        game.TypeInConsole("FinishLevel Failure");
+        game.StepUntil(() => game.State == GameState.GameOver, "game over");
+        game.Settle(90);
+        Assert.Equal(0f, ambience.Volume, 2);
+    }
+
+    [Fact]
     public void ARevivedHeroStandsInFullColourAtOnce()
     {
         using var game = new GameHarness();

@@ -51,20 +51,32 @@ public sealed class AudioFadeOutOnGameStateBehaviour : Behaviour, IAnyGameStateL
     }
 }
 
-/// <summary>Gives its object's audio source a sound of the game's library, by name, looping, and plays it.</summary>
+/// <summary>Gives its object's audio source a sound of the game's library, by name, looping, and plays it once the object is live.</summary>
 public sealed class SceneSound : Behaviour
 {
     public string clip = "";
     public bool loop = true;
 
+    private SoundLibrary? _sounds;
+    private AudioConfig? _config;
+    private AudioMixer? _mixer;
+
     [Inject]
     public void Init(SoundLibrary sounds, AudioConfig config, AudioMixer mixer)
     {
-        if (SceneObject.GetComponent<AudioSource>() is not { } source || !sounds.TryGet(clip, out var sound))
+        _sounds = sounds;
+        _config = config;
+        _mixer = mixer;
+    }
+
+    // On start, not on injection: a source plays only once its object is active.
+    protected override void Start()
+    {
+        if (SceneObject.GetComponent<AudioSource>() is not { } source || _sounds is null || !_sounds.TryGet(clip, out var sound))
             return;
         source.Clip = sound;
         source.Loop = loop;
-        source.OutputAudioMixerGroup = mixer.FindGroup(config.sfxOutput);
+        source.OutputAudioMixerGroup = _mixer?.FindGroup(_config!.sfxOutput);
         source.Play();
     }
 }
