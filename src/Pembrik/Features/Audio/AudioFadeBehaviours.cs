@@ -57,6 +57,9 @@ public sealed class SceneSound : Behaviour
     public string clip = "";
     public bool loop = true;
 
+    /// <summary>Which mixer group it plays on: a background loop goes with the music, so the music switch silences it.</summary>
+    public SoundType type = SoundType.Music;
+
     private SoundLibrary? _sounds;
     private AudioConfig? _config;
     private AudioMixer? _mixer;
@@ -76,7 +79,7 @@ public sealed class SceneSound : Behaviour
             return;
         source.Clip = sound;
         source.Loop = loop;
-        source.OutputAudioMixerGroup = _mixer?.FindGroup(_config!.sfxOutput);
+        source.OutputAudioMixerGroup = _mixer?.FindGroup(type == SoundType.Music ? _config!.musicOutput : _config!.sfxOutput);
         source.Play();
     }
 }
