@@ -1,6 +1,5 @@
 using Pembrik.Common.Logging;
 using Pembrik.Content.Configs;
-using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Tweening;
