@@ -13,7 +13,6 @@ namespace Pembrik.Features.Waves;
 /// </summary>
 public sealed class FailureEndScreenWidget : Behaviour, IAnyGameStateListener
 {
-    public const string ChapterFormat = "Level {0}";
     public const string WaveFormat = "{0}/{1}";
 
     public Image? progressBar;
@@ -39,7 +38,7 @@ public sealed class FailureEndScreenWidget : Behaviour, IAnyGameStateListener
         var cleared = _contexts.game.hasWave ? _contexts.game.wave.waveIndex : 0;
         var waves = WaveCourse.WavesOf(_contexts).Count;
         if (chapterText is not null && _contexts.meta.hasCurrentLevel)
-            chapterText.Text = string.Format(CultureInfo.InvariantCulture, ChapterFormat, _levels.GetTotalCompletedLevels() + 1);
+            chapterText.Text = LevelWords.Current(_levels);
         if (waveCounter is not null)
             waveCounter.Text = string.Format(CultureInfo.InvariantCulture, WaveFormat, cleared, waves);
         if (progressBar is not null)
