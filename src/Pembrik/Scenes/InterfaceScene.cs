@@ -77,7 +77,7 @@ public static class InterfaceScene
         // The result panel holds, at its foot, the reward row of the game-over window (GameOverReward, at
         // FightLayout.RewardLabel), so the screen reads as one card well clear of the board's buttons behind it.
         public static readonly Vector2 ResultPanelPosition = new(0, 250);
-        public static readonly Vector2 ResultPanelSize = new(Width, 530);
+        public static readonly Vector2 ResultPanelSize = new(Width, 580);
         public static readonly Vector2 ResultTitlePosition = new(0, 40);
         public static readonly Vector2 ResultTitleSize = new(Width, 90);
         public const float ResultTitleFont = 72;
