@@ -13,6 +13,7 @@ using Pembrik.Features.MiscUi;
 using Pembrik.Features.Onboarding;
 using Pembrik.Features.Perks;
 using Pembrik.Features.Player;
+using Pembrik.Features.Purchases;
 using Pembrik.Features.Resources;
 using Pembrik.Features.Save;
 using Pembrik.Features.Skins;
@@ -56,6 +57,7 @@ public sealed class CoreInstaller : AssetInstaller
         ResourceInstaller.Install(container);
         BoardInstaller.Install(container);
         SkinInstaller.Install(container);
+        IAPInstaller.Install(container);
         AdsInstaller.Install(container);
         GameObjectEntityInstaller.Install(container);
         TimerInstaller.Install(container);

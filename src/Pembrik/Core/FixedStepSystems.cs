@@ -7,12 +7,14 @@ using Pembrik.Features.Onboarding;
 using Pembrik.Features.PhysicsBridge;
 using Pembrik.Features.Resources;
 using Pembrik.Features.Save;
+using Pembrik.Features.Skins;
 using Pembrik.Features.Timers;
 
 namespace Pembrik.Core;
 
 /// <summary>
-/// The root run once per physics step: state requests, level flow, timers, physics, saving and the input cleanup.
+/// The root run once per physics step: state requests, level flow, timers, physics, the stored progress (wallet,
+/// skins), saving and the input cleanup.
 /// Nothing here runs while the time scale is 0.
 /// </summary>
 public sealed class FixedStepSystems : InjectableFeature
@@ -26,6 +28,7 @@ public sealed class FixedStepSystems : InjectableFeature
         Add(new PhysicsSystem(contexts));
         Add(new CollectibleSystems(contexts));
         Add(new ResourceSystems(contexts));
+        Add(new SkinSystems(contexts));
         Add(new SaveSystem(contexts));
         Add(new HapticFeedbackFixedStepSystem(contexts));
         Add(new AudioSystem(contexts));

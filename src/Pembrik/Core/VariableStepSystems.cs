@@ -11,6 +11,7 @@ using Pembrik.Features.Input;
 using Pembrik.Features.Levels;
 using Pembrik.Features.Perks;
 using Pembrik.Features.Player;
+using Pembrik.Features.Purchases;
 using Pembrik.Features.Spin;
 using Pembrik.Features.Turns;
 using Pembrik.Features.Waves;
@@ -40,6 +41,9 @@ public sealed class VariableStepSystems : InjectableFeature
         Add(new WavesSystem(contexts));
         Add(new CombatClockSystem(contexts));
         Add(new EnemySystem(contexts));
+        // Purchases are credited before the events, and their confirmations cleared in the cleanup after them,
+        // so the shop hears of every confirmation once.
+        Add(new IAPSystems(contexts));
         Add(new GameEventSystems(contexts));
         Add(new MetaEventSystems(contexts));
         Add(new AnalyticsSystem(contexts));
