@@ -10,6 +10,8 @@ using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels.Views;
 using Pembrik.Features.Pause;
+using Pembrik.Features.Purchases;
+using Pembrik.Features.Skins;
 using Pembrik.Scenes.Interface;
 
 namespace Pembrik.Scenes;
@@ -88,6 +90,7 @@ public static class InterfaceScene
         BuildHud(group);
         BuildGameOver(group);
         FightInterface.Build(scene, group);
+        ShopScreen.Build(scene, group, setup.ConfigMap.GetGameConfig().GetConfig<SkinsConfig>()!, setup.ConfigMap.GetGameConfig().GetConfig<IAPConfig>()!);
         BuildPauseOverlay(scene);
         BuildLoadingWindow(scene);
         if (setup.Console is { } console)

@@ -4,6 +4,9 @@ using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.Levels;
 using Pembrik.Features.Perks;
 using Pembrik.Features.Characters;
+using Pembrik.Features.Offers;
+using Pembrik.Features.Purchases;
+using Pembrik.Features.Skins;
 
 namespace Pembrik.Features.GameConfig;
 
@@ -17,6 +20,7 @@ public sealed class GameConfigurationValidator : IContentValidator
     [
         typeof(ZoneList), typeof(PlayerConfig), typeof(EnemyConfig),
         typeof(CharacterProgressionConfig), typeof(SetProgressionConfig), typeof(UpgradeTreeConfig),
+        typeof(SkinsConfig), typeof(OffersConfig), typeof(IAPConfig),
     ];
 
     public void Validate(ContentDatabase content, ValidationContext context)
