@@ -72,6 +72,7 @@ public sealed class RVShopButton : ShopPurchaseButton, IAnySkinUnlockedListener
             _granted = true;
             _skins.SetRVDelay(skin.rarity);
             _skins.AddUnlockToken(skin, isRV: true);
+            OnPurchased();
         }
         Refresh();
     }

@@ -30,7 +30,11 @@ public sealed class ResourceShopButton : ShopPurchaseButton
 
     protected override bool CanBuy() => skin is not null && !_skins.IsUnlocked(skin) && _resources.HasAmount(_skins.GetTokenPrice(skin));
 
-    protected override void Buy() => _skins.TryBuyToken(skin!);
+    protected override void Buy()
+    {
+        if (_skins.TryBuyToken(skin!))
+            OnPurchased();
+    }
 }
 
 /// <summary>The words that follow a price on a button.</summary>

@@ -28,6 +28,10 @@ public class ShopItemView : ShopView, IAnyCurrentSkinListener, IAnySkinUnlockedL
     protected override void Start()
     {
         wearButton?.OnClick.AddListener(Wear);
+        if (buyButton is not null)
+            buyButton.Purchased += Refresh;
+        if (videoButton is not null)
+            videoButton.Purchased += Refresh;
         Listener.AddAnyCurrentSkinListener(this);
         Listener.AddAnySkinUnlockedListener(this);
         Listener.AddAnyStoredResourcesListener(this);

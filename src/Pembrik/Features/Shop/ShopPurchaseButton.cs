@@ -12,6 +12,9 @@ public abstract class ShopPurchaseButton : ShopView, IAnyStoredResourcesListener
     public Button? button;
     public Label? label;
 
+    /// <summary>Raised after a purchase went through, for the card around the button to show what changed.</summary>
+    public event Action? Purchased;
+
     protected override void Start()
     {
         button?.OnClick.AddListener(Press);
@@ -36,6 +39,9 @@ public abstract class ShopPurchaseButton : ShopView, IAnyStoredResourcesListener
             Buy();
         Refresh();
     }
+
+    /// <summary>Tells the card a purchase went through; a video's reward arrives later than its press.</summary>
+    protected void OnPurchased() => Purchased?.Invoke();
 
     protected abstract string Caption();
 

@@ -17,7 +17,8 @@ public static class AfterLevelOffers
     public const string ChestOfferButton = "Visit Chest";
 
     private static readonly Vector2 Top = new(0.5f, 0f);
-    private static readonly Vector2 PanelPosition = new(0, 706);
+    // Above the result panel: the run's bonus and its buttons take the space under it.
+    private static readonly Vector2 PanelPosition = new(0, 100);
     private static readonly Vector2 PanelSize = new(FightInterface.Layout.Width, 150);
     private static readonly Vector2 TextSize = new(FightInterface.Layout.Width - 32, 40);
     private static readonly Vector2 ButtonSize = new(260, 64);

@@ -50,7 +50,8 @@ public static class ShopScreen
         public static readonly Vector2 TitleSize = new(200, 60);
         public const float TitleFont = 48;
         public const float WalletTop = 36;
-        public const float WalletWidth = 96;
+        public const float WalletWidth = 112;
+        public const float WalletIcon = 28;
         public const float WalletFont = 24;
 
         public static readonly Vector2 PreviewPosition = new(0, 96);
@@ -121,17 +122,20 @@ public static class ShopScreen
     {
         UiKit.Text("Title", window, "Shop", Layout.TitleFont, UiPalette.Points, HorizontalAlign.Left)
             .Place(Layout.TopLeft, Layout.TitlePosition, Layout.TitleSize);
-        var amounts = new[] { (ResourceType.Coin, UiPalette.Coins), (ResourceType.Gem, UiPalette.Gems), (ResourceType.Key, UiPalette.Keys) };
+        var amounts = new[] { (ResourceType.Coin, UiPalette.Coins, "icon.coin"), (ResourceType.Gem, UiPalette.Gems, "icon.gem"), (ResourceType.Key, UiPalette.Keys, "icon.key") };
         for (var i = 0; i < amounts.Length; i++)
         {
-            var (type, color) = amounts[i];
-            var right = UiKit.SafeMargin + (amounts.Length - 1 - i) * Layout.WalletWidth;
-            var label = UiKit.Text($"Shop {type}s", window, "0", Layout.WalletFont, color, HorizontalAlign.Right);
-            label.Place(Layout.TopRight, new Vector2(-right, Layout.WalletTop), new Vector2(Layout.WalletWidth - 8, 36));
+            var (type, color, sprite) = amounts[i];
+            var slot = UiObjects.Create($"Shop {type}s", window);
+            slot.Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin - (amounts.Length - 1 - i) * Layout.WalletWidth, Layout.WalletTop), new Vector2(Layout.WalletWidth - 8, 36));
+            var icon = UiObjects.Create<Image>("Icon", slot);
+            icon.Sprite = sprite;
+            icon.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(Layout.WalletIcon));
+            var label = UiKit.Text("Amount", slot, "0", Layout.WalletFont, color, HorizontalAlign.Left);
+            label.Stretch(Layout.WalletIcon + 6, 0, 0, 0);
             var view = label.SceneObject.AddComponent<ResourceAmountLabel>();
             view.label = label;
             view.resourceType = type;
-            view.format = "{0} " + PriceMarks.Of(type);
         }
     }
 
@@ -306,7 +310,7 @@ public static class ShopScreen
     {
         var menu = WindowOf(stateWindows, GameState.MainMenu);
         var button = UiKit.Button(OpenButton, menu, "Shop", UiPalette.Gems, 40);
-        button.Place(Layout.Bottom, new Vector2(0, -290), new Vector2(240, 80));
+        button.Place(Layout.Bottom, new Vector2(0, -280), new Vector2(240, 70));
         Opener(button, shop, pages, page);
     }
 
