@@ -43,6 +43,18 @@ public class GameContentRulesTests
             "PlayerConfig 'Player'", "baseStats.maxHP", "must be above 0", "player.json" },
         { "enemies that never step", "enemies.json", "\"stepCount\": 3", "\"stepCount\": 0",
             "EnemyConfig 'Enemies'", "stepCount", "must be from 1", "enemies.json" },
+        { "default skin left out of the listing", "skins.json", "\"skins\": [\"Knight\", ", "\"skins\": [",
+            "SkinsConfig 'Skins'", "skins", "does not list the default skin 'Knight'", "skins.json" },
+        { "skin drawn by no sprite", "skins.json", "\"sprite\": \"skin.ember\"", "\"sprite\": \"\"",
+            "Skin 'Ember'", "sprite", "names no sprite recipe", "skins.json" },
+        { "skin that no token unlocks", "skins.json", "\"unlockTokens\": 3", "\"unlockTokens\": 0",
+            "Skin 'Shadow'", "unlockTokens", "needs at least one token", "skins.json" },
+        { "skin sold for keys", "skins.json", "\"rarity\": \"Epic\", \"priceType\": \"Gem\" }", "\"rarity\": \"Epic\", \"priceType\": \"Key\" }",
+            "Skin 'Frost'", "priceType", "sold for coins or gems", "skins.json" },
+        { "pack the game never credits", "purchases.json", "com.pembrik.game.huge_gem_pack", "com.pembrik.game.huge_key_pack",
+            "IAPConfig 'Purchases'", "inAppConfig[1].productId", "is no pack the game credits", "purchases.json" },
+        { "configuration without skins", "game.json", "\"SkinsConfig:Skins\",", "",
+            "GameConfiguration 'Default'", "configs", "holds no SkinsConfig", "game.json" },
     };
 
     [Theory]

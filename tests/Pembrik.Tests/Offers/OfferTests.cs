@@ -87,4 +87,21 @@ public class OfferTests : IDisposable
 
         Assert.Equal((OfferType.None, 1), GameOver(GameResult.Success));
     }
+
+    [Fact]
+    public void The_present_gives_its_coins_once_for_a_watched_video()
+    {
+        var button = new Engine.Scenes.SceneObject("Present").AddComponent<PresentOfferButton>();
+        button.group = button.SceneObject.AddComponent<Engine.Ui.CanvasGroup>();
+        button.Init(Meta, config, skins.Wallet, ads);
+        button.OnAnyOffer(null!, OfferType.Present, 1);
+        Assert.True(button.group.Interactable);
+
+        button.OnReward(true);
+        button.OnReward(true);
+        button.OnReward(false);
+
+        Assert.Equal(500 + config.presentCoins, skins.Wallet.GetAmount(ResourceType.Coin));
+        Assert.False(button.group.Interactable);
+    }
 }

@@ -28,8 +28,8 @@ public class PackTests
         systems.Cleanup();
     }
 
-    private static readonly string Coin = ConfirmCoinPackIAPSystem.COIN_PACK;
-    private static readonly string Gem = ConfirmGemPackIAPSystem.GEM_PACK;
+    private const string Coin = ConfirmCoinPackIAPSystem.COIN_PACK;
+    private const string Gem = ConfirmGemPackIAPSystem.GEM_PACK;
 
     public static TheoryData<string, string[], int, int> Batches => new()
     {

@@ -1,3 +1,4 @@
+using Pembrik.Engine.Platform.DebugConsole;
 using Pembrik.Features.Resources;
 using Pembrik.Features.Skins;
 
@@ -147,5 +148,23 @@ public class SkinTests : IDisposable
         Assert.Equal([f.Shadow], f.Skins.GetNotOwnedSkinsWithType(Rarity.Epic));
         Assert.Equal(1, f.Skins.LockedSkinCount(Rarity.Chest));
         Assert.Same(f.Knight, f.Worn);
+    }
+
+    [Fact]
+    public void The_console_commands_unlock_and_change_skins_by_name_and_answer_an_unknown_name()
+    {
+        var console = new DebugConsole();
+        _ = new SkinCommands(console, f.Config, f.Skins);
+
+        Assert.Contains("known: Knight, Ranger, Frost, Shadow, Royal", console.Execute("ChangeSkin Nobody"));
+        console.Execute("UnlocSkin Frost");
+        Assert.True(f.Skins.IsUnlocked(f.Frost));
+        Assert.Same(f.Frost, f.Worn);
+        console.Execute("ChangeSkin Knight");
+        Assert.Same(f.Knight, f.Worn);
+
+        console.Execute("UnlockAllSkins");
+        Assert.All(f.Config.skins, s => Assert.True(f.Skins.IsUnlocked(s), s.name));
+        Assert.Same(f.Royal, f.Worn);
     }
 }

@@ -35,7 +35,7 @@ public abstract class ConfirmPackIAPSystem(Contexts contexts, string productId, 
 public sealed class ConfirmCoinPackIAPSystem(Contexts contexts)
     : ConfirmPackIAPSystem(contexts, COIN_PACK, ResourceType.Coin, Coins)
 {
-    public static readonly string COIN_PACK = ProductIds.Of("huge_coin_pack");
+    public const string COIN_PACK = ProductIds.PackagePrefix + ".huge_coin_pack";
 
     public const int Coins = 10000;
 }
@@ -44,7 +44,7 @@ public sealed class ConfirmCoinPackIAPSystem(Contexts contexts)
 public sealed class ConfirmGemPackIAPSystem(Contexts contexts)
     : ConfirmPackIAPSystem(contexts, GEM_PACK, ResourceType.Gem, Gems)
 {
-    public static readonly string GEM_PACK = ProductIds.Of("huge_gem_pack");
+    public const string GEM_PACK = ProductIds.PackagePrefix + ".huge_gem_pack";
 
     public const int Gems = 1000;
 }

@@ -4,6 +4,4 @@ namespace Pembrik.Features.Purchases;
 public static class ProductIds
 {
     public const string PackagePrefix = "com.pembrik.game";
-
-    public static string Of(string suffix) => PackagePrefix + "." + suffix;
 }

@@ -14,7 +14,7 @@ public class ShopItemView : ShopView, IAnyCurrentSkinListener, IAnySkinUnlockedL
     public Skin? skin;
     public Label? nameLabel;
     public Button? wearButton;
-    public Label? wearLabel;
+    public Label? wornLabel;
     public Label? lockedLabel;
     public ResourceShopButton? buyButton;
     public RVShopButton? videoButton;
@@ -52,11 +52,8 @@ public class ShopItemView : ShopView, IAnyCurrentSkinListener, IAnySkinUnlockedL
             nameLabel.Text = skin.DisplayName;
         var owned = _skins.IsUnlocked(skin);
         var worn = _skins.IsCurrent(skin);
-        wearButton?.SceneObject.SetActive(owned);
-        if (wearButton is not null)
-            wearButton.Interactable = !worn;
-        if (wearLabel is not null)
-            wearLabel.Text = worn ? "Worn" : "Wear";
+        wearButton?.SceneObject.SetActive(owned && !worn);
+        wornLabel?.SceneObject.SetActive(worn);
         lockedLabel?.SceneObject.SetActive(!owned);
         buyButton?.SceneObject.SetActive(!owned);
         buyButton?.Refresh();

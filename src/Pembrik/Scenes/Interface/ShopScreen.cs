@@ -67,18 +67,18 @@ public static class ShopScreen
         public const float PageTop = 396;
         public static readonly Vector2 PageSize = new(Width, 456);
 
-        public static readonly Vector2 CardSize = new(156, 216);
+        public static readonly Vector2 CardSize = new(156, 220);
         public const float CardGap = 12;
         public const int Columns = 3;
         public static readonly Vector2 CardPreviewSize = new(72, 96);
-        public const float CardNameTop = 104;
+        public const float CardNameTop = 98;
         public const float CardNameFont = 20;
-        public const float TokensTop = 130;
-        public static readonly Vector2 CardButtonSize = new(140, 34);
+        public const float TokensTop = 128;
+        public static readonly Vector2 CardButtonSize = new(140, 32);
         public const float CardButtonFont = 18;
-        public const float SingleButtonTop = 162;
-        public const float FirstOfTwoTop = 142;
-        public const float SecondOfTwoTop = 178;
+        public const float SingleButtonTop = 164;
+        public const float FirstOfTwoTop = 146;
+        public const float SecondOfTwoTop = 182;
 
         public static readonly Vector2 FooterButtonSize = new(240, 64);
         public const float FooterBottom = -UiKit.SafeMargin;
@@ -206,11 +206,12 @@ public static class ShopScreen
             SceneObject.Instantiate(look, holder);
         }
         view.nameLabel = UiKit.Text("Name", card.Transform, skin.DisplayName, Layout.CardNameFont, UiPalette.Text);
-        view.nameLabel.Place(Layout.Top, new Vector2(0, Layout.CardNameTop), new Vector2(Layout.CardSize.X - 8, 26));
+        view.nameLabel.Place(Layout.Top, new Vector2(0, Layout.CardNameTop), new Vector2(Layout.CardSize.X - 8, 24));
 
         view.wearButton = UiKit.Button(WearButtonName(skin), card.Transform, "Wear", UiPalette.Success, Layout.CardButtonFont + 4);
         view.wearButton.Place(Layout.Top, new Vector2(0, Layout.SingleButtonTop - 8), Layout.CardButtonSize + new Vector2(0, 12));
-        view.wearLabel = view.wearButton.SceneObject.GetComponentInChildren<Label>();
+        view.wornLabel = UiKit.Text("Worn", card.Transform, "Worn", Layout.CardButtonFont + 4, UiPalette.Success);
+        view.wornLabel.Place(Layout.Top, new Vector2(0, Layout.SingleButtonTop - 8), Layout.CardButtonSize + new Vector2(0, 12));
 
         if (skin.rarity == Rarity.Chest)
         {
@@ -245,12 +246,12 @@ public static class ShopScreen
     {
         var row = UiObjects.Create("Tokens", card).Place(Layout.Top, new Vector2(0, Layout.TokensTop), new Vector2(Layout.CardButtonSize.X, 10));
         var track = UiKit.Block("Track", row, UiPalette.Border, 4);
-        track.Stretch(0, 0, 44, 0);
+        track.Stretch(0, 0, 48, 0);
         var fill = UiKit.Block("Fill", track.Transform, UiPalette.Gems, 4);
         fill.Stretch();
         fill.FillMethod = FillMethod.Horizontal;
-        var label = UiKit.Text("Count", row, "", 16, UiPalette.Text, HorizontalAlign.Right);
-        label.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(40, 20));
+        var label = UiKit.Text("Count", row, "", 18, UiPalette.Text, HorizontalAlign.Right);
+        label.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(44, 20));
         var view = row.SceneObject.AddComponent<ItemTokensView>();
         view.rarity = rarity;
         view.label = label;
