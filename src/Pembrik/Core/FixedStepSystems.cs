@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Features.Audio;
 using Pembrik.Features.Collectibles;
 using Pembrik.Features.GameStateMachine;

@@ -1,7 +1,7 @@
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.Ads;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Levels;
 using Pembrik.Features.Offers;
 using Pembrik.Features.Resources;
 using Pembrik.Features.Skins;

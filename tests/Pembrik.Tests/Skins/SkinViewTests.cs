@@ -1,4 +1,3 @@
-using ShopWindow = Pembrik.Common.Gui.Windows.Window;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
@@ -6,6 +5,7 @@ using Pembrik.Features.Resources;
 using Pembrik.Features.Shop;
 using Pembrik.Features.Skins;
 using Pembrik.Tests.Fight;
+using ShopWindow = Pembrik.Common.Gui.Windows.Window;
 
 namespace Pembrik.Tests.Skins;
 

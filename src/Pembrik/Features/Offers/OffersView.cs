@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Features.GameStateMachine;
@@ -13,14 +14,13 @@ public sealed class OffersView : Behaviour, IAnyOfferListener, IAnyGameResultLis
     public SceneObject? noOffer;
     public SceneObject? chestRoom;
 
-    private MetaEntity? _listener;
+    private readonly ListenerEntity _listener = new();
 
     [Inject]
     public void Init(Contexts contexts)
     {
-        _listener = contexts.meta.CreateEntity();
-        _listener.AddAnyOfferListener(this);
-        _listener.AddAnyGameResultListener(this);
+        _listener.Get(contexts.meta).AddAnyOfferListener(this);
+        _listener.Get(contexts.meta).AddAnyGameResultListener(this);
         Show(OfferType.None);
     }
 
@@ -37,5 +37,5 @@ public sealed class OffersView : Behaviour, IAnyOfferListener, IAnyGameResultLis
         chestRoom?.SetActive(offer == OfferType.ChestRoom);
     }
 
-    protected override void OnDestroy() => _listener?.Destroy();
+    protected override void OnDestroy() => _listener.Release();
 }

@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Ads;
@@ -15,7 +16,7 @@ public sealed class PresentOfferButton : RewardButtonView, IAnyOfferListener
     private OffersConfig _config = null!;
     private ResourceService _resources = null!;
     private IAdService _ads = null!;
-    private MetaEntity? _listener;
+    private readonly ListenerEntity _listener = new();
     private bool _granted;
 
     [Inject]
@@ -24,8 +25,7 @@ public sealed class PresentOfferButton : RewardButtonView, IAnyOfferListener
         _config = config;
         _resources = resources;
         _ads = ads;
-        _listener = contexts.meta.CreateEntity();
-        _listener.AddAnyOfferListener(this);
+        _listener.Get(contexts.meta).AddAnyOfferListener(this);
     }
 
     public void OnAnyOffer(MetaEntity entity, OfferType value, int queueIdx)
@@ -51,4 +51,6 @@ public sealed class PresentOfferButton : RewardButtonView, IAnyOfferListener
         if (caption is not null)
             caption.Text = $"+{_config.presentCoins} coins!";
     }
+
+    protected override void OnDestroy() => _listener.Release();
 }

@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Common.Sound;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
@@ -21,16 +22,15 @@ public sealed class IAPBuyButton : Behaviour, IAnyStartPurchaseIAPListener, IAny
 
     private Contexts _contexts = null!;
     private LocalPurchaseStore _store = null!;
-    private MetaEntity? _listener;
+    private readonly ListenerEntity _listener = new();
 
     [Inject]
     public void Init(Contexts contexts, LocalPurchaseStore store)
     {
         _contexts = contexts;
         _store = store;
-        _listener = _contexts.meta.CreateEntity();
-        _listener.AddAnyStartPurchaseIAPListener(this);
-        _listener.AddAnyConfirmIAPListener(this);
+        _listener.Get(_contexts.meta).AddAnyStartPurchaseIAPListener(this);
+        _listener.Get(_contexts.meta).AddAnyConfirmIAPListener(this);
         reward?.SetActive(false);
         Show(_store.IsAvailable ? "" : "No store is reachable here, so packs cannot be bought.");
     }
@@ -56,5 +56,5 @@ public sealed class IAPBuyButton : Behaviour, IAnyStartPurchaseIAPListener, IAny
             label.Text = text;
     }
 
-    protected override void OnDestroy() => _listener?.Destroy();
+    protected override void OnDestroy() => _listener.Release();
 }

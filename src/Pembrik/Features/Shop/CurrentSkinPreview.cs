@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.Framework;
 using Pembrik.Common.Gui.Windows;
 using Pembrik.Common.Pools;
 using Pembrik.Engine.Injection;
@@ -21,15 +22,14 @@ public sealed class CurrentSkinPreview : Behaviour, IAnyCurrentSkinListener
     private IObjectPoolService _pools = null!;
     private Transform? _pivotTransform;
     private SkinService _skins = null!;
-    private MetaEntity? _listener;
+    private readonly ListenerEntity _listener = new();
 
     [Inject]
     public void Init(Contexts contexts, IObjectPoolService pools, SkinService skins)
     {
         _pools = pools;
         _skins = skins;
-        _listener = contexts.meta.CreateEntity();
-        _listener.AddAnyCurrentSkinListener(this);
+        _listener.Get(contexts.meta).AddAnyCurrentSkinListener(this);
         _pivotTransform = pivot?.Transform;
         pivot?.SetActive(false);
         if (GetComponentInParent<Window>(includeInactive: true) is { } window)
@@ -84,5 +84,5 @@ public sealed class CurrentSkinPreview : Behaviour, IAnyCurrentSkinListener
             sprite.SceneObject.Layer = UiLayer;
     }
 
-    protected override void OnDestroy() => _listener?.Destroy();
+    protected override void OnDestroy() => _listener.Release();
 }

@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 
@@ -9,19 +10,15 @@ namespace Pembrik.Features.Shop;
 /// </summary>
 public abstract class ShopView : Behaviour
 {
-    private MetaEntity? _listener;
+    private readonly ListenerEntity _listener = new();
 
     protected Contexts Contexts { get; private set; } = null!;
 
     /// <summary>The entity this view's listeners sit on; made on first use.</summary>
-    protected MetaEntity Listener => _listener ??= Contexts.meta.CreateEntity();
+    protected MetaEntity Listener => _listener.Get(Contexts.meta);
 
     [Inject]
     public void InitContexts(Contexts contexts) => Contexts = contexts;
 
-    protected override void OnDestroy()
-    {
-        _listener?.Destroy();
-        _listener = null;
-    }
+    protected override void OnDestroy() => _listener.Release();
 }

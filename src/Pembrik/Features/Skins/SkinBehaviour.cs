@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Animation;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
@@ -8,7 +9,7 @@ namespace Pembrik.Features.Skins;
 /// <summary>The character's graphics root: it wears the current skin and changes look when the skin changes.</summary>
 public sealed class SkinBehaviour : Behaviour, IAnyCurrentSkinListener
 {
-    private MetaEntity? _listener;
+    private readonly ListenerEntity _listener = new();
     private Transform _transform = null!;
     private SceneObject? _graphics;
 
@@ -19,8 +20,7 @@ public sealed class SkinBehaviour : Behaviour, IAnyCurrentSkinListener
     public void Init(Contexts contexts)
     {
         _transform = Transform;
-        _listener ??= contexts.meta.CreateEntity();
-        _listener.AddAnyCurrentSkinListener(this);
+        _listener.Get(contexts.meta).AddAnyCurrentSkinListener(this);
         if (contexts.meta.hasCurrentSkin)
             Apply(contexts.meta.currentSkin.value);
     }
@@ -46,9 +46,5 @@ public sealed class SkinBehaviour : Behaviour, IAnyCurrentSkinListener
         GetComponentInParent<Animator>()?.RefreshTintTargets();
     }
 
-    protected override void OnDestroy()
-    {
-        _listener?.Destroy();
-        _listener = null;
-    }
+    protected override void OnDestroy() => _listener.Release();
 }
