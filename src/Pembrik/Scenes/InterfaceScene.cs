@@ -90,7 +90,8 @@ public static class InterfaceScene
         BuildHud(group);
         BuildGameOver(group);
         FightInterface.Build(scene, group);
-        ShopScreen.Build(scene, group, setup.ConfigMap.GetGameConfig().GetConfig<SkinsConfig>()!, setup.ConfigMap.GetGameConfig().GetConfig<IAPConfig>()!);
+        var config = setup.ConfigMap.GetGameConfig();
+        ShopScreen.Build(scene, group, config.GetConfig<SkinsConfig>()!, config.GetConfig<IAPConfig>()!);
         BuildPauseOverlay(scene);
         BuildLoadingWindow(scene);
         if (setup.Console is { } console)
