@@ -1,9 +1,13 @@
+using Pembrik.Engine.Animation;
 using Pembrik.Engine.Platform;
+using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.Characters;
 using Pembrik.Features.Resources;
 using Pembrik.Features.Shop;
 using Pembrik.Features.Skins;
+using Pembrik.Scenes;
 using Pembrik.Tests.Fight;
 using ShopWindow = Pembrik.Common.Gui.Windows.Window;
 
@@ -37,7 +41,8 @@ public class SkinViewTests : IDisposable
 
     private SkinBehaviour Character(out SceneObject anchor)
     {
-        var root = scene.CreateObject("Hero");
+        var root = new SceneObject("Hero");
+        root.AddComponent<Animator>().Controller = CharacterAnimations.Controller("Hero", 1f);
         anchor = new SceneObject("Weapon");
         anchor.Transform.SetParent(root.Transform, worldPositionStays: false);
         var graphics = new SceneObject("Graphics");
@@ -45,6 +50,7 @@ public class SkinViewTests : IDisposable
         var view = graphics.AddComponent<SkinBehaviour>();
         // The hero's weapon anchor sits under the graphics root too: changing looks must leave it there.
         anchor.Transform.SetParent(graphics.Transform, worldPositionStays: false);
+        scene.Add(root);
         view.Init(f.Contexts);
         return view;
     }
@@ -71,6 +77,11 @@ public class SkinViewTests : IDisposable
         f.Skins.ChangeSkin("Nobody");
         Tell();
         Assert.Equal("Ranger", view.CurrentGraphics?.Name);
+
+        // The death fade reaches the new look too, not only the look the character had when its animator started.
+        view.GetComponentInParent<Animator>()!.SetTrigger(AnimatorParameters.Died);
+        host.Step(3, 0.1f);
+        Assert.InRange(view.CurrentGraphics!.GetComponent<SpriteRenderer>()!.AnimatedTint.A, 1, 254);
     }
 
     private (CurrentSkinPreview Preview, ShopWindow Window, SceneObject Pivot, FightFixture.FakePool Pool) Preview()

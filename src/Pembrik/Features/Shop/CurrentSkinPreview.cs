@@ -5,6 +5,7 @@ using Pembrik.Common.Pools;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Skins;
 
@@ -68,6 +69,12 @@ public sealed class CurrentSkinPreview : Behaviour, IAnyCurrentSkinListener
         if (look.Transform is RectTransform rect)
             rect.Stretch();
         MoveToUiLayer(look);
+        // A skin put on while the shop is open pops, so the player sees the purchase land.
+        if (pivot is { ActiveSelf: true } && Runtime is { } runtime)
+        {
+            var t = look.Transform;
+            runtime.Tweens.Punch(() => t.LocalScale, s => t.LocalScale = s, new Vector3(0.2f), 0.25f).SetTarget(t);
+        }
     }
 
     private static void MoveToUiLayer(SceneObject look)
