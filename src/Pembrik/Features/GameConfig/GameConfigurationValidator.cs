@@ -2,6 +2,7 @@ using Pembrik.Content;
 using Pembrik.Content.Configs;
 using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.CharacterProgression.Perks;
+using Pembrik.Features.Haptics;
 using Pembrik.Features.Offers;
 using Pembrik.Features.Purchases;
 using Pembrik.Features.Skins;
@@ -18,7 +19,7 @@ public sealed class GameConfigurationValidator : IContentValidator
     [
         typeof(ZoneList), typeof(PlayerConfig), typeof(EnemyConfig),
         typeof(CharacterProgressionConfig), typeof(SetProgressionConfig), typeof(UpgradeTreeConfig),
-        typeof(SkinsConfig), typeof(OffersConfig), typeof(IAPConfig),
+        typeof(HapticFeedbackConfig), typeof(SkinsConfig), typeof(OffersConfig), typeof(IAPConfig),
     ];
 
     public void Validate(ContentDatabase content, ValidationContext context)
