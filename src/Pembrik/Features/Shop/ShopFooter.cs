@@ -4,7 +4,7 @@ using Pembrik.Engine.Ui;
 
 namespace Pembrik.Features.Shop;
 
-/// <summary>The foot of the shop, with the way out of it.</summary>
+/// <summary>The way out of the shop; it sits in the corner where the other full screens have theirs.</summary>
 public sealed class ShopFooter : Behaviour
 {
     public Window? shop;

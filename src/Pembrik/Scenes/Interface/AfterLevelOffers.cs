@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pembrik.Common.Gui.Windows;
+using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
@@ -8,7 +9,7 @@ using Pembrik.Features.Shop;
 
 namespace Pembrik.Scenes.Interface;
 
-/// <summary>The offer under the won level's panel: the shop, a present for a video, or the chest room.</summary>
+/// <summary>The offer over the won level's panel: the shop, a present for a video, or the chest room.</summary>
 public static class AfterLevelOffers
 {
     public const string PanelName = "Offers";
@@ -16,14 +17,16 @@ public static class AfterLevelOffers
     public const string PresentButton = "Open Present";
     public const string ChestOfferButton = "Visit Chest";
 
+    private static readonly Vector2 TopLeft = Vector2.Zero;
     private static readonly Vector2 Top = new(0.5f, 0f);
-    // Above the result panel: the run's bonus and its buttons take the space under it.
-    private static readonly Vector2 PanelPosition = new(0, 100);
-    private static readonly Vector2 PanelSize = new(FightInterface.Layout.Width, 150);
-    private static readonly Vector2 TextSize = new(FightInterface.Layout.Width - 32, 40);
-    private static readonly Vector2 ButtonSize = new(260, 64);
-    private const float TextFont = 24;
-    private const float ButtonFont = 28;
+    private static readonly Vector2 Right = new(1f, 0.5f);
+    // Between the wallet row and the result panel: the run's bonus and its buttons take the space under the panel.
+    private static readonly Vector2 PanelPosition = new(0, FightLayout.WalletRowTop + FightLayout.WalletRowHeight + 6);
+    private static readonly Vector2 PanelSize = new(FightInterface.Layout.Width, 90);
+    private static readonly Vector2 TextSize = new(FightInterface.Layout.Width - 232, 90);
+    private static readonly Vector2 ButtonSize = new(196, 58);
+    private const float TextFont = 20;
+    private const float ButtonFont = 24;
 
     public static void Build(Transform stateWindows, Window shop, List<ShopPageView> pages, ShopPageView skinsPage, ShopPageView chestPage)
     {
@@ -41,7 +44,7 @@ public static class AfterLevelOffers
 
         view.presentOffer = Offer(panel.Transform, "Present Offer", "");
         var present = UiKit.Button(PresentButton, view.presentOffer.Transform, "Watch video", UiPalette.Action, ButtonFont);
-        present.Place(Top, new Vector2(0, 66), ButtonSize);
+        present.Place(Right, new Vector2(-16, 0), ButtonSize);
         var presentView = present.SceneObject.AddComponent<PresentOfferButton>();
         presentView.button = present;
         presentView.group = present.SceneObject.AddComponent<CanvasGroup>();
@@ -54,14 +57,14 @@ public static class AfterLevelOffers
     private static SceneObject Offer(Transform panel, string name, string text)
     {
         var offer = UiObjects.Create(name, panel).Stretch();
-        UiKit.Text("Text", offer, text, TextFont, UiPalette.Text).Place(Top, new Vector2(0, 14), TextSize);
+        UiKit.Text("Text", offer, text, TextFont, UiPalette.Text, HorizontalAlign.Left).Place(TopLeft, new Vector2(16, 0), TextSize);
         return offer.SceneObject;
     }
 
     private static void OpenerButton(Transform offer, string name, string caption, Window shop, List<ShopPageView> pages, ShopPageView page)
     {
         var button = UiKit.Button(name, offer, caption, UiPalette.Gems, ButtonFont);
-        button.Place(Top, new Vector2(0, 66), ButtonSize);
+        button.Place(Right, new Vector2(-16, 0), ButtonSize);
         ShopScreen.Opener(button, shop, pages, page);
     }
 }

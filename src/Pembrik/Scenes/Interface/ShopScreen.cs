@@ -46,26 +46,25 @@ public static class ShopScreen
         public const float Width = DesignSize.Width - 2 * UiKit.SafeMargin;
         public const float Corner = 20;
 
-        public static readonly Vector2 TitlePosition = new(UiKit.SafeMargin, 24);
-        public static readonly Vector2 TitleSize = new(200, 60);
-        public const float TitleFont = 48;
-        public const float WalletTop = 36;
-        public const float WalletWidth = 112;
-        public const float WalletIcon = 28;
-        public const float WalletFont = 24;
+        // The title and the way out as on the upgrade screen; the wallet row where every screen has it.
+        public static readonly Vector2 TitlePosition = new(0, 28);
+        public static readonly Vector2 TitleSize = new(Width - 160, 72);
+        public const float TitleFont = 56;
+        public static readonly Vector2 CloseSize = new(72, 72);
+        public const float CloseFont = 30;
 
-        public static readonly Vector2 PreviewPosition = new(0, 96);
-        public static readonly Vector2 PreviewSize = new(Width, 220);
-        public static readonly Vector2 PivotSize = new(132, 176);
+        public static readonly Vector2 PreviewPosition = new(0, FightLayout.WalletRowTop + FightLayout.WalletRowHeight + 14);
+        public static readonly Vector2 PreviewSize = new(Width, 190);
+        public static readonly Vector2 PivotSize = new(112, 150);
         public const float PreviewNameFont = 26;
 
-        public const float TabsTop = 328;
-        public static readonly Vector2 TabSize = new(156, 56);
+        public const float TabsTop = 386;
+        public static readonly Vector2 TabSize = new(156, 54);
         public const float TabGap = 12;
         public const float TabFont = 26;
 
-        public const float PageTop = 396;
-        public static readonly Vector2 PageSize = new(Width, 456);
+        public const float PageTop = 452;
+        public static readonly Vector2 PageSize = new(Width, 460);
 
         public static readonly Vector2 CardSize = new(156, 220);
         public const float CardGap = 12;
@@ -80,9 +79,10 @@ public static class ShopScreen
         public const float FirstOfTwoTop = 146;
         public const float SecondOfTwoTop = 182;
 
-        public static readonly Vector2 FooterButtonSize = new(240, 64);
-        public const float FooterBottom = -UiKit.SafeMargin;
-        public const float FooterFont = 30;
+        // Below the menu's Play button, clear of the upgrade button above it.
+        public static readonly Vector2 MenuButtonPosition = new(0, -36);
+        public static readonly Vector2 MenuButtonSize = new(260, 64);
+        public const float MenuButtonFont = 34;
     }
 
     /// <summary>Builds the shop on its own canvas and puts its buttons on the main menu and the won level's screen.</summary>
@@ -111,8 +111,9 @@ public static class ShopScreen
 
         var footer = window.SceneObject.AddComponent<ShopFooter>();
         footer.shop = window;
-        footer.closeButton = UiKit.Button(CloseButton, window.Transform, "Close", UiPalette.Muted, Layout.FooterFont);
-        footer.closeButton.Place(Layout.Bottom, new Vector2(0, Layout.FooterBottom), Layout.FooterButtonSize);
+        footer.closeButton = UiKit.Button(CloseButton, window.Transform, "X", UiPalette.Border, Layout.CloseFont);
+        footer.closeButton.Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin, Layout.TitlePosition.Y), Layout.CloseSize);
+        footer.closeButton.SceneObject.GetComponentInChildren<Label>()!.Color = UiPalette.Text;
 
         MenuButton(stateWindows, window, pages, skinsPage);
         AfterLevelOffers.Build(stateWindows, window, pages, skinsPage, chestPage);
@@ -120,23 +121,8 @@ public static class ShopScreen
 
     private static void Header(Transform window)
     {
-        UiKit.Text("Title", window, "Shop", Layout.TitleFont, UiPalette.Points, HorizontalAlign.Left)
-            .Place(Layout.TopLeft, Layout.TitlePosition, Layout.TitleSize);
-        var amounts = new[] { (ResourceType.Coin, UiPalette.Coins, "icon.coin"), (ResourceType.Gem, UiPalette.Gems, "icon.gem"), (ResourceType.Key, UiPalette.Keys, "icon.key") };
-        for (var i = 0; i < amounts.Length; i++)
-        {
-            var (type, color, sprite) = amounts[i];
-            var slot = UiObjects.Create($"Shop {type}s", window);
-            slot.Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin - (amounts.Length - 1 - i) * Layout.WalletWidth, Layout.WalletTop), new Vector2(Layout.WalletWidth - 8, 36));
-            var icon = UiObjects.Create<Image>("Icon", slot);
-            icon.Sprite = sprite;
-            icon.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(Layout.WalletIcon));
-            var label = UiKit.Text("Amount", slot, "0", Layout.WalletFont, color, HorizontalAlign.Left);
-            label.Stretch(Layout.WalletIcon + 6, 0, 0, 0);
-            var view = label.SceneObject.AddComponent<ResourceAmountLabel>();
-            view.label = label;
-            view.resourceType = type;
-        }
+        UiKit.Text("Title", window, "Shop", Layout.TitleFont, UiPalette.Points).Place(Layout.Top, Layout.TitlePosition, Layout.TitleSize);
+        WalletRow.Build(window, inRun: false);
     }
 
     private static void Preview(Transform window)
@@ -310,8 +296,8 @@ public static class ShopScreen
     private static void MenuButton(Transform stateWindows, Window shop, List<ShopPageView> pages, ShopPageView page)
     {
         var menu = WindowOf(stateWindows, GameState.MainMenu);
-        var button = UiKit.Button(OpenButton, menu, "Shop", UiPalette.Gems, 40);
-        button.Place(Layout.Bottom, new Vector2(0, -280), new Vector2(240, 70));
+        var button = UiKit.Button(OpenButton, menu, "Shop", UiPalette.Gems, Layout.MenuButtonFont);
+        button.Place(Layout.Bottom, Layout.MenuButtonPosition, Layout.MenuButtonSize);
         Opener(button, shop, pages, page);
     }
 
