@@ -6,7 +6,7 @@ using Pembrik.Features.GameStateMachine;
 namespace Pembrik.Features.Offers;
 
 /// <summary>The offer of a won level on the game-over screen: one presentation per offer, the chosen one shown.</summary>
-public sealed class OffersView : Behaviour, IAnyOfferListener, IAnyGameResultListener
+public sealed class OffersView : ListeningView, IAnyOfferListener, IAnyGameResultListener
 {
     public SceneObject? shopOffer;
     public SceneObject? noAdsOffer;
@@ -14,13 +14,13 @@ public sealed class OffersView : Behaviour, IAnyOfferListener, IAnyGameResultLis
     public SceneObject? noOffer;
     public SceneObject? chestRoom;
 
-    private readonly ListenerEntity _listener = new();
 
     [Inject]
     public void Init(Contexts contexts)
     {
-        _listener.Get(contexts.meta).AddAnyOfferListener(this);
-        _listener.Get(contexts.meta).AddAnyGameResultListener(this);
+        var listener = Listen(contexts);
+        listener.AddAnyOfferListener(this);
+        listener.AddAnyGameResultListener(this);
         Show(OfferType.None);
     }
 
@@ -36,6 +36,4 @@ public sealed class OffersView : Behaviour, IAnyOfferListener, IAnyGameResultLis
         noOffer?.SetActive(offer == OfferType.None);
         chestRoom?.SetActive(offer == OfferType.ChestRoom);
     }
-
-    protected override void OnDestroy() => _listener.Release();
 }

@@ -10,7 +10,7 @@ namespace Pembrik.Features.Purchases;
 /// A pack's card: it tells whether the pack can be bought here, waits with the player for the store, and shows the
 /// reward when the purchase is confirmed.
 /// </summary>
-public sealed class IAPBuyButton : Behaviour, IAnyStartPurchaseIAPListener, IAnyConfirmIAPListener
+public sealed class IAPBuyButton : ListeningView, IAnyStartPurchaseIAPListener, IAnyConfirmIAPListener
 {
     public string iap = "";
     public CanvasGroup? canvas;
@@ -20,17 +20,15 @@ public sealed class IAPBuyButton : Behaviour, IAnyStartPurchaseIAPListener, IAny
     public Button? button;
     public Label? label;
 
-    private Contexts _contexts = null!;
     private LocalPurchaseStore _store = null!;
-    private readonly ListenerEntity _listener = new();
 
     [Inject]
     public void Init(Contexts contexts, LocalPurchaseStore store)
     {
-        _contexts = contexts;
         _store = store;
-        _listener.Get(_contexts.meta).AddAnyStartPurchaseIAPListener(this);
-        _listener.Get(_contexts.meta).AddAnyConfirmIAPListener(this);
+        var listener = Listen(contexts);
+        listener.AddAnyStartPurchaseIAPListener(this);
+        listener.AddAnyConfirmIAPListener(this);
         reward?.SetActive(false);
         Show(_store.IsAvailable ? "" : "No store is reachable here, so packs cannot be bought.");
     }
@@ -55,6 +53,4 @@ public sealed class IAPBuyButton : Behaviour, IAnyStartPurchaseIAPListener, IAny
         if (label is not null)
             label.Text = text;
     }
-
-    protected override void OnDestroy() => _listener.Release();
 }

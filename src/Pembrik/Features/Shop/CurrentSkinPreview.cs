@@ -12,7 +12,7 @@ using Pembrik.Features.Skins;
 namespace Pembrik.Features.Shop;
 
 /// <summary>The worn skin, shown large at the top of the shop while the shop is open.</summary>
-public sealed class CurrentSkinPreview : Behaviour, IAnyCurrentSkinListener
+public sealed class CurrentSkinPreview : ListeningView, IAnyCurrentSkinListener
 {
     /// <summary>The layer interface drawings are on.</summary>
     public const int UiLayer = 5;
@@ -23,14 +23,13 @@ public sealed class CurrentSkinPreview : Behaviour, IAnyCurrentSkinListener
     private IObjectPoolService _pools = null!;
     private Transform? _pivotTransform;
     private SkinService _skins = null!;
-    private readonly ListenerEntity _listener = new();
 
     [Inject]
     public void Init(Contexts contexts, IObjectPoolService pools, SkinService skins)
     {
         _pools = pools;
         _skins = skins;
-        _listener.Get(contexts.meta).AddAnyCurrentSkinListener(this);
+        Listen(contexts).AddAnyCurrentSkinListener(this);
         _pivotTransform = pivot?.Transform;
         pivot?.SetActive(false);
         if (GetComponentInParent<Window>(includeInactive: true) is { } window)
@@ -90,6 +89,4 @@ public sealed class CurrentSkinPreview : Behaviour, IAnyCurrentSkinListener
         foreach (var sprite in look.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
             sprite.SceneObject.Layer = UiLayer;
     }
-
-    protected override void OnDestroy() => _listener.Release();
 }

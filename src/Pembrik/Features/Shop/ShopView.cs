@@ -8,17 +8,15 @@ namespace Pembrik.Features.Shop;
 /// The base of the shop's views: the contexts, and one meta entity that holds the view's listeners for as long as
 /// the view lives.
 /// </summary>
-public abstract class ShopView : Behaviour
+public abstract class ShopView : ListeningView
 {
-    private readonly ListenerEntity _listener = new();
+    private MetaEntity? _listener;
 
     protected Contexts Contexts { get; private set; } = null!;
 
     /// <summary>The entity this view's listeners sit on; made on first use.</summary>
-    protected MetaEntity Listener => _listener.Get(Contexts.meta);
+    protected MetaEntity Listener => _listener ??= Listen(Contexts);
 
     [Inject]
     public void InitContexts(Contexts contexts) => Contexts = contexts;
-
-    protected override void OnDestroy() => _listener.Release();
 }

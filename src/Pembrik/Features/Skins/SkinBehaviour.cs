@@ -7,9 +7,8 @@ using Pembrik.Engine.Scenes;
 namespace Pembrik.Features.Skins;
 
 /// <summary>The character's graphics root: it wears the current skin and changes look when the skin changes.</summary>
-public sealed class SkinBehaviour : Behaviour, IAnyCurrentSkinListener
+public sealed class SkinBehaviour : ListeningView, IAnyCurrentSkinListener
 {
-    private readonly ListenerEntity _listener = new();
     private Transform _transform = null!;
     private SceneObject? _graphics;
 
@@ -20,7 +19,7 @@ public sealed class SkinBehaviour : Behaviour, IAnyCurrentSkinListener
     public void Init(Contexts contexts)
     {
         _transform = Transform;
-        _listener.Get(contexts.meta).AddAnyCurrentSkinListener(this);
+        Listen(contexts).AddAnyCurrentSkinListener(this);
         if (contexts.meta.hasCurrentSkin)
             Apply(contexts.meta.currentSkin.value);
     }
@@ -45,6 +44,4 @@ public sealed class SkinBehaviour : Behaviour, IAnyCurrentSkinListener
         _graphics = look;
         GetComponentInParent<Animator>()?.RefreshTintTargets();
     }
-
-    protected override void OnDestroy() => _listener.Release();
 }
