@@ -111,6 +111,7 @@ public static class InterfaceScene
         FightInterface.Build(scene, group);
         var config = setup.ConfigMap.GetGameConfig();
         ShopScreen.Build(scene, group, config.GetConfig<SkinsConfig>()!, config.GetConfig<IAPConfig>()!);
+        BackpackScreen.Build(scene);
         BuildPauseOverlay(scene, settings);
         BuildDialogs(scene);
         BuildLoadingWindow(scene);
