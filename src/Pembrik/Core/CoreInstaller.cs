@@ -14,6 +14,7 @@ using Pembrik.Features.Haptics;
 using Pembrik.Features.Input;
 using Pembrik.Features.MiscUi;
 using Pembrik.Features.Onboarding;
+using Pembrik.Features.Purchases;
 using Pembrik.Features.Resources;
 using Pembrik.Features.Save;
 using Pembrik.Features.Skins;
@@ -57,6 +58,7 @@ public sealed class CoreInstaller : AssetInstaller
         ResourceInstaller.Install(container);
         BoardInstaller.Install(container);
         SkinInstaller.Install(container);
+        IAPInstaller.Install(container);
         AdsInstaller.Install(container);
         GameObjectEntityInstaller.Install(container);
         TimerInstaller.Install(container);

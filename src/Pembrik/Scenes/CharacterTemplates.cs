@@ -11,6 +11,7 @@ using Pembrik.Features.Fight.Health;
 using Pembrik.Features.Fight.Player;
 using Pembrik.Features.PhysicsBridge;
 using Pembrik.Features.Resources.Round;
+using Pembrik.Features.Skins;
 
 namespace Pembrik.Scenes;
 
@@ -44,11 +45,15 @@ public static class CharacterTemplates
         return templates;
     }
 
+    /// <summary>The hero wears the current skin: its look is put under its graphics root, not drawn by the root.</summary>
     private static SceneObject Hero()
     {
-        var root = Character(Player, "character.player", Color.White, 1f, facing: 1f, "AddPlayerComponent", "AddColliderComponent", "AddRigidBodyComponent");
-        // The flinch moves the body, not the root the animator moves, so the two never fight over one place.
-        BodyOf(root).AddComponent<PlayerAnimationBehaviour>();
+        var root = Character(Player, null, Color.White, 1f, facing: 1f, "AddPlayerComponent", "AddColliderComponent", "AddRigidBodyComponent");
+        var graphics = new SceneObject("Graphics");
+        graphics.Transform.SetParent(root.Transform, worldPositionStays: false);
+        graphics.AddComponent<SkinBehaviour>();
+        // The flinch moves the drawn hero, not the root the animator moves, so the two never fight over one place.
+        graphics.AddComponent<PlayerAnimationBehaviour>();
         // The hero reports what it touches, which is how it takes the pickups on its way.
         root.AddComponent<BoxCollider>().Size = new Vector3(1.0f, 1.6f, 1f);
         root.AddComponent<CollisionEventsDetector>();
@@ -67,7 +72,7 @@ public static class CharacterTemplates
         root.AddComponent<AddHealthComponent>().health = kind.health;
         root.AddComponent<AddDamageComponent>().damage = kind.damage;
         var body = BodyOf(root);
-        var blink = Part(body, "Damage Blink", kind.sprite, Color.White.WithAlpha(0f), BodySize * kind.scale, 11);
+        var blink = Part(body, "Damage Blink", kind.sprite, Color.White.WithAlpha(0f), SkinTemplates.CharacterSize * kind.scale, SkinTemplates.CharacterSortingOrder + 1);
         blink.FlipX = true;
         var takeDamage = root.AddComponent<TakeDamageWidget>();
         takeDamage.takeDamageRenderer = blink;
@@ -87,16 +92,19 @@ public static class CharacterTemplates
         return root;
     }
 
-    private static SceneObject Character(string name, string sprite, Color tint, float scale, float facing, params string[] processors)
+    private static SceneObject Character(string name, string? sprite, Color tint, float scale, float facing, params string[] processors)
     {
         var root = new SceneObject(name);
         var binding = root.AddComponent<GameObjectEntity>();
         binding.componentProcessors = [.. processors.Select(p => new GameObjectEntity.ComponentProcessors(p)), new("AddAnimatorComponent")];
-        // The body is a part of its own, so a death can hide it and leave the smoke and the ghost.
-        var body = new SceneObject(BodyName);
-        body.Transform.SetParent(root.Transform, worldPositionStays: false);
-        var renderer = Part(body, null, sprite, tint, BodySize * scale, 10);
-        renderer.FlipX = facing < 0f;
+        if (sprite is not null)
+        {
+            // The body is a part of its own, so a death can hide it and leave the smoke and the ghost.
+            var body = new SceneObject(BodyName);
+            body.Transform.SetParent(root.Transform, worldPositionStays: false);
+            var renderer = Part(body, null, sprite, tint, SkinTemplates.CharacterSize * scale, SkinTemplates.CharacterSortingOrder);
+            renderer.FlipX = facing < 0f;
+        }
         root.AddComponent<Animator>().Controller = CharacterAnimations.Controller(name, facing);
         root.AddComponent<CharacterAnimationControllerWidget>();
         // Just over the head and flying no higher than the strip's top, so a number never lands on the HUD's rows.
@@ -108,7 +116,7 @@ public static class CharacterTemplates
 
     private static SceneObject BodyOf(SceneObject character) =>
         character.Transform.Children.Select(c => c.SceneObject).First(c => c.Name == BodyName);
-    private static readonly Vector2 BodySize = new(1.2f, 1.6f);
+
 
     /// <summary>A sprite on <paramref name="owner"/>, or on a new child of it when a name is given.</summary>
     private static SpriteRenderer Part(SceneObject owner, string? name, string sprite, Color color, Vector2 size, int order)
