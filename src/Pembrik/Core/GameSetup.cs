@@ -44,7 +44,7 @@ public sealed class GameSetup
     /// <summary>The development console; none in a normal run.</summary>
     public DebugConsole? Console { get; }
 
-    /// <summary>Pass the window's pause and quit notifications here; the automatic saver listens.</summary>
+    /// <summary>The runtime's pause and quit notifications as game events (attached when the scenes are registered); the automatic saver listens.</summary>
     public ApplicationEventManager ApplicationEvents { get; } = new();
 
     /// <summary>The loaded configuration assets; none when they failed to load.</summary>
