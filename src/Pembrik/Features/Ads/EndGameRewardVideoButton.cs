@@ -1,4 +1,5 @@
 using Pembrik.Engine.Injection;
+using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
 
@@ -12,6 +13,9 @@ public sealed class EndGameRewardVideoButton : RewardButtonView, IAnyGameResultL
     private Contexts _contexts = null!;
     private IAdService _ads = null!;
     private bool _granted;
+    private readonly ListenerEntity _listener;
+
+    public EndGameRewardVideoButton() => _listener = new ListenerEntity(this);
 
     [Inject]
     public void Init(Contexts contexts, IAdService ads)
@@ -23,9 +27,12 @@ public sealed class EndGameRewardVideoButton : RewardButtonView, IAnyGameResultL
     protected override void Start()
     {
         base.Start();
-        _contexts.meta.CreateEntity().AddAnyGameResultListener(this);
-        _contexts.meta.CreateEntity().AddAnyCollectRoundResourcesRequestListener(this);
+        var listener = _listener.Get(_contexts.meta);
+        listener.AddAnyGameResultListener(this);
+        listener.AddAnyCollectRoundResourcesRequestListener(this);
     }
+
+    protected override void OnDestroy() => _listener.Release();
 
     public void OnAnyGameResult(MetaEntity entity, GameResult value) =>
         Setup(_ads.IsRewardedAvailable() && RoundCoins() > 0);

@@ -1,4 +1,5 @@
 using Pembrik.Engine.Injection;
+using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Ads;
@@ -10,6 +11,9 @@ public sealed class ReviveRewardVideoButton : RewardButtonView, IAnyGameSubState
     private GameStateService _gameState = null!;
     private IAdService _ads = null!;
     private bool _granted;
+    private readonly ListenerEntity _listener;
+
+    public ReviveRewardVideoButton() => _listener = new ListenerEntity(this);
 
     [Inject]
     public void Init(Contexts contexts, GameStateService gameState, IAdService ads)
@@ -22,7 +26,7 @@ public sealed class ReviveRewardVideoButton : RewardButtonView, IAnyGameSubState
     protected override void Start()
     {
         base.Start();
-        _contexts.meta.CreateEntity().AddAnyGameSubStateListener(this);
+        _listener.Get(_contexts.meta).AddAnyGameSubStateListener(this);
     }
 
     public void OnAnyGameSubState(MetaEntity entity, GameSubState current, GameSubState previous) => Setup(true);
@@ -48,4 +52,6 @@ public sealed class ReviveRewardVideoButton : RewardButtonView, IAnyGameSubState
         _contexts.game.CreateEntity().isProgressCombatClockRequest = true;
         _gameState.SetSubState(GameSubState.None);
     }
+
+    protected override void OnDestroy() => _listener.Release();
 }

@@ -1,25 +1,30 @@
+using Pembrik.Engine.Ecs;
+
 namespace Pembrik.Features.EntityBinding;
 
 /// <summary>
-/// A game entity that exists only to carry a view's listeners. It is held, so a level reset that destroys it cannot
-/// hand the same object to someone else before the view lets go.
+/// An entity of any context that exists only to carry a view's listeners. It is held, so a level reset that destroys
+/// it cannot hand the same object to someone else before the view lets go; the view releases it when destroyed, so
+/// a destroyed view hears nothing more and leaves nothing behind.
 /// </summary>
 public sealed class ListenerEntity
 {
     private readonly object _owner;
-    private GameEntity? _entity;
+    private IEntity? _entity;
 
     public ListenerEntity(object owner) => _owner = owner;
 
     /// <summary>The live listener entity, made anew when there is none or the last one was destroyed by a reset.</summary>
-    public GameEntity Get(GameContext game)
+    public TEntity Get<TEntity>(IContext<TEntity> context)
+        where TEntity : class, IEntity
     {
-        if (_entity is { IsEnabled: true })
-            return _entity;
+        if (_entity is TEntity { IsEnabled: true } live)
+            return live;
         Release();
-        _entity = game.CreateEntity();
-        _entity.Retain(_owner);
-        return _entity;
+        var entity = context.CreateEntity();
+        entity.Retain(_owner);
+        _entity = entity;
+        return entity;
     }
 
     public bool IsLive => _entity is { IsEnabled: true };

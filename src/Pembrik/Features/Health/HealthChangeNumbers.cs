@@ -5,6 +5,7 @@ using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Health;
@@ -29,22 +30,24 @@ public sealed class HealthChangeNumbers : Behaviour, IAnyHealthListener, IAnyGam
     private readonly Dictionary<GameEntity, (int Creation, int Health)> _last = new();
     private readonly Stack<Label> _idle = new();
     private Contexts _contexts = null!;
-    private GameEntity? _listener;
+    private ListenerEntity _stateListener = null!;
+    private ListenerEntity _healthListener = null!;
 
     [Inject]
     public void Init(Contexts contexts)
     {
         _contexts = contexts;
-        contexts.meta.CreateEntity().AddAnyGameStateListener(this);
+        _stateListener = new ListenerEntity(this);
+        _healthListener = new ListenerEntity(this);
+        _stateListener.Get(contexts.meta).AddAnyGameStateListener(this);
     }
 
     public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
     {
         _last.Clear();
-        if (_listener is { IsEnabled: true, hasAnyHealthListener: true })
-            return;
-        _listener = _contexts.game.CreateEntity();
-        _listener.AddAnyHealthListener(this);
+        var listener = _healthListener.Get(_contexts.game);
+        if (!listener.hasAnyHealthListener)
+            listener.AddAnyHealthListener(this);
     }
 
     public void OnAnyHealth(GameEntity entity, int value)
@@ -94,7 +97,7 @@ public sealed class HealthChangeNumbers : Behaviour, IAnyHealthListener, IAnyGam
 
     protected override void OnDestroy()
     {
-        _listener?.Destroy();
-        _listener = null;
+        _stateListener?.Release();
+        _healthListener?.Release();
     }
 }

@@ -16,6 +16,7 @@ public sealed class PlayerHealthBar : Behaviour, IAnyGameStateListener, IAnyHeal
 {
     private Contexts _contexts = null!;
     private ListenerEntity _listener = null!;
+    private ListenerEntity _stateListener = null!;
     private Tween? _lowHpAnim;
 
     public Image? fillImage;
@@ -28,7 +29,8 @@ public sealed class PlayerHealthBar : Behaviour, IAnyGameStateListener, IAnyHeal
     {
         _contexts = contexts;
         _listener = new ListenerEntity(this);
-        _contexts.meta.CreateEntity().AddAnyGameStateListener(this);
+        _stateListener = new ListenerEntity(this);
+        _stateListener.Get(_contexts.meta).AddAnyGameStateListener(this);
         Fill(1f);
     }
 
@@ -101,5 +103,9 @@ public sealed class PlayerHealthBar : Behaviour, IAnyGameStateListener, IAnyHeal
     /// <summary>Whether the low-health warning is playing.</summary>
     public bool IsWarning => _lowHpAnim is { IsActive: true };
 
-    protected override void OnDestroy() => _listener?.Release();
+    protected override void OnDestroy()
+    {
+        _listener?.Release();
+        _stateListener?.Release();
+    }
 }

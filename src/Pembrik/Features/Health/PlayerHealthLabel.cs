@@ -12,6 +12,7 @@ public sealed class PlayerHealthLabel : Behaviour, IAnyGameStateListener, IAnyHe
 {
     private Contexts _contexts = null!;
     private ListenerEntity _listener = null!;
+    private ListenerEntity _stateListener = null!;
 
     public Label? label;
 
@@ -21,7 +22,8 @@ public sealed class PlayerHealthLabel : Behaviour, IAnyGameStateListener, IAnyHe
         _contexts = contexts;
         _listener = new ListenerEntity(this);
         label ??= SceneObject.GetComponentInChildren<Label>();
-        _contexts.meta.CreateEntity().AddAnyGameStateListener(this);
+        _stateListener = new ListenerEntity(this);
+        _stateListener.Get(_contexts.meta).AddAnyGameStateListener(this);
     }
 
     public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
@@ -62,5 +64,9 @@ public sealed class PlayerHealthLabel : Behaviour, IAnyGameStateListener, IAnyHe
         Runtime.Tweens.Punch(() => t.LocalScale, s => t.LocalScale = s, new System.Numerics.Vector3(0.2f), 0.2f).SetTarget(t);
     }
 
-    protected override void OnDestroy() => _listener?.Release();
+    protected override void OnDestroy()
+    {
+        _listener?.Release();
+        _stateListener?.Release();
+    }
 }

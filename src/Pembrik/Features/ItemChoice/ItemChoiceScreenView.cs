@@ -22,6 +22,7 @@ public sealed class ItemChoiceScreenView : Behaviour, IAnyGameStateListener, IAn
     private ItemChoiceRules? _rules;
     private Random _random = null!;
     private ListenerEntity _listener = null!;
+    private ListenerEntity _stateListener = null!;
     private CanvasGroup _group = null!;
     private Sequence? _show;
 
@@ -42,8 +43,10 @@ public sealed class ItemChoiceScreenView : Behaviour, IAnyGameStateListener, IAn
         _group = SceneObject.GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
         SetShown(false);
         _group.Alpha = 0f;
-        _contexts.meta.CreateEntity().AddAnyGameStateListener(this);
-        _contexts.meta.CreateEntity().AddAnyGameSubStateListener(this);
+        _stateListener = new ListenerEntity(this);
+        var stateListener = _stateListener.Get(contexts.meta);
+        stateListener.AddAnyGameStateListener(this);
+        stateListener.AddAnyGameSubStateListener(this);
     }
 
     /// <summary>None until the screen is injected.</summary>
@@ -142,5 +145,9 @@ public sealed class ItemChoiceScreenView : Behaviour, IAnyGameStateListener, IAn
         _group.BlocksRaycasts = shown;
     }
 
-    protected override void OnDestroy() => _listener?.Release();
+    protected override void OnDestroy()
+    {
+        _listener?.Release();
+        _stateListener?.Release();
+    }
 }

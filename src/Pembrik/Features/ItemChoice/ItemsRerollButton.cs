@@ -14,6 +14,7 @@ public sealed class ItemsRerollButton : Behaviour, IAnyStoredResourcesListener, 
 {
     private Contexts _contexts = null!;
     private ListenerEntity _clockListener = null!;
+    private ListenerEntity _metaListener = null!;
 
     public Button? button;
     public Label? priceText;
@@ -28,7 +29,8 @@ public sealed class ItemsRerollButton : Behaviour, IAnyStoredResourcesListener, 
         _clockListener = new ListenerEntity(this);
         button ??= SceneObject.GetComponent<Button>();
         button?.OnClick.AddListener(Click);
-        var listener = _contexts.meta.CreateEntity();
+        _metaListener = new ListenerEntity(this);
+        var listener = _metaListener.Get(_contexts.meta);
         listener.AddAnyStoredResourcesListener(this);
         listener.AddAnyGameStateListener(this);
         Refresh();
@@ -64,5 +66,9 @@ public sealed class ItemsRerollButton : Behaviour, IAnyStoredResourcesListener, 
         coinIcon?.SetActive(!free);
     }
 
-    protected override void OnDestroy() => _clockListener?.Release();
+    protected override void OnDestroy()
+    {
+        _clockListener?.Release();
+        _metaListener?.Release();
+    }
 }

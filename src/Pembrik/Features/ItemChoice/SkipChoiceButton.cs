@@ -13,6 +13,7 @@ public sealed class SkipChoiceButton : Behaviour, IAnyGameStateListener, IAnyOpe
     private Contexts _contexts = null!;
     private PlayerConfig _playerConfig = null!;
     private ListenerEntity _listener = null!;
+    private ListenerEntity _stateListener = null!;
     private ButtonDelay _delay = null!;
 
     public Button? button;
@@ -30,7 +31,8 @@ public sealed class SkipChoiceButton : Behaviour, IAnyGameStateListener, IAnyOpe
             if (button is not null)
                 button.Interactable = on;
         });
-        _contexts.meta.CreateEntity().AddAnyGameStateListener(this);
+        _stateListener = new ListenerEntity(this);
+        _stateListener.Get(_contexts.meta).AddAnyGameStateListener(this);
     }
 
     public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
@@ -52,5 +54,9 @@ public sealed class SkipChoiceButton : Behaviour, IAnyGameStateListener, IAnyOpe
         screen?.Skip();
     }
 
-    protected override void OnDestroy() => _listener?.Release();
+    protected override void OnDestroy()
+    {
+        _listener?.Release();
+        _stateListener?.Release();
+    }
 }

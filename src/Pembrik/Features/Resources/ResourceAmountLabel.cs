@@ -4,6 +4,7 @@ using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.EntityBinding;
 
 namespace Pembrik.Features.Resources;
 
@@ -22,12 +23,14 @@ public sealed class ResourceAmountLabel : Behaviour, IAnyStoredResourcesListener
     public string format = "{0}";
 
     private int? _shown;
+    private ListenerEntity? _listener;
 
     [Inject]
     public void Init(Contexts contexts)
     {
         label ??= SceneObject.GetComponent<Label>();
-        var listener = contexts.meta.CreateEntity();
+        _listener = new ListenerEntity(this);
+        var listener = _listener.Get(contexts.meta);
         if (round)
         {
             listener.AddAnyRoundResourcesListener(this);
@@ -45,6 +48,8 @@ public sealed class ResourceAmountLabel : Behaviour, IAnyStoredResourcesListener
     public void OnAnyStoredResources(MetaEntity entity, Dictionary<ResourceType, int> values) => Show(values);
 
     public void OnAnyRoundResources(MetaEntity entity, Dictionary<ResourceType, int> values) => Show(values);
+
+    protected override void OnDestroy() => _listener?.Release();
 
     private void Show(Dictionary<ResourceType, int> values)
     {

@@ -2,6 +2,7 @@ using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.EntityBinding;
 
 namespace Pembrik.Features.RoundResources;
 
@@ -13,6 +14,7 @@ public sealed class CollectRoundResourcesButton : Behaviour, IAnyGameStateListen
 {
     private Contexts _contexts = null!;
     private bool _rewardCollected;
+    private ListenerEntity? _listener;
 
     public Button? button;
 
@@ -20,8 +22,11 @@ public sealed class CollectRoundResourcesButton : Behaviour, IAnyGameStateListen
     public void Init(Contexts contexts)
     {
         _contexts = contexts;
-        _contexts.meta.CreateEntity().AddAnyGameStateListener(this);
+        _listener = new ListenerEntity(this);
+        _listener.Get(contexts.meta).AddAnyGameStateListener(this);
     }
+
+    protected override void OnDestroy() => _listener?.Release();
 
     // On start, so the parts added to the object after this view are found.
     protected override void Start()

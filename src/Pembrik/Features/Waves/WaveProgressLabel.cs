@@ -3,6 +3,7 @@ using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.EntityBinding;
 
 namespace Pembrik.Features.Waves;
 
@@ -17,29 +18,35 @@ public sealed class WaveProgressLabel : Behaviour, IAnyGameStateListener, IAnyWa
     public Label? label;
 
     private Contexts _contexts = null!;
-    private GameEntity? _waveListener;
+    private ListenerEntity _stateListener = null!;
+    private ListenerEntity _waveListener = null!;
 
     [Inject]
     public void Init(Contexts contexts)
     {
         _contexts = contexts;
         label ??= SceneObject.GetComponent<Label>();
-        contexts.meta.CreateEntity().AddAnyGameStateListener(this);
+        _stateListener = new ListenerEntity(this);
+        _waveListener = new ListenerEntity(this);
+        _stateListener.Get(contexts.meta).AddAnyGameStateListener(this);
     }
 
     public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
     {
         if (current != GameState.Gameplay)
             return;
-        if (_waveListener is not { IsEnabled: true, hasAnyWaveListener: true })
-        {
-            _waveListener = _contexts.game.CreateEntity();
-            _waveListener.AddAnyWaveListener(this);
-        }
+        if (!_waveListener.IsLive)
+            _waveListener.Get(_contexts.game).AddAnyWaveListener(this);
         Show(_contexts.game.hasWave ? _contexts.game.wave.waveIndex + 1 : 0);
     }
 
     public void OnAnyWave(GameEntity entity, int waveIndex, int enemyIndex) => Show(waveIndex + 1);
+
+    protected override void OnDestroy()
+    {
+        _stateListener?.Release();
+        _waveListener?.Release();
+    }
 
     private void Show(int progress)
     {
