@@ -1,5 +1,6 @@
 using Pembrik.Content;
 using Pembrik.Features.Skills;
+using Pembrik.Scenes.Level;
 
 namespace Pembrik.Features.CellItems;
 
@@ -10,6 +11,12 @@ public sealed class CellItemConfig : ConfigAsset
 
     /// <summary>The name of the sprite recipe that draws the item.</summary>
     public string sprite = "";
+
+    /// <summary>
+    /// The most points an item or a skill may carry: a full board of items that each carry this much and get as
+    /// much again from a skill still sums inside 32 bits.
+    /// </summary>
+    public const int MaxPoints = int.MaxValue / (2 * BoardLayout.Columns * BoardLayout.Rows);
 
     /// <summary>The item's base points, copied to each draw item of it.</summary>
     public int points;

@@ -10,6 +10,7 @@ public sealed class SkillConfigValidator : ContentValidator<SkillConfig>
     {
         if (string.IsNullOrWhiteSpace(skill.description))
             context.Report(skill, nameof(skill.description), "must not be empty");
+        context.PointsInRange(skill, nameof(skill.points), skill.points);
         context.Unique(skill, nameof(skill.triggerItems), skill.triggerItems);
         if (NeedsTriggers(skill.skillType))
             context.NotEmpty(skill, nameof(skill.triggerItems), skill.triggerItems);
