@@ -18,7 +18,7 @@ public sealed class LocalizationInstaller : AssetInstaller
     /// <summary>The installer over the table shipped in the content folder.</summary>
     public static LocalizationInstaller FromContent(string contentFolder) => new()
     {
-        localizationStorage = LocalizationTableLoader.LoadFile(Path.Combine(contentFolder, LocalizationTableLoader.FileName)),
+        localizationStorage = LocalizationTableLoader.LoadFile(Path.Combine(contentFolder, LocalizationTableLoader.FileName), ShippedLanguages),
     };
 
     public override void InstallBindings()

@@ -1,3 +1,4 @@
+using Pembrik.Common.Localization;
 using System.Globalization;
 using System.Numerics;
 using Pembrik.Engine.Injection;
@@ -22,12 +23,16 @@ public sealed class ResourceAmountLabel : Behaviour, IAnyStoredResourcesListener
     /// <summary>The text around the amount, {0} standing for it.</summary>
     public string format = "{0}";
 
+    /// <summary>The key of <see cref="format"/> in the player's language; <see cref="format"/> itself without one.</summary>
+    public string formatKey = "";
+
     private int? _shown;
     private ListenerEntity? _listener;
 
     [Inject]
-    public void Init(Contexts contexts)
+    public void Init(Contexts contexts, LocalizationService? localization = null)
     {
+        format = localization.Or(formatKey, format);
         label ??= SceneObject.GetComponent<Label>();
         _listener = new ListenerEntity(this);
         var listener = _listener.Get(contexts.meta);

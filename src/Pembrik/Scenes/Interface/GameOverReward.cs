@@ -27,13 +27,14 @@ public static class GameOverReward
         label.label = bonus;
         label.round = true;
         label.format = BonusFormat;
+        label.formatKey = "reward.bonus";
 
         var row = top + 70;
-        var collect = UiKit.Button(CollectButton, window, "Collect", UiPalette.Coins, Layout.ButtonFont);
+        var collect = UiKit.Button(CollectButton, window, "Collect", UiPalette.Coins, Layout.ButtonFont).Localized("reward.collect");
         collect.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin + 20, row), Layout.ButtonSize);
         collect.SceneObject.AddComponent<CollectRoundResourcesButton>().button = collect;
 
-        var doubled = UiKit.Button(DoubleButton, window, "x2 (video)", UiPalette.Action, Layout.ButtonFont);
+        var doubled = UiKit.Button(DoubleButton, window, "x2 (video)", UiPalette.Action, Layout.ButtonFont).Localized("reward.double");
         doubled.Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin - 20, row), Layout.ButtonSize);
         var view = doubled.SceneObject.AddComponent<EndGameRewardVideoButton>();
         view.button = doubled;
