@@ -1,5 +1,5 @@
 using Pembrik.Content;
-using Pembrik.Features.Characters;
+using Pembrik.Content.Configs;
 using Pembrik.Scenes.Level;
 
 namespace Pembrik.Scenes;

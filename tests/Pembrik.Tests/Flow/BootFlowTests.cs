@@ -1,5 +1,6 @@
 using Pembrik.Common.Localization;
 using Pembrik.Engine.Ui;
+using Pembrik.Common.Framework;
 using Pembrik.Core.Boot;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;

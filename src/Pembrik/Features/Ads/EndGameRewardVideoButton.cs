@@ -1,5 +1,5 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
-using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
 
@@ -9,13 +9,11 @@ namespace Pembrik.Features.Ads;
 public sealed class EndGameRewardVideoButton : RewardButtonView, IAnyGameResultListener, IAnyCollectRoundResourcesRequestListener
 {
     private const int CoinsWithoutTally = 20;
+    private readonly ListenerEntity _metaListener = new();
 
     private Contexts _contexts = null!;
     private IAdService _ads = null!;
     private bool _granted;
-    private readonly ListenerEntity _listener;
-
-    public EndGameRewardVideoButton() => _listener = new ListenerEntity(this);
 
     [Inject]
     public void Init(Contexts contexts, IAdService ads)
@@ -27,12 +25,9 @@ public sealed class EndGameRewardVideoButton : RewardButtonView, IAnyGameResultL
     protected override void Start()
     {
         base.Start();
-        var listener = _listener.Get(_contexts.meta);
-        listener.AddAnyGameResultListener(this);
-        listener.AddAnyCollectRoundResourcesRequestListener(this);
+        _metaListener.Get(_contexts.meta).AddAnyGameResultListener(this);
+        _metaListener.Get(_contexts.meta).AddAnyCollectRoundResourcesRequestListener(this);
     }
-
-    protected override void OnDestroy() => _listener.Release();
 
     public void OnAnyGameResult(MetaEntity entity, GameResult value) =>
         Setup(_ads.IsRewardedAvailable() && RoundCoins() > 0);
@@ -58,4 +53,6 @@ public sealed class EndGameRewardVideoButton : RewardButtonView, IAnyGameResultL
 
     private int RoundCoins() =>
         _contexts.meta.hasRoundResources ? _contexts.meta.roundResources.values.GetValueOrDefault(ResourceType.Coin) : 0;
+
+    protected override void OnDestroy() => _metaListener.Release();
 }

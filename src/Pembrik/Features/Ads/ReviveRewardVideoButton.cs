@@ -1,5 +1,5 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
-using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Ads;
@@ -8,12 +8,10 @@ namespace Pembrik.Features.Ads;
 public sealed class ReviveRewardVideoButton : RewardButtonView, IAnyGameSubStateListener
 {
     private Contexts _contexts = null!;
+    private readonly ListenerEntity _metaListener = new();
     private GameStateService _gameState = null!;
     private IAdService _ads = null!;
     private bool _granted;
-    private readonly ListenerEntity _listener;
-
-    public ReviveRewardVideoButton() => _listener = new ListenerEntity(this);
 
     [Inject]
     public void Init(Contexts contexts, GameStateService gameState, IAdService ads)
@@ -26,7 +24,7 @@ public sealed class ReviveRewardVideoButton : RewardButtonView, IAnyGameSubState
     protected override void Start()
     {
         base.Start();
-        _listener.Get(_contexts.meta).AddAnyGameSubStateListener(this);
+        _metaListener.Get(_contexts.meta).AddAnyGameSubStateListener(this);
     }
 
     public void OnAnyGameSubState(MetaEntity entity, GameSubState current, GameSubState previous) => Setup(true);
@@ -53,5 +51,5 @@ public sealed class ReviveRewardVideoButton : RewardButtonView, IAnyGameSubState
         _gameState.SetSubState(GameSubState.None);
     }
 
-    protected override void OnDestroy() => _listener.Release();
+    protected override void OnDestroy() => _metaListener.Release();
 }

@@ -2,8 +2,8 @@ using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.EntityBinding;
-using Pembrik.Features.Characters;
+using Pembrik.Common.Framework;
+using Pembrik.Content.Configs;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.ItemChoice;
@@ -17,12 +17,12 @@ namespace Pembrik.Features.ItemChoice;
 public sealed class ItemChoiceScreenView : Behaviour, IAnyGameStateListener, IAnyGameSubStateListener, IAnyOpenItemShopRequestListener
 {
     private Contexts _contexts = null!;
+    private readonly ListenerEntity _metaListener = new();
     private GameStateService _gameState = null!;
     private PlayerConfig _playerConfig = null!;
     private ItemChoiceRules? _rules;
     private Random _random = null!;
     private ListenerEntity _listener = null!;
-    private ListenerEntity _stateListener = null!;
     private CanvasGroup _group = null!;
     private Sequence? _show;
 
@@ -43,10 +43,8 @@ public sealed class ItemChoiceScreenView : Behaviour, IAnyGameStateListener, IAn
         _group = SceneObject.GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
         SetShown(false);
         _group.Alpha = 0f;
-        _stateListener = new ListenerEntity(this);
-        var stateListener = _stateListener.Get(contexts.meta);
-        stateListener.AddAnyGameStateListener(this);
-        stateListener.AddAnyGameSubStateListener(this);
+        _metaListener.Get(_contexts.meta).AddAnyGameStateListener(this);
+        _metaListener.Get(_contexts.meta).AddAnyGameSubStateListener(this);
     }
 
     /// <summary>None until the screen is injected.</summary>
@@ -148,6 +146,6 @@ public sealed class ItemChoiceScreenView : Behaviour, IAnyGameStateListener, IAn
     protected override void OnDestroy()
     {
         _listener?.Release();
-        _stateListener?.Release();
+        _metaListener.Release();
     }
 }

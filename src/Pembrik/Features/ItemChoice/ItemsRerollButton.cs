@@ -3,7 +3,7 @@ using Pembrik.Engine.Injection;
 using System.Globalization;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.EntityBinding;
+using Pembrik.Common.Framework;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
@@ -14,8 +14,8 @@ namespace Pembrik.Features.ItemChoice;
 public sealed class ItemsRerollButton : Behaviour, IAnyStoredResourcesListener, IAnyGameStateListener, IAnyCombatClockListener
 {
     private Contexts _contexts = null!;
+    private readonly ListenerEntity _metaListener = new();
     private ListenerEntity _clockListener = null!;
-    private ListenerEntity _metaListener = null!;
 
     public Button? button;
     public Label? priceText;
@@ -31,7 +31,6 @@ public sealed class ItemsRerollButton : Behaviour, IAnyStoredResourcesListener, 
         _clockListener = new ListenerEntity(this);
         button ??= SceneObject.GetComponent<Button>();
         button?.OnClick.AddListener(Click);
-        _metaListener = new ListenerEntity(this);
         var listener = _metaListener.Get(_contexts.meta);
         listener.AddAnyStoredResourcesListener(this);
         listener.AddAnyGameStateListener(this);
@@ -71,6 +70,6 @@ public sealed class ItemsRerollButton : Behaviour, IAnyStoredResourcesListener, 
     protected override void OnDestroy()
     {
         _clockListener?.Release();
-        _metaListener?.Release();
+        _metaListener.Release();
     }
 }

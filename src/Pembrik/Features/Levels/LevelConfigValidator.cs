@@ -1,6 +1,6 @@
 using Pembrik.Content;
 using Pembrik.Scenes;
-using Pembrik.Scenes.Level;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Levels;
 
@@ -36,8 +36,8 @@ public sealed class LevelConfigValidator : ContentValidator<LevelConfig>
         for (var j = 0; j < items.Count; j++)
         {
             var at = $"{path}.{nameof(SpinResultConfig.itemsWithPositions)}[{j}].{nameof(ItemLocation.position)}";
-            context.InRange(level, at + ".x", items[j].position.X, 0, BoardLayout.Columns);
-            context.InRange(level, at + ".y", items[j].position.Y, 0, BoardLayout.Rows);
+            context.InRange(level, at + ".x", items[j].position.X, 0, BoardShape.Columns);
+            context.InRange(level, at + ".y", items[j].position.Y, 0, BoardShape.Rows);
         }
         context.Unique(level, $"{path}.{nameof(SpinResultConfig.itemsWithPositions)}", items, item => item.position);
     }

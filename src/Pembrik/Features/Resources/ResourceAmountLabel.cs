@@ -1,11 +1,11 @@
 using Pembrik.Common.Localization;
 using System.Globalization;
 using System.Numerics;
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.EntityBinding;
 
 namespace Pembrik.Features.Resources;
 
@@ -27,15 +27,14 @@ public sealed class ResourceAmountLabel : Behaviour, IAnyStoredResourcesListener
     public string formatKey = "";
 
     private int? _shown;
-    private ListenerEntity? _listener;
+    private readonly ListenerEntity _metaListener = new();
 
     [Inject]
     public void Init(Contexts contexts, LocalizationService? localization = null)
     {
         format = localization.Or(formatKey, format);
         label ??= SceneObject.GetComponent<Label>();
-        _listener = new ListenerEntity(this);
-        var listener = _listener.Get(contexts.meta);
+        var listener = _metaListener.Get(contexts.meta);
         if (round)
         {
             listener.AddAnyRoundResourcesListener(this);
@@ -54,8 +53,6 @@ public sealed class ResourceAmountLabel : Behaviour, IAnyStoredResourcesListener
 
     public void OnAnyRoundResources(MetaEntity entity, Dictionary<ResourceType, int> values) => Show(values);
 
-    protected override void OnDestroy() => _listener?.Release();
-
     private void Show(Dictionary<ResourceType, int> values)
     {
         var amount = values.GetValueOrDefault(resourceType);
@@ -71,4 +68,6 @@ public sealed class ResourceAmountLabel : Behaviour, IAnyStoredResourcesListener
             runtime.Tweens.Punch(() => t.LocalScale, s => t.LocalScale = s, new Vector3(0.25f), 0.2f).SetTarget(t);
         }
     }
+
+    protected override void OnDestroy() => _metaListener.Release();
 }

@@ -1,10 +1,10 @@
 using Pembrik.Common.Localization;
 using System.Globalization;
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.EntityBinding;
 
 namespace Pembrik.Features.Waves;
 
@@ -22,8 +22,8 @@ public sealed class WaveProgressLabel : Behaviour, IAnyGameStateListener, IAnyWa
 
     private Contexts _contexts = null!;
     private string _format = Format;
-    private ListenerEntity _stateListener = null!;
-    private ListenerEntity _waveListener = null!;
+    private readonly ListenerEntity _metaListener = new();
+    private readonly ListenerEntity _waveListener = new();
 
     [Inject]
     public void Init(Contexts contexts, LocalizationService? localization = null)
@@ -31,9 +31,7 @@ public sealed class WaveProgressLabel : Behaviour, IAnyGameStateListener, IAnyWa
         _format = localization.Or(FormatKey, Format);
         _contexts = contexts;
         label ??= SceneObject.GetComponent<Label>();
-        _stateListener = new ListenerEntity(this);
-        _waveListener = new ListenerEntity(this);
-        _stateListener.Get(contexts.meta).AddAnyGameStateListener(this);
+        _metaListener.Get(contexts.meta).AddAnyGameStateListener(this);
     }
 
     public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
@@ -47,15 +45,15 @@ public sealed class WaveProgressLabel : Behaviour, IAnyGameStateListener, IAnyWa
 
     public void OnAnyWave(GameEntity entity, int waveIndex, int enemyIndex) => Show(waveIndex + 1);
 
-    protected override void OnDestroy()
-    {
-        _stateListener?.Release();
-        _waveListener?.Release();
-    }
-
     private void Show(int progress)
     {
         if (label is not null)
             label.Text = string.Format(CultureInfo.InvariantCulture, _format, progress, WaveCourse.WavesOf(_contexts).Count);
+    }
+
+    protected override void OnDestroy()
+    {
+        _metaListener.Release();
+        _waveListener.Release();
     }
 }

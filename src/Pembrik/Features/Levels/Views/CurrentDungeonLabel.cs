@@ -1,5 +1,6 @@
 using Pembrik.Common.Localization;
 using System.Globalization;
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
@@ -14,7 +15,7 @@ public sealed class CurrentDungeonLabel : Behaviour, IAnyGameStateListener
     private LevelService _levelService = null!;
     private Label _label = null!;
     private string _format = "";
-    private MetaEntity? _listener;
+    private ListenerEntity? _listener;
 
     /// <summary>The key of the text in the player's language; the label's own text is the format without it.</summary>
     public string formatKey = "";
@@ -26,8 +27,8 @@ public sealed class CurrentDungeonLabel : Behaviour, IAnyGameStateListener
         _levelService = levelService;
         _label = GetComponent<Label>() ?? throw new InvalidOperationException($"'{Name}' needs a label.");
         _format = localization.Or(formatKey, _label.Text);
-        _listener = _contexts.meta.CreateEntity();
-        _listener.AddAnyGameStateListener(this);
+        _listener = new ListenerEntity(this);
+        _listener.Get(_contexts.meta).AddAnyGameStateListener(this);
     }
 
     protected override void Start() => Refresh();
@@ -48,5 +49,5 @@ public sealed class CurrentDungeonLabel : Behaviour, IAnyGameStateListener
         }
     }
 
-    protected override void OnDestroy() => _listener?.Destroy();
+    protected override void OnDestroy() => _listener?.Release();
 }
