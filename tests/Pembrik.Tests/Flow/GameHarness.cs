@@ -24,9 +24,11 @@ public sealed class GameHarness : IDisposable
     public const int BootFrameLimit = 600;
 
     public GameHarness(bool development = false, string? contentFolder = null, Action<IPlayerSettings>? storedBefore = null,
-        Func<string, Action<Engine.Scenes.Scene>>? buildLevel = null, int seed = 7)
+        Func<string, Action<Engine.Scenes.Scene>>? buildLevel = null, int seed = 7, string? dataFolder = null)
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "pembrik-flow-" + Guid.NewGuid().ToString("N"));
+        // A given data folder is a restart of a game that played there before; it is left for its owner to delete.
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "pembrik-flow-" + Guid.NewGuid().ToString("N"));
+        _ownsDataFolder = dataFolder == null;
         var options = new LaunchOptions(development);
         Settings = new CountingSettings(new PlayerSettingsStore(DataFolder));
         storedBefore?.Invoke(Settings);
@@ -35,6 +37,8 @@ public sealed class GameHarness : IDisposable
         Setup = GameSetup.Load(contentFolder ?? ContentFolder.Find(), Settings, options, Contexts, DataFolder).WithRandomSeed(seed);
         GameScenes.Register(Host.Runtime, Setup, buildLevel);
     }
+
+    private readonly bool _ownsDataFolder;
 
     public HeadlessHost Host { get; }
 
@@ -140,7 +144,7 @@ public sealed class GameHarness : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(DataFolder))
+        if (_ownsDataFolder && Directory.Exists(DataFolder))
         {
             Directory.Delete(DataFolder, recursive: true);
         }
