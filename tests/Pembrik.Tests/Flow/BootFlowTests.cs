@@ -28,11 +28,11 @@ public class BootFlowTests
     }
 
     [Theory]
-    [InlineData(LocalizationService.Language.IT, "Gioca", "Sotterraneo 1", "Riprova")]
-    [InlineData(LocalizationService.Language.KO, "플레이", "던전 1", "다시 하기")]
+    [InlineData(LocalizationService.Language.IT, "Gioca", "Sotterraneo 1", "Riprova", "Suoni: Sì")]
+    [InlineData(LocalizationService.Language.KO, "플레이", "던전 1", "다시 하기", "소리: 켜짐")]
     // Not shipped with this build: English stands in.
-    [InlineData(LocalizationService.Language.DE, "Play", "Dungeon 1", "Retry")]
-    public void TheVisibleTextsAreShownInTheStoredLanguage(LocalizationService.Language language, string play, string dungeon, string retry)
+    [InlineData(LocalizationService.Language.DE, "Play", "Dungeon 1", "Retry", "Sound: On")]
+    public void TheVisibleTextsAreShownInTheStoredLanguage(LocalizationService.Language language, string play, string dungeon, string retry, string sound)
     {
         using var game = new GameHarness(storedBefore: s => s.SetInt(LocalizationService.saveKey, (int)language));
         game.BootToMainMenu();
@@ -40,6 +40,7 @@ public class BootFlowTests
         Assert.Equal(play, Caption(game, InterfaceScene.PlayButton));
         Assert.Equal(dungeon, game.Find("Dungeon").GetComponent<Label>()!.Text);
         Assert.Equal(retry, Caption(game, InterfaceScene.RetryButton));
+        Assert.Equal(sound, Caption(game, Scenes.Interface.SettingsScreen.SoundToggle));
     }
 
     private static string Caption(GameHarness game, string button) =>
