@@ -117,6 +117,8 @@ public class BootFlowTests
             var screen = game.Host.Scenes.GetSceneByName(SceneNames.Boot)!.GetRootObjects()
                 .Select(o => o.GetComponent<BootLoadingScreenView>()).Single(v => v != null)!;
             Assert.Contains(shown, screen.FailureMessage);
+            game.Host.Step(10);
+            Assert.Contains(shown, screen.statusLabel!.Text);
             Assert.Null(game.Host.Scenes.GetSceneByName(SceneNames.Core));
             Assert.False(game.BootStrapper!.IsDestroyed);
         }
