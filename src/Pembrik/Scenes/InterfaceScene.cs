@@ -107,6 +107,7 @@ public static class InterfaceScene
         BuildHud(group);
         BuildGameOver(group);
         FightInterface.Build(scene, group);
+        BackpackScreen.Build(scene);
         BuildPauseOverlay(scene, settings);
         BuildDialogs(scene);
         BuildLoadingWindow(scene);

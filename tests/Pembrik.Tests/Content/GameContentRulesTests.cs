@@ -29,7 +29,7 @@ public class GameContentRulesTests
             "LevelConfig 'Caves 2'", "waves", "must not be empty", "config/levels.json" },
         { "encounter of an unknown enemy", "waves.json", "\"content\": [{ \"enemy\": \"Slime\"", "\"content\": [{ \"enemy\": \"Dragon\"",
             "WaveConfig 'Meadow 1 / wave 1'", "content[0].enemy", "'Dragon' is not an enemy", "config/waves.json" },
-        { "enemy without health", "characters.json", "\"health\": 30", "\"health\": 0",
+        { "enemy without health", "characters.json", "\"health\": 36", "\"health\": 0",
             "TemplateLibrary 'Characters'", "enemies[0].health", "must be above 0", "config/characters.json" },
         { "two enemy kinds of one name", "characters.json", "\"name\": \"Goblin\"", "\"name\": \"Slime\"",
             "TemplateLibrary 'Characters'", "enemies[1]", "repeats entry [0]", "config/characters.json" },
@@ -43,8 +43,6 @@ public class GameContentRulesTests
             "PlayerConfig 'Player'", "baseStats.maxHP", "must be above 0", "config/player.json" },
         { "player template naming nothing", "player.json", "\"playerPrefab\": \"Hero\"", "\"playerPrefab\": \"Villain\"",
             "PlayerConfig 'Player'", "playerPrefab", "'Villain' is not a character template; known: Boss, Brute, Coin, Goblin, Hero, Slime", "config/player.json" },
-        { "points effect naming nothing", "player.json", "\"pointsParticleObj\": \"PointsParticle\"", "\"pointsParticleObj\": \"Sparkle\"",
-            "PlayerConfig 'Player'", "pointsParticleObj", "'Sparkle' is not a flight template", "config/player.json" },
         { "null for a list", "levels.json", "\"availableItems\": [\"Sword\", \"Sword\", \"Shield\", \"Coin\", \"Coin\", \"Torch\"]", "\"availableItems\": null",
             "LevelConfig 'Meadow 1'", "availableItems", "expected a list, not null", "config/levels.json" },
         { "level without starting items", "levels.json", "\"availableItems\": [\"Sword\", \"Sword\", \"Shield\", \"Coin\", \"Coin\", \"Torch\"]", "\"availableItems\": []",
@@ -65,6 +63,14 @@ public class GameContentRulesTests
             "EnemyConfig 'Enemies'", "movementSpeed", "must be above 0", "config/enemies.json" },
         { "enemies that never step", "enemies.json", "\"stepCount\": 3", "\"stepCount\": 0",
             "EnemyConfig 'Enemies'", "stepCount", "must be from 1", "config/enemies.json" },
+        { "flight icon without a template", "player.json", "\"animationSpriteObj\": \"FlyingIcon\"", "\"animationSpriteObj\": \"\"",
+            "PlayerConfig 'Player'", "animationSpriteObj", "must name a flight template", "config/player.json" },
+        { "unknown skill effect", "items/skills.json", "\"skillSourceEffect\": \"HealBurst\"", "\"skillSourceEffect\": \"Glitter\"",
+            "SkillConfig 'Soothe'", "skillSourceEffect", "'Glitter' is not a flight template", "config/items/skills.json" },
+        { "generator with nothing to grow", "items/skills.json", "\"itemsToGenerate\": [{ \"item\": \"Coin\", \"weight\": 100 }]", "\"itemsToGenerate\": []",
+            "GeneratorSkillConfig 'Sprout'", "itemsToGenerate", "must not be empty", "config/items/skills.json" },
+        { "match into an unknown item", "items/skills.json", "\"itemAfterMatch\": \"Crystal\"", "\"itemAfterMatch\": \"Diamond\"",
+            "MatchItemsSkillConfig 'Shard Fusion'", "itemAfterMatch", "unknown asset 'Diamond'", "config/items/skills.json" },
     };
 
     [Theory]
