@@ -14,6 +14,8 @@ using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels.Views;
 using Pembrik.Features.MiscUi;
 using Pembrik.Features.Pause;
+using Pembrik.Features.Purchases;
+using Pembrik.Features.Skins;
 using Pembrik.Features.UpgradeTree;
 using Pembrik.Scenes.Interface;
 
@@ -107,6 +109,8 @@ public static class InterfaceScene
         BuildHud(group);
         BuildGameOver(group);
         FightInterface.Build(scene, group);
+        var config = setup.ConfigMap.GetGameConfig();
+        ShopScreen.Build(scene, group, config.GetConfig<SkinsConfig>()!, config.GetConfig<IAPConfig>()!);
         BackpackScreen.Build(scene);
         BuildPauseOverlay(scene, settings);
         BuildDialogs(scene);
