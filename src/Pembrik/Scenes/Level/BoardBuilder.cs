@@ -176,7 +176,7 @@ public static class BoardBuilder
         shown.toEnable = root.SceneObject;
         shown.states = [GameState.Gameplay];
         root.SceneObject.SetActive(false);
-        var button = UiKit.Button(BackpackButtonName, root, "Backpack", UiPalette.Action, BoardLayout.BackpackFont);
+        var button = UiKit.Button(BackpackButtonName, root, "Backpack", UiPalette.Action, BoardLayout.BackpackFont).Localized("backpack.open");
         ((RectTransform)button.Transform).At(BoardLayout.BackpackCentre, BoardLayout.PoolSize);
         button.SceneObject.AddComponent<BackpackButton>().button = button;
     }
