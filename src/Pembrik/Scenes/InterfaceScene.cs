@@ -146,9 +146,9 @@ public static class InterfaceScene
         // One set of words everywhere: a zone holds levels, and a level's number counts from the first level played.
         var dungeon = UiKit.Text("Dungeon", window, MenuLevelFormat, Layout.DungeonFont, UiPalette.Text);
         dungeon.Place(Layout.Top, Layout.DungeonPosition, Layout.DungeonSize);
-        dungeon.SceneObject.AddComponent<CurrentDungeonLabel>();
+        dungeon.SceneObject.AddComponent<CurrentDungeonLabel>().formatKey = "menu.dungeon";
         BuildZoneBar(window);
-        var play = UiKit.Button(PlayButton, window, "Play", UiPalette.Points, Layout.BigButtonFont);
+        var play = UiKit.Button(PlayButton, window, "Play", UiPalette.Points, Layout.BigButtonFont).Localized("menu.play");
         play.Place(Layout.Bottom, Layout.PlayPosition, Layout.BigButtonSize);
         play.SceneObject.AddComponent<GameStateButton>().dstState = GameState.Gameplay;
         WalletRow.Build(window, inRun: false);
@@ -190,9 +190,9 @@ public static class InterfaceScene
         var window = StateWindow("Gameplay HUD", parent, GameState.Gameplay).Transform;
         var bar = UiKit.Block("Top Bar", window, UiPalette.Panel, Layout.PanelCorner);
         bar.Place(Layout.Top, Layout.HudBarPosition, Layout.HudBarSize);
-        var zone = HudNumber(bar.Transform, "Zone", 0);
+        var zone = HudNumber(bar.Transform, "Zone", "hud.zone", 0);
         zone.SceneObject.AddComponent<ZoneLabel>().offset = 1;
-        var level = HudNumber(bar.Transform, "Level", 1);
+        var level = HudNumber(bar.Transform, "Level", "hud.level", 1);
         var levelLabel = level.SceneObject.AddComponent<LevelLabel>();
         levelLabel.mode = LevelLabel.Mode.Absolute;
         levelLabel.offset = 1;
@@ -208,10 +208,10 @@ public static class InterfaceScene
     }
 
     /// <summary>A caption and its number, in the column-th slot of the HUD bar.</summary>
-    private static Label HudNumber(Transform bar, string caption, int column)
+    private static Label HudNumber(Transform bar, string caption, string captionKey, int column)
     {
         var left = UiKit.SafeMargin + column * (Layout.HudCaptionSize.X + Layout.HudLabelSize.X);
-        UiKit.Text(caption + " Caption", bar, caption, Layout.HudCaptionFont, UiPalette.Muted, HorizontalAlign.Left)
+        UiKit.Text(caption + " Caption", bar, caption, Layout.HudCaptionFont, UiPalette.Muted, HorizontalAlign.Left).Localized(captionKey)
             .Place(Layout.TopLeft, new Vector2(left, 8), Layout.HudCaptionSize);
         var number = UiKit.Text(caption, bar, "1", Layout.HudFont, UiPalette.Text, HorizontalAlign.Left);
         number.Place(Layout.TopLeft, new Vector2(left + Layout.HudCaptionSize.X, 8), Layout.HudLabelSize);
@@ -223,20 +223,24 @@ public static class InterfaceScene
         var window = StateWindow("Game Over", parent, GameState.GameOver).Transform;
         UiKit.Backdrop("Shade", window, UiPalette.Overlay);
         WalletRow.Build(window, inRun: false);
-        ResultPanel(window, GameResult.Success, "Victory!", "The level is cleared. Collect your bonus and go on.", UiPalette.Success);
-        var failure = ResultPanel(window, GameResult.Failure, "Defeated", "Collect what you found and try again.", UiPalette.Damage);
+        ResultPanel(window, GameResult.Success, "result.victory", ("Victory!", "The level is cleared."), UiPalette.Success);
+        var failure = ResultPanel(window, GameResult.Failure, "result.defeat", ("Defeated", "The level is lost. Try it again."), UiPalette.Damage);
         FailureProgress.Build(failure);
         // The only way out of either result is the collect button below, which keeps the run's reward.
     }
 
-    private static Transform ResultPanel(Transform parent, GameResult result, string title, string text, Color accent)
+    /// <param name="keys">The first part of the keys of the panel's title and text.</param>
+    /// <param name="english">The two texts as shown until the table is read.</param>
+    private static Transform ResultPanel(Transform parent, GameResult result, string keys, (string Title, string Text) english, Color accent)
     {
         var holder = UiKit.Window($"{result} Panel", parent);
         holder.SceneObject.AddComponent<GameResultWindow>().result = result;
         var panel = UiKit.Block("Panel", holder.Transform, UiPalette.Panel, Layout.PanelCorner);
         panel.Place(Layout.Top, Layout.ResultPanelPosition, Layout.ResultPanelSize);
-        UiKit.Text("Title", panel.Transform, title, Layout.ResultTitleFont, accent).Place(Layout.Top, Layout.ResultTitlePosition, Layout.ResultTitleSize);
-        UiKit.Text("Text", panel.Transform, text, Layout.ResultTextFont, UiPalette.Text).Place(Layout.Top, Layout.ResultTextPosition, Layout.ResultTextSize);
+        UiKit.Text("Title", panel.Transform, english.Title, Layout.ResultTitleFont, accent).Localized(keys + ".title")
+            .Place(Layout.Top, Layout.ResultTitlePosition, Layout.ResultTitleSize);
+        UiKit.Text("Text", panel.Transform, english.Text, Layout.ResultTextFont, UiPalette.Text).Localized(keys + ".text")
+            .Place(Layout.Top, Layout.ResultTextPosition, Layout.ResultTextSize);
         return panel.Transform;
     }
 
@@ -246,8 +250,8 @@ public static class InterfaceScene
         var overlay = UiObjects.Create("Pause Blende", canvas.Transform).Stretch();
         UiKit.Backdrop("Shade", overlay, UiPalette.Overlay);
         // Centred over its button, clear of the HUD rows the shade dims.
-        UiKit.Text("Paused", overlay, "Paused", Layout.TitleFont, UiPalette.Text).Place(Layout.Centre, Layout.PausedTitlePosition, Layout.TitleSize);
-        var resume = UiKit.Button(ResumeButton, overlay, "Resume", UiPalette.Points, Layout.BigButtonFont);
+        UiKit.Text("Paused", overlay, "Paused", Layout.TitleFont, UiPalette.Text).Localized("pause.title").Place(Layout.Centre, Layout.PausedTitlePosition, Layout.TitleSize);
+        var resume = UiKit.Button(ResumeButton, overlay, "Resume", UiPalette.Points, Layout.BigButtonFont).Localized("pause.resume");
         resume.Place(Layout.Centre, Vector2.Zero, Layout.BigButtonSize);
         resume.SceneObject.AddComponent<PauseButton>();
         SettingsScreen.OpenerButton(SettingsScreen.PauseOpenButton, overlay, settings, Layout.BigButtonFont).Place(Layout.Centre, Layout.PauseSettingsPosition, Layout.BigButtonSize);
@@ -273,7 +277,7 @@ public static class InterfaceScene
         var canvas = UiObjects.CreateCanvas(scene, "Loading", Layout.LoadingSortOrder);
         var window = UiKit.Window("Loading Window", canvas.Transform);
         UiKit.Backdrop("Shade", window.Transform, UiPalette.Background);
-        UiKit.Text("Text", window.Transform, "Loading…", Layout.DungeonFont, UiPalette.Muted).Place(Layout.Centre, Vector2.Zero, Layout.DungeonSize);
+        UiKit.Text("Text", window.Transform, "Loading…", Layout.DungeonFont, UiPalette.Muted).Localized("loading.status").Place(Layout.Centre, Vector2.Zero, Layout.DungeonSize);
         window.SceneObject.AddComponent<LoadingWindow>();
     }
 

@@ -1,3 +1,4 @@
+using Pembrik.Common.Localization;
 using System.Globalization;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
@@ -23,9 +24,12 @@ public sealed class FailureEndScreenWidget : Behaviour, IAnyGameStateListener
     private Contexts _contexts = null!;
     private LevelService _levels = null!;
 
+    private LocalizationService? _localization;
+
     [Inject]
-    public void Init(Contexts contexts, LevelService levels)
+    public void Init(Contexts contexts, LevelService levels, LocalizationService? localization = null)
     {
+        _localization = localization;
         _contexts = contexts;
         _levels = levels;
         contexts.meta.CreateEntity().AddAnyGameStateListener(this);
@@ -38,7 +42,7 @@ public sealed class FailureEndScreenWidget : Behaviour, IAnyGameStateListener
         var cleared = _contexts.game.hasWave ? _contexts.game.wave.waveIndex : 0;
         var waves = WaveCourse.WavesOf(_contexts).Count;
         if (chapterText is not null && _contexts.meta.hasCurrentLevel)
-            chapterText.Text = LevelWords.Current(_levels);
+            chapterText.Text = LevelWords.Current(_levels, _localization);
         if (waveCounter is not null)
             waveCounter.Text = string.Format(CultureInfo.InvariantCulture, WaveFormat, cleared, waves);
         if (progressBar is not null)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pembrik.Common.Localization;
 using Pembrik.Features.Levels;
 
 namespace Pembrik.Features.Waves;
@@ -8,6 +9,9 @@ public static class LevelWords
 {
     public const string Format = "Level {0}";
 
-    public static string Current(LevelService levels) =>
-        string.Format(CultureInfo.InvariantCulture, Format, levels.GetTotalCompletedLevels() + 1);
+    /// <summary>The menu's text of the same words, so each language names a level one way.</summary>
+    public const string FormatKey = "menu.dungeon";
+
+    public static string Current(LevelService levels, LocalizationService? localization) =>
+        string.Format(CultureInfo.InvariantCulture, localization.Or(FormatKey, Format), levels.GetTotalCompletedLevels() + 1);
 }

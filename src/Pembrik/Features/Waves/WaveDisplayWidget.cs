@@ -1,3 +1,4 @@
+using Pembrik.Common.Localization;
 using System.Globalization;
 using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
@@ -16,6 +17,7 @@ namespace Pembrik.Features.Waves;
 public sealed class WaveDisplayWidget : Behaviour, IAnyGameStateListener, IAnyWaveListener
 {
     public const string Format = "wave: {0}/{1}";
+    public const string FormatKey = "hud.wave";
 
     public Label? waveText;
     public Label? currentDungeon;
@@ -26,9 +28,12 @@ public sealed class WaveDisplayWidget : Behaviour, IAnyGameStateListener, IAnyWa
     private LevelService _levels = null!;
     private ListenerEntity _waveListener = null!;
 
+    private LocalizationService? _localization;
+
     [Inject]
-    public void Init(Contexts contexts, LevelService levels)
+    public void Init(Contexts contexts, LevelService levels, LocalizationService? localization = null)
     {
+        _localization = localization;
         _contexts = contexts;
         _levels = levels;
         _waveListener = new ListenerEntity(this);
@@ -63,7 +68,7 @@ public sealed class WaveDisplayWidget : Behaviour, IAnyGameStateListener, IAnyWa
     {
         var waves = WaveCourse.WavesOf(_contexts).Count;
         if (waveText is not null)
-            waveText.Text = string.Format(CultureInfo.InvariantCulture, Format, wave, waves);
+            waveText.Text = string.Format(CultureInfo.InvariantCulture, _localization.Or(FormatKey, Format), wave, waves);
         progress?.SetValueWithoutNotify(waves == 0 ? 0f : (float)wave / waves);
     }
 

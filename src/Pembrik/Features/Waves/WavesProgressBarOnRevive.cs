@@ -1,3 +1,4 @@
+using Pembrik.Common.Localization;
 using System.Globalization;
 using Pembrik.Common.Framework;
 using Pembrik.Common.Util;
@@ -20,9 +21,12 @@ public sealed class WavesProgressBarOnRevive : ListeningView, IAnyGameSubStateLi
     private Contexts _contexts = null!;
     private LevelService _levels = null!;
 
+    private LocalizationService? _localization;
+
     [Inject]
-    public void Init(Contexts contexts, LevelService levels)
+    public void Init(Contexts contexts, LevelService levels, LocalizationService? localization = null)
     {
+        _localization = localization;
         _contexts = contexts;
         _levels = levels;
         Listen(contexts).AddAnyGameSubStateListener(this);
@@ -34,7 +38,7 @@ public sealed class WavesProgressBarOnRevive : ListeningView, IAnyGameSubStateLi
         var waves = WaveCourse.WavesOf(_contexts).Count;
         if (chapterText != null && _contexts.meta.hasCurrentLevel)
             // Named as the menu, the HUD and the defeat card name it.
-            chapterText.Text = LevelWords.Current(_levels);
+            chapterText.Text = LevelWords.Current(_levels, _localization);
         if (waveCounter != null)
             waveCounter.Text = string.Format(CultureInfo.InvariantCulture, CounterFormat, wave, waves);
         if (progressBar != null)
