@@ -1,3 +1,4 @@
+using Pembrik.Common.Analytics;
 using Pembrik.Common.Pools;
 using Pembrik.Core;
 using Pembrik.Engine.Injection;
@@ -20,6 +21,7 @@ public static class CoreScene
         CoreAudio.Build(scene, context);
         context.Installers.Add(pools);
         scene.CreateObject("GameController").AddComponent<GameController>();
+        scene.CreateObject("Analytics Application Events").AddComponent<AnalyticsApplicationEvents>();
         if (setup.Options.IsDevelopment)
         {
             scene.CreateObject("Level Console Commands").AddComponent<LevelConsoleCommands>();

@@ -35,6 +35,10 @@ public sealed class JsonLinesMissionEventSink(string dataFolder, string fileName
         {
             writer.WriteStartObject();
             writer.WriteString("event", "mission_" + missionEvent.Kind.ToString().ToLowerInvariant());
+            if (missionEvent.Name is { } name)
+            {
+                writer.WriteString("name", name);
+            }
             writer.WriteBoolean("isTutorial", missionEvent.IsTutorial);
             writer.WriteString("missionType", missionEvent.MissionType);
             writer.WriteString("missionName", missionEvent.MissionName);
@@ -50,6 +54,15 @@ public sealed class JsonLinesMissionEventSink(string dataFolder, string fileName
             if (missionEvent.FailReason is { } reason)
             {
                 writer.WriteString("failReason", reason);
+            }
+            if (missionEvent.Data is { Count: > 0 } data)
+            {
+                writer.WriteStartObject("data");
+                foreach (var (key, value) in data)
+                {
+                    writer.WriteString(key, value);
+                }
+                writer.WriteEndObject();
             }
             writer.WriteEndObject();
         }
