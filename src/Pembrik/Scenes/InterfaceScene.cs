@@ -9,6 +9,7 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels.Views;
+using Pembrik.Features.Onboarding;
 using Pembrik.Features.Pause;
 using Pembrik.Scenes.Interface;
 
@@ -25,6 +26,9 @@ public static class InterfaceScene
     public const string RetryButton = "Retry";
     public const string PauseButtonName = "Pause";
     public const string ResumeButton = "Resume";
+
+    /// <summary>The key of the tutorial of content/ that shows the main menu to a new player.</summary>
+    public const string MainMenuTutorialKey = "main_menu";
 
     private static class Layout
     {
@@ -88,6 +92,7 @@ public static class InterfaceScene
         BuildHud(group);
         BuildGameOver(group);
         FightInterface.Build(scene, group);
+        TutorialScreens.Build(scene, setup.Content?.All<TutorialConfig>() ?? []);
         BuildPauseOverlay(scene);
         BuildLoadingWindow(scene);
         if (setup.Console is { } console)
@@ -108,6 +113,7 @@ public static class InterfaceScene
         var play = UiKit.Button(PlayButton, window, "Play", UiPalette.Points, Layout.BigButtonFont);
         play.Place(Layout.Bottom, Layout.PlayPosition, Layout.BigButtonSize);
         play.SceneObject.AddComponent<GameStateButton>().dstState = GameState.Gameplay;
+        play.MarkAs(TutorialTargets.PlayButton);
     }
 
     private static void BuildZoneBar(Transform parent)
@@ -115,6 +121,9 @@ public static class InterfaceScene
         var rowWidth = Layout.ZoneBarMarkers * Layout.MarkerSize + (Layout.ZoneBarMarkers - 1) * Layout.MarkerGap;
         var row = UiObjects.Create("Zone Progress", parent).Place(Layout.Top, Layout.ZoneBarPosition, new Vector2(rowWidth, Layout.MarkerSize));
         var bar = row.SceneObject.AddComponent<ZoneProgressBar>();
+        row.MarkAs(TutorialTargets.ZoneProgress);
+        // The zone bar is what the menu's tutorial explains: it comes up with that tutorial.
+        row.SceneObject.AddComponent<DisableUIBeforeOnboarding>()._onboardingUniqueKey = MainMenuTutorialKey;
         for (var i = 0; i < Layout.ZoneBarMarkers; i++)
         {
             var marker = UiKit.Block($"Level {i + 1}", row, UiPalette.Border, Layout.MarkerSize / 2);

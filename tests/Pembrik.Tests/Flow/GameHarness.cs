@@ -10,6 +10,7 @@ using Pembrik.Engine.Ui;
 using Pembrik.Engine.Storage;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
+using Pembrik.Features.Onboarding;
 using Pembrik.Scenes;
 
 namespace Pembrik.Tests.Flow;
@@ -22,8 +23,12 @@ public sealed class GameHarness : IDisposable
 {
     public const int BootFrameLimit = 600;
 
+    /// <param name="tutorials">
+    /// Whether the tutorials of a fresh install run; without, they are stored as finished, as for a player who knows
+    /// the game, so that they do not stand between the test and what it plays.
+    /// </param>
     public GameHarness(bool development = false, string? contentFolder = null, Action<IPlayerSettings>? storedBefore = null,
-        Func<string, Action<Engine.Scenes.Scene>>? buildLevel = null, int seed = 7)
+        Func<string, Action<Engine.Scenes.Scene>>? buildLevel = null, int seed = 7, bool tutorials = false)
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "pembrik-flow-" + Guid.NewGuid().ToString("N"));
         var options = new LaunchOptions(development);
@@ -32,6 +37,11 @@ public sealed class GameHarness : IDisposable
         Host = new HeadlessHost(options);
         UiSystem.Install(Host.Runtime, DrawResources.Empty());
         Setup = GameSetup.Load(contentFolder ?? ContentFolder.Find(), Settings, options, Contexts, DataFolder).WithRandomSeed(seed);
+        if (!tutorials)
+        {
+            foreach (var tutorial in Setup.Content?.All<TutorialConfig>() ?? [])
+                Settings.SetInt(OnboardingService.StorageKey(tutorial.uniqueKey), 1);
+        }
         GameScenes.Register(Host.Runtime, Setup, buildLevel);
     }
 

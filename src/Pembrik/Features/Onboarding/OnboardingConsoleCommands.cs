@@ -3,13 +3,15 @@ using Pembrik.Common.AbTests;
 using Pembrik.Common.Storage;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Injection;
-using Pembrik.Engine.Platform.DebugConsole;
 using Pembrik.Engine.Scenes;
 using Pembrik.Features.Levels;
 
 namespace Pembrik.Features.Onboarding;
 
-/// <summary>Development commands to run, list, reset and finish tutorials; they exist only where the console does.</summary>
+/// <summary>
+/// Development commands to run, list, reset and finish tutorials. The core scene puts them on the console in a
+/// development run and takes them off with the scene, so a restart can put them on again.
+/// </summary>
 public sealed class OnboardingConsoleCommands
 {
     private IStorageService _storage = null!;
@@ -17,13 +19,11 @@ public sealed class OnboardingConsoleCommands
     private IGameRestarter? _restarter;
 
     [Inject]
-    public void Init(IStorageService storage, OnboardingService onboarding, LevelService levels, SceneManager scenes,
-        [Inject(Optional = true)] DebugConsole? console, [Inject(Optional = true)] IGameRestarter? restarter)
+    public void Init(IStorageService storage, SceneManager scenes, [Inject(Optional = true)] IGameRestarter? restarter)
     {
         _storage = storage;
         _scenes = scenes;
         _restarter = restarter;
-        console?.RegisterObject(this);
     }
 
     /// <summary>Runs the tutorial of that key from its first step, finished or not.</summary>

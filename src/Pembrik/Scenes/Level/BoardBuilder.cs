@@ -139,12 +139,14 @@ public static class BoardBuilder
         var button = UiKit.Button(SpinButtonName, parent, "Spin", UiPalette.Points, BoardLayout.SpinFont);
         ((RectTransform)button.Transform).At(BoardLayout.SpinCentre, BoardLayout.SpinSize);
         button.SceneObject.AddComponent<SpinButton>().button = button;
+        button.MarkAs(TutorialTargets.SpinButton);
     }
 
     private static void BuildAttackPool(RectTransform parent)
     {
         var pool = UiKit.Block(AttackPoolName, parent, UiPalette.Panel, BoardLayout.PanelCorner);
         pool.RectTransform.At(BoardLayout.PoolCentre, BoardLayout.PoolSize);
+        pool.MarkAs(TutorialTargets.AttackPool);
         UiKit.Text("Caption", pool.Transform, "Attack", BoardLayout.PoolCaptionFont, UiPalette.Muted)
             .Place(new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(BoardLayout.PoolSize.X, 24f));
         var value = UiKit.Text("Points", pool.Transform, "0", BoardLayout.PoolFont, UiPalette.Points);

@@ -95,7 +95,7 @@ public class AnalyticsTests
                 """{"event":"mission_started","isTutorial":false,"missionType":"Regular","missionName":"World 7","missionID":"Zone2Level3","missionAttempt":2}""",
                 """{"event":"mission_failed","isTutorial":false,"missionType":"Regular","missionName":"World 7","missionID":"Zone2Level3","userScore":4,"missionAttempt":2,"failReason":"Wave2Enemy3"}""",
                 """{"event":"mission_abandoned","isTutorial":false,"missionType":"Regular","missionName":"World 7","missionID":"Zone2Level3","userScore":1,"missionAttempt":2}""",
-                """{"event":"mission_step","isTutorial":false,"missionType":"Regular","missionName":"World 7","missionID":"Zone2Level3","userScore":2}""",
+                """{"event":"mission_step","name":"EnemyKilled","isTutorial":false,"missionType":"Regular","missionName":"World 7","missionID":"Zone2Level3","userScore":2}""",
             ],
             File.ReadAllLines(sink.FilePath));
     }
