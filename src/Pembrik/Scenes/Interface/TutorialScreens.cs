@@ -3,6 +3,7 @@ using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.CellItems;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Onboarding;
 
@@ -24,6 +25,7 @@ public static class TutorialScreens
         public static readonly Vector2 Top = new(0.5f, 0f);
         public static readonly Vector2 Bottom = new(0.5f, 1f);
         public static readonly Vector2 BoxSize = new(DesignSize.Width - 2 * UiKit.SafeMargin, 210);
+        public static readonly Vector2 PressBoxSize = new(BoxSize.X, 150);
         public const float TopY = 150;
         public const float BottomY = -40;
         public const float TextFont = 28;
@@ -204,8 +206,8 @@ public static class TutorialScreens
             _ => (Layout.Centre, 0f),
         };
         var box = UiKit.Block(TextName(config.uniqueKey, index), panel, UiPalette.Panel, Layout.Corner);
-        box.Place(anchor, new Vector2(0, y), Layout.BoxSize);
-        var text = UiKit.Text("Text", box.Transform, step.text, Layout.TextFont, UiPalette.Text);
+        box.Place(anchor, new Vector2(0, y), step.kind == TutorialStepKind.Press ? Layout.PressBoxSize : Layout.BoxSize);
+        var text = UiKit.Text("Text", box.Transform, SpriteTokens.Expand(step.text), Layout.TextFont, UiPalette.Text);
         text.Stretch(Layout.Padding, Layout.Padding, Layout.Padding, Layout.Padding + (step.kind == TutorialStepKind.Press ? 0 : Layout.HintHeight));
         if (step.kind == TutorialStepKind.Press)
         {

@@ -20,7 +20,7 @@ public sealed class TapToContinueTutorialText : Behaviour, IOnboardingUI
     public Label? tapHintLabel;
 
     /// <summary>Characters per second.</summary>
-    public float animationSpeed = 40f;
+    public float animationSpeed = 60f;
     public float tapHintDelay = 0.6f;
     public float inputDelay = 0.2f;
 
