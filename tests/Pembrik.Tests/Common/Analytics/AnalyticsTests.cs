@@ -87,6 +87,7 @@ public class AnalyticsTests
         analytics.OnGameFinished(isWin: false, isAbandoned: false, Mission(("score", 4), ("failReason", "Wave2Enemy3")));
         analytics.OnGameFinished(isWin: false, isAbandoned: true, Mission(("score", 1)));
         analytics.TrackCustomEvent("EnemyKilled", Mission());
+        analytics.TrackCustomEvent("OnItemSkip: ", Mission(("SkipCount", "1")));
         analytics.OnGameStarted("3");
 
         Assert.IsType<MarukAnalyticsService>(analytics);
@@ -96,8 +97,10 @@ public class AnalyticsTests
                 """{"event":"mission_failed","isTutorial":false,"missionType":"Regular","missionName":"World 7","missionID":"Zone2Level3","userScore":4,"missionAttempt":2,"failReason":"Wave2Enemy3"}""",
                 """{"event":"mission_abandoned","isTutorial":false,"missionType":"Regular","missionName":"World 7","missionID":"Zone2Level3","userScore":1,"missionAttempt":2}""",
                 """{"event":"mission_step","name":"EnemyKilled","isTutorial":false,"missionType":"Regular","missionName":"World 7","missionID":"Zone2Level3","userScore":2}""",
+                """{"event":"mission_step","name":"OnItemSkip: ","isTutorial":false,"missionType":"Regular","missionName":"World 7","missionID":"Zone2Level3","userScore":2,"data":{"SkipCount":"1"}}""",
             ],
             File.ReadAllLines(sink.FilePath));
+        Assert.Equal((byte)'{', File.ReadAllBytes(sink.FilePath)[0]);
     }
 
     [Fact]
