@@ -12,7 +12,8 @@ namespace Pembrik.Features.Onboarding;
 /// running brain is the game context's current tutorial. A finished tutorial is stored and never runs again,
 /// unless it was a level's tutorial and that level was then lost.
 /// </summary>
-public sealed class TutorialBrain : Behaviour, IAnyGameStateListener, IAnyGameResultListener, IAnyLoadLevelRequestListener
+public sealed class TutorialBrain : Behaviour, IAnyGameStateListener, IAnyGameResultListener, IAnyLoadLevelRequestListener,
+    IAnyCurrentLevelListener
 {
     /// <summary>Which input a step is meant for; this game is played with the mouse.</summary>
     public enum TutorialInputTarget
@@ -65,6 +66,7 @@ public sealed class TutorialBrain : Behaviour, IAnyGameStateListener, IAnyGameRe
         _myMetaEntity.AddTutorial(this);
         _myMetaEntity.AddAnyGameStateListener(this);
         _myMetaEntity.AddAnyGameResultListener(this);
+        _myMetaEntity.AddAnyCurrentLevelListener(this);
         _inputListener = contexts.input.CreateEntity();
         _inputListener.AddAnyLoadLevelRequestListener(this);
     }
@@ -192,6 +194,20 @@ public sealed class TutorialBrain : Behaviour, IAnyGameStateListener, IAnyGameRe
             return;
         SetNotCompleted();
         _restartTutorialOnLevelFailure = false;
+    }
+
+    /// <summary>
+    /// A level load empties the game context; a tutorial that runs on through the load (one waiting for it, say) is
+    /// put back as the current one once the new level is in.
+    /// </summary>
+    public void OnAnyCurrentLevel(MetaEntity entity, int number, LevelConfig levelConfig)
+    {
+        if (!_isRunning)
+            return;
+        if (!_contexts.game.hasCurrentTutorial)
+            _contexts.game.ReplaceCurrentTutorial(this);
+        if (!_contexts.game.hasCurrentTutorialAction && _currentAction >= 0 && _currentAction < _actions.Length)
+            _contexts.game.ReplaceCurrentTutorialAction(_actions[_currentAction]);
     }
 
     private void RemoveCurrent()

@@ -9,6 +9,7 @@ public abstract class PointerTutorialAction : TutorialAction
     protected bool _mouseDown;
     protected bool _mouseUp;
     protected Contexts _contexts = null!;
+    private int _begunFrame = -1;
 
     [Inject]
     public void Init(Contexts contexts) => _contexts = contexts;
@@ -17,11 +18,13 @@ public abstract class PointerTutorialAction : TutorialAction
     {
         _mouseDown = false;
         _mouseUp = false;
+        _begunFrame = Runtime?.Time.FrameCount ?? -1;
     }
 
     protected override void Update()
     {
-        if (!IsActive || Runtime is not { } runtime || !CanSeeInput())
+        // The press that ended the step before belongs to that step, not to this one.
+        if (!IsActive || Runtime is not { } runtime || runtime.Time.FrameCount == _begunFrame || !CanSeeInput())
             return;
         var input = runtime.Input;
         _mouseDown |= input.IsButtonPressed(MouseButton.Left);
