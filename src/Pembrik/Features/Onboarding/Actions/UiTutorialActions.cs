@@ -79,7 +79,7 @@ public sealed class ShowUITutorialAction : TutorialAction
     }
 }
 
-/// <summary>Hides a part of the tutorial's interface, fading it out; it stops taking touches once gone.</summary>
+/// <summary>Hides a part of the tutorial's interface, fading it out; it stops taking clicks as the fade begins.</summary>
 public sealed class HideUITutorialAction : TutorialAction
 {
     public CanvasGroup? ui;
@@ -104,13 +104,11 @@ public sealed class HideUITutorialAction : TutorialAction
             element.OnHide();
         if (ui != null)
         {
-            var group = ui;
-            _tweens.KillAll(group, complete: true);
-            TutorialUi.Fade(_tweens, group, 0f).OnComplete(() =>
-            {
-                group.Interactable = false;
-                group.BlocksRaycasts = false;
-            });
+            _tweens.KillAll(ui, complete: true);
+            // A screen on its way out no longer takes clicks: the next step's target may already be under the pointer.
+            ui.Interactable = false;
+            ui.BlocksRaycasts = false;
+            TutorialUi.Fade(_tweens, ui, 0f);
         }
         Next();
     }
