@@ -36,6 +36,10 @@ public sealed partial class EngineRuntime
             Behaviours.RunStarts();
             Behaviours.Run(UpdatePhase);
             Behaviours.Run(LateUpdatePhase);
+            // The UI is a ticker: it lays out and hit-tests after the late update, so a click lands on what this
+            // frame draws, not on where things stood before they moved. The game's systems ran in the update
+            // already, so the request a click makes waits for the next frame's systems; they always find requests
+            // at the start of their pass, never half-way through it, at the cost of one frame.
             TickFrameTickers();
 
             Coroutines.Tick();

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Pembrik.Core;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Content;
 

@@ -8,6 +8,7 @@ using Pembrik.Features.PhysicsBridge;
 using Pembrik.Features.Resources;
 using Pembrik.Features.Save;
 using Pembrik.Features.Timers;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Core;
 

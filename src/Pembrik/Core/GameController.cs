@@ -1,5 +1,6 @@
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Core;
 

@@ -3,17 +3,18 @@ using Pembrik.Features.CellItems;
 using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.CombatViews;
-using Pembrik.Features.Enemies;
+using Pembrik.Features.Fight.Enemies;
 using Pembrik.Features.Flights;
 using Pembrik.Features.Haptics;
-using Pembrik.Features.Health;
+using Pembrik.Features.Fight.Health;
 using Pembrik.Features.Input;
 using Pembrik.Features.Levels;
-using Pembrik.Features.Perks;
-using Pembrik.Features.Player;
+using Pembrik.Features.CharacterProgression.Perks;
+using Pembrik.Features.Fight.Player;
 using Pembrik.Features.Spin;
 using Pembrik.Features.Turns;
 using Pembrik.Features.Waves;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Core;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Pembrik.Engine.Animation;
-using Pembrik.Features.Health;
+using Pembrik.Features.Characters;
 
 namespace Pembrik.Scenes;
 

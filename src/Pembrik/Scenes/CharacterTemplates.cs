@@ -2,11 +2,11 @@ using System.Numerics;
 using Pembrik.Engine.Animation;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
-using Pembrik.Features.Enemies;
+using Pembrik.Features.Fight.Enemies;
 using Pembrik.Features.EntityBinding;
-using Pembrik.Features.Health;
-using Pembrik.Features.Player;
-using Pembrik.Features.RoundResources;
+using Pembrik.Features.Fight.Health;
+using Pembrik.Features.Fight.Player;
+using Pembrik.Features.Resources.Round;
 
 namespace Pembrik.Scenes;
 

@@ -17,12 +17,13 @@ public static class CoreAudio
     /// <summary>Long enough for the two loops to overlap audibly, short enough not to lag a state change.</summary>
     public const float CrossFade = 1.2f;
 
-    public static void Build(Scene scene, SceneContext context)
+    public static void Build(Scene scene, SceneContext context, string contentFolder)
     {
         var audio = scene.CreateObject("Audio");
         var pool = audio.AddComponent<AudioPoolService>();
         var installer = audio.AddComponent<AudioInstaller>();
         installer.audioPool = pool;
+        installer.contentFolder = contentFolder;
         context.Installers.Add(installer);
 
         // Each loop fades in on its own states and out on the other's, so a state change cross-fades them.

@@ -18,7 +18,7 @@ public static class CoreScene
         var pools = scene.CreateObject("Pools").AddComponent<ObjectPoolInstaller>();
         context.Installers.Add(new CoreInstaller(setup.Contexts, scene.Manager));
         context.Installers.Add(new PauseInstaller());
-        CoreAudio.Build(scene, context);
+        CoreAudio.Build(scene, context, setup.ContentFolder);
         context.Installers.Add(pools);
         scene.CreateObject("GameController").AddComponent<GameController>();
         scene.CreateObject("Analytics Application Events").AddComponent<AnalyticsApplicationEvents>();

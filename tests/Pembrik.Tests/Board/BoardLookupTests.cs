@@ -1,4 +1,4 @@
-using Pembrik.Core;
+using Pembrik.Common.Framework;
 using Pembrik.Features.Board;
 using Pembrik.Tests.Support;
 

@@ -1,6 +1,5 @@
 using Pembrik.Common.Gui;
 using Pembrik.Engine.Scenes;
-using Pembrik.Features.CellItems;
 using Pembrik.Features.Board;
 using Pembrik.Features.Points;
 using Pembrik.Scenes;
@@ -25,7 +24,7 @@ public class CellViewTests
             view.boostedGroup.Clear();
         var label = view.boostPoints!;
         var start = label.Transform.LocalPosition;
-        var t = game.CoreContainer.Resolve<Features.Characters.PlayerConfig>().timeForBonusPoints;
+        var t = game.CoreContainer.Resolve<Pembrik.Content.Configs.PlayerConfig>().timeForBonusPoints;
 
         game.Cell(1, 1).ReplaceBonusPoints(bonus, true, bonus, multiplied);
         game.Settle();

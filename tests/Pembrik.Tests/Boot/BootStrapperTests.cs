@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Core.Boot;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Platform;

@@ -1,5 +1,4 @@
-using Pembrik.Features.CellItems;
-using Pembrik.Features.Skills;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Tests.CellItems;
 

@@ -1,8 +1,8 @@
+using Pembrik.Content.Configs;
 using Pembrik.Features.CellItems;
 using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Levels;
-using Pembrik.Features.Perks;
+using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Tests.Support;
 
 namespace Pembrik.Tests.CellItems;

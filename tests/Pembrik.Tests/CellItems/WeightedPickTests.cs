@@ -1,4 +1,4 @@
-using Pembrik.Features.CellItems;
+using Pembrik.Content.Configs;
 using Pembrik.Tests.Support;
 
 namespace Pembrik.Tests.CellItems;

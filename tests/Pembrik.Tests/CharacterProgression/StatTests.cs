@@ -1,6 +1,6 @@
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.Perks;
+using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Tests.Support;
 
 namespace Pembrik.Tests.CharacterProgression;

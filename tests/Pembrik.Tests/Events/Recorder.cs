@@ -1,4 +1,4 @@
-using Pembrik.Features.CellItems;
+using Pembrik.Content.Configs;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
 

@@ -1,8 +1,8 @@
 using Pembrik.Features.CombatClock;
-using Pembrik.Features.Enemies;
-using Pembrik.Features.Health;
-using Pembrik.Features.Player;
+using Pembrik.Content.Configs;
 using Pembrik.Features.Characters;
+using Pembrik.Features.Fight.Enemies;
+using Pembrik.Features.Fight.Player;
 
 namespace Pembrik.Tests.Fight;
 
@@ -11,10 +11,10 @@ public class AttackTests
     private static FightFixture WithAttacks()
     {
         var f = new FightFixture();
-        f.Add(new PlayerAttackSystem(f.Contexts)).Init(f.EnemyConfig, f.Audio);
-        f.Add(new PlayerAttackRequestProcessingSystem(f.Contexts)).Init(f.PlayerConfig, f.EnemyConfig, f.Stats, f.Tweens);
-        f.Add(new EnemyAttackRequestProcessingSystem(f.Contexts)).Init(f.EnemyConfig, f.Stats, f.Tweens);
-        f.Add(new EnemyAttackSystem(f.Contexts)).Init(f.Audio);
+        f.Add(new PlayerAttackSystem(f.Contexts));
+        f.Add(new PlayerAttackRequestProcessingSystem(f.Contexts));
+        f.Add(new EnemyAttackRequestProcessingSystem(f.Contexts));
+        f.Add(new EnemyAttackSystem(f.Contexts));
         return f;
     }
 
@@ -134,7 +134,7 @@ public class AttackTests
     public void Enemies_out_of_reach_step_closer_and_the_clock_moves_on_after_they_rest()
     {
         var f = new FightFixture();
-        f.Add(new MoveEnemySystem(f.Contexts)).Init(f.EnemyConfig, f.Tweens);
+        f.Add(new MoveEnemySystem(f.Contexts));
         var beyond = f.Enemy(x: 9f);
         var stepping = f.Enemy(x: 6f);
         var inReach = f.Enemy(x: 1.5f);

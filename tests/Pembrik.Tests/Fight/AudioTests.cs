@@ -8,6 +8,7 @@ using Pembrik.Features.Audio;
 using Pembrik.Features.GameStateMachine;
 
 using Pembrik.Tests.Common.Storage;
+using Pembrik.Tests.Support;
 
 namespace Pembrik.Tests.Fight;
 
@@ -39,7 +40,7 @@ public class AudioTests
                 var root = new SceneObject("Audio");
                 Pool = root.AddComponent<AudioPoolService>();
                 Pool.prewarmCount = prewarm;
-                Pool.Init(Config, Mixer);
+                Inject(Pool);
                 scene.Add(root);
             });
             Host.Boot("Audio");
@@ -48,6 +49,9 @@ public class AudioTests
             _events = new Systems().Add(new MetaEventSystems(Contexts));
             Host.Step();
         }
+
+        /// <summary>Gives the object's Init method the rig's services by type, as the container would.</summary>
+        public T Inject<T>(T target) where T : class => SystemInjector.Init(target, Contexts, Config, Mixer, Audio, GameState);
 
         public void Enter(GameState state)
         {
@@ -109,7 +113,7 @@ public class AudioTests
     {
         var music = new SceneObject("Music").AddComponent<MusicController>();
         music.musicClip = "music";
-        music.Init(rig.Contexts, rig.Audio);
+        rig.Inject(music);
         return music;
     }
 
@@ -180,7 +184,7 @@ public class AudioTests
     {
         var rig = new Rig();
         var system = new PlayerGameResultSoundSystem(rig.Contexts);
-        system.Init(rig.Config, rig.Audio, rig.GameState);
+        rig.Inject(system);
         rig.GameState.SetGameResult(result);
         rig.GameState.SetState(GameState.GameOver);
 

@@ -1,10 +1,11 @@
 using Pembrik.Content;
 using System.Numerics;
 using Pembrik.Engine.Scenes;
-using Pembrik.Features.Enemies;
+using Pembrik.Features.Fight.Enemies;
 using Pembrik.Features.EntityBinding;
-using Pembrik.Features.Health;
-using Pembrik.Features.Player;
+using Pembrik.Features.Characters;
+using Pembrik.Features.Fight.Health;
+using Pembrik.Features.Fight.Player;
 using Pembrik.Scenes;
 
 namespace Pembrik.Tests.Fight;
@@ -20,7 +21,8 @@ public class CharacterTemplateTests
     private GameEntity Spawn(string name)
     {
         var copy = f.Pool.Create(templates.Get(name), new Vector3(3f, 0f, 0f), Quaternion.Identity);
-        copy.GetComponent<EnemyDeathBehavior>()?.Init(f.Pool);
+        if (copy.GetComponent<EnemyDeathBehavior>() is { } death)
+            f.Inject(death);
         return copy.GetComponent<GameObjectEntity>()!.ForcedCreate(f.Contexts, processors);
     }
 

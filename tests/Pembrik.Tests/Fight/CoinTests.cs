@@ -1,6 +1,7 @@
-using Pembrik.Features.Enemies;
+using Pembrik.Content.Configs;
+using Pembrik.Features.Fight.Enemies;
 using Pembrik.Features.Resources;
-using Pembrik.Features.RoundResources;
+using Pembrik.Features.Resources.Round;
 
 namespace Pembrik.Tests.Fight;
 
@@ -10,7 +11,7 @@ public class CoinTests
     {
         var f = new FightFixture();
         f.EnemyConfig.moneyPerCoin = moneyPerCoin;
-        f.Add(new RewardCoinsOnEntityDeathSystem(f.Contexts)).Init(f.EnemyConfig, f.Audio, f.Tweens, f.Flights);
+        f.Add(new RewardCoinsOnEntityDeathSystem(f.Contexts));
         f.GiveWallet(storedCoins: 100);
         // The real pool tells a coin it is taken back, and the coin stops its flight.
         f.Pool.OnReturn = coin => f.Tweens.KillAll(coin);
@@ -78,7 +79,7 @@ public class CoinTests
     public void Collecting_flies_the_run_s_coins_and_credits_them_after_the_flight(int roundCoins, int perCoin, int flown)
     {
         var f = WithCoinRewards(perCoin);
-        f.Add(new CollectRoundResourceSystem(f.Contexts)).Init(f.EnemyConfig, f.Audio, f.Tweens, f.Flights);
+        f.Add(new CollectRoundResourceSystem(f.Contexts));
         f.GiveWallet(storedCoins: 100, roundCoins: roundCoins);
 
         f.Meta.CreateEntity().isCollectRoundResourcesRequest = true;
@@ -96,7 +97,7 @@ public class CoinTests
     public void Collecting_an_empty_tally_does_nothing_but_keys_picked_up_reach_the_wallet()
     {
         var f = WithCoinRewards(10);
-        f.Add(new CollectRoundResourceSystem(f.Contexts)).Init(f.EnemyConfig, f.Audio, f.Tweens, f.Flights);
+        f.Add(new CollectRoundResourceSystem(f.Contexts));
         f.GiveWallet(storedCoins: 100);
 
         f.Meta.CreateEntity().isCollectRoundResourcesRequest = true;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pembrik.Common.Pools;
 using Pembrik.Common.Storage;
 using Pembrik.Tests.Common.Storage;
+using Pembrik.Tests.Support;
 using Pembrik.Engine.Animation;
 using Pembrik.Engine.Audio;
 using Pembrik.Engine.Ecs;
@@ -10,13 +11,12 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Features.Ads;
 using Pembrik.Features.Audio;
-using Pembrik.Features.Enemies;
-using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Health;
-using Pembrik.Features.Player;
+using Pembrik.Content.Configs;
 using Pembrik.Features.Characters;
+using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Fight.Player;
 using Pembrik.Features.Resources;
-using Pembrik.Features.RoundResources;
+using Pembrik.Features.Resources.Round;
 
 namespace Pembrik.Tests.Fight;
 
@@ -66,11 +66,20 @@ internal sealed class FightFixture
 
     public MetaContext Meta => Contexts.meta;
 
-    public T Add<T>(T system) where T : ISystem
+    /// <summary>
+    /// Adds a system under test, its Init methods given the fixture's services by type as the container would, so a
+    /// system's dependencies can change without touching its tests. <paramref name="more"/> come first.
+    /// </summary>
+    public T Add<T>(T system, params object[] more) where T : ISystem
     {
-        Systems.Add(system);
+        Systems.Add(SystemInjector.Inject(system, [.. more, .. Services]));
         return system;
     }
+
+    /// <summary>Injects a view or another object under test as <see cref="Add{T}"/> injects a system.</summary>
+    public T Inject<T>(T target, params object[] more) where T : class => SystemInjector.Init(target, [.. more, .. Services]);
+
+    private object[] Services => [Contexts, PlayerConfig, EnemyConfig, GameState, Storage, Audio, Flights, Tweens, Stats, Ads, Pool];
 
     /// <summary>The systems under test, then one engine frame of <paramref name="seconds"/>.</summary>
     public void Frame(float seconds = HeadlessHost.DefaultFrameTime)

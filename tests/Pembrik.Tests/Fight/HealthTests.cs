@@ -1,5 +1,6 @@
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Health;
+using Pembrik.Features.Characters;
+using Pembrik.Features.Fight.Health;
 
 namespace Pembrik.Tests.Fight;
 
@@ -16,10 +17,9 @@ public class HealthTests
     {
         var f = new FightFixture();
         f.Ads.Available = videoReady;
-        var take = f.Add(new TakeDamageSystem(f.Contexts));
-        take.Init(f.PlayerConfig, f.Tweens);
+        f.Add(new TakeDamageSystem(f.Contexts));
         f.Add(new KillEntitySystem(f.Contexts));
-        f.Add(new LoseByDeathSystem(f.Contexts)).Init(f.GameState, f.Ads);
+        f.Add(new LoseByDeathSystem(f.Contexts));
         f.Add(new SetPlayerHurtAmountSystem(f.Contexts));
         return f;
     }
@@ -71,7 +71,7 @@ public class HealthTests
     public void Requests_reach_the_frame_s_listeners_and_are_gone_after_the_frame()
     {
         var f = new FightFixture();
-        f.Add(new TakeDamageSystem(f.Contexts)).Init(f.PlayerConfig, f.Tweens);
+        f.Add(new TakeDamageSystem(f.Contexts));
         f.Add(new GameEventSystems(f.Contexts));
         var log = new DamageLog();
         f.Game.CreateEntity().AddAnyDealDamageRequestListener(log);

@@ -1,8 +1,7 @@
 using Pembrik.Engine.Tweening;
-using Pembrik.Features.CellItems;
+using Pembrik.Content.Configs;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.ItemChoice;
-using Pembrik.Features.Levels;
 using Pembrik.Features.Resources;
 
 namespace Pembrik.Tests.Fight;

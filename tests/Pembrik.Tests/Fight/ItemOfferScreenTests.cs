@@ -1,11 +1,10 @@
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.CellItems;
+using Pembrik.Content.Configs;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.ItemChoice;
-using Pembrik.Features.Levels;
 
 namespace Pembrik.Tests.Fight;
 
@@ -44,8 +43,8 @@ public class ItemOfferScreenTests
         skip = skipButton.SceneObject.AddComponent<Button>();
         skipButton.button = skip;
         skipButton.screen = screen;
-        screen.Init(f.Contexts, f.GameState, f.PlayerConfig, new Random(1));
-        skipButton.Init(f.Contexts, f.PlayerConfig);
+        f.Inject(screen, new Random(1));
+        f.Inject(skipButton);
 
         f.Meta.ReplaceCurrentLevel(0, new LevelConfig { name = "Level", rerollPrice = 5 });
         f.Game.ReplaceCombatClock(CombatClockState.ItemPick, CombatClockState.EnemyAttack);

@@ -1,6 +1,6 @@
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
-using Pembrik.Features.RoundResources;
+using Pembrik.Features.Resources.Round;
 
 namespace Pembrik.Tests.Fight;
 
@@ -11,8 +11,8 @@ public class RoundResourcesTests
         var f = new FightFixture();
         f.PlayerConfig.coinsMultiplierForSuccess = success;
         f.PlayerConfig.coinsMultiplierForFailure = failure;
-        f.Add(new GameOverRoundResourcesSystem(f.Contexts)).Init(f.PlayerConfig);
-        f.Add(new ReviveRoundResourcesSystem(f.Contexts)).Init(f.PlayerConfig, f.GameState);
+        f.Add(new GameOverRoundResourcesSystem(f.Contexts));
+        f.Add(new ReviveRoundResourcesSystem(f.Contexts));
         f.Add(new ResetRoundResourcesSystem(f.Contexts));
         f.Add(new ResetRerollExpensesSystem(f.Contexts));
         return f;

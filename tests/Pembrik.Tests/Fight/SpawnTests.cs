@@ -1,11 +1,12 @@
 using System.Numerics;
 using Pembrik.Engine.Scenes;
+using Pembrik.Content.Configs;
 using Pembrik.Features.Characters;
-using Pembrik.Features.Enemies;
+using Pembrik.Features.Fight.Enemies;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Health;
-using Pembrik.Features.Player;
+using Pembrik.Features.Fight.Health;
+using Pembrik.Features.Fight.Player;
 using Pembrik.Features.Waves;
 using Pembrik.Scenes;
 
@@ -55,7 +56,7 @@ public class SpawnTests
     public void A_requested_encounter_appears_at_the_enemy_spawn_point_as_a_live_enemy_with_its_reward()
     {
         f.Stats.GoldBonus = 1.5f;
-        f.Add(new SpawnEnemySystem(f.Contexts)).Init(f.Pool, templates, processors, f.Stats, f.Audio);
+        f.Add(new SpawnEnemySystem(f.Contexts), templates, processors);
 
         f.Game.CreateEntity().AddSpawnEnemyRequest(new Encounter { enemy = "Slime", coinReward = 5, isBoss = true });
         f.Frame();
@@ -74,7 +75,7 @@ public class SpawnTests
     {
         f.Stats.MaxHealth = 30;
         var config = new PlayerConfig { playerPrefab = "Hero" };
-        f.Add(new SpawnPlayerSystem(f.Contexts)).Init(f.Pool, templates, processors, config, f.Stats);
+        f.Add(new SpawnPlayerSystem(f.Contexts), templates, processors, config);
         f.Meta.ReplaceGameState(GameState.MainMenu, from);
 
         f.Frame();

@@ -1,7 +1,7 @@
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Health;
-using Pembrik.Features.Levels;
+using Pembrik.Features.Characters;
+using Pembrik.Content.Configs;
 using Pembrik.Features.Waves;
 
 namespace Pembrik.Tests.Fight;
@@ -12,7 +12,7 @@ public class WaveCourseTests
     {
         var f = new FightFixture();
         f.Add(new EnemyKilledCheckSystem(f.Contexts));
-        f.Add(new PlayerRunSystem(f.Contexts)).Init(f.PlayerConfig, f.Tweens, f.GameState);
+        f.Add(new PlayerRunSystem(f.Contexts));
         var level = new LevelConfig { name = "Test level" };
         for (var w = 0; w < encountersPerWave.Length; w++)
         {

@@ -1,10 +1,10 @@
-using Pembrik.Features.CellItems;
+using Pembrik.Content.Configs;
 using Pembrik.Features.CombatClock;
-using Pembrik.Features.Enemies;
-using Pembrik.Features.Health;
+using Pembrik.Features.Fight.Enemies;
+using Pembrik.Features.Characters;
+using Pembrik.Features.Fight.Health;
 using Pembrik.Features.ItemChoice;
-using Pembrik.Features.Levels;
-using Pembrik.Features.Player;
+using Pembrik.Features.Fight.Player;
 using Pembrik.Features.Waves;
 using S = Pembrik.Features.CombatClock.CombatClockState;
 
@@ -20,16 +20,16 @@ public class WholeTurnTests
 
     public WholeTurnTests()
     {
-        f.Add(new PlayerAttackSystem(f.Contexts)).Init(f.EnemyConfig, f.Audio);
-        f.Add(new PlayerAttackRequestProcessingSystem(f.Contexts)).Init(f.PlayerConfig, f.EnemyConfig, f.Stats, f.Tweens);
-        f.Add(new TakeDamageSystem(f.Contexts)).Init(f.PlayerConfig, f.Tweens);
+        f.Add(new PlayerAttackSystem(f.Contexts));
+        f.Add(new PlayerAttackRequestProcessingSystem(f.Contexts));
+        f.Add(new TakeDamageSystem(f.Contexts));
         f.Add(new KillEntitySystem(f.Contexts));
-        f.Add(new LoseByDeathSystem(f.Contexts)).Init(f.GameState, f.Ads);
+        f.Add(new LoseByDeathSystem(f.Contexts));
         f.Add(new EnemyKilledCheckSystem(f.Contexts));
-        f.Add(new PlayerRunSystem(f.Contexts)).Init(f.PlayerConfig, f.Tweens, f.GameState);
+        f.Add(new PlayerRunSystem(f.Contexts));
         f.Add(new CombatClockSystem(f.Contexts));
-        f.Add(new EnemyAttackRequestProcessingSystem(f.Contexts)).Init(f.EnemyConfig, f.Stats, f.Tweens);
-        f.Add(new EnemyAttackSystem(f.Contexts)).Init(f.Audio);
+        f.Add(new EnemyAttackRequestProcessingSystem(f.Contexts));
+        f.Add(new EnemyAttackSystem(f.Contexts));
         f.Add(new GameCleanupSystems(f.Contexts));
 
         var wave = new WaveConfig { name = "Wave", content = [new Encounter { enemy = "Slime" }, new Encounter { enemy = "Bat" }] };

@@ -1,6 +1,5 @@
 using Pembrik.Common.Gui;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.CellItems;
 using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.Flights;

@@ -1,4 +1,4 @@
-using Pembrik.Core;
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Audio;

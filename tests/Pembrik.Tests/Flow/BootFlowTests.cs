@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Core.Boot;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;

@@ -1,5 +1,6 @@
 using Pembrik.Content;
 using Pembrik.Core;
+using Pembrik.Common.Framework;
 using Pembrik.Core.Boot;
 using Pembrik.Engine.Audio;
 using Pembrik.Engine.Injection;

@@ -52,7 +52,7 @@ public class LevelFlowTests
         using var game = BootedAt(0, 0);
         game.GameState.RequestStateChange(GameState.Gameplay);
         game.Settle();
-        var delay = game.CoreContainer.Resolve<Features.Enemies.EnemyConfig>();
+        var delay = game.CoreContainer.Resolve<Pembrik.Content.Configs.EnemyConfig>();
 
         game.Setup.Console!.Execute("FinishLevel Success");
         game.Host.Step((int)((delay.dropDuration + delay.collectDuration + delay.collectDelay) * 60) - 3);

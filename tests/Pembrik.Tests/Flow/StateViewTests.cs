@@ -57,6 +57,52 @@ public class StateViewTests
     }
 
     [Fact]
+    public void AStateWindowLeavesClosingToItsGroupWhileAResultWindowClosesItself()
+    {
+        using var game = new GameHarness();
+        game.BootToMainMenu();
+        var state = AddView<GameStateWindow>(game, "Over", v => v.state = GameState.GameOver);
+        var result = AddView<GameResultWindow>(game, "Won", v => v.result = GameResult.Success);
+        bool Open(Behaviour view) => view.GetComponent<global::Pembrik.Common.Gui.Windows.Window>()!.IsActive;
+
+        game.GameState.SetState(GameState.GameOver);
+        game.GameState.SetGameResult(GameResult.Success);
+        game.Settle();
+        Assert.Equal((true, true), (Open(state), Open(result)));
+
+        game.GameState.SetState(GameState.MainMenu);
+        game.GameState.SetGameResult(GameResult.Failure);
+        game.Settle();
+        Assert.Equal((true, false), (Open(state), Open(result)));
+    }
+
+    [Fact]
+    public void ADestroyedViewTakesItsListenerEntitiesWithIt()
+    {
+        using var game = new GameHarness();
+        game.BootToMainMenu();
+        int Listeners() => game.Contexts.meta.GetGroup(MetaMatcher.AnyOf(MetaMatcher.AnyGameStateListener,
+            MetaMatcher.AnyGameSubStateListener, MetaMatcher.AnyGameResultListener)).Count;
+        var before = Listeners();
+        var views = new Behaviour[]
+        {
+            AddView<GameStateWindow>(game, "State", v => v.state = GameState.GameOver),
+            AddView<GameResultWindow>(game, "Result", v => v.result = GameResult.Success),
+            AddView<GameSubStateWindow>(game, "Sub-state", v => v.subState = GameSubState.Revive),
+            AddView<EnableOnGameState>(game, "Enable", v => { v.toEnable = new SceneObject("shown"); v.states = [GameState.Gameplay]; }),
+        };
+        Assert.Equal(before + 5, Listeners());
+
+        foreach (var view in views)
+            SceneObject.Destroy(view.SceneObject);
+        game.Host.Step();
+        game.GameState.SetState(GameState.Gameplay);
+        game.Settle();
+
+        Assert.Equal(before, Listeners());
+    }
+
+    [Fact]
     public void EnableOnGameStateFollowsAtOnceOrAppearsLateButHidesAtOnce()
     {
         using var game = new GameHarness();

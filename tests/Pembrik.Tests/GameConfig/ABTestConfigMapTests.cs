@@ -1,9 +1,7 @@
 using Pembrik.Content;
 using Pembrik.Engine.Storage;
-using Pembrik.Features.Enemies;
+using Pembrik.Content.Configs;
 using Pembrik.Features.GameConfig;
-using Pembrik.Features.Levels;
-using Pembrik.Features.Characters;
 
 namespace Pembrik.Tests.GameConfig;
 

@@ -1,3 +1,4 @@
+using Pembrik.Content.Configs;
 using Pembrik.Features.Levels;
 
 namespace Pembrik.Tests.Levels;

@@ -1,6 +1,6 @@
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.BoardMatch;
-using Pembrik.Features.Levels;
+using Pembrik.Content.Configs;
 using Pembrik.Features.Resources;
 
 namespace Pembrik.Tests.Model;

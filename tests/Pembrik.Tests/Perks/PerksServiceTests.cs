@@ -1,6 +1,6 @@
-using Pembrik.Features.CellItems;
+using Pembrik.Content.Configs;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.Perks;
+using Pembrik.Features.CharacterProgression.Perks;
 
 namespace Pembrik.Tests.Perks;
 

@@ -1,7 +1,7 @@
 using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Perks;
+using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Features.Points;
 using Pembrik.Tests.Support;
 
@@ -98,7 +98,7 @@ public class PointsCollectionTests
         };
         harness.Contexts.meta.SetCharacterProgression(1, 0, 0, 0);
         var system = harness.Spin.Children.OfType<CollectPointsSystem>().Single();
-        system.Init(harness.PlayerConfig, new PerksService(harness.Contexts, config, new SetProgressionConfig()), harness.Host.Runtime.Tweens);
+        harness.Reinject(system, new PerksService(harness.Contexts, config, new SetProgressionConfig()));
 
         harness.Game.isCollectPointsRequest = true;
         harness.StepUntil(() => harness.Game.hasTotalPoints);

@@ -1,7 +1,7 @@
 using Pembrik.Engine.Injection;
 using Pembrik.Features.Board;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.Perks;
+using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Features.Resources;
 
 namespace Pembrik.Tests.Resources;

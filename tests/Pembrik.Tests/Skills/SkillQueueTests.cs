@@ -1,5 +1,6 @@
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.GameStateMachine;
+using Pembrik.Content.Configs;
 using Pembrik.Features.Skills;
 using Pembrik.Tests.Support;
 

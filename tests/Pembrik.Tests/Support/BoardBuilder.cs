@@ -1,4 +1,5 @@
-using Pembrik.Core;
+using Pembrik.Common.Framework;
+using Pembrik.Content.Configs;
 using Pembrik.Features.CellItems;
 using Pembrik.Features.GameStateMachine;
 
@@ -27,7 +28,7 @@ public static class BoardBuilder
         return cells;
     }
 
-    public static CellItemConfig Item(string name, int points = 1, Pembrik.Features.Skills.SkillConfig? skill = null) =>
+    public static CellItemConfig Item(string name, int points = 1, Pembrik.Content.Configs.SkillConfig? skill = null) =>
         new() { name = name, displayName = name, points = points, skillConfig = skill, itemDescription = name };
 
     /// <summary>Puts a new draw item of the config into the cell.</summary>

@@ -4,10 +4,9 @@ using Pembrik.Engine.Timing;
 using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Levels;
-using Pembrik.Features.Perks;
+using Pembrik.Content.Configs;
+using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Features.Spin;
-using Pembrik.Features.Characters;
 
 namespace Pembrik.Tests.Support;
 
@@ -18,6 +17,7 @@ namespace Pembrik.Tests.Support;
 public sealed class RunHarness : IFrameTicker
 {
     private readonly Systems systems = new();
+    private readonly object[] services;
 
     public RunHarness(PlayerConfig? playerConfig = null, LevelConfig? level = null, int seed = 7)
     {
@@ -28,7 +28,8 @@ public sealed class RunHarness : IFrameTicker
         systems.Add(Spin);
         systems.Add(new CombatClockSystem(Contexts));
         systems.Add(new GameCleanupSystems(Contexts));
-        SystemInjector.Inject(systems, PlayerConfig, Perks, Host.Runtime.Tweens, new Random(seed));
+        services = [PlayerConfig, Perks, Host.Runtime.Tweens, new Random(seed)];
+        SystemInjector.Inject(systems, services);
         systems.Initialize();
         Host.Runtime.AddTicker(this);
     }
@@ -47,6 +48,9 @@ public sealed class RunHarness : IFrameTicker
 
     /// <summary>Unscaled seconds since the harness started.</summary>
     public float Now => Host.Runtime.Time.UnscaledTime;
+
+    /// <summary>Injects the system again, the given services before the harness's own.</summary>
+    public void Reinject(ISystem system, params object[] overrides) => SystemInjector.Inject(system, [.. overrides, .. services]);
 
     /// <summary>Enters gameplay and runs one frame, so the entry systems set up the run.</summary>
     public void EnterGameplay()

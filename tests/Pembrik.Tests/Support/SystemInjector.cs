@@ -17,7 +17,14 @@ public static class SystemInjector
         return system;
     }
 
-    private static void InjectOne(object target, object[] services)
+    /// <summary>Calls the Init method of one object (a view, a service) with the given services, the first that fits each parameter.</summary>
+    public static T Init<T>(T target, params object?[] services) where T : class
+    {
+        InjectOne(target, services);
+        return target;
+    }
+
+    private static void InjectOne(object target, object?[] services)
     {
         var init = target.GetType().GetMethod("Init", BindingFlags.Public | BindingFlags.Instance);
         if (init == null)

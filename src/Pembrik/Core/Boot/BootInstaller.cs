@@ -2,6 +2,7 @@ using Pembrik.Common.Storage;
 using Pembrik.Engine.Injection;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Core.Boot;
 

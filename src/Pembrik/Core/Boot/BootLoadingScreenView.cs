@@ -2,6 +2,7 @@ using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Core.Boot;
 

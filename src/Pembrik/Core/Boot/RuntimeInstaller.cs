@@ -7,6 +7,7 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Storage;
 using Pembrik.Engine.Timing;
 using Pembrik.Engine.Tweening;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Core.Boot;
 

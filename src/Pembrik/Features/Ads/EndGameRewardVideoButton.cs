@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
@@ -8,6 +9,7 @@ namespace Pembrik.Features.Ads;
 public sealed class EndGameRewardVideoButton : RewardButtonView, IAnyGameResultListener, IAnyCollectRoundResourcesRequestListener
 {
     private const int CoinsWithoutTally = 20;
+    private readonly ListenerEntity _metaListener = new();
 
     private Contexts _contexts = null!;
     private IAdService _ads = null!;
@@ -23,8 +25,8 @@ public sealed class EndGameRewardVideoButton : RewardButtonView, IAnyGameResultL
     protected override void Start()
     {
         base.Start();
-        _contexts.meta.CreateEntity().AddAnyGameResultListener(this);
-        _contexts.meta.CreateEntity().AddAnyCollectRoundResourcesRequestListener(this);
+        _metaListener.Get(_contexts.meta).AddAnyGameResultListener(this);
+        _metaListener.Get(_contexts.meta).AddAnyCollectRoundResourcesRequestListener(this);
     }
 
     public void OnAnyGameResult(MetaEntity entity, GameResult value) =>
@@ -51,4 +53,6 @@ public sealed class EndGameRewardVideoButton : RewardButtonView, IAnyGameResultL
 
     private int RoundCoins() =>
         _contexts.meta.hasRoundResources ? _contexts.meta.roundResources.values.GetValueOrDefault(ResourceType.Coin) : 0;
+
+    protected override void OnDestroy() => _metaListener.Release();
 }

@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Features.GameStateMachine;
 
@@ -7,6 +8,7 @@ namespace Pembrik.Features.Ads;
 public sealed class ReviveRewardVideoButton : RewardButtonView, IAnyGameSubStateListener
 {
     private Contexts _contexts = null!;
+    private readonly ListenerEntity _metaListener = new();
     private GameStateService _gameState = null!;
     private IAdService _ads = null!;
     private bool _granted;
@@ -22,7 +24,7 @@ public sealed class ReviveRewardVideoButton : RewardButtonView, IAnyGameSubState
     protected override void Start()
     {
         base.Start();
-        _contexts.meta.CreateEntity().AddAnyGameSubStateListener(this);
+        _metaListener.Get(_contexts.meta).AddAnyGameSubStateListener(this);
     }
 
     public void OnAnyGameSubState(MetaEntity entity, GameSubState current, GameSubState previous) => Setup(true);
@@ -48,4 +50,6 @@ public sealed class ReviveRewardVideoButton : RewardButtonView, IAnyGameSubState
         _contexts.game.CreateEntity().isProgressCombatClockRequest = true;
         _gameState.SetSubState(GameSubState.None);
     }
+
+    protected override void OnDestroy() => _metaListener.Release();
 }

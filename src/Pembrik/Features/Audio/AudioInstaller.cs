@@ -1,4 +1,3 @@
-using Pembrik.Core;
 using Pembrik.Engine.Audio;
 using Pembrik.Engine.Injection;
 
@@ -17,6 +16,9 @@ public sealed class AudioInstaller : SceneInstaller
 
     public AudioPoolService? audioPool;
 
+    /// <summary>The content folder the sound recipes are read from.</summary>
+    public string contentFolder = "";
+
     public override void InstallBindings()
     {
         var pool = audioPool ?? throw new InjectionException("The audio installer needs its pool of sound players.");
@@ -26,7 +28,7 @@ public sealed class AudioInstaller : SceneInstaller
             Container.Bind<AudioMixer>().FromMethod(c => GameMixer.Create(c.Resolve<AudioConfig>())).AsSingle().NonLazy();
         Container.BindInstance(pool);
         Container.Bind<SoundLibrary>()
-            .FromMethod(c => SoundLibrary.Load(Path.Combine(c.Resolve<GameSetup>().ContentFolder, SoundsFile)))
+            .FromMethod(c => SoundLibrary.Load(Path.Combine(contentFolder, SoundsFile)))
             .AsSingle().NonLazy();
         Container.Bind<AudioService>()
             .FromMethod(c => new AudioService(c.Resolve<AudioConfig>(), c.Resolve<SoundLibrary>(), () => pool))

@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Features.GameStateMachine;
@@ -11,7 +12,7 @@ namespace Pembrik.Features.Audio;
 public sealed class MusicController : Behaviour, IAnyGameStateListener
 {
     private AudioService _audioService = null!;
-    private MetaEntity? _listener;
+    private ListenerEntity? _listener;
     private PoolableSound? _poolableSound;
     private bool _fadingOut;
 
@@ -28,8 +29,8 @@ public sealed class MusicController : Behaviour, IAnyGameStateListener
     public void Init(Contexts contexts, AudioService audioService)
     {
         _audioService = audioService;
-        _listener = contexts.meta.CreateEntity();
-        _listener.AddAnyGameStateListener(this);
+        _listener = new ListenerEntity(this);
+        _listener.Get(contexts.meta).AddAnyGameStateListener(this);
     }
 
     public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
@@ -76,7 +77,7 @@ public sealed class MusicController : Behaviour, IAnyGameStateListener
 
     protected override void OnDestroy()
     {
-        _listener?.Destroy();
+        _listener?.Release();
         _listener = null;
     }
 }

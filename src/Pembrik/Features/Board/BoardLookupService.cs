@@ -1,5 +1,5 @@
 using Pembrik.Engine.Ecs;
-using Pembrik.Core;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.Board;
 
@@ -86,7 +86,7 @@ public sealed class BoardLookupService
     }
 
     /// <summary>The cells of the list whose item is that very configuration; every cell must hold an item.</summary>
-    public IEnumerable<GameEntity> GetCellsWithItem(CellItems.CellItemConfig config, List<GameEntity> cells) =>
+    public IEnumerable<GameEntity> GetCellsWithItem(Content.Configs.CellItemConfig config, List<GameEntity> cells) =>
         cells.Where(c => ReferenceEquals(c.cellItem.cellItemConfig, config));
 
     public IEnumerable<GameEntity> GetAllNeighbors(GameEntity cell) => GetAllNeighbors(cell.boardPosition.value.X, cell.boardPosition.value.Y);

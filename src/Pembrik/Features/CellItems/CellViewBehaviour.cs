@@ -4,7 +4,7 @@ using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.Characters;
+using Pembrik.Content.Configs;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.Flights;
 using Pembrik.Features.Spin;

@@ -1,3 +1,5 @@
+using Pembrik.Content.Configs;
+
 namespace Pembrik.Features.CellItems;
 
 /// <summary>Making the entities of the items the player owns in a run.</summary>

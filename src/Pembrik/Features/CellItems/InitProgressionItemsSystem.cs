@@ -1,6 +1,7 @@
 using Pembrik.Engine.Injection;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Perks;
+using Pembrik.Features.CharacterProgression.Perks;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.CellItems;
 

@@ -1,4 +1,4 @@
-using Pembrik.Features.Perks;
+using Pembrik.Features.CharacterProgression.Perks;
 
 namespace Pembrik.Features.CharacterProgression;
 

@@ -1,4 +1,4 @@
-using Pembrik.Core;
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Ecs;
 
 namespace Pembrik.Features.CombatClock;

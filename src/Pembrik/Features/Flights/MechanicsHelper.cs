@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
-using Pembrik.Features.Characters;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Flights;
 

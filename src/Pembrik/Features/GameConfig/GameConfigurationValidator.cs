@@ -1,9 +1,7 @@
 using Pembrik.Content;
-using Pembrik.Features.Enemies;
+using Pembrik.Content.Configs;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.Levels;
-using Pembrik.Features.Perks;
-using Pembrik.Features.Characters;
+using Pembrik.Features.CharacterProgression.Perks;
 
 namespace Pembrik.Features.GameConfig;
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Timing;
@@ -15,13 +16,13 @@ public sealed class EnableOnGameState : Behaviour, IAnyGameStateListener
     /// <summary>Seconds of game time before the object appears.</summary>
     public float delay;
 
-    private MetaEntity? _listener;
+    private ListenerEntity? _listener;
 
     [Inject]
     public void Init(Contexts contexts)
     {
-        _listener = contexts.meta.CreateEntity();
-        _listener.AddAnyGameStateListener(this);
+        _listener = new ListenerEntity(this);
+        _listener.Get(contexts.meta).AddAnyGameStateListener(this);
     }
 
     public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
@@ -47,5 +48,5 @@ public sealed class EnableOnGameState : Behaviour, IAnyGameStateListener
         target.SetActive(true);
     }
 
-    protected override void OnDestroy() => _listener?.Destroy();
+    protected override void OnDestroy() => _listener?.Release();
 }

@@ -1,42 +1,22 @@
-using Pembrik.Common.Gui.Windows;
-using Pembrik.Engine.Injection;
-using Pembrik.Engine.Scenes;
-
 namespace Pembrik.Features.GameStateMachine;
 
 /// <summary>
 /// Opens its window when its state is entered. It never closes it itself: the state windows share a group that
 /// keeps one open.
 /// </summary>
-public sealed class GameStateWindow : Behaviour, IAnyGameStateListener
+public sealed class GameStateWindow : GameValueWindow<GameState>, IAnyGameStateListener
 {
     public GameState state;
 
-    private Window _window = null!;
-    private Contexts _contexts = null!;
-    private MetaEntity? _listener;
-
-    [Inject]
-    public void Init(Contexts contexts) => _contexts = contexts;
-
-    protected override void Start()
+    public GameStateWindow() : base(closesOnOtherValue: false)
     {
-        _window = GetComponent<Window>() ?? throw new InvalidOperationException($"The state window '{Name}' needs a window.");
-        _listener = _contexts.meta.CreateEntity();
-        _listener.AddAnyGameStateListener(this);
-        if (_contexts.meta.hasGameState && _contexts.meta.gameState.current != state)
-        {
-            _window.Close();
-        }
     }
 
-    public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
-    {
-        if (current == state)
-        {
-            _window.Open();
-        }
-    }
+    protected override GameState OwnValue => state;
 
-    protected override void OnDestroy() => _listener?.Destroy();
+    protected override GameState? CurrentValue => Contexts.meta.hasGameState ? Contexts.meta.gameState.current : null;
+
+    protected override void Listen(MetaEntity listener) => listener.AddAnyGameStateListener(this);
+
+    public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous) => Show(current);
 }

@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Common.Gui.Windows;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
@@ -17,8 +18,8 @@ public sealed class GameSubStateWindow : Behaviour, IAnyGameSubStateListener, IA
     private Window _window = null!;
     private GameStateService _gameStateService = null!;
     private Contexts _contexts = null!;
-    private MetaEntity? _subStateListener;
-    private MetaEntity? _stateListener;
+    private ListenerEntity? _subStateListener;
+    private ListenerEntity? _stateListener;
 
     [Inject]
     public void Init(Contexts contexts, GameStateService gameStateService)
@@ -30,10 +31,10 @@ public sealed class GameSubStateWindow : Behaviour, IAnyGameSubStateListener, IA
     protected override void Start()
     {
         _window = GetComponent<Window>() ?? throw new InvalidOperationException($"The sub-state window '{Name}' needs a window.");
-        _subStateListener = _contexts.meta.CreateEntity();
-        _subStateListener.AddAnyGameSubStateListener(this);
-        _stateListener = _contexts.meta.CreateEntity();
-        _stateListener.AddAnyGameStateListener(this);
+        _subStateListener = new ListenerEntity(this);
+        _subStateListener.Get(_contexts.meta).AddAnyGameSubStateListener(this);
+        _stateListener = new ListenerEntity(this);
+        _stateListener.Get(_contexts.meta).AddAnyGameStateListener(this);
         if (_contexts.meta.hasGameState && _gameStateService.CurrentSubState != subState)
         {
             _window.Close();
@@ -61,7 +62,7 @@ public sealed class GameSubStateWindow : Behaviour, IAnyGameSubStateListener, IA
 
     protected override void OnDestroy()
     {
-        _subStateListener?.Destroy();
-        _stateListener?.Destroy();
+        _subStateListener?.Release();
+        _stateListener?.Release();
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.CellItems;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.ItemChoice;
 

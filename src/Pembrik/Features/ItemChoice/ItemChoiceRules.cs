@@ -1,5 +1,5 @@
 using Pembrik.Engine.Diagnostics;
-using Pembrik.Features.CellItems;
+using Pembrik.Content.Configs;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
 

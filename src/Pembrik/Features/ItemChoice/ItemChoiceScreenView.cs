@@ -2,8 +2,8 @@ using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.EntityBinding;
-using Pembrik.Features.Characters;
+using Pembrik.Common.Framework;
+using Pembrik.Content.Configs;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.ItemChoice;
@@ -17,6 +17,7 @@ namespace Pembrik.Features.ItemChoice;
 public sealed class ItemChoiceScreenView : Behaviour, IAnyGameStateListener, IAnyGameSubStateListener, IAnyOpenItemShopRequestListener
 {
     private Contexts _contexts = null!;
+    private readonly ListenerEntity _metaListener = new();
     private GameStateService _gameState = null!;
     private PlayerConfig _playerConfig = null!;
     private ItemChoiceRules? _rules;
@@ -42,8 +43,8 @@ public sealed class ItemChoiceScreenView : Behaviour, IAnyGameStateListener, IAn
         _group = SceneObject.GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
         SetShown(false);
         _group.Alpha = 0f;
-        _contexts.meta.CreateEntity().AddAnyGameStateListener(this);
-        _contexts.meta.CreateEntity().AddAnyGameSubStateListener(this);
+        _metaListener.Get(_contexts.meta).AddAnyGameStateListener(this);
+        _metaListener.Get(_contexts.meta).AddAnyGameSubStateListener(this);
     }
 
     /// <summary>None until the screen is injected.</summary>
@@ -142,5 +143,9 @@ public sealed class ItemChoiceScreenView : Behaviour, IAnyGameStateListener, IAn
         _group.BlocksRaycasts = shown;
     }
 
-    protected override void OnDestroy() => _listener?.Release();
+    protected override void OnDestroy()
+    {
+        _listener?.Release();
+        _metaListener.Release();
+    }
 }

@@ -1,4 +1,4 @@
-using Pembrik.Features.CellItems;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.ItemChoice;
 

@@ -2,7 +2,7 @@ using Pembrik.Engine.Injection;
 using System.Globalization;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.EntityBinding;
+using Pembrik.Common.Framework;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
@@ -13,6 +13,7 @@ namespace Pembrik.Features.ItemChoice;
 public sealed class ItemsRerollButton : Behaviour, IAnyStoredResourcesListener, IAnyGameStateListener, IAnyCombatClockListener
 {
     private Contexts _contexts = null!;
+    private readonly ListenerEntity _metaListener = new();
     private ListenerEntity _clockListener = null!;
 
     public Button? button;
@@ -28,7 +29,7 @@ public sealed class ItemsRerollButton : Behaviour, IAnyStoredResourcesListener, 
         _clockListener = new ListenerEntity(this);
         button ??= SceneObject.GetComponent<Button>();
         button?.OnClick.AddListener(Click);
-        var listener = _contexts.meta.CreateEntity();
+        var listener = _metaListener.Get(_contexts.meta);
         listener.AddAnyStoredResourcesListener(this);
         listener.AddAnyGameStateListener(this);
         Refresh();
@@ -64,5 +65,9 @@ public sealed class ItemsRerollButton : Behaviour, IAnyStoredResourcesListener, 
         coinIcon?.SetActive(!free);
     }
 
-    protected override void OnDestroy() => _clockListener?.Release();
+    protected override void OnDestroy()
+    {
+        _clockListener?.Release();
+        _metaListener.Release();
+    }
 }

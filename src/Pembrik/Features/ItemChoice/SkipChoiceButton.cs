@@ -1,8 +1,8 @@
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.EntityBinding;
-using Pembrik.Features.Characters;
+using Pembrik.Common.Framework;
+using Pembrik.Content.Configs;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.ItemChoice;
@@ -11,6 +11,7 @@ namespace Pembrik.Features.ItemChoice;
 public sealed class SkipChoiceButton : Behaviour, IAnyGameStateListener, IAnyOpenItemShopRequestListener
 {
     private Contexts _contexts = null!;
+    private readonly ListenerEntity _metaListener = new();
     private PlayerConfig _playerConfig = null!;
     private ListenerEntity _listener = null!;
     private ButtonDelay _delay = null!;
@@ -30,7 +31,7 @@ public sealed class SkipChoiceButton : Behaviour, IAnyGameStateListener, IAnyOpe
             if (button is not null)
                 button.Interactable = on;
         });
-        _contexts.meta.CreateEntity().AddAnyGameStateListener(this);
+        _metaListener.Get(_contexts.meta).AddAnyGameStateListener(this);
     }
 
     public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
@@ -52,5 +53,9 @@ public sealed class SkipChoiceButton : Behaviour, IAnyGameStateListener, IAnyOpe
         screen?.Skip();
     }
 
-    protected override void OnDestroy() => _listener?.Release();
+    protected override void OnDestroy()
+    {
+        _listener?.Release();
+        _metaListener.Release();
+    }
 }

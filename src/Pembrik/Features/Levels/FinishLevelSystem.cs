@@ -1,6 +1,6 @@
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
-using Pembrik.Features.Enemies;
+using Pembrik.Content.Configs;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Timers;
 

@@ -1,5 +1,6 @@
 using Pembrik.Content;
 using Pembrik.Scenes;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Levels;
 

@@ -1,6 +1,7 @@
 using Pembrik.Common.Util;
-using Pembrik.Core.Boot;
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Levels;
 

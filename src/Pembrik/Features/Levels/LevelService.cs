@@ -1,7 +1,8 @@
-using Pembrik.Core;
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Platform;
 using Pembrik.Features.GameStateMachine;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Levels;
 

@@ -1,5 +1,5 @@
 using Pembrik.Common.Storage;
-using Pembrik.Core.Boot;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.Levels;
 

@@ -1,6 +1,6 @@
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
-using Pembrik.Features.EntityBinding;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.Pause;
 
@@ -13,7 +13,7 @@ public sealed class PauseBlende : Behaviour, IAnyPausedListener, IAnyPausedRemov
     private Contexts _contexts = null!;
     private SceneObject _gameObject = null!;
     private ListenerEntity _listener = null!;
-    private MetaEntity? _levelListener;
+    private ListenerEntity? _levelListener;
 
     [Inject]
     public void Init(Contexts contexts)
@@ -22,8 +22,8 @@ public sealed class PauseBlende : Behaviour, IAnyPausedListener, IAnyPausedRemov
         _gameObject = SceneObject;
         _listener = new ListenerEntity(this);
         Register();
-        _levelListener = contexts.meta.CreateEntity();
-        _levelListener.AddAnyCurrentLevelListener(this);
+        _levelListener = new ListenerEntity(this);
+        _levelListener.Get(contexts.meta).AddAnyCurrentLevelListener(this);
         _gameObject.SetActive(false);
     }
 
@@ -31,7 +31,7 @@ public sealed class PauseBlende : Behaviour, IAnyPausedListener, IAnyPausedRemov
 
     public void OnAnyPausedRemoved(GameEntity entity) => _gameObject.SetActive(false);
 
-    public void OnAnyCurrentLevel(MetaEntity entity, int number, Levels.LevelConfig levelConfig)
+    public void OnAnyCurrentLevel(MetaEntity entity, int number, Content.Configs.LevelConfig levelConfig)
     {
         if (!_listener.IsLive)
         {
@@ -50,6 +50,6 @@ public sealed class PauseBlende : Behaviour, IAnyPausedListener, IAnyPausedRemov
     protected override void OnDestroy()
     {
         _listener?.Release();
-        _levelListener?.Destroy();
+        _levelListener?.Release();
     }
 }

@@ -1,10 +1,10 @@
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Tweening;
-using Pembrik.Features.Characters;
+using Pembrik.Content.Configs;
 using Pembrik.Features.Flights;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Perks;
+using Pembrik.Features.CharacterProgression.Perks;
 using System.Numerics;
 
 namespace Pembrik.Features.Points;

@@ -5,7 +5,7 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.EntityBinding;
+using Pembrik.Common.Framework;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Points;
@@ -25,7 +25,7 @@ public sealed class TotalPointsLabel : Behaviour, IAnyGameStateListener, IAnyTot
     private CharacterProgressionService _characterProgressionService = null!;
     private TweenManager _tweens = null!;
     private Tween? _tween;
-    private MetaEntity? _stateListener;
+    private ListenerEntity? _stateListener;
     private ListenerEntity? _thisEntity;
     private int currentValue;
 
@@ -38,8 +38,8 @@ public sealed class TotalPointsLabel : Behaviour, IAnyGameStateListener, IAnyTot
         _characterProgressionService = characterProgressionService;
         _tweens = tweens;
         text ??= SceneObject.GetComponentInChildren<Label>(includeInactive: true);
-        _stateListener = contexts.meta.CreateEntity();
-        _stateListener.AddAnyGameStateListener(this);
+        _stateListener = new ListenerEntity(this);
+        _stateListener.Get(contexts.meta).AddAnyGameStateListener(this);
         _thisEntity = new ListenerEntity(this);
         ShowIdle();
     }
@@ -98,7 +98,7 @@ public sealed class TotalPointsLabel : Behaviour, IAnyGameStateListener, IAnyTot
     protected override void OnDestroy()
     {
         _tween?.Kill();
-        _stateListener?.Destroy();
+        _stateListener?.Release();
         _thisEntity?.Release();
     }
 }

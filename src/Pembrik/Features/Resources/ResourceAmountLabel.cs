@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
@@ -22,12 +23,13 @@ public sealed class ResourceAmountLabel : Behaviour, IAnyStoredResourcesListener
     public string format = "{0}";
 
     private int? _shown;
+    private readonly ListenerEntity _metaListener = new();
 
     [Inject]
     public void Init(Contexts contexts)
     {
         label ??= SceneObject.GetComponent<Label>();
-        var listener = contexts.meta.CreateEntity();
+        var listener = _metaListener.Get(contexts.meta);
         if (round)
         {
             listener.AddAnyRoundResourcesListener(this);
@@ -61,4 +63,6 @@ public sealed class ResourceAmountLabel : Behaviour, IAnyStoredResourcesListener
             runtime.Tweens.Punch(() => t.LocalScale, s => t.LocalScale = s, new Vector3(0.25f), 0.2f).SetTarget(t);
         }
     }
+
+    protected override void OnDestroy() => _metaListener.Release();
 }

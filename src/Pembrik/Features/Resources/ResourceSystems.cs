@@ -1,5 +1,5 @@
-using Pembrik.Core;
-using Pembrik.Features.RoundResources;
+using Pembrik.Common.Framework;
+using Pembrik.Features.Resources.Round;
 
 namespace Pembrik.Features.Resources;
 

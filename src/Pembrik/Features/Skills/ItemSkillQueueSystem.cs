@@ -1,4 +1,5 @@
 using Pembrik.Engine.Ecs;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Skills;
 

@@ -1,6 +1,7 @@
-using Pembrik.Core;
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.Points;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Skills;
 

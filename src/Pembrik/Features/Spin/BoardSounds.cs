@@ -1,7 +1,7 @@
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Features.Audio;
-using Pembrik.Features.EntityBinding;
+using Pembrik.Common.Framework;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Spin;
@@ -15,7 +15,7 @@ public sealed class BoardSounds : Behaviour, IAnyGameStateListener, IAnySpinning
     private AudioService _audio = null!;
     private Contexts _contexts = null!;
     private ListenerEntity? _listener;
-    private MetaEntity? _stateListener;
+    private ListenerEntity? _stateListener;
 
     [Inject]
     public void Init(Contexts contexts, AudioService audio)
@@ -23,8 +23,8 @@ public sealed class BoardSounds : Behaviour, IAnyGameStateListener, IAnySpinning
         _audio = audio;
         _contexts = contexts;
         _listener = new ListenerEntity(this);
-        _stateListener = contexts.meta.CreateEntity();
-        _stateListener.AddAnyGameStateListener(this);
+        _stateListener = new ListenerEntity(this);
+        _stateListener.Get(contexts.meta).AddAnyGameStateListener(this);
     }
 
     // Registered with each run, since a level reset empties the game context.
@@ -41,6 +41,6 @@ public sealed class BoardSounds : Behaviour, IAnyGameStateListener, IAnySpinning
     protected override void OnDestroy()
     {
         _listener?.Release();
-        _stateListener?.Destroy();
+        _stateListener?.Release();
     }
 }

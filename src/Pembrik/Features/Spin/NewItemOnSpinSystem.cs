@@ -1,6 +1,6 @@
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
-using Pembrik.Features.Characters;
+using Pembrik.Content.Configs;
 using Pembrik.Features.CombatClock;
 
 namespace Pembrik.Features.Spin;

@@ -4,7 +4,7 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CombatClock;
-using Pembrik.Features.EntityBinding;
+using Pembrik.Common.Framework;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Spin;
@@ -21,7 +21,7 @@ public sealed class SpinButton : Behaviour, IAnyGameStateListener, IAnyCombatClo
 
     private Contexts _contexts = null!;
     private TweenManager _tweens = null!;
-    private MetaEntity? _stateListener;
+    private ListenerEntity? _stateListener;
     private ListenerEntity? _clockListener;
     private Sequence? _pulse;
 
@@ -34,8 +34,8 @@ public sealed class SpinButton : Behaviour, IAnyGameStateListener, IAnyCombatClo
         _tweens = tweens;
         button ??= GetComponent<Button>();
         button?.OnClick.AddListener(Click);
-        _stateListener = contexts.meta.CreateEntity();
-        _stateListener.AddAnyGameStateListener(this);
+        _stateListener = new ListenerEntity(this);
+        _stateListener.Get(contexts.meta).AddAnyGameStateListener(this);
         _clockListener = new ListenerEntity(this);
         if (button != null)
             button.Interactable = false;
@@ -104,7 +104,7 @@ public sealed class SpinButton : Behaviour, IAnyGameStateListener, IAnyCombatClo
     {
         StopPulse();
         button?.OnClick.RemoveListener(Click);
-        _stateListener?.Destroy();
+        _stateListener?.Release();
         _clockListener?.Release();
     }
 }

@@ -3,8 +3,8 @@ using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.Characters;
-using Pembrik.Features.EntityBinding;
+using Pembrik.Content.Configs;
+using Pembrik.Common.Framework;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Spin;
@@ -38,7 +38,7 @@ public sealed class SpinColumnView : Behaviour, IAnyGameStateListener, IAnySpinn
     private Contexts _contexts = null!;
     private PlayerConfig _playerConfig = null!;
     private TweenManager _tweens = null!;
-    private MetaEntity? _stateListener;
+    private ListenerEntity? _stateListener;
     private ListenerEntity? _spinListener;
     private float _position;
 
@@ -53,8 +53,8 @@ public sealed class SpinColumnView : Behaviour, IAnyGameStateListener, IAnySpinn
         _contexts = contexts;
         _playerConfig = playerConfig;
         _tweens = tweens;
-        _stateListener = contexts.meta.CreateEntity();
-        _stateListener.AddAnyGameStateListener(this);
+        _stateListener = new ListenerEntity(this);
+        _stateListener.Get(contexts.meta).AddAnyGameStateListener(this);
         _spinListener = new ListenerEntity(this);
         startPositions.Clear();
         foreach (var item in items)
@@ -121,7 +121,7 @@ public sealed class SpinColumnView : Behaviour, IAnyGameStateListener, IAnySpinn
     protected override void OnDestroy()
     {
         _tweens?.KillAll(this);
-        _stateListener?.Destroy();
+        _stateListener?.Release();
         _spinListener?.Release();
     }
 }

@@ -1,7 +1,6 @@
 using Pembrik.Common.Util;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Tweening;
-using Pembrik.Features.Levels;
 using Pembrik.Engine.Injection;
 
 namespace Pembrik.Features.Spin;

@@ -1,4 +1,4 @@
-using Pembrik.Core;
+using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.Timers;
 

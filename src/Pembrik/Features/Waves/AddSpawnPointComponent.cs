@@ -1,5 +1,5 @@
 using Pembrik.Engine.Scenes;
-using Pembrik.Features.Characters;
+using Pembrik.Content.Configs;
 using Pembrik.Features.EntityBinding;
 
 namespace Pembrik.Features.Waves;

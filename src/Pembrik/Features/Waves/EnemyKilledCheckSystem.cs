@@ -1,6 +1,6 @@
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.CombatClock;
-using Pembrik.Features.Health;
+using Pembrik.Features.Characters;
 
 namespace Pembrik.Features.Waves;
 

@@ -3,8 +3,7 @@ using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Tweening;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Health;
-using Pembrik.Features.Player;
+using Pembrik.Content.Configs;
 using Pembrik.Features.Characters;
 
 namespace Pembrik.Features.Waves;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Pembrik.Features.Characters;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Waves;
 

@@ -1,5 +1,5 @@
 using Pembrik.Content;
-using Pembrik.Features.Levels;
+using Pembrik.Content.Configs;
 using Pembrik.Scenes;
 
 namespace Pembrik.Features.Waves;

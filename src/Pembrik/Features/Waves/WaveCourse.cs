@@ -1,3 +1,5 @@
+using Pembrik.Content.Configs;
+
 namespace Pembrik.Features.Waves;
 
 /// <summary>Reads the current level's waves and asks for encounters.</summary>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
@@ -17,25 +18,23 @@ public sealed class WaveProgressLabel : Behaviour, IAnyGameStateListener, IAnyWa
     public Label? label;
 
     private Contexts _contexts = null!;
-    private GameEntity? _waveListener;
+    private readonly ListenerEntity _metaListener = new();
+    private readonly ListenerEntity _waveListener = new();
 
     [Inject]
     public void Init(Contexts contexts)
     {
         _contexts = contexts;
         label ??= SceneObject.GetComponent<Label>();
-        contexts.meta.CreateEntity().AddAnyGameStateListener(this);
+        _metaListener.Get(contexts.meta).AddAnyGameStateListener(this);
     }
 
     public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
     {
         if (current != GameState.Gameplay)
             return;
-        if (_waveListener is not { IsEnabled: true, hasAnyWaveListener: true })
-        {
-            _waveListener = _contexts.game.CreateEntity();
-            _waveListener.AddAnyWaveListener(this);
-        }
+        if (!_waveListener.IsLive)
+            _waveListener.Get(_contexts.game).AddAnyWaveListener(this);
         Show(_contexts.game.hasWave ? _contexts.game.wave.waveIndex + 1 : 0);
     }
 
@@ -45,5 +44,11 @@ public sealed class WaveProgressLabel : Behaviour, IAnyGameStateListener, IAnyWa
     {
         if (label is not null)
             label.Text = string.Format(CultureInfo.InvariantCulture, Format, progress, WaveCourse.WavesOf(_contexts).Count);
+    }
+
+    protected override void OnDestroy()
+    {
+        _metaListener.Release();
+        _waveListener.Release();
     }
 }

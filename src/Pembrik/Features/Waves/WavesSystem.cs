@@ -1,4 +1,4 @@
-using Pembrik.Core;
+using Pembrik.Common.Framework;
 using Pembrik.Features.Levels;
 
 namespace Pembrik.Features.Waves;

@@ -4,7 +4,7 @@ using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Health;
+using Pembrik.Features.Fight.Health;
 using Pembrik.Features.Resources;
 using Pembrik.Features.Waves;
 

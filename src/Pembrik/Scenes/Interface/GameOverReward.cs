@@ -3,7 +3,7 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Ads;
 using Pembrik.Features.Resources;
-using Pembrik.Features.RoundResources;
+using Pembrik.Features.Resources.Round;
 using static Pembrik.Scenes.Interface.FightInterface;
 
 namespace Pembrik.Scenes.Interface;

@@ -3,7 +3,7 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Ads;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Health;
+using Pembrik.Features.Fight.Health;
 using static Pembrik.Scenes.Interface.FightInterface;
 
 namespace Pembrik.Scenes.Interface;

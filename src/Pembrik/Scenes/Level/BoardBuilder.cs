@@ -1,5 +1,5 @@
 using System.Numerics;
-using Pembrik.Core;
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;

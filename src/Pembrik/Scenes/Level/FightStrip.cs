@@ -2,10 +2,10 @@ using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.Characters;
+using Pembrik.Content.Configs;
 using Pembrik.Features.EntityBinding;
-using Pembrik.Features.Health;
-using Pembrik.Features.RoundResources;
+using Pembrik.Features.Fight.Health;
+using Pembrik.Features.Resources.Round;
 using Pembrik.Features.Waves;
 using Pembrik.Scenes;
 

@@ -139,9 +139,28 @@ public class BetterEventTests
     }
 
     [Fact]
-    public void InvokingWithoutListenersDoesNothing()
+    public void AnEventWhoseListenersAllLeftCallsNoOneAndStaysUsable()
     {
-        new BetterEvent(EventCapacity.Default).Invoke();
-        new BetterEvent<string>(EventCapacity.Default).Invoke("x");
+        var calls = new List<string>();
+        Action plain = () => calls.Add("plain");
+        Action<string> typed = value => calls.Add(value);
+        var evt = new BetterEvent(EventCapacity.Default);
+        var typedEvt = new BetterEvent<string>(EventCapacity.Default);
+        evt.Invoke();
+        typedEvt.Invoke("never added");
+
+        evt.Add(plain);
+        typedEvt.Add(typed);
+        evt.Remove(plain);
+        typedEvt.Remove(typed);
+        evt.Invoke();
+        typedEvt.Invoke("left");
+        evt.Add(plain);
+        typedEvt.Add(typed);
+        evt.Invoke();
+        typedEvt.Invoke("back");
+
+        Assert.Equal(["plain", "back"], calls);
+        Assert.Equal((1, 1), (evt.Count, typedEvt.Count));
     }
 }

@@ -3,15 +3,21 @@ namespace Pembrik.Tests.Common.Support;
 /// <summary>Finds the checked-out repository, so tests read the shipped content/ assets themselves.</summary>
 public static class RepositoryPaths
 {
-    public static string Content(string fileName)
+    public static string Content(string fileName) => Path.Combine(Root, "content", fileName);
+
+    /// <summary>The folder that holds Pembrik.slnx.</summary>
+    public static string Root
     {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        get
         {
-            if (File.Exists(Path.Combine(dir.FullName, "Pembrik.slnx")))
+            for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
             {
-                return Path.Combine(dir.FullName, "content", fileName);
+                if (File.Exists(Path.Combine(dir.FullName, "Pembrik.slnx")))
+                {
+                    return dir.FullName;
+                }
             }
+            throw new DirectoryNotFoundException("The repository root (Pembrik.slnx) was not found above the test folder.");
         }
-        throw new DirectoryNotFoundException("The repository root (Pembrik.slnx) was not found above the test folder.");
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.Toolkit;
 using Pembrik.Common.Util;
 using Pembrik.Engine.Particles;
 using Pembrik.Engine.Ui;

@@ -1,3 +1,4 @@
+using Pembrik.Common.Toolkit;
 using Pembrik.Common.Util;
 
 namespace Pembrik.Tests.Common.Util;

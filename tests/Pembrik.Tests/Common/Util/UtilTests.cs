@@ -1,3 +1,4 @@
+using Pembrik.Common.Toolkit;
 using Pembrik.Common.Util;
 using Pembrik.Engine.Scenes;
 using Pembrik.Tests.Common.Support;

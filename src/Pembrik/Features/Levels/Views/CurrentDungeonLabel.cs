@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
@@ -13,7 +14,7 @@ public sealed class CurrentDungeonLabel : Behaviour, IAnyGameStateListener
     private LevelService _levelService = null!;
     private Label _label = null!;
     private string _format = "";
-    private MetaEntity? _listener;
+    private ListenerEntity? _listener;
 
     [Inject]
     public void Init(Contexts contexts, LevelService levelService)
@@ -22,8 +23,8 @@ public sealed class CurrentDungeonLabel : Behaviour, IAnyGameStateListener
         _levelService = levelService;
         _label = GetComponent<Label>() ?? throw new InvalidOperationException($"'{Name}' needs a label.");
         _format = _label.Text;
-        _listener = _contexts.meta.CreateEntity();
-        _listener.AddAnyGameStateListener(this);
+        _listener = new ListenerEntity(this);
+        _listener.Get(_contexts.meta).AddAnyGameStateListener(this);
     }
 
     protected override void Start() => Refresh();
@@ -44,5 +45,5 @@ public sealed class CurrentDungeonLabel : Behaviour, IAnyGameStateListener
         }
     }
 
-    protected override void OnDestroy() => _listener?.Destroy();
+    protected override void OnDestroy() => _listener?.Release();
 }

@@ -1,7 +1,9 @@
 using System.Globalization;
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Levels.Views;
 
@@ -20,15 +22,15 @@ public sealed class LevelLabel : Behaviour, IAnyCurrentLevelListener
 
     private Label _label = null!;
     private LevelService _levelService = null!;
-    private MetaEntity? _listener;
+    private ListenerEntity? _listener;
 
     [Inject]
     public void Init(Contexts contexts, LevelService levelService)
     {
         _levelService = levelService;
         _label = GetComponent<Label>() ?? throw new InvalidOperationException($"'{Name}' needs a label.");
-        _listener = contexts.meta.CreateEntity();
-        _listener.AddAnyCurrentLevelListener(this);
+        _listener = new ListenerEntity(this);
+        _listener.Get(contexts.meta).AddAnyCurrentLevelListener(this);
     }
 
     public void OnAnyCurrentLevel(MetaEntity entity, int number, LevelConfig levelConfig)
@@ -37,5 +39,5 @@ public sealed class LevelLabel : Behaviour, IAnyCurrentLevelListener
         _label.Text = (shown + offset).ToString(CultureInfo.InvariantCulture);
     }
 
-    protected override void OnDestroy() => _listener?.Destroy();
+    protected override void OnDestroy() => _listener?.Release();
 }

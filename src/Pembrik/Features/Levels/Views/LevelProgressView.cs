@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
@@ -9,7 +10,7 @@ public sealed class LevelProgressView : Behaviour, IAnyLevelProgressListener
 {
     public Image? fill;
 
-    private MetaEntity? _listener;
+    private ListenerEntity? _listener;
 
     [Inject]
     public void Init(Contexts contexts)
@@ -18,8 +19,8 @@ public sealed class LevelProgressView : Behaviour, IAnyLevelProgressListener
         {
             fill.FillAmount = 0;
         }
-        _listener = contexts.meta.CreateEntity();
-        _listener.AddAnyLevelProgressListener(this);
+        _listener = new ListenerEntity(this);
+        _listener.Get(contexts.meta).AddAnyLevelProgressListener(this);
     }
 
     public void OnAnyLevelProgress(MetaEntity entity, float value)
@@ -30,5 +31,5 @@ public sealed class LevelProgressView : Behaviour, IAnyLevelProgressListener
         }
     }
 
-    protected override void OnDestroy() => _listener?.Destroy();
+    protected override void OnDestroy() => _listener?.Release();
 }

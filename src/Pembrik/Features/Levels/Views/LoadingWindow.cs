@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Common.Gui.Windows;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
@@ -8,7 +9,7 @@ namespace Pembrik.Features.Levels.Views;
 public sealed class LoadingWindow : Behaviour, IAnyLevelLoadingListener
 {
     private Window _window = null!;
-    private MetaEntity? _listener;
+    private ListenerEntity? _listener;
 
     [Inject]
     public void Init(Contexts contexts)
@@ -16,8 +17,8 @@ public sealed class LoadingWindow : Behaviour, IAnyLevelLoadingListener
         _window = GetComponent<Window>() ?? throw new InvalidOperationException($"'{Name}' needs a window.");
         _window.Init(null);
         _window.Close();
-        _listener = contexts.meta.CreateEntity();
-        _listener.AddAnyLevelLoadingListener(this);
+        _listener = new ListenerEntity(this);
+        _listener.Get(contexts.meta).AddAnyLevelLoadingListener(this);
     }
 
     public async void OnAnyLevelLoading(MetaEntity entity, Task task)
@@ -37,5 +38,5 @@ public sealed class LoadingWindow : Behaviour, IAnyLevelLoadingListener
         }
     }
 
-    protected override void OnDestroy() => _listener?.Destroy();
+    protected override void OnDestroy() => _listener?.Release();
 }

@@ -1,7 +1,9 @@
 using System.Globalization;
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Levels.Views;
 
@@ -11,15 +13,15 @@ public sealed class ZoneLabel : Behaviour, IAnyCurrentZoneListener
     public int offset;
 
     private Label? _label;
-    private MetaEntity? _listener;
+    private ListenerEntity? _listener;
 
     protected override void Awake() => _label = GetComponentInChildren<Label>(includeInactive: true);
 
     [Inject]
     public void Init(Contexts contexts)
     {
-        _listener = contexts.meta.CreateEntity();
-        _listener.AddAnyCurrentZoneListener(this);
+        _listener = new ListenerEntity(this);
+        _listener.Get(contexts.meta).AddAnyCurrentZoneListener(this);
     }
 
     public void OnAnyCurrentZone(MetaEntity entity, int number, ZoneConfig config)
@@ -30,5 +32,5 @@ public sealed class ZoneLabel : Behaviour, IAnyCurrentZoneListener
         }
     }
 
-    protected override void OnDestroy() => _listener?.Destroy();
+    protected override void OnDestroy() => _listener?.Release();
 }

@@ -1,5 +1,7 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Levels.Views;
 
@@ -8,14 +10,14 @@ public sealed class ZoneProgressBar : Behaviour, IAnyCurrentLevelListener, IAnyC
 {
     public List<LevelWidgetView> stageWidgets = new();
 
-    private MetaEntity? _selfMeta;
+    private ListenerEntity? _selfMeta;
 
     [Inject]
     public void Init(Contexts contexts)
     {
-        _selfMeta = contexts.meta.CreateEntity();
-        _selfMeta.AddAnyCurrentLevelListener(this);
-        _selfMeta.AddAnyCurrentZoneListener(this);
+        _selfMeta = new ListenerEntity(this);
+        _selfMeta.Get(contexts.meta).AddAnyCurrentLevelListener(this);
+        _selfMeta.Get(contexts.meta).AddAnyCurrentZoneListener(this);
     }
 
     public void OnAnyCurrentLevel(MetaEntity entity, int number, LevelConfig levelConfig)
@@ -36,5 +38,5 @@ public sealed class ZoneProgressBar : Behaviour, IAnyCurrentLevelListener, IAnyC
         }
     }
 
-    protected override void OnDestroy() => _selfMeta?.Destroy();
+    protected override void OnDestroy() => _selfMeta?.Release();
 }

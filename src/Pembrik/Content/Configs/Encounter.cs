@@ -1,0 +1,15 @@
+namespace Pembrik.Content.Configs;
+
+/// <summary>One enemy encounter of a wave.</summary>
+public sealed class Encounter
+{
+    /// <summary>The name of the enemy's template (see the game's character templates).</summary>
+    public string enemy = "";
+
+    /// <summary>Coins the enemy yields, before the gold bonus.</summary>
+    public int coinReward;
+
+    public int expReward;
+
+    public bool isBoss;
+}

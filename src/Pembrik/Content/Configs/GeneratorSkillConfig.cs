@@ -1,0 +1,13 @@
+
+namespace Pembrik.Content.Configs;
+
+/// <summary>A skill that creates new items on the board.</summary>
+public sealed class GeneratorSkillConfig : SkillConfig
+{
+    /// <summary>Whether the neighbouring item that triggered the generator is consumed.</summary>
+    public bool consumeTriggerItem;
+
+    public int amountToGenerate = 1;
+
+    public List<WeightedCellItem> itemsToGenerate = new();
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Pembrik.Content;
+
+namespace Pembrik.Content.Configs;
+
+/// <summary>The player's character and the timings of spins, skills, points and attacks. Templates are named by their scene template.</summary>
+public sealed class PlayerConfig : ConfigAsset
+{
+    public string playerPrefab = "";
+    public CharacterStats baseStats = new();
+
+    /// <summary>Lower and upper bound of the sideways bulge of flights.</summary>
+    public Vector2 defaultCurveAngle;
+
+    /// <summary>Two health-ratio thresholds; nothing in the run depends on them.</summary>
+    public Vector2 hurtAmountThreshold = new(0.25f, 0.6f);
+
+    /// <summary>Whether reaching the item-pick step opens the item offer.</summary>
+    public bool newItemAfterEachSpin;
+
+    public float spinningTime = 1f;
+    public float playerRunTime = 2f;
+    public float timeForBonusPoints = 0.75f;
+    public float itemSkillsStep = 0.5f;
+    public float timeForSumPoints = 1f;
+    public float collectionTime;
+    public float attackAnimationDuration;
+    public float deathEndScreenDelay;
+    public float attackParticleDuration;
+    public float attackParticleSpeed;
+    public float finalStrikeDelay;
+    public float attackEmitterSize;
+    public float skipButtonDelay = 3f;
+    public float hideShopAfterChoiceDelay = 0.5f;
+    public string attackParticlePrefab = "";
+    public string itemTrailPrefab = "";
+    public string itemBurstPrefab = "";
+    public string pointsParticleObj = "";
+    public string pointsParticleOnComplete = "";
+    public string animationSpriteObj = "";
+    public string animationImageObj = "";
+    public float coinsMultiplierForSuccess;
+    public float coinsMultiplierForFailure;
+}

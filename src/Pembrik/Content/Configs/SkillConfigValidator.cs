@@ -1,0 +1,34 @@
+using Pembrik.Content;
+
+namespace Pembrik.Content.Configs;
+
+/// <summary>A skill has a description, the config class its type needs, and non-empty lists without repeats where it reads them.</summary>
+public sealed class SkillConfigValidator : ContentValidator<SkillConfig>
+{
+    protected override void Validate(SkillConfig skill, ValidationContext context)
+    {
+        if (string.IsNullOrWhiteSpace(skill.description))
+            context.Report(skill, nameof(skill.description), "must not be empty");
+        context.Unique(skill, nameof(skill.triggerItems), skill.triggerItems);
+        if (NeedsTriggers(skill.skillType))
+            context.NotEmpty(skill, nameof(skill.triggerItems), skill.triggerItems);
+
+        switch (skill.skillType)
+        {
+            case SkillType.Generator when skill is not GeneratorSkillConfig:
+            case SkillType.MatchThree when skill is not MatchItemsSkillConfig:
+                context.Report(skill, nameof(skill.skillType), $"a {skill.skillType} skill must be a {(skill.skillType == SkillType.Generator ? nameof(GeneratorSkillConfig) : nameof(MatchItemsSkillConfig))}");
+                break;
+        }
+        if (skill is GeneratorSkillConfig generator && context.NotEmpty(skill, nameof(generator.itemsToGenerate), generator.itemsToGenerate))
+        {
+            WeightedEntries.Check(context, skill, nameof(generator.itemsToGenerate), generator.itemsToGenerate);
+            context.Unique(skill, nameof(generator.itemsToGenerate), generator.itemsToGenerate, e => e.item);
+        }
+        if (skill is MatchItemsSkillConfig match)
+            context.NotNull(skill, nameof(match.itemAfterMatch), match.itemAfterMatch);
+    }
+
+    private static bool NeedsTriggers(SkillType type) =>
+        type is SkillType.DestroySpecificNeighborsWithBoost or SkillType.PointsForSpecificNeighbors or SkillType.MatchThree;
+}

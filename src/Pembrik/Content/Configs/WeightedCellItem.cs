@@ -1,0 +1,9 @@
+namespace Pembrik.Content.Configs;
+
+/// <summary>One entry of a weighted item list; lists hold the config's own entries, never copies.</summary>
+public sealed class WeightedCellItem
+{
+    public float weight = 100;
+
+    public CellItemConfig? item;
+}

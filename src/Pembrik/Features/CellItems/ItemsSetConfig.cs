@@ -1,9 +1,0 @@
-using Pembrik.Content;
-
-namespace Pembrik.Features.CellItems;
-
-/// <summary>A themed group of items that a level or a perk adds to the pool of offered items.</summary>
-public sealed class ItemsSetConfig : ConfigAsset
-{
-    public List<WeightedCellItem> items = new();
-}

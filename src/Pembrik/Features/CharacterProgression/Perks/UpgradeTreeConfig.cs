@@ -1,0 +1,9 @@
+using Pembrik.Content;
+
+namespace Pembrik.Features.CharacterProgression.Perks;
+
+/// <summary>The perks shown in the upgrade tree, in order.</summary>
+public sealed class UpgradeTreeConfig : ConfigAsset
+{
+    public List<UpgradeLevel> tree = new();
+}

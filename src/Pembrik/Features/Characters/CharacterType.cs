@@ -1,8 +1,0 @@
-namespace Pembrik.Features.Characters;
-
-/// <summary>Who spawns at a spawn point.</summary>
-public enum CharacterType
-{
-    Player = 0,
-    Enemy = 1,
-}

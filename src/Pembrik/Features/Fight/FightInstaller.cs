@@ -1,0 +1,22 @@
+using Pembrik.Common.Pools;
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Tweening;
+using Pembrik.Content.Configs;
+using Pembrik.Features.Resources.Round;
+using Pembrik.Scenes;
+using Pembrik.Features.Fight.Player;
+
+namespace Pembrik.Features.Fight;
+
+/// <summary>The fight's shared services: the character's fight values and the coin flights.</summary>
+public sealed class FightInstaller : ICodeInstaller
+{
+    public static void Install(DiContainer container)
+    {
+        container.Bind<IFightStats>().To<ProgressionFightStats>().AsSingle();
+        container.Bind<CoinFlights>()
+            .FromMethod(c => new CoinFlights(c.Resolve<IObjectPoolService>(), c.Resolve<EnemyConfig>(), c.Resolve<TweenManager>(),
+                c.Resolve<Random>(), c.Resolve<TemplateLibrary>().Get(CharacterTemplates.Coin)))
+            .AsSingle();
+    }
+}

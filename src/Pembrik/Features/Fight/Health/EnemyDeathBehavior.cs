@@ -1,0 +1,59 @@
+using Pembrik.Common.Pools;
+using Pembrik.Engine.Animation;
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Tweening;
+using Pembrik.Features.EntityBinding;
+
+namespace Pembrik.Features.Fight.Health;
+
+/// <summary>
+/// A killed enemy lies for a few seconds, then its object goes back to the pool (which ends its entity).
+/// If the pool takes it back sooner, as when the level is left, the pending return is dropped, so the object
+/// is never queued twice nor taken from whoever the pool hands it to next.
+/// </summary>
+public sealed class EnemyDeathBehavior : Behaviour, IGameObjectEntity, IKilledListener
+{
+    public const float LyingTime = 3f;
+
+    private IObjectPoolService _pool = null!;
+    private Tween? _pendingReturn;
+
+    public SceneObject? shadow;
+
+    [Inject]
+    public void Init(IObjectPoolService pool) => _pool = pool;
+
+    public void OnEntityCreated(Contexts contexts, GameObjectEntity goe)
+    {
+        CancelReturn();
+        SceneObject.GetComponent<Animator>()?.Rebind();
+        // A reused enemy shows its shadow again; the last kill hid it.
+        shadow?.SetActive(true);
+        goe.Entity!.AddKilledListener(this);
+    }
+
+    public void OnEntityDestroyed(Contexts contexts, GameObjectEntity goe)
+    {
+    }
+
+    public void OnKilled(GameEntity entity)
+    {
+        shadow?.SetActive(false);
+        CancelReturn();
+        _pendingReturn = Runtime.Tweens.DelayedCall(LyingTime, () =>
+        {
+            _pendingReturn = null;
+            _pool.Destroy(SceneObject);
+        });
+    }
+
+    /// <summary>The pool's hand-back message.</summary>
+    public void DestroyPooled() => CancelReturn();
+
+    private void CancelReturn()
+    {
+        _pendingReturn?.Kill();
+        _pendingReturn = null;
+    }
+}

@@ -1,8 +1,0 @@
-using Pembrik.Engine.Injection;
-
-namespace Pembrik.Features.Perks;
-
-public sealed class PerksInstaller : ICodeInstaller
-{
-    public static void Install(DiContainer container) => container.Bind<PerksService>().AsSingle();
-}

@@ -1,9 +1,0 @@
-using Pembrik.Content;
-
-namespace Pembrik.Features.Perks;
-
-/// <summary>The perks shown in the upgrade tree, in order.</summary>
-public sealed class UpgradeTreeConfig : ConfigAsset
-{
-    public List<UpgradeLevel> tree = new();
-}

@@ -1,0 +1,85 @@
+using Pembrik.Engine.Injection;
+using System.Numerics;
+using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Tweening;
+using Pembrik.Features.Audio;
+using Pembrik.Content.Configs;
+using Pembrik.Features.Resources;
+
+namespace Pembrik.Features.Resources.Round;
+
+/// <summary>
+/// Credits the run's tally to the wallet, once per batch of requests: coins fly from the reward label to the
+/// coins label, and the credit lands after the flight's length whether or not the coins do. Keys and gems
+/// picked up in the run are credited with the coins, so they reach the wallet too.
+/// </summary>
+public sealed class CollectRoundResourceSystem : ReactiveSystem<MetaEntity>
+{
+    private const int CoinsWithoutCoinValue = 3;
+
+    private readonly Contexts _contexts;
+    private EnemyConfig _enemyConfig = null!;
+    private AudioService _audio = null!;
+    private TweenManager _tweens = null!;
+    private CoinFlights _flights = null!;
+
+    public CollectRoundResourceSystem(Contexts contexts) : base(contexts.meta)
+    {
+        _contexts = contexts;
+    }
+
+    [Inject]
+    public void Init(EnemyConfig enemyConfig, AudioService audio, TweenManager tweens, CoinFlights flights)
+    {
+        _enemyConfig = enemyConfig;
+        _audio = audio;
+        _tweens = tweens;
+        _flights = flights;
+    }
+
+    protected override ICollector<MetaEntity> GetTrigger(IContext<MetaEntity> context) =>
+        context.CreateCollector(MetaMatcher.CollectRoundResourcesRequest.Added());
+
+    protected override bool Filter(MetaEntity entity) => entity.isCollectRoundResourcesRequest;
+
+    protected override void Execute(List<MetaEntity> entities)
+    {
+        var meta = _contexts.meta;
+        if (!meta.hasRoundResources)
+            return;
+        var reward = new Dictionary<ResourceType, int>(meta.roundResources.values);
+        var coins = RoundCoins.CoinsOf(reward);
+        if (reward.Values.All(amount => amount < 1))
+            return;
+        _audio.Play(_audio.GetAudioConfig().clips.enemyCoinDrop);
+        if (coins >= 1)
+            FlyCoins(coins);
+        _tweens.DelayedCall(_enemyConfig.CoinFlightDuration, () => Credit(reward));
+    }
+
+    private void FlyCoins(int coins)
+    {
+        // Without a coin value there is no count to take; a few coins still show the reward moving.
+        var perCoin = _enemyConfig.moneyPerCoin;
+        var count = perCoin > 0 ? (int)MathF.Ceiling(coins / (float)perCoin) : CoinsWithoutCoinValue;
+        var meta = _contexts.meta;
+        var start = meta.hasExtraRewardLabel ? meta.extraRewardLabel.value.Position : Vector3.Zero;
+        var target = meta.hasCoinsLabel ? meta.coinsLabel.value.Position with { Z = 0f } : Vector3.Zero;
+        for (var i = 0; i < count; i++)
+            _flights.Fly(start, target);
+    }
+
+    private void Credit(Dictionary<ResourceType, int> reward)
+    {
+        var meta = _contexts.meta;
+        if (!meta.hasStoredResources)
+            return;
+        var stored = meta.storedResources.values;
+        foreach (var (type, amount) in reward)
+        {
+            if (amount > 0)
+                stored[type] = stored.GetValueOrDefault(type) + amount;
+        }
+        meta.ReplaceStoredResources(stored);
+    }
+}
