@@ -4,6 +4,7 @@ using Pembrik.Engine.Platform;
 using Pembrik.Features.Analytics;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
+using Pembrik.Content.Configs;
 using Pembrik.Features.Levels;
 using Pembrik.Tests.Common.Storage;
 using Pembrik.Tests.Support;

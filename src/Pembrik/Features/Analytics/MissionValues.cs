@@ -1,5 +1,5 @@
 using System.Globalization;
-using Pembrik.Features.Health;
+using Pembrik.Features.Characters;
 using Pembrik.Features.Levels;
 
 namespace Pembrik.Features.Analytics;

@@ -2,6 +2,7 @@ using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Onboarding;
 
