@@ -104,6 +104,22 @@ public class AnalyticsTests
     }
 
     [Fact]
+    public void TheWindowLosingAndRegainingTheFocusReachesTheFacadeAsFocusAndPause()
+    {
+        var calls = new List<string>();
+        var host = new Engine.Platform.HeadlessHost();
+        var events = new Engine.Scenes.SceneObject("Analytics Application Events").AddComponent<AnalyticsApplicationEvents>();
+        events.Init(new AnalyticsService([new RecordingProvider("a", calls)]), host.Runtime);
+
+        host.Backend.Window.SetFocused(false);
+        host.Step();
+        host.Backend.Window.SetFocused(true);
+        host.Step();
+
+        Assert.Equal(["a:focus:False", "a:pause:True", "a:focus:True", "a:pause:False"], calls);
+    }
+
+    [Fact]
     public void MapWithoutAMissionKeyLosesThatEventOnly()
     {
         using var folder = new TempFolder();
