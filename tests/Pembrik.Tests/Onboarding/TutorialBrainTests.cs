@@ -170,4 +170,44 @@ public class TutorialBrainTests
         brain.Cancel();
         Assert.Equal(1f, s.Game.Host.Runtime.Time.TimeScale);
     }
+
+    [Fact]
+    public void AWindowStepMovesOnWhenItsTargetWindowOpens()
+    {
+        using var s = new TutorialSandbox();
+        var window = s.AddView<Pembrik.Common.Gui.Windows.Window>("Shop Window", w =>
+        {
+            w.SceneObject.AddComponent<Engine.Ui.CanvasGroup>();
+            w.SceneObject.AddComponent<TutorialTarget>().key = "shop_window";
+        });
+        var brain = s.AddBrain("window", [Step<WaitForWindowOpenedTutorialAction>(w => w.targetKey = "shop_window"), Step<CountingStep>()]);
+        brain.BeginTutorial(null);
+        s.Step(2);
+        Assert.IsType<WaitForWindowOpenedTutorialAction>(s.Current);
+
+        window.Open();
+
+        Assert.IsType<CountingStep>(s.Current);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ChildrenOfADisableIfCompletedStepShowOnlyWhileItsTutorialIsNotFinished(bool finished, bool shown)
+    {
+        using var s = new TutorialSandbox();
+        Engine.Scenes.SceneObject? child = null;
+        var brain = s.AddBrain("hint", [root =>
+        {
+            var step = Step<DisableIfTutorialCompleted>()(root);
+            child = Engine.Ui.UiObjects.Create("Hint", step.Transform).SceneObject;
+            return step;
+        }, Step<CountingStep>()]);
+        if (finished)
+            brain.SetCompleted();
+
+        brain.ProcessRunTutorial(null);
+
+        Assert.Equal(shown, child!.ActiveSelf);
+    }
 }
