@@ -1,6 +1,7 @@
 using Pembrik.Content;
 using Pembrik.Core;
 using Pembrik.Desktop.Raylib;
+using Pembrik.Engine.Audio;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Storage;
@@ -17,7 +18,7 @@ public static class Program
         var codepoints = Codepoints.CollectFromContent(content);
         using var backend = RaylibBackend.Open(GameInfo.Title, codepoints);
         var runtime = new EngineRuntime(backend, options);
-        using var audio = new RaylibAudioOutput();
+        using var audio = options.RecordAudioPath is { } recordTo ? new RecordingAudioOutput(recordTo) : (MixingAudioOutput)new RaylibAudioOutput();
         runtime.Audio.UseOutput(audio);
         if (backend.Renderer is { } renderer)
         {

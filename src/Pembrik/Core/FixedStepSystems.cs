@@ -14,10 +14,12 @@ namespace Pembrik.Core;
 
 /// <summary>
 /// The root run once per physics step: state requests, input events, level flow, timers, physics, saving and the input cleanup.
-/// Nothing here runs while the time scale is 0.
+/// Nothing here runs while the time scale is 0, but for the sound settings (see <see cref="UpdateWhileTimeStopped"/>).
 /// </summary>
 public sealed class FixedStepSystems : InjectableFeature
 {
+    private readonly AudioSystem _audio;
+
     public FixedStepSystems(Contexts contexts)
         : base("Fixed Step Systems")
     {
@@ -32,8 +34,15 @@ public sealed class FixedStepSystems : InjectableFeature
         Add(new ResourceSystems(contexts));
         Add(new SaveSystem(contexts));
         Add(new HapticFeedbackFixedStepSystem(contexts));
-        Add(new AudioSystem(contexts));
+        Add(_audio = new AudioSystem(contexts));
         Add(new OnboardingSystem(contexts));
         Add(new InputCleanupSystems(contexts));
+    }
+
+    /// <summary>What runs on frames while the time scale is 0: only the sound settings, which must not wait for play to resume.</summary>
+    public void UpdateWhileTimeStopped()
+    {
+        _audio.Execute();
+        _audio.Cleanup();
     }
 }

@@ -55,6 +55,9 @@ public sealed class GameController : Behaviour
     {
         frameTimer.Update();
         VariableStepUpdate();
+        // With the time scale at 0 no physics step comes, yet settings changed on the pause screen must still apply.
+        if (frameTimer.IsTimeStopped)
+            fixedStepSystems?.UpdateWhileTimeStopped();
     }
 
     protected override void FixedUpdate()

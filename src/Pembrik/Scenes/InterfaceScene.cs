@@ -54,6 +54,10 @@ public static class InterfaceScene
         public static readonly Vector2 PlayPosition = new(0, -160);
         public static readonly Vector2 BigButtonSize = new(300, 100);
         public const float BigButtonFont = 48;
+        public static readonly Vector2 SmallButtonSize = new(140, 52);
+        public const float SmallButtonFont = 26;
+        public static readonly Vector2 MenuSettingsPosition = new(-12, 12);
+        public static readonly Vector2 PauseSettingsPosition = new(0, 130);
 
         public static readonly Vector2 HudBarPosition = new(0, UiKit.SafeMargin);
         public static readonly Vector2 HudBarSize = new(Width, 96);
@@ -88,12 +92,13 @@ public static class InterfaceScene
         var canvas = UiObjects.CreateCanvas(scene, "State Windows", Layout.WindowsSortOrder);
         var group = UiObjects.Create("State Window Group", canvas.Transform).Stretch();
         group.SceneObject.AddComponent<SingleWindowGroup>();
-        BuildMainMenu(group);
+        var settings = SettingsScreen.Build(scene);
+        BuildMainMenu(group, settings);
         BuildHud(group);
         BuildGameOver(group);
         FightInterface.Build(scene, group);
         TutorialScreens.Build(scene, setup.Content?.All<TutorialConfig>() ?? []);
-        BuildPauseOverlay(scene);
+        BuildPauseOverlay(scene, settings);
         BuildLoadingWindow(scene);
         if (setup.Console is { } console)
         {
@@ -101,7 +106,7 @@ public static class InterfaceScene
         }
     }
 
-    private static void BuildMainMenu(Transform parent)
+    private static void BuildMainMenu(Transform parent, Window settings)
     {
         var window = StateWindow("Main Menu", parent, GameState.MainMenu).Transform;
         UiKit.Text("Title", window, GameInfo.Title, Layout.TitleFont, UiPalette.Points)
@@ -114,6 +119,7 @@ public static class InterfaceScene
         play.Place(Layout.Bottom, Layout.PlayPosition, Layout.BigButtonSize);
         play.SceneObject.AddComponent<GameStateButton>().dstState = GameState.Gameplay;
         play.MarkAs(TutorialTargets.PlayButton);
+        SettingsScreen.OpenerButton(SettingsScreen.MenuOpenButton, window, settings, Layout.SmallButtonFont).Place(Layout.TopRight, Layout.MenuSettingsPosition, Layout.SmallButtonSize);
     }
 
     private static void BuildZoneBar(Transform parent)
@@ -193,7 +199,7 @@ public static class InterfaceScene
         button.SceneObject.AddComponent<ContinueGameRequestButton>();
     }
 
-    private static void BuildPauseOverlay(Scene scene)
+    private static void BuildPauseOverlay(Scene scene, Window settings)
     {
         var canvas = UiObjects.CreateCanvas(scene, "Pause Overlay", Layout.PauseSortOrder);
         var overlay = UiObjects.Create("Pause Blende", canvas.Transform).Stretch();
@@ -202,6 +208,7 @@ public static class InterfaceScene
         var resume = UiKit.Button(ResumeButton, overlay, "Resume", UiPalette.Points, Layout.BigButtonFont);
         resume.Place(Layout.Centre, Vector2.Zero, Layout.BigButtonSize);
         resume.SceneObject.AddComponent<PauseButton>();
+        SettingsScreen.OpenerButton(SettingsScreen.PauseOpenButton, overlay, settings, Layout.BigButtonFont).Place(Layout.Centre, Layout.PauseSettingsPosition, Layout.BigButtonSize);
         overlay.SceneObject.AddComponent<PauseBlende>();
     }
 

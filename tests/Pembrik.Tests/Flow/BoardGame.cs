@@ -28,9 +28,10 @@ public sealed class BoardGame : IDisposable
     public CountingSettings Settings => Harness.Settings;
 
     /// <summary>Boots, presses Play and waits for the run to the first wave to end with the first enemy in sight and the clock on the spin.</summary>
-    public static BoardGame Playing(Func<string, Action<Engine.Scenes.Scene>>? buildLevel = null)
+    public static BoardGame Playing(Func<string, Action<Engine.Scenes.Scene>>? buildLevel = null, Action<GameHarness>? beforeBoot = null)
     {
         var game = new BoardGame(new GameHarness(development: true, buildLevel: buildLevel));
+        beforeBoot?.Invoke(game.Harness);
         game.Harness.BootToMainMenu();
         game.Harness.ClickButton(InterfaceScene.PlayButton);
         game.StepUntil(() => game.Contexts.game is { hasCombatClock: true, hasWave: true } g

@@ -29,9 +29,11 @@ public sealed class GameHarness : IDisposable
     /// the game, so that they do not stand between the test and what it plays.
     /// </param>
     public GameHarness(bool development = false, string? contentFolder = null, Action<IPlayerSettings>? storedBefore = null,
-        Func<string, Action<Engine.Scenes.Scene>>? buildLevel = null, int seed = 7, bool tutorials = false)
+        Func<string, Action<Engine.Scenes.Scene>>? buildLevel = null, int seed = 7, string? dataFolder = null, bool tutorials = false)
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "pembrik-flow-" + Guid.NewGuid().ToString("N"));
+        // A given data folder is a restart of a game that played there before; it is left for its owner to delete.
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "pembrik-flow-" + Guid.NewGuid().ToString("N"));
+        _ownsDataFolder = dataFolder == null;
         var options = new LaunchOptions(development);
         Settings = new CountingSettings(new PlayerSettingsStore(DataFolder));
         storedBefore?.Invoke(Settings);
@@ -45,6 +47,8 @@ public sealed class GameHarness : IDisposable
         }
         GameScenes.Register(Host.Runtime, Setup, buildLevel);
     }
+
+    private readonly bool _ownsDataFolder;
 
     public HeadlessHost Host { get; }
 
@@ -150,7 +154,7 @@ public sealed class GameHarness : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(DataFolder))
+        if (_ownsDataFolder && Directory.Exists(DataFolder))
         {
             Directory.Delete(DataFolder, recursive: true);
         }

@@ -29,6 +29,9 @@ public sealed class FrameTimer
     /// <summary>Time since start ignoring the time scale.</summary>
     public float UnscaledTime { get; private set; }
 
+    /// <summary>True while the time scale is 0: frames still come, physics steps do not.</summary>
+    public bool IsTimeStopped => time.TimeScale == 0f;
+
     /// <summary>The physics step length, read when the timer was made.</summary>
     public float FixedStep { get; }
 

@@ -2,6 +2,7 @@ using Pembrik.Content;
 using Pembrik.Content.Configs;
 using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.CharacterProgression.Perks;
+using Pembrik.Features.Haptics;
 
 namespace Pembrik.Features.GameConfig;
 
@@ -15,6 +16,7 @@ public sealed class GameConfigurationValidator : IContentValidator
     [
         typeof(ZoneList), typeof(PlayerConfig), typeof(EnemyConfig),
         typeof(CharacterProgressionConfig), typeof(SetProgressionConfig), typeof(UpgradeTreeConfig),
+        typeof(HapticFeedbackConfig),
     ];
 
     public void Validate(ContentDatabase content, ValidationContext context)

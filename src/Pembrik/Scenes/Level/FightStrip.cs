@@ -1,8 +1,10 @@
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
 using Pembrik.Content.Configs;
+using Pembrik.Features.Background;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.Fight.Health;
 using Pembrik.Features.Resources.Round;
@@ -23,6 +25,7 @@ public static class FightStrip
     {
         camera.OrthographicSize = FightLayout.CameraSize;
         Ground(scene);
+        Scenery(scene);
         SpawnPoint(scene, CharacterType.Player, FightLayout.PlayerSpot);
         SpawnPoint(scene, CharacterType.Enemy, FightLayout.EnemySpot);
         Anchor(scene, "Coins Anchor", LabelAnchor.Kind.Coins, FightLayout.WalletCoins);
@@ -52,6 +55,41 @@ public static class FightStrip
         line.Color = Color.FromHex("#3A3F5C");
         line.Size = new(width, 0.06f);
         line.SortingOrder = -9;
+    }
+
+    // Tufts and stones along the ground, one pattern every SceneryStep; the strip slides by one step per lap, so
+    // the loop is seamless, and the background view runs it only while the hero runs.
+    private const float SceneryStep = 1.5f;
+    private const float ScenerySpeed = 3f;
+
+    private static void Scenery(Scene scene)
+    {
+        var width = 2 * FightLayout.CameraSize * DesignSize.Width / DesignSize.Height;
+        var strip = scene.CreateObject("Scenery");
+        strip.Transform.Position = new(0f, FightLayout.GroundY - 0.85f, 0.95f);
+        var count = (int)MathF.Ceiling(width / SceneryStep) + 2;
+        for (var i = 0; i < count; i++)
+        {
+            var x = -width / 2 + i * SceneryStep;
+            Decoration(strip, "Tuft", "scenery.tuft", new(x, 0.16f, 0f), new(0.3f, 0.3f), Color.FromHex("#52B78888"));
+            Decoration(strip, "Stone", "scenery.stone", new(x + SceneryStep / 2, 0.08f, 0f), new(0.26f, 0.14f), Color.FromHex("#A7ADC655"));
+        }
+        var anim = strip.AddComponent<TweenAnimation>();
+        anim.offset = new(-SceneryStep, 0f, 0f);
+        anim.duration = SceneryStep / ScenerySpeed;
+        strip.AddComponent<BackgroundView>().anim = anim;
+    }
+
+    private static void Decoration(SceneObject parent, string name, string sprite, System.Numerics.Vector3 at, System.Numerics.Vector2 size, Color color)
+    {
+        var item = parent.Scene!.CreateObject(name);
+        item.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        item.Transform.LocalPosition = at;
+        var renderer = item.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.Color = color;
+        renderer.Size = size;
+        renderer.SortingOrder = -9;
     }
 
     private static void SpawnPoint(Scene scene, CharacterType type, System.Numerics.Vector3 at)

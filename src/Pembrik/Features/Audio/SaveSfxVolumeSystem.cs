@@ -1,0 +1,27 @@
+using Pembrik.Common.Storage;
+using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
+
+namespace Pembrik.Features.Audio;
+
+/// <summary>Stores the effects setting when it is switched on or its volume moves.</summary>
+public sealed class SaveSfxVolumeSystem(Contexts contexts) : ReactiveSystem<MetaEntity>(contexts.meta)
+{
+    private IStorageService _storage = null!;
+
+    [Inject]
+    public void Init(IStorageService storage) => _storage = storage;
+
+    protected override ICollector<MetaEntity> GetTrigger(IContext<MetaEntity> context) =>
+        context.CreateCollector(MetaMatcher.AnyOf(MetaMatcher.SoundEffectsEnabled, MetaMatcher.SoundEffectsVolume).Added());
+
+    protected override bool Filter(MetaEntity entity) => true;
+
+    protected override void Execute(List<MetaEntity> entities)
+    {
+        var meta = contexts.meta;
+        _storage.SetBool(SoundStorageKeys.Sfx, meta.isSoundEffectsEnabled);
+        if (meta.hasSoundEffectsVolume)
+            _storage.SetFloat(SoundStorageKeys.SfxVolume, meta.soundEffectsVolume.value);
+    }
+}

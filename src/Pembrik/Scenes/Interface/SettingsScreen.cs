@@ -1,0 +1,112 @@
+using System.Numerics;
+using Pembrik.Common.Gui.Windows;
+using Pembrik.Engine.Platform;
+using Pembrik.Engine.Rendering;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.Audio;
+using Pembrik.Features.Haptics;
+
+namespace Pembrik.Scenes.Interface;
+
+/// <summary>
+/// The settings window, one for the whole game so the menu and the pause screen show the same values: one switch
+/// for all sound, the music and effects volumes, and vibration. It sits over the pause screen.
+/// </summary>
+public static class SettingsScreen
+{
+    public const string WindowName = "Settings Window";
+    public const string SoundToggle = "Sound Toggle";
+    public const string MusicSlider = "Music Volume";
+    public const string EffectsSlider = "Effects Volume";
+    public const string HapticToggle = "Vibration Toggle";
+    public const string CloseButton = "Close Settings";
+    public const string MenuOpenButton = "Menu Settings";
+    public const string PauseOpenButton = "Pause Settings";
+    public const int SortOrder = 45;
+
+    private static class Layout
+    {
+        public static readonly Vector2 Top = new(0.5f, 0f);
+        public static readonly Vector2 Bottom = new(0.5f, 1f);
+        public static readonly Vector2 Centre = new(0.5f, 0.5f);
+        public static readonly Vector2 TopLeft = Vector2.Zero;
+        public const float Width = DesignSize.Width - 2 * UiKit.SafeMargin;
+        public static readonly Vector2 PanelSize = new(Width, 650);
+        public const float TitleFont = 56;
+        public const float RowFont = 30;
+        public const float ButtonFont = 32;
+        public static readonly Vector2 ToggleSize = new(Width - 72, 76);
+        public const float FirstRow = 120;
+        public const float RowStep = 104;
+        public const float CaptionWidth = 150;
+        public const float SliderHeight = 28;
+        public const float HandleWidth = 28;
+        public static readonly Vector2 CloseSize = new(240, 84);
+    }
+
+    /// <summary>Builds the window on its own canvas and returns it, closed.</summary>
+    public static Window Build(Scene scene)
+    {
+        var canvas = UiObjects.CreateCanvas(scene, "Settings Canvas", SortOrder);
+        var window = UiKit.Window(WindowName, canvas.Transform);
+        UiKit.Backdrop("Shade", window.Transform, UiPalette.Overlay);
+        var panel = UiKit.Block("Panel", window.Transform, UiPalette.Panel, UiKit.ButtonCorner);
+        panel.Place(Layout.Centre, Vector2.Zero, Layout.PanelSize);
+        UiKit.Text("Title", panel.Transform, "Settings", Layout.TitleFont, UiPalette.Text).Place(Layout.Top, new Vector2(0, 24), new Vector2(Layout.Width, 70));
+
+        var sound = ToggleRow(panel.Transform, SoundToggle, "Sound", 0);
+        sound.SceneObject.AddComponent<SFXOptionsToggle>().offColor = UiPalette.Muted;
+        SliderRow(panel.Transform, MusicSlider, "Music", 1).mixerType = VolumeSlider.MixerType.Music;
+        SliderRow(panel.Transform, EffectsSlider, "Effects", 2).mixerType = VolumeSlider.MixerType.Sound;
+        var haptics = ToggleRow(panel.Transform, HapticToggle, "Vibration", 3);
+        haptics.SceneObject.AddComponent<ToggleHapticButton>().offColor = UiPalette.Muted;
+
+        var close = UiKit.Button(CloseButton, panel.Transform, "Close", UiPalette.Points, Layout.ButtonFont);
+        close.Place(Layout.Bottom, new Vector2(0, -32), Layout.CloseSize);
+        var closing = close.SceneObject.AddComponent<OpenWindowButton>();
+        closing.window = window;
+        closing.close = true;
+        return window;
+    }
+
+    /// <summary>A button that opens the settings window, to be placed by the screen that shows it.</summary>
+    public static Button OpenerButton(string name, Transform parent, Window settings, float fontSize)
+    {
+        var button = UiKit.Button(name, parent, "Settings", UiPalette.Action, fontSize);
+        button.SceneObject.AddComponent<OpenWindowButton>().window = settings;
+        return button;
+    }
+
+    private static float RowTop(int row) => Layout.FirstRow + row * Layout.RowStep;
+
+    private static Button ToggleRow(Transform panel, string name, string caption, int row)
+    {
+        var holder = UiObjects.Create(name, panel).Place(Layout.Top, new Vector2(0, RowTop(row)), Layout.ToggleSize);
+        var button = UiKit.Button("Button", holder, caption, UiPalette.Success, Layout.ButtonFont);
+        button.Stretch();
+        return button;
+    }
+
+    private static VolumeSlider SliderRow(Transform panel, string name, string caption, int row)
+    {
+        var rowSize = Layout.ToggleSize;
+        var holder = UiObjects.Create(name, panel).Place(Layout.Top, new Vector2(0, RowTop(row)), rowSize);
+        UiKit.Text("Caption", holder, caption, Layout.RowFont, UiPalette.Text, HorizontalAlign.Left)
+            .Place(Layout.TopLeft, Vector2.Zero, new Vector2(Layout.CaptionWidth, rowSize.Y));
+        var trackWidth = rowSize.X - Layout.CaptionWidth - Layout.HandleWidth;
+        var track = UiKit.Block("Track", holder, UiPalette.Border, Layout.SliderHeight / 2);
+        track.Place(Layout.TopLeft, new Vector2(Layout.CaptionWidth, (rowSize.Y - Layout.SliderHeight) / 2), new Vector2(trackWidth, Layout.SliderHeight));
+        var fill = UiKit.Block("Fill", track.Transform, UiPalette.Points, Layout.SliderHeight / 2);
+        var handle = UiKit.Block("Handle", track.Transform, UiPalette.Text, Layout.HandleWidth / 2);
+        handle.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        handle.RectTransform.SizeDelta = new Vector2(Layout.HandleWidth, 0);
+        var slider = track.SceneObject.AddComponent<Slider>();
+        slider.TargetGraphic = track;
+        slider.MinValue = 0f;
+        slider.MaxValue = 1f;
+        slider.FillRect = fill.RectTransform;
+        slider.HandleRect = handle.RectTransform;
+        return holder.SceneObject.AddComponent<VolumeSlider>();
+    }
+}
