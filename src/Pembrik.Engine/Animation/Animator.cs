@@ -109,7 +109,7 @@ public sealed partial class Animator : Behaviour
         {
             return;
         }
-        machine = new AnimatorStateMachine(controller) { Speed = speed };
+        machine = new AnimatorStateMachine(controller) { Speed = speed, Owner = SceneObject };
         machine.EventReached += OnEvent;
         machine.StateEntered += state => StateEntered?.Invoke(state);
     }

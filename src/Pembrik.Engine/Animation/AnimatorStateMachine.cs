@@ -30,6 +30,9 @@ public sealed partial class AnimatorStateMachine
 
     public AnimatorController Controller { get; }
 
+    /// <summary>The object whose animator runs this machine; none for a machine run on its own.</summary>
+    public Scenes.SceneObject? Owner { get; init; }
+
     /// <summary>Reached clip events, in time order.</summary>
     public event Action<AnimationEvent>? EventReached;
 
@@ -60,7 +63,11 @@ public sealed partial class AnimatorStateMachine
             DebugLog.Warning($"Animator '{Controller.Name}': no state '{stateName}'.");
             return;
         }
-        started = true;
+        if (!started)
+        {
+            started = true;
+            NotifyMachine(exit: false);
+        }
         Enter(state, normalizedTime * (state.Clip?.Length ?? 0f));
     }
 
@@ -70,6 +77,10 @@ public sealed partial class AnimatorStateMachine
         foreach (var slot in parameters.Values)
         {
             slot.Value = slot.Parameter.DefaultValue;
+        }
+        if (started)
+        {
+            NotifyMachine(exit: true);
         }
         current = null;
         stateTime = 0f;
@@ -81,6 +92,7 @@ public sealed partial class AnimatorStateMachine
         if (!started)
         {
             started = true;
+            NotifyMachine(exit: false);
             if (Controller.DefaultState is not { } first)
             {
                 return;
@@ -124,6 +136,25 @@ public sealed partial class AnimatorStateMachine
             }
         }
         DebugLog.Warning($"Animator '{Controller.Name}': more than {MaxTransitionsPerStep} transitions in one step; check for a loop of empty states.");
+    }
+
+    private void NotifyMachine(bool exit)
+    {
+        var pathId = AnimatorIds.Of(Controller.Name);
+        foreach (var state in Controller.States)
+        {
+            foreach (var behaviour in state.Behaviours)
+            {
+                if (exit)
+                {
+                    behaviour.OnStateMachineExit(this, pathId);
+                }
+                else
+                {
+                    behaviour.OnStateMachineEnter(this, pathId);
+                }
+            }
+        }
     }
 
     /// <summary>The pose of the current clip at the current time.</summary>

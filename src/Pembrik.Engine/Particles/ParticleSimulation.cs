@@ -89,6 +89,21 @@ public sealed class ParticleSimulation
 
     public void Clear() => count = 0;
 
+    /// <summary>Copies the live particles into the buffer, as many as fit; returns how many were copied.</summary>
+    public int GetParticles(Particle[] buffer)
+    {
+        var copied = Math.Min(buffer.Length, count);
+        particles.AsSpan(0, copied).CopyTo(buffer);
+        return copied;
+    }
+
+    /// <summary>Writes edited particles back over the first live ones; never adds particles.</summary>
+    public void SetParticles(ReadOnlySpan<Particle> edited)
+    {
+        var written = Math.Min(edited.Length, count);
+        edited[..written].CopyTo(particles.AsSpan(0, written));
+    }
+
     /// <summary>Emits particles at once, playing or not.</summary>
     public void Emit(int amount, Vector3 origin = default)
     {

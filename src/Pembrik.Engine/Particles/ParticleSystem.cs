@@ -81,6 +81,13 @@ public sealed class ParticleSystem : Behaviour
 
     public void Clear() => Simulation.Clear();
 
+    public int GetParticles(Particle[] buffer) => simulation?.GetParticles(buffer) ?? 0;
+
+    public void SetParticles(ReadOnlySpan<Particle> edited) => simulation?.SetParticles(edited);
+
+    /// <summary>The colour a live particle is drawn with now: its start colour through the colour over its life.</summary>
+    public System.Numerics.Vector4 CurrentColorOf(in Particle particle) => Simulation.ColorOf(particle);
+
     public void Emit(int count) => Simulation.Emit(count, Transform.Position);
 
     protected override void OnEnable()

@@ -19,6 +19,12 @@ public sealed partial class EngineRuntime
 
     public bool HasQuit => quitRaised;
 
+    /// <summary>True once the game asked to quit; the main loop ends after the frame it is in.</summary>
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Asks the main loop to stop, as closing the window does; the shutdown follows when the loop ends.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>Ends the application: raises <see cref="Quitting"/> the first time, later calls do nothing.</summary>
     public void Shutdown()
     {

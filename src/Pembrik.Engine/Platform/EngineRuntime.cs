@@ -46,6 +46,12 @@ public sealed partial class EngineRuntime
 
     public SceneManager Scenes { get; }
 
+    /// <summary>The UI of this runtime, once installed; none in a runtime without one.</summary>
+    public Ui.UiSystem? Ui { get; internal set; }
+
+    /// <summary>The one-per-game managers of this runtime.</summary>
+    public SceneSingletons Singletons { get; } = new();
+
     public CoroutineRunner Coroutines { get; }
 
     public DelayScheduler Delays { get; }
@@ -111,7 +117,7 @@ public sealed partial class EngineRuntime
     public void ReportError(Exception exception) => ErrorHandler(exception);
 
     /// <summary>
-    /// Runs frames until the window asks to close, timing them with the backend's clock, then
+    /// Runs frames until the window asks to close or the game quits, timing them with the backend's clock, then
     /// shuts down (raising <see cref="Quitting"/>), also when a frame throws.
     /// </summary>
     public void Run()
@@ -119,7 +125,7 @@ public sealed partial class EngineRuntime
         try
         {
             var last = Backend.Clock.Now;
-            while (!Backend.Window.ShouldClose)
+            while (!Backend.Window.ShouldClose && !QuitRequested)
             {
                 var now = Backend.Clock.Now;
                 RunFrame((float)(now - last));

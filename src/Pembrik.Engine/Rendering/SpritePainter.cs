@@ -7,6 +7,32 @@ public sealed class SpritePainter(ITextMeasurer measurer, TextureCache textures)
 {
     public ITextMeasurer Measurer => measurer;
 
+    /// <summary>
+    /// Draws one region of the sprite, given in texture coordinates (x and y from the bottom-left corner, as
+    /// sprite sheets count them), stretched over the destination: a sheet of frames shows one frame.
+    /// </summary>
+    public void PaintRegion(DrawList list, SpriteRecipe recipe, Rect destination, Rect uv, Color tint, bool flipX = false)
+    {
+        if (uv.Width <= 0 || uv.Height <= 0)
+        {
+            return;
+        }
+        var whole = SheetRect(destination, uv);
+        list.PushClip(destination);
+        Paint(list, recipe, whole, tint, flipX);
+        list.PopClip();
+    }
+
+    /// <summary>Where the whole sheet lies when its region <paramref name="uv"/> fills the destination.</summary>
+    public static Rect SheetRect(Rect destination, Rect uv)
+    {
+        var width = destination.Width / uv.Width;
+        var height = destination.Height / uv.Height;
+        // Texture y grows upwards, screen y downwards: the region's top edge is at 1 - (y + height).
+        var top = 1f - (uv.Y + uv.Height);
+        return new Rect(destination.X - uv.X * width, destination.Y - top * height, width, height);
+    }
+
     /// <param name="flipX">Mirrors the sprite, so one recipe serves a player facing right and an enemy facing left.</param>
     public void Paint(DrawList list, SpriteRecipe recipe, Rect destination, Color tint, bool flipX = false)
     {

@@ -20,6 +20,12 @@ public sealed class SpriteRenderer : Behaviour, ITintTarget
     public int SortingOrder { get; set; }
     public bool FlipX { get; set; }
 
+    /// <summary>The bottom-left corner of the part of the sprite shown, in texture coordinates (0 to 1).</summary>
+    public Vector2 TextureOffset { get; set; }
+
+    /// <summary>The size of the part of the sprite shown, in texture coordinates; (1, 1) shows all of it.</summary>
+    public Vector2 TextureScale { get; set; } = Vector2.One;
+
     /// <summary>Size in world units before the object's scale.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
@@ -31,6 +37,14 @@ public sealed class SpriteRenderer : Behaviour, ITintTarget
         var position = Transform.Position;
         var flip = FlipX ^ (scale.X < 0);
         var box = camera.WorldBoxToScreen(new Vector2(position.X, position.Y), Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
-        resources.Painter.Paint(list, recipe, box, color, flip);
+        if (TextureOffset == Vector2.Zero && TextureScale == Vector2.One)
+        {
+            resources.Painter.Paint(list, recipe, box, color, flip);
+        }
+        else
+        {
+            var uv = new Rect(TextureOffset.X, TextureOffset.Y, TextureScale.X, TextureScale.Y);
+            resources.Painter.PaintRegion(list, recipe, box, uv, color, flip);
+        }
     }
 }

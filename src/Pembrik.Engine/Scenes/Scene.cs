@@ -25,6 +25,9 @@ public sealed class Scene
 
     public bool IsLoaded => State == SceneState.Loaded;
 
+    /// <summary>Scaled game time when the scene finished loading.</summary>
+    public float LoadTime { get; internal set; }
+
     public int RootCount => Roots.Count;
 
     internal List<Transform> Roots { get; } = [];

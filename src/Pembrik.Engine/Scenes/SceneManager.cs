@@ -50,6 +50,26 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => builders.ContainsKey(name);
 
+    /// <summary>The name of the scene that keeps objects alive across single-mode loads.</summary>
+    public const string PersistentSceneName = "DontDestroyOnLoad";
+
+    private Scene? persistent;
+
+    /// <summary>
+    /// Moves the root of the object's tree into a scene that single-mode loads never unload, so it lives as
+    /// long as the game does.
+    /// </summary>
+    public void DontDestroyOnLoad(SceneObject sceneObject)
+    {
+        var root = sceneObject.Transform.Root.SceneObject;
+        if (persistent is null)
+        {
+            persistent = new Scene(PersistentSceneName, this) { State = SceneState.Loaded };
+            loaded.Add(persistent);
+        }
+        persistent.Add(root);
+    }
+
     public Scene? GetSceneByName(string name) => loaded.Find(s => s.Name == name);
 
     public void SetActiveScene(Scene scene)
@@ -163,6 +183,7 @@ public sealed class SceneManager
             throw;
         }
         scene.State = SceneState.Loaded;
+        scene.LoadTime = Runtime.Time.Time;
         loaded.Add(scene);
         if (ActiveScene is null || mode == LoadSceneMode.Single)
         {
@@ -176,7 +197,7 @@ public sealed class SceneManager
         {
             foreach (var other in loaded.ToArray())
             {
-                if (!ReferenceEquals(other, scene))
+                if (!ReferenceEquals(other, scene) && !ReferenceEquals(other, persistent))
                 {
                     Unload(other);
                 }

@@ -19,6 +19,9 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     public bool IsDragging { get; private set; }
 
+    /// <summary>Raised after the pointer, the wheel or code moved the content, with its anchored position.</summary>
+    public event Action<Vector2>? ValueChanged;
+
     public void OnBeginDrag(PointerEventData data) => IsDragging = true;
 
     public void OnDrag(PointerEventData data) => MoveBy(data.Delta / ScreenScale());
@@ -34,6 +37,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         offset = new Vector2(Horizontal ? offset.X : 0, Vertical ? offset.Y : 0);
         Content.AnchoredPosition += offset;
         Clamp();
+        ValueChanged?.Invoke(Content.AnchoredPosition);
     }
 
     /// <summary>How far down the content is scrolled: 0 at the top, 1 at the bottom.</summary>
@@ -50,6 +54,7 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
             if (Content is null || !TryRects(out var view, out var content)) return;
             var room = MathF.Max(0, content.Height - view.Height);
             Content.AnchoredPosition += new Vector2(0, view.Y - room * Math.Clamp(value, 0f, 1f) - content.Y);
+            ValueChanged?.Invoke(Content.AnchoredPosition);
         }
     }
 

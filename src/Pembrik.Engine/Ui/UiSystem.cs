@@ -35,6 +35,7 @@ public sealed class UiSystem : IFrameTicker
     {
         var system = new UiSystem(runtime, resources);
         runtime.AddTicker(system);
+        runtime.Ui = system;
         return system;
     }
 
@@ -50,6 +51,9 @@ public sealed class UiSystem : IFrameTicker
 
         router.Route(runtime.Input, raycast);
     }
+
+    /// <summary>Lays out a subtree at once, so sizes that follow content are right before the next frame.</summary>
+    public void RebuildLayout(RectTransform rect) => walker.Rebuild(rect);
 
     /// <summary>The graphic the pointer would land on at a screen point, as of this frame's layout.</summary>
     public Graphic? Raycast(System.Numerics.Vector2 screenPoint) => hits.Raycast(screenPoint);

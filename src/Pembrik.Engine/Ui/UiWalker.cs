@@ -63,6 +63,39 @@ internal sealed class UiWalker(DrawResources resources)
         if (clips) visitor.PopClip();
     }
 
+    /// <summary>
+    /// Lays out one subtree now, from the rects of the last walk: the node fits its content when its group asks,
+    /// then every group below arranges its children. Nothing is drawn or hit-tested.
+    /// </summary>
+    public void Rebuild(RectTransform node)
+    {
+        var parentRect = (node.Parent as RectTransform)?.LastLocalRect ?? node.LastLocalRect;
+        if (node.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } fitting)
+        {
+            fitting.FitToContent(resources, node.SizeIn(parentRect.Size));
+        }
+        Arrange(node, node.LocalRect(parentRect));
+    }
+
+    private void Arrange(RectTransform node, Rect rect)
+    {
+        node.LastLocalRect = rect;
+        if (node.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } layout)
+        {
+            layout.Arrange(resources, rect);
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] is not RectTransform child || !child.SceneObject.ActiveSelf) continue;
+            if (child.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } fitting)
+            {
+                fitting.FitToContent(resources, child.SizeIn(rect.Size));
+            }
+            Arrange(child, child.LocalRect(rect));
+        }
+    }
+
     private static GroupState Group(SceneObject sceneObject, GroupState above) =>
         sceneObject.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group ? group.Apply(above) : above;
 }

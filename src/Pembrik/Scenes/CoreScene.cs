@@ -1,9 +1,12 @@
 using Pembrik.Common.Analytics;
 using Pembrik.Common.Pools;
+using Pembrik.Common.Toolkit;
+using Pembrik.Common.Util;
 using Pembrik.Core;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Features.Levels;
+using Pembrik.Features.MiscUi;
 using Pembrik.Features.Pause;
 
 namespace Pembrik.Scenes;
@@ -20,12 +23,17 @@ public static class CoreScene
         context.Installers.Add(new PauseInstaller());
         CoreAudio.Build(scene, context, setup.ContentFolder);
         context.Installers.Add(pools);
+        context.Installers.Add(new GameResourcesInstaller());
         scene.CreateObject("GameController").AddComponent<GameController>();
         scene.CreateObject("Analytics Application Events").AddComponent<AnalyticsApplicationEvents>();
+        var managers = scene.CreateObject("Framework Managers");
+        managers.AddComponent<AsyncHelper>();
+        managers.AddComponent<ResourcesManager>();
         if (setup.Options.IsDevelopment)
         {
             scene.CreateObject("Level Console Commands").AddComponent<LevelConsoleCommands>();
             scene.CreateObject("Run Console Commands").AddComponent<RunConsoleCommands>();
+            scene.CreateObject("Console Commands").AddComponent<ConsoleCommands>();
         }
     }
 

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Pembrik.Common.ConfigEditor;
+using Pembrik.Common.Gui.Modals;
 using Pembrik.Common.Gui.Windows;
+using Pembrik.Common.Util;
 using Pembrik.Core;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Platform;
@@ -9,8 +12,10 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels.Views;
+using Pembrik.Features.MiscUi;
 using Pembrik.Features.Onboarding;
 using Pembrik.Features.Pause;
+using Pembrik.Features.UpgradeTree;
 using Pembrik.Scenes.Interface;
 
 namespace Pembrik.Scenes;
@@ -39,11 +44,16 @@ public static class InterfaceScene
         public static readonly Vector2 TopRight = new(1f, 0f);
         public const float Width = DesignSize.Width - 2 * UiKit.SafeMargin;
 
-        // The level's fight strip shows through the menu (FightLayout.StripTop to StripBottom): the title goes
-        // above it, the dungeon and its zone bar below it.
+        // The level's fight strip shows through the menu (FightLayout.StripTop to StripBottom): the title and the
+        // wallet row go above it, the dungeon and its zone bar below it.
         public static readonly Vector2 TitlePosition = new(0, 72);
         public static readonly Vector2 TitleSize = new(Width, 110);
         public const float TitleFont = 88;
+
+        // Between the settings button above it and the wallet row below it.
+        public static readonly Vector2 MenuTitlePosition = new(0, 64);
+        public static readonly Vector2 MenuTitleSize = new(Width, 60);
+        public const float MenuTitleFont = 64;
         public static readonly Vector2 DungeonPosition = new(0, 470);
         public static readonly Vector2 DungeonSize = new(Width, 60);
         public const float DungeonFont = 40;
@@ -51,7 +61,7 @@ public static class InterfaceScene
         public const int ZoneBarMarkers = 3;
         public const float MarkerSize = 40;
         public const float MarkerGap = 18;
-        public static readonly Vector2 PlayPosition = new(0, -160);
+        public static readonly Vector2 PlayPosition = new(0, -120);
         public static readonly Vector2 BigButtonSize = new(300, 100);
         public const float BigButtonFont = 48;
         public static readonly Vector2 SmallButtonSize = new(140, 52);
@@ -80,6 +90,7 @@ public static class InterfaceScene
 
         public const int WindowsSortOrder = 10;
         public const int PauseSortOrder = 40;
+        public const int DialogSortOrder = 48;
         public const int LoadingSortOrder = 50;
     }
 
@@ -89,28 +100,43 @@ public static class InterfaceScene
         context.ParentContext = CoreScene.FindContext(scene.Manager)
             ?? throw new InvalidOperationException("The interface scene needs the core scene loaded first.");
 
+        context.Installers.Add(new ModalInstaller(ModalWindowTemplate.Config(DialogPalette())));
+
         var canvas = UiObjects.CreateCanvas(scene, "State Windows", Layout.WindowsSortOrder);
         var group = UiObjects.Create("State Window Group", canvas.Transform).Stretch();
         group.SceneObject.AddComponent<SingleWindowGroup>();
+        var upgradeTree = UpgradeTreeScreen.Build(scene);
         var settings = SettingsScreen.Build(scene);
-        BuildMainMenu(group, settings);
+        BuildMainMenu(group, upgradeTree, settings);
         BuildHud(group);
         BuildGameOver(group);
         FightInterface.Build(scene, group);
         TutorialScreens.Build(scene, setup.Content?.All<TutorialConfig>() ?? []);
         BuildPauseOverlay(scene, settings);
+        BuildDialogs(scene);
         BuildLoadingWindow(scene);
+        TransitionCover.Build(scene);
         if (setup.Console is { } console)
         {
             DebugConsoleOverlay.Create(scene, console);
         }
+        if (setup.Options.IsDevelopment)
+        {
+            // Left Control hides the state windows for a clean view of the board; Space spins.
+            scene.CreateObject("Development Keys").AddComponent<DisableOnKeyPressed>().itemsToDisable.Add(canvas.SceneObject);
+            context.Installers.Add(new RuntimeConfigEditorInstaller());
+            scene.CreateObject("Config Editor").AddComponent<RuntimeConfigEditor>();
+        }
     }
 
-    private static void BuildMainMenu(Transform parent, Window settings)
+    private static void BuildMainMenu(Transform parent, UpgradeTreeWindow upgradeTree, Window settings)
     {
-        var window = StateWindow("Main Menu", parent, GameState.MainMenu).Transform;
-        UiKit.Text("Title", window, GameInfo.Title, Layout.TitleFont, UiPalette.Points)
-            .Place(Layout.Top, Layout.TitlePosition, Layout.TitleSize);
+        var menu = StateWindow("Main Menu", parent, GameState.MainMenu);
+        menu.SceneObject.AddComponent<MainMenuHardwareButton>();
+        var window = menu.Transform;
+        var title = UiKit.Text("Title", window, "", Layout.MenuTitleFont, UiPalette.Points);
+        title.Place(Layout.Top, Layout.MenuTitlePosition, Layout.MenuTitleSize);
+        title.SceneObject.AddComponent<ProjectNameLabel>();
         var dungeon = UiKit.Text("Dungeon", window, "Dungeon {0}", Layout.DungeonFont, UiPalette.Text);
         dungeon.Place(Layout.Top, Layout.DungeonPosition, Layout.DungeonSize);
         dungeon.SceneObject.AddComponent<CurrentDungeonLabel>();
@@ -119,6 +145,9 @@ public static class InterfaceScene
         play.Place(Layout.Bottom, Layout.PlayPosition, Layout.BigButtonSize);
         play.SceneObject.AddComponent<GameStateButton>().dstState = GameState.Gameplay;
         play.MarkAs(TutorialTargets.PlayButton);
+        WalletRow.Build(window, inRun: false);
+        UpgradeTreeScreen.LevelLabel(window);
+        UpgradeTreeScreen.BuildMenuEntry(window, upgradeTree);
         SettingsScreen.OpenerButton(SettingsScreen.MenuOpenButton, window, settings, Layout.SmallButtonFont).Place(Layout.TopRight, Layout.MenuSettingsPosition, Layout.SmallButtonSize);
     }
 
@@ -128,8 +157,6 @@ public static class InterfaceScene
         var row = UiObjects.Create("Zone Progress", parent).Place(Layout.Top, Layout.ZoneBarPosition, new Vector2(rowWidth, Layout.MarkerSize));
         var bar = row.SceneObject.AddComponent<ZoneProgressBar>();
         row.MarkAs(TutorialTargets.ZoneProgress);
-        // The zone bar is what the menu's tutorial explains: it comes up with that tutorial.
-        row.SceneObject.AddComponent<DisableUIBeforeOnboarding>()._onboardingUniqueKey = MainMenuTutorialKey;
         for (var i = 0; i < Layout.ZoneBarMarkers; i++)
         {
             var marker = UiKit.Block($"Level {i + 1}", row, UiPalette.Border, Layout.MarkerSize / 2);
@@ -182,6 +209,7 @@ public static class InterfaceScene
     {
         var window = StateWindow("Game Over", parent, GameState.GameOver).Transform;
         UiKit.Backdrop("Shade", window, UiPalette.Overlay);
+        WalletRow.Build(window, inRun: false);
         ResultPanel(window, GameResult.Success, "Victory!", "The level is cleared.", UiPalette.Success, ContinueButton, "Continue");
         ResultPanel(window, GameResult.Failure, "Defeated", "The level is lost. Try it again.", UiPalette.Damage, RetryButton, "Retry");
     }
@@ -211,6 +239,20 @@ public static class InterfaceScene
         SettingsScreen.OpenerButton(SettingsScreen.PauseOpenButton, overlay, settings, Layout.BigButtonFont).Place(Layout.Centre, Layout.PauseSettingsPosition, Layout.BigButtonSize);
         overlay.SceneObject.AddComponent<PauseBlende>();
     }
+
+    /// <summary>Where the dialogs (the quit question among them) appear, over the windows and the pause.</summary>
+    private static void BuildDialogs(Scene scene)
+    {
+        var canvas = UiObjects.CreateCanvas(scene, "Dialogs", Layout.DialogSortOrder);
+        UiObjects.Create("Dialog Root", canvas.Transform).Stretch().SceneObject.AddComponent<ModalWindowRoot>();
+    }
+
+    private static Palette DialogPalette() => new(new Dictionary<string, Color>
+    {
+        ["text"] = UiPalette.Text,
+        ["text.muted"] = UiPalette.Muted,
+        ["background"] = UiPalette.Background,
+    });
 
     private static void BuildLoadingWindow(Scene scene)
     {

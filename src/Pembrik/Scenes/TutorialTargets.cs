@@ -9,6 +9,7 @@ public static class TutorialTargets
 {
     public const string PlayButton = "play";
     public const string ZoneProgress = "zone_progress";
+    public const string UpgradesButton = "upgrades";
     public const string SpinButton = "spin";
     public const string AttackPool = "attack_pool";
     public const string PlayerHealth = "player_health";
@@ -17,7 +18,7 @@ public static class TutorialTargets
     public const string SkipButton = "skip";
 
     public static readonly IReadOnlyList<string> All =
-        [PlayButton, ZoneProgress, SpinButton, AttackPool, PlayerHealth, FirstOffer, RerollButton, SkipButton];
+        [PlayButton, ZoneProgress, UpgradesButton, SpinButton, AttackPool, PlayerHealth, FirstOffer, RerollButton, SkipButton];
 
     /// <summary>Makes the object (a button, say) a tutorial target under the key.</summary>
     public static TutorialTarget MarkAs(this Component component, string key)

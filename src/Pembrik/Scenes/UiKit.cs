@@ -4,6 +4,7 @@ using Pembrik.Common.Util;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.MiscUi;
 
 namespace Pembrik.Scenes;
 
@@ -43,12 +44,13 @@ public static class UiKit
         return label;
     }
 
-    /// <summary>A coloured rounded button with a centred caption; place it through its rect transform.</summary>
+    /// <summary>A coloured rounded button with a centred caption that gives a little when pressed; place it through its rect transform.</summary>
     public static Button Button(string name, Transform parent, string caption, Color color, float fontSize = 40f)
     {
         var background = Block(name, parent, color, ButtonCorner);
         var button = background.SceneObject.AddComponent<Button>();
         button.TargetGraphic = background;
+        background.SceneObject.AddComponent<ButtonTween>();
         var label = Text("Caption", background.Transform, caption, fontSize, UiPalette.Background);
         label.RectTransform.Stretch();
         return button;

@@ -14,6 +14,8 @@ public static class UiPalette
     public static readonly Color Damage = Color.FromHex("#EF476F");
     public static readonly Color Success = Color.FromHex("#06D6A0");
     public static readonly Color Coins = Color.FromHex("#FFC43D");
+    public static readonly Color Keys = Color.FromHex("#9BE7FF");
+    public static readonly Color Gems = Color.FromHex("#C77DFF");
     public static readonly Color Action = Color.FromHex("#4EA8DE");
     public static readonly Color Overlay = Color.FromHex("#1B1D2BCC");
 }

@@ -56,6 +56,22 @@ public sealed class UiDrawingTests
     }
 
     [Theory]
+    [InlineData(0f, 0.5f, 1f, 0.5f, "clip 10,20,40,40|rect 10,20,40,80 #FFFFFF|unclip")]
+    [InlineData(0f, 0f, 1f, 0.5f, "clip 10,20,40,40|rect 10,-20,40,80 #FFFFFF|unclip")]
+    [InlineData(0.25f, 0f, 0.25f, 0.5f, "clip 10,20,40,40|rect -30,-20,160,80 #FFFFFF|unclip")]
+    public void A_raw_image_shows_the_region_of_its_uv_rectangle_stretched_over_its_rect(float x, float y, float width, float height, string expected)
+    {
+        var calls = DrawnWith(scene =>
+        {
+            var raw = UiObjects.Create<RawImage>("sheet", UiObjects.CreateCanvas(scene, "c").Transform);
+            raw.RectTransform.Place(Vector2.Zero, new Vector2(10, 20), new Vector2(40, 40));
+            raw.Texture = "tile";
+            raw.UvRect = new Rect(x, y, width, height);
+        });
+        Assert.Equal(expected, string.Join("|", calls.Where(c => !c.StartsWith("begin") && c != "end")));
+    }
+
+    [Theory]
     [InlineData(-1, "text '+3 ' 0,0 #FFFFFF|circle 20,6 r5 #FFC43D|text ' pts' 25,0 #FFD166")]
     [InlineData(4, "text '+3 ' 0,0 #FFFFFF|circle 20,6 r5 #FFC43D")]
     [InlineData(2, "text '+3' 0,0 #FFFFFF")]

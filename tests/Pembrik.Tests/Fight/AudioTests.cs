@@ -1,4 +1,5 @@
 using Pembrik.Common.Storage;
+using Pembrik.Common.Util;
 using Pembrik.Engine.Audio;
 using Pembrik.Engine.Audio.Recipes;
 using Pembrik.Engine.Ecs;
@@ -107,6 +108,28 @@ public class AudioTests
         rig.Audio.PlaySimple("no such sound");
         rig.Seconds(0.1f);
         Assert.Empty(rig.Output.History);
+    }
+
+    [Fact]
+    public void Configured_sounds_play_through_one_clip_reference_per_name()
+    {
+        var rig = new Rig();
+        var reference = rig.Audio.Reference("blip");
+        Assert.Same(reference, rig.Audio.Reference("blip"));
+        Assert.False(reference.IsDone);
+
+        Assert.NotNull(rig.Audio.Play("blip"));
+        Assert.True(reference.IsDone);
+        PoolableSound? handed = null;
+        rig.Audio.Play(reference, player => handed = player);
+        Assert.NotNull(handed);
+
+        var missing = new AudioClipAssetReference("no such sound", CatalogAssetLoader.Of(SoundLibrary.FromRecipes([], "test", ".")));
+        rig.Audio.Play(missing, _ => Assert.Fail("a missing clip has no player"));
+        rig.Audio.PlaySimple(missing);
+        rig.Seconds(0.1f);
+        Assert.Equal(2, rig.Output.History.Count(p => p.ClipName == "blip"));
+        Assert.Equal(2, rig.Output.History.Count);
     }
 
     private static MusicController Music(Rig rig)

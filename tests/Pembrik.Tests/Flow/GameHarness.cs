@@ -11,6 +11,7 @@ using Pembrik.Engine.Ui;
 using Pembrik.Engine.Storage;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
+using Pembrik.Features.MiscUi;
 using Pembrik.Features.Onboarding;
 using Pembrik.Scenes;
 
@@ -82,8 +83,16 @@ public sealed class GameHarness : IDisposable
     {
         StepUntil(() => Contexts.meta.hasLevelLoading, "a level load");
         StepUntil(() => !Contexts.meta.hasLevelLoading, "the end of the level load");
+        WaitForTheCoverToLift();
         Settle();
     }
+
+    /// <summary>The level-load cover takes every click until it has played back out.</summary>
+    public bool IsCovered => Host.Scenes.GetSceneByName(SceneNames.Interface)?.GetRootObjects()
+        .SelectMany(root => root.GetComponentsInChildren<TransitionEffectView>(includeInactive: true))
+        .Any(cover => cover.IsCovering) ?? false;
+
+    public void WaitForTheCoverToLift() => StepUntil(() => !IsCovered, "the level-load cover lifted");
 
     /// <summary>Loads the boot scene and steps until the boot is done (or failed); returns whether it is done.</summary>
     public bool Boot()
@@ -103,6 +112,7 @@ public sealed class GameHarness : IDisposable
         // The loading screen covers the menu, and takes its clicks, until it has faded out.
         StepUntil(() => Host.Scenes.GetSceneByName(SceneNames.Boot)!.GetRootObjects().All(o => o.GetComponent<BootLoadingScreenView>() == null),
             "the loading screen gone");
+        WaitForTheCoverToLift();
     }
 
     public void StepUntil(Func<bool> condition, string what, int maxFrames = BootFrameLimit) =>
@@ -119,11 +129,22 @@ public sealed class GameHarness : IDisposable
         .FirstOrDefault(o => o.Name == name) ?? throw new InvalidOperationException($"no object named '{name}'");
 
     /// <summary>Clicks the middle of the button as laid out on screen, through the pointer, and lets the click land.</summary>
-    public void ClickButton(string name)
+    public void ClickButton(string name) => Click(Find(name).Transform);
+
+    /// <summary>Clicks the middle of the element as laid out on screen, through the pointer, and lets the click land.</summary>
+    public void Click(Component element)
     {
-        var rect = (RectTransform)Find(name).Transform;
-        Host.Input.Click(rect.ScreenRect.Center);
+        Host.Input.Click(((RectTransform)element.Transform).ScreenRect.Center);
         Host.Step(3);
+    }
+
+    /// <summary>Quits as closing the window does (the saver writes what is left) and boots a new game on the same data folder.</summary>
+    public GameHarness Restart(bool development = false)
+    {
+        Setup.ApplicationEvents.OnApplicationQuit();
+        var again = new GameHarness(development, dataFolder: DataFolder);
+        again.BootToMainMenu();
+        return again;
     }
 
     /// <summary>Opens the console with the backquote, types the line, runs it with Enter and closes the console again.</summary>

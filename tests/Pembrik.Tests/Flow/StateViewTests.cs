@@ -83,6 +83,9 @@ public class StateViewTests
         game.BootToMainMenu();
         int Listeners() => game.Contexts.meta.GetGroup(MetaMatcher.AnyOf(MetaMatcher.AnyGameStateListener,
             MetaMatcher.AnyGameSubStateListener, MetaMatcher.AnyGameResultListener)).Count;
+        // Into a run first: some views of the menu stop listening to the state once gameplay has begun.
+        game.GameState.SetState(GameState.Gameplay);
+        game.Settle();
         var before = Listeners();
         var views = new Behaviour[]
         {
@@ -96,7 +99,7 @@ public class StateViewTests
         foreach (var view in views)
             SceneObject.Destroy(view.SceneObject);
         game.Host.Step();
-        game.GameState.SetState(GameState.Gameplay);
+        game.GameState.SetState(GameState.GameOver);
         game.Settle();
 
         Assert.Equal(before, Listeners());

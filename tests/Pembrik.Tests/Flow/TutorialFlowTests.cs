@@ -24,7 +24,8 @@ public class TutorialFlowTests
         game.BootToMainMenu();
 
         WaitForStep<WaitForClickTutorialAction>(game, MenuTutorial);
-        Assert.True(game.Find("Zone Progress").GetComponent<DisableUIBeforeOnboarding>()!.IsVisible);
+        Assert.True(game.Find(UpgradeTreeScreen.OpenButton).GetComponent<DisableUIBeforeOnboarding>()!.IsVisible);
+        ContinueText(game);
         ContinueText(game);
         ContinueText(game);
         Press(game, MenuTutorial, InterfaceScene.PlayButton);

@@ -41,7 +41,7 @@ public class WholeLevelFlowTests
 
         // The drops are in the wallet already; the end screen offers the same again as the run's bonus.
         Assert.Equal(CoinsOfAllEnemies, Wallet(game));
-        Assert.Equal(string.Format(GameOverReward.BonusFormat, CoinsOfAllEnemies), game.Find("Bonus").GetComponent<Label>()!.Text);
+        Assert.Equal(CoinsOfAllEnemies.ToString(), game.Find(GameOverReward.BonusName).GetComponent<Label>()!.Text);
 
         CollectAndLeave(game);
 
@@ -68,7 +68,7 @@ public class WholeLevelFlowTests
         Assert.Equal(1, game.Contexts.game.wave.waveIndex);
         var dropsBeforeTheFall = 5 + 5 + 8;
         Assert.Equal(dropsBeforeTheFall, Wallet(game));
-        Assert.Equal(string.Format(GameOverReward.BonusFormat, dropsBeforeTheFall), game.Find("Bonus").GetComponent<Label>()!.Text);
+        Assert.Equal(dropsBeforeTheFall.ToString(), game.Find(GameOverReward.BonusName).GetComponent<Label>()!.Text);
         Assert.True(game.IsOpen(LevelPlaythrough.ResultPanelName(GameResult.Failure)));
         Assert.False(game.IsOpen(LevelPlaythrough.ResultPanelName(GameResult.Success)));
 

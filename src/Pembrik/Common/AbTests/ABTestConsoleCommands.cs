@@ -7,6 +7,13 @@ namespace Pembrik.Common.AbTests;
 public interface IGameRestarter
 {
     Task RestartGame();
+
+    /// <summary>Restarts, running the step once the game has stopped and before it boots again.</summary>
+    Task RestartGame(Action whileStopped)
+    {
+        whileStopped();
+        return RestartGame();
+    }
 }
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Pembrik.Common.Util;
+
 namespace Pembrik.Common.Logging;
 
 /// <summary>How the framework logger formats, filters and keeps its lines.</summary>
@@ -14,6 +16,7 @@ public sealed class LoggerParameters
     public string LogFormat { get; init; } = DEFAULT_LOG_FORMAT;
 
     /// <summary>Seconds of real time between two flushes of the file copy.</summary>
+    [Toggle(nameof(LogToFile))]
     public float FlushInterval { get; init; } = 1f;
 
     /// <summary>File name inside the data folder.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.Timing;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
@@ -12,9 +13,9 @@ namespace Pembrik.Common.Toolkit;
 /// is a warm-up of those caches only: each snapshot is a copy placed under this object, far off
 /// screen, that is destroyed after it has been drawn in one frame. The copy is live for that frame,
 /// so its behaviours wake as any copy's would. Needs a <see cref="Camera"/> on the same object; that
-/// camera is taken off the screen and never becomes the view.
+/// camera is taken off the screen and never becomes the view. One per game: a second copy removes itself.
 /// </summary>
-public sealed class AssetGPULoader : Behaviour
+public sealed class AssetGPULoader : Manager<AssetGPULoader>
 {
     private readonly List<(SceneObject Copy, int DestroyInFrame)> warming = [];
     private Camera? camera;
@@ -29,7 +30,7 @@ public sealed class AssetGPULoader : Behaviour
     /// <summary>Copies drawn or still to be drawn, not yet destroyed.</summary>
     public int WarmingCount => warming.Count;
 
-    public void Initialize()
+    public override void Initialize()
     {
         if (initialized)
         {
@@ -70,8 +71,6 @@ public sealed class AssetGPULoader : Behaviour
         var drawnInFrame = runtime.Time.FrameCount + (runtime.IsRunningFrame ? 0 : 1);
         warming.Add((copy, drawnInFrame + 1));
     }
-
-    protected override void Awake() => Initialize();
 
     protected override void Update()
     {

@@ -12,8 +12,13 @@ public static class OpenURL
 
     public static void Open(IUrlOpener opener, string url) => opener.Open(url);
 
-    /// <summary>The store page of the application with that id.</summary>
-    public static void RateUs(IUrlOpener opener, string id) => opener.Open(StoreLink(id));
+    /// <summary>
+    /// Would open the application's store page; the desktop build is sold in no store, so there is nothing to
+    /// open and the call does nothing.
+    /// </summary>
+    public static void RateUs(IUrlOpener opener, string id)
+    {
+    }
 
     public static string StoreLink(string id) => StorePrefix + id;
 }

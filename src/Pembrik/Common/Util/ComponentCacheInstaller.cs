@@ -2,10 +2,8 @@ using Pembrik.Engine.Injection;
 
 namespace Pembrik.Common.Util;
 
-/// <summary>The slot of the component cache among the core installers; no system of the game reads one yet.</summary>
+/// <summary>Binds the component cache, one per core container, made when first asked for.</summary>
 public sealed class ComponentCacheInstaller : ICodeInstaller
 {
-    public static void Install(DiContainer container)
-    {
-    }
+    public static void Install(DiContainer container) => container.Bind<ComponentCache>().AsSingle();
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.ConfigEditor;
 using Pembrik.Content;
 
 namespace Pembrik.Content.Configs;
@@ -16,8 +17,10 @@ public sealed class PlayerConfig : ConfigAsset
     public Vector2 hurtAmountThreshold = new(0.25f, 0.6f);
 
     /// <summary>Whether reaching the item-pick step opens the item offer.</summary>
+    [Tooltip("Open the item offer after every spin.")]
     public bool newItemAfterEachSpin;
 
+    [Tooltip("Seconds the columns scroll before the skills fire.")]
     public float spinningTime = 1f;
     public float playerRunTime = 2f;
     public float timeForBonusPoints = 0.75f;
@@ -30,6 +33,7 @@ public sealed class PlayerConfig : ConfigAsset
     public float attackParticleSpeed;
     public float finalStrikeDelay;
     public float attackEmitterSize;
+    [Tooltip("Seconds before the offer's skip button shows.")]
     public float skipButtonDelay = 3f;
     public float hideShopAfterChoiceDelay = 0.5f;
     public string attackParticlePrefab = "";

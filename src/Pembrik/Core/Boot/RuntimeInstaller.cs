@@ -1,6 +1,8 @@
 using Pembrik.Common.AbTests;
 using Pembrik.Common.Analytics;
 using Pembrik.Common.AppEvents;
+using Pembrik.Common.Toolkit;
+using Pembrik.Common.Util;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Scenes;
@@ -37,6 +39,7 @@ public sealed class RuntimeInstaller : AssetInstaller
         Container.BindInstance(setup);
         Container.BindInstance(setup.Random);
         Container.Bind<BootSignal>().AsSingle();
+        Container.Bind<IUrlOpener>().To<SystemUrlOpener>().AsSingle();
         Container.BindInterfacesAndSelfTo<ApplicationEventManager>().FromInstance(setup.ApplicationEvents);
         Container.Bind<IMissionEventSink>().FromMethod(_ => new JsonLinesMissionEventSink(setup.DataFolder)).AsSingle();
         if (setup.Console is { } console)

@@ -3,9 +3,8 @@ using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Fight.Health;
-using Pembrik.Features.Resources;
+using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Waves;
 
 namespace Pembrik.Scenes.Interface;
@@ -51,14 +50,9 @@ public static class FightInterface
 
     private static void BuildHudRows(Transform hud)
     {
-        var coinIcon = UiKit.Block("Coin Icon", hud, UiPalette.Coins, FightLayout.WalletRowHeight / 2);
-        coinIcon.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, FightLayout.WalletRowTop + 4), new Vector2(FightLayout.WalletRowHeight - 8));
-        var coins = UiKit.Text("Wallet Coins", hud, "0", Layout.RowFont, UiPalette.Coins, HorizontalAlign.Left);
-        coins.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin + FightLayout.WalletRowHeight, FightLayout.WalletRowTop), new Vector2(160, FightLayout.WalletRowHeight));
-        coins.SceneObject.AddComponent<ResourceAmountLabel>().label = coins;
-
+        var walletEnd = WalletRow.Build(hud, inRun: true);
         var wave = UiKit.Text("Wave", hud, "wave: 0/0", Layout.RowFont, UiPalette.Muted, HorizontalAlign.Right);
-        wave.Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin, FightLayout.WalletRowTop), new Vector2(220, FightLayout.WalletRowHeight));
+        wave.Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin, FightLayout.WalletRowTop), new Vector2(DesignSize.Width - UiKit.SafeMargin - walletEnd - 8, FightLayout.WalletRowHeight));
         wave.SceneObject.AddComponent<WaveProgressLabel>().label = wave;
 
         var track = UiKit.Block("Player Health", hud, UiPalette.Border, FightLayout.HealthRowHeight / 2);

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Ads;
-using Pembrik.Features.Resources;
 using Pembrik.Features.Resources.Round;
+using Pembrik.Features.Resources.Views;
 using static Pembrik.Scenes.Interface.FightInterface;
 
 namespace Pembrik.Scenes.Interface;
@@ -16,19 +17,34 @@ public static class GameOverReward
 {
     public const string CollectButton = "Collect";
     public const string DoubleButton = "Double";
-    public const string BonusFormat = "Bonus +{0}";
+    public const string BonusName = "Bonus";
+    public const string TallyCoinsName = "Tally Coins";
+    public const string TallyGemsName = "Tally Gems";
+
+    /// <summary>What the run brought in, coins and gems, written when the run ends.</summary>
+    private static void RunTally(Transform window, float top)
+    {
+        var size = new Vector2(Layout.Width / 2 - 8, 40);
+        var coins = UiKit.Text(TallyCoinsName, window, "", 26, UiPalette.Coins, HorizontalAlign.Right);
+        coins.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, top), size);
+        coins.SceneObject.AddComponent<RoundCoinsLabel>().iconToApped = " coins this run";
+        var gems = UiKit.Text(TallyGemsName, window, "", 26, UiPalette.Gems, HorizontalAlign.Left);
+        gems.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin + Layout.Width / 2 + 8, top), size);
+        gems.SceneObject.AddComponent<RoundGemsLabel>().iconToApped = " gems";
+    }
 
     public static void Build(Transform window)
     {
         var top = FightLayout.RewardLabel.Y - 24;
-        var bonus = UiKit.Text("Bonus", window, "", 40, UiPalette.Coins);
-        bonus.Place(Layout.Top, new Vector2(0, top), new Vector2(Layout.Width, 48));
-        var label = bonus.SceneObject.AddComponent<ResourceAmountLabel>();
-        label.label = bonus;
-        label.round = true;
-        label.format = BonusFormat;
+        var half = new Vector2(Layout.Width / 2, 48);
+        UiKit.Text("Bonus Caption", window, "Bonus +", 40, UiPalette.Coins, HorizontalAlign.Right)
+            .Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, top), half);
+        var bonus = UiKit.Text(BonusName, window, "", 40, UiPalette.Coins, HorizontalAlign.Left);
+        bonus.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin + Layout.Width / 2 + 4, top), half);
+        bonus.SceneObject.AddComponent<RewardCoinsLabel>();
 
         var row = top + 70;
+        RunTally(window, row + Layout.ButtonSize.Y + 16);
         var collect = UiKit.Button(CollectButton, window, "Collect", UiPalette.Coins, Layout.ButtonFont);
         collect.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin + 20, row), Layout.ButtonSize);
         collect.SceneObject.AddComponent<CollectRoundResourcesButton>().button = collect;

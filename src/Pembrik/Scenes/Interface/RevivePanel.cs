@@ -1,9 +1,12 @@
 using System.Numerics;
+using Pembrik.Engine.Platform;
+using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Ads;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Fight.Health;
+using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Waves;
 using static Pembrik.Scenes.Interface.FightInterface;
 
 namespace Pembrik.Scenes.Interface;
@@ -22,6 +25,7 @@ public static class RevivePanel
         var window = UiKit.Window(WindowName, canvas);
         window.SceneObject.AddComponent<GameSubStateWindow>().subState = GameSubState.Revive;
         UiKit.Backdrop("Shade", window.Transform, UiPalette.Overlay);
+        WavesProgress(window.Transform);
         var panel = UiKit.Block("Panel", window.Transform, UiPalette.Panel, Layout.Corner);
         panel.Place(Layout.Centre, Vector2.Zero, PanelSize);
         UiKit.Text("Title", panel.Transform, "You fell!", Layout.TitleFont, UiPalette.Damage).Place(Layout.Top, new Vector2(0, 36), new Vector2(Layout.Width, 70));
@@ -37,5 +41,22 @@ public static class RevivePanel
         var giveUp = UiKit.Button(GiveUpButton, panel.Transform, "Give up", UiPalette.Muted, Layout.ButtonFont);
         giveUp.Place(new Vector2(1f, 1f), new Vector2(-36, -36), Layout.ButtonSize);
         giveUp.SceneObject.AddComponent<DeclineReviveButton>().button = giveUp;
+    }
+
+    /// <summary>How far the run got, above the panel: the chapter, a bar of the waves and "wave/waves".</summary>
+    private static void WavesProgress(Transform window)
+    {
+        var top = (DesignSize.Height - PanelSize.Y) / 2 - 96;
+        var chapter = UiKit.Text("Chapter", window, "", 32, UiPalette.Text);
+        chapter.Place(Layout.Top, new Vector2(0, top), new Vector2(Layout.Width, 40));
+        var track = UiKit.Block("Waves Progress", window, UiPalette.Border, 8);
+        track.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, top + 52), new Vector2(Layout.Width - 100, 16));
+        var fill = UiKit.Block("Fill", track.Transform, UiPalette.Success, 8);
+        fill.Stretch();
+        fill.FillMethod = FillMethod.Horizontal;
+        var counter = UiKit.Text("Wave Counter", window, "", 28, UiPalette.Muted, HorizontalAlign.Right);
+        counter.Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin, top + 40), new Vector2(90, 40));
+        var view = window.SceneObject.AddComponent<WavesProgressBarOnRevive>();
+        (view.progressBar, view.waveCounter, view.chapterText) = (fill, counter, chapter);
     }
 }

@@ -35,6 +35,19 @@ public class ModalWindowTests
     private ModalWindow Window => _service.Window!;
 
     [Fact]
+    public void ThePanelFitsItsContentAsItOpensNotAFrameLater()
+    {
+        var panel = (RectTransform)Window.Transform.GetChild(1);
+        _service.ShowModal(new ModalWindowParams().SetHeader("Note").SetContent("Short."));
+        var withoutButtons = panel.SizeDelta.Y;
+
+        _service.ShowModal(new ModalWindowParams().SetHeader("Note").SetContent("Short.").SetButtons(new ButtonSetUp("OK", null)));
+        var withButtons = panel.SizeDelta.Y;
+
+        Assert.True(withButtons > withoutButtons, $"{withButtons} after opening with a button row, {withoutButtons} without");
+    }
+
+    [Fact]
     public void RootMakesTheWindowHidden()
     {
         Assert.NotNull(_service.Window);

@@ -21,6 +21,7 @@ public sealed partial class ModalWindow : Behaviour, IModalWindow
     private HardwareButton? _closeHardwareButton;
     private BetterEvent? _closed;
     private BetterEvent? _opened;
+    private RectTransform? _sizeFitter;
 
     /// <summary>Raised on every closing, also when the window was hidden already.</summary>
     public BetterEvent Closed => _closed ??= new BetterEvent(EventCapacity.Default);
@@ -44,6 +45,8 @@ public sealed partial class ModalWindow : Behaviour, IModalWindow
         _canvasGroup = GetComponent<CanvasGroup>()
             ?? throw new InvalidOperationException($"The modal window '{Name}' needs a canvas group.");
         RequireParts();
+        // The panel that fits its content: the window's second child, after the background.
+        _sizeFitter = Transform.ChildCount > 1 ? Transform.GetChild(1) as RectTransform : null;
         var close = closeButton;
         close.GetComponent<Button>()?.OnClick.AddListener(Close);
         _closeHardwareButton = close.GetComponent<HardwareButton>();
@@ -63,6 +66,11 @@ public sealed partial class ModalWindow : Behaviour, IModalWindow
         SetButtons(modalWindowParams.Buttons, modalWindowParams.CloseEnable);
         _canvasGroup!.SetActive(true);
         _opened?.Invoke();
+        // Laid out now rather than at the next frame, so the panel never shows one frame at its old size.
+        if (_sizeFitter is not null)
+        {
+            SceneObject.Runtime?.Ui?.RebuildLayout(_sizeFitter);
+        }
     }
 
     /// <summary>Hides the window, switches off every back-key handler and raises <see cref="Closed"/>.</summary>

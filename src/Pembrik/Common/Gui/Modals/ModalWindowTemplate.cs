@@ -78,6 +78,14 @@ public static class ModalWindowTemplate
         window.buttonTemplate = ButtonTemplate(buttons, text);
 
         window.closeButton = CloseButton(panel.RectTransform, text);
+        var layout = root.AddComponent<ModalLayout>();
+        layout._header = window.headerText;
+        layout._content = window.textBottom;
+        layout._iconImage = window.icon;
+        layout._buttonTemplate = window.buttonTemplate;
+        layout._closeButton = window.closeButton.SceneObject;
+        layout._modalPanelObject = pictureRow.SceneObject.GetComponent<HorizontalLayoutGroup>();
+        layout._buttonsPanelTransform = buttons;
         return root;
     }
 

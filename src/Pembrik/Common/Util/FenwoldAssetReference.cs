@@ -1,6 +1,6 @@
 using Pembrik.Engine.Diagnostics;
 
-namespace Pembrik.Common.Toolkit;
+namespace Pembrik.Common.Util;
 
 /// <summary>Loads assets by their id text, asynchronously; completions resume on the main loop.</summary>
 public interface IAssetLoader

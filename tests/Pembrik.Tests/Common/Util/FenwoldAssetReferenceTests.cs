@@ -1,6 +1,6 @@
-using Pembrik.Common.Toolkit;
+using Pembrik.Common.Util;
 
-namespace Pembrik.Tests.Common.Toolkit;
+namespace Pembrik.Tests.Common.Util;
 
 /// <summary>
 /// Completions are delivered where the load completes when no main-loop context is current; the test

@@ -1,0 +1,45 @@
+using Pembrik.Common.Gui.Modals;
+using Pembrik.Engine.Injection;
+
+namespace Pembrik.Features.MiscUi;
+
+/// <summary>The back key on the main menu: asks whether to quit, and quits on yes.</summary>
+public sealed class MainMenuHardwareButton : HardwareButton
+{
+    public const string Header = "QUIT?";
+    public const string Content = "DO YOU WANT TO QUIT GAME?";
+    public const string No = "NO";
+    public const string Yes = "YES";
+    /// <summary>Big enough to read on the smallest window; the dialog's default size is meant for a phone's units.</summary>
+    public const float ButtonTextSize = 28f;
+
+    private ModalService _modals = null!;
+
+    [Inject]
+    public void InitModals(ModalService modals) => _modals = modals;
+
+    /// <summary>Asks whether to quit; a second press while a dialog is up answers no, rather than asking again.</summary>
+    protected override void Clicked()
+    {
+        if (_modals.Count > 0)
+        {
+            _modals.CloseLastModal();
+            return;
+        }
+        _modals.ShowModal(Question());
+    }
+
+    private ModalWindowParams Question() => new()
+    {
+        Header = Header,
+        ContentBottom = Content,
+        Buttons =
+        [
+            new ButtonSetUp(No, TextSize: ButtonTextSize, IsBackButton: true),
+            new ButtonSetUp(Yes, QuitGame, TextSize: ButtonTextSize),
+        ],
+    };
+
+    /// <summary>Ends the application, as closing its window does.</summary>
+    public void QuitGame() => Runtime.RequestQuit();
+}

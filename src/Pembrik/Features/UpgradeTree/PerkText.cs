@@ -1,0 +1,17 @@
+using System.Globalization;
+using Pembrik.Features.CharacterProgression.Perks;
+
+namespace Pembrik.Features.UpgradeTree;
+
+/// <summary>The value a perk shows: the number of items of the set it unlocks, or its bonus from the tree.</summary>
+public static class PerkText
+{
+    public static string Format(PerksService perks, UpgradeLevel perk, string format) =>
+        perk.typeConfig.type == BoostType.CardSet
+            ? string.Format(CultureInfo.InvariantCulture, format, perks.GetCardSets(perk).Count.ToString(CultureInfo.InvariantCulture))
+            : string.Format(CultureInfo.InvariantCulture, format, perks.GetUpgradeValueFromTree(perk));
+
+    /// <summary>Whether the stored level of the perk's type has reached the perk's rank.</summary>
+    public static bool IsUnlocked(PerksService perks, UpgradeLevel perk) =>
+        perks.GetCurrentUpgradeLevel(perk.typeConfig.type) >= perks.GetLevelOfUpgrade(perk);
+}

@@ -1,0 +1,94 @@
+using System.Globalization;
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Rendering;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.CharacterProgression.Perks;
+using Pembrik.Features.Resources;
+
+namespace Pembrik.Features.UpgradeTree;
+
+/// <summary>Buys a perk of the upgrade tree for coins, when it is the next one of its type.</summary>
+public sealed class PlayerUpgradeTreeBuyButton : Behaviour
+{
+    /// <summary>The perk's type is at or past this perk already.</summary>
+    public const int AlreadyUnlocked = 0;
+
+    /// <summary>An earlier perk of the same type has to come first.</summary>
+    public const int NotNext = 1;
+
+    public const int CannotAfford = 3;
+    public const int Available = 4;
+
+    public Label? priceText;
+    public Color canAffordColor = Color.White;
+    public Color notAffordColor = Color.White;
+    public Button? button;
+
+    private Contexts _contexts = null!;
+    private ResourceService _resources = null!;
+    private PerksService _perks = null!;
+    private bool _listening;
+
+    public UpgradeLevel? upgradeInfo { get; private set; }
+
+    [Inject]
+    public void Init(Contexts contexts, ResourceService resources, PerksService perks)
+    {
+        _contexts = contexts;
+        _resources = resources;
+        _perks = perks;
+    }
+
+    public int CheckAvailability()
+    {
+        if (upgradeInfo == null)
+            return AlreadyUnlocked;
+        var current = _perks.GetCurrentUpgradeLevel(upgradeInfo.typeConfig.type);
+        var rank = _perks.GetLevelOfUpgrade(upgradeInfo);
+        if (current >= rank)
+            return AlreadyUnlocked;
+        if (rank != current + 1)
+            return NotNext;
+        if (!_resources.HasAmount(ResourceType.Coin, upgradeInfo.price))
+            return CannotAfford;
+        return Available;
+    }
+
+    /// <summary>Offers the perk: the button works only when it can be bought now, and the price shows whether it is affordable.</summary>
+    public void UpdateState(UpgradeLevel perk)
+    {
+        if (!_listening && button != null)
+        {
+            button.OnClick.AddListener(OnClick);
+            _listening = true;
+        }
+        upgradeInfo = perk;
+        SceneObject.SetActive(true);
+        if (button != null)
+            button.Interactable = CheckAvailability() == Available;
+        if (priceText != null)
+        {
+            priceText.Text = perk.price.ToString(CultureInfo.InvariantCulture);
+            priceText.Color = _resources.HasAmount(ResourceType.Coin, perk.price) ? canAffordColor : notAffordColor;
+        }
+    }
+
+    /// <summary>
+    /// Pays and stores the perk's rank as its own type's level. Attack and defence perks count as themselves too:
+    /// raising the health perk's level in their place would sell one perk and hand over another.
+    /// </summary>
+    public void OnClick()
+    {
+        if (upgradeInfo == null || CheckAvailability() != Available || !_resources.TryPurchase(ResourceType.Coin, upgradeInfo.price))
+            return;
+        PerkLevels.Find(upgradeInfo.typeConfig.type)?.Write(_contexts.meta, _perks.GetLevelOfUpgrade(upgradeInfo));
+        UpdateState(upgradeInfo);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_listening)
+            button?.OnClick.RemoveListener(OnClick);
+    }
+}

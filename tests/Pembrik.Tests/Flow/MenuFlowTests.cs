@@ -1,0 +1,170 @@
+using Pembrik.Common.Gui.Modals;
+using Pembrik.Engine.Platform;
+using Pembrik.Engine.Storage;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.CharacterProgression;
+using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.MiscUi;
+using Pembrik.Features.Resources;
+using Pembrik.Features.Waves;
+using Pembrik.Scenes;
+using Pembrik.Scenes.Interface;
+
+namespace Pembrik.Tests.Flow;
+
+/// <summary>The back key's quit question, the development reset, and what the menu, the run and its end show.</summary>
+public class MenuFlowTests
+{
+    private static ModalWindow Dialog(GameHarness game) =>
+        game.Host.Scenes.GetSceneByName(SceneNames.Interface)!.GetRootObjects()
+            .SelectMany(root => root.GetComponentsInChildren<ModalWindow>(includeInactive: true)).Single();
+
+    private static Button Answer(GameHarness game, string text) =>
+        Dialog(game).Buttons.Single(b => b.sceneNode.ActiveSelf && b.text.Text == text).button;
+
+    private static void PressBack(GameHarness game)
+    {
+        game.Host.Input.TapKey(Key.Escape);
+        game.Host.Step(3);
+    }
+
+    [Fact]
+    public void TheBackKeyOnTheMenuAsksToQuitAndEachAnswerDoesWhatItSays()
+    {
+        using var game = new GameHarness();
+        game.BootToMainMenu();
+        var dialog = Dialog(game);
+
+        PressBack(game);
+        Assert.True(dialog.IsShown);
+        Assert.Equal((MainMenuHardwareButton.Header, MainMenuHardwareButton.Content), (dialog.headerText.Text, dialog.textBottom.Text));
+        Assert.Equal([MainMenuHardwareButton.No, MainMenuHardwareButton.Yes],
+            dialog.Buttons.Where(b => b.sceneNode.ActiveSelf).Select(b => b.text.Text));
+
+        game.Click(Answer(game, MainMenuHardwareButton.No));
+        Assert.False(dialog.IsShown);
+        Assert.False(game.Host.Runtime.QuitRequested);
+
+        PressBack(game);
+        PressBack(game);
+        Assert.False(dialog.IsShown, "a second back press answers no");
+        Assert.False(game.Host.Runtime.QuitRequested);
+
+        PressBack(game);
+        game.Click(Answer(game, MainMenuHardwareButton.Yes));
+        Assert.True(game.Host.Runtime.QuitRequested);
+    }
+
+    [Fact]
+    public void TheBackKeyInARunAsksNothing()
+    {
+        using var game = new GameHarness();
+        game.BootToMainMenu();
+        game.ClickButton(InterfaceScene.PlayButton);
+        game.Settle();
+
+        PressBack(game);
+
+        Assert.False(Dialog(game).IsShown);
+    }
+
+    [Fact]
+    public void ResetGameLeavesAFreshGameThatStaysFreshAfterARestart()
+    {
+        using var game = new GameHarness(development: true);
+        game.BootToMainMenu();
+        game.TypeInConsole("AddCoins 300");
+        game.Settle();
+        game.CoreContainer.Resolve<CharacterProgressionService>().UpgradeStat(StatType.Attack);
+        game.ClickButton(InterfaceScene.PlayButton);
+        game.Settle();
+        Assert.Equal(300, game.Settings.GetInt(ResourceKeys.Of(ResourceType.Coin)));
+
+        // A change still on its way to storage when the reset comes must not be written back over the wiped one.
+        // Both run on the main loop, as typed commands do.
+        game.Host.Runtime.Post(() =>
+        {
+            game.Setup.Console!.Execute("AddCoins 5");
+            game.Setup.Console.Execute("ResetGame");
+        });
+        game.StepUntil(() => game.Host.Scenes.GetSceneByName(SceneNames.Meadow) == null, "the restart");
+        game.StepUntil(() => game.Host.Scenes.GetSceneByName(SceneNames.Meadow) != null
+            && game.Contexts.meta.hasGameState && game.State == GameState.MainMenu, "the main menu again");
+        game.Settle(10);
+
+        var meta = game.Contexts.meta;
+        Assert.Equal(0, meta.storedResources.values[ResourceType.Coin]);
+        Assert.Equal(0, meta.characterProgression.attackStatLevel);
+        Assert.Equal("0", game.Find(WalletRow.CoinsName).GetComponent<Label>()!.Text);
+        Assert.Empty(game.Host.Errors);
+
+        using var again = game.Restart();
+        Assert.Equal(0, again.Contexts.meta.storedResources.values[ResourceType.Coin]);
+        Assert.Equal(0, again.Contexts.meta.characterProgression.attackStatLevel);
+        var onDisk = new PlayerSettingsStore(game.DataFolder);
+        Assert.Equal((0, 0), (onDisk.GetInt(ResourceKeys.Of(ResourceType.Coin)), onDisk.GetInt(ProgressionKeys.AttackStat)));
+    }
+
+    [Fact]
+    public void ANormalRunHasNoResetCommand()
+    {
+        using var game = new GameHarness(development: true);
+        game.BootToMainMenu();
+        Assert.Contains(game.Setup.Console!.Commands, c => c.Name == nameof(ConsoleCommands.ResetGame));
+
+        using var normal = new GameHarness();
+        normal.BootToMainMenu();
+        Assert.DoesNotContain(normal.Host.Scenes.LoadedScenes.SelectMany(s => s.GetRootObjects()), o => o.GetComponent<ConsoleCommands>() != null);
+    }
+
+    [Fact]
+    public void AFailureWhileAliveShowsTheCoinsThatTheCollectionCredits()
+    {
+        using var game = new GameHarness(development: true);
+        game.BootToMainMenu();
+        game.ClickButton(InterfaceScene.PlayButton);
+        game.Settle();
+        var meta = game.Contexts.meta;
+        var tally = meta.roundResources.values;
+        tally[ResourceType.Coin] = 40;
+        meta.ReplaceRoundResources(tally);
+        game.Settle();
+        Assert.Equal("40", game.Find(WalletRow.RunCoinsName).GetComponent<Label>()!.Text);
+
+        game.Setup.Console!.Execute("FinishLevel Failure");
+        game.StepUntil(() => game.State == GameState.GameOver, "game over");
+        game.Settle();
+        var bonus = game.Find(GameOverReward.BonusName).GetComponent<Label>()!;
+        // The failure multiplier of 0.5 has scaled the tally once; the label must not scale it again.
+        Assert.Equal(20, meta.roundResources.values[ResourceType.Coin]);
+        Assert.Equal("20", bonus.Text);
+        Assert.Equal("20 coins this run", game.Find(GameOverReward.TallyCoinsName).GetComponent<Label>()!.Text);
+
+        var before = meta.storedResources.values[ResourceType.Coin];
+        game.ClickButton(GameOverReward.CollectButton);
+        game.Settle();
+        Assert.Equal("0", bonus.Text);
+        game.WaitForLevelLoad();
+        game.Settle(120);
+        Assert.Equal(before + 20, meta.storedResources.values[ResourceType.Coin]);
+    }
+
+    [Fact]
+    public void TheReviveOfferShowsTheChapterAndTheWavesReached()
+    {
+        using var game = new GameHarness();
+        game.BootToMainMenu();
+        game.ClickButton(InterfaceScene.PlayButton);
+        game.Settle();
+        var waves = WaveCourse.WavesOf(game.Contexts).Count;
+
+        game.GameState.SetSubState(GameSubState.Revive);
+        game.Settle();
+
+        var view = game.Find(RevivePanel.WindowName).GetComponent<WavesProgressBarOnRevive>()!;
+        var wave = game.Contexts.game.hasWave ? game.Contexts.game.wave.waveIndex : 0;
+        Assert.Equal("CHAPTER 1", view.chapterText!.Text);
+        Assert.Equal($"{wave}/{waves}", view.waveCounter!.Text);
+        Assert.Equal((float)wave / waves, view.progressBar!.FillAmount);
+    }
+}
