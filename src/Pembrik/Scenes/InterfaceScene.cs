@@ -111,6 +111,7 @@ public static class InterfaceScene
         BuildHud(group);
         BuildGameOver(group);
         FightInterface.Build(scene, group);
+        BackpackScreen.Build(scene);
         TutorialScreens.Build(scene, setup.Content?.All<TutorialConfig>() ?? []);
         BuildPauseOverlay(scene, settings);
         BuildDialogs(scene);

@@ -50,16 +50,17 @@ public class CellViewTests
     }
 
     [Fact]
-    public void AFiringSkillLightsItsCellAndPlaysTheSkillSound()
+    public void AFiringSkillLightsItsCell()
     {
         using var game = BoardGame.Playing();
         var light = game.View(2, 0).skillHighlight!;
         game.Cell(2, 0).isItemSkillTriggered = true;
         game.Settle(5);
         Assert.True(light.GetAlpha() > 0.5f, $"alpha {light.GetAlpha()}");
-        Assert.Equal("itemSkill", game.AudioSlots.itemSkillTriggered);
-        Assert.Equal(1, game.TimesPlayed(game.AudioSlots.itemSkillTriggered));
-        game.Settle(40);
+        // It stays lit for a skill step, then fades.
+        game.Settle(25);
+        Assert.True(light.GetAlpha() > 0.5f, $"alpha {light.GetAlpha()}");
+        game.Settle(45);
         Assert.Equal(0f, light.GetAlpha(), 2);
     }
 

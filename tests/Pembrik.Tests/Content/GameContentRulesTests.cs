@@ -29,7 +29,7 @@ public class GameContentRulesTests
             "LevelConfig 'Caves 2'", "waves", "must not be empty", "levels.json" },
         { "encounter of an unknown enemy", "waves.json", "\"content\": [{ \"enemy\": \"Slime\"", "\"content\": [{ \"enemy\": \"Dragon\"",
             "WaveConfig 'Meadow 1 / wave 1'", "content[0].enemy", "'Dragon' is not an enemy", "waves.json" },
-        { "enemy without health", "characters.json", "\"health\": 30", "\"health\": 0",
+        { "enemy without health", "characters.json", "\"health\": 36", "\"health\": 0",
             "TemplateLibrary 'Characters'", "enemies[0].health", "must be above 0", "characters.json" },
         { "two enemy kinds of one name", "characters.json", "\"name\": \"Goblin\"", "\"name\": \"Slime\"",
             "TemplateLibrary 'Characters'", "enemies[1]", "repeats entry [0]", "characters.json" },
@@ -43,6 +43,14 @@ public class GameContentRulesTests
             "PlayerConfig 'Player'", "baseStats.maxHP", "must be above 0", "player.json" },
         { "enemies that never step", "enemies.json", "\"stepCount\": 3", "\"stepCount\": 0",
             "EnemyConfig 'Enemies'", "stepCount", "must be from 1", "enemies.json" },
+        { "flight icon without a template", "player.json", "\"animationSpriteObj\": \"FlyingIcon\"", "\"animationSpriteObj\": \"\"",
+            "PlayerConfig 'Player'", "animationSpriteObj", "must name a flight template", "player.json" },
+        { "unknown skill effect", "items/skills.json", "\"skillSourceEffect\": \"HealBurst\"", "\"skillSourceEffect\": \"Glitter\"",
+            "SkillConfig 'Soothe'", "skillSourceEffect", "'Glitter' is not a flight template", "items/skills.json" },
+        { "generator with nothing to grow", "items/skills.json", "\"itemsToGenerate\": [{ \"item\": \"Coin\", \"weight\": 100 }]", "\"itemsToGenerate\": []",
+            "GeneratorSkillConfig 'Sprout'", "itemsToGenerate", "must not be empty", "items/skills.json" },
+        { "match into an unknown item", "items/skills.json", "\"itemAfterMatch\": \"Crystal\"", "\"itemAfterMatch\": \"Diamond\"",
+            "MatchItemsSkillConfig 'Shard Fusion'", "itemAfterMatch", "unknown asset 'Diamond'", "items/skills.json" },
     };
 
     [Theory]

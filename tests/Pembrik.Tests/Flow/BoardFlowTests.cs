@@ -3,6 +3,7 @@ using Pembrik.Engine.Ui;
 using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.Flights;
+using Pembrik.Features.Points;
 using Pembrik.Features.Spin;
 using Pembrik.Scenes.Interface;
 using Pembrik.Scenes.Level;
@@ -37,16 +38,17 @@ public class BoardFlowTests
 
         game.StepUntil(() => game.Contexts.game.hasSkillsCheck && !game.Contexts.game.isSpinning, "the skill phase");
         game.StepUntil(() => !game.Contexts.game.isItemSkillChecking, "the end of the skill queue");
-        // No skill of these items is built yet: the queue marks each done at once instead of stalling the spin.
+        // The torch in the middle lights every other item on the board: each gains 1.
         Assert.All(game.Contexts.game.skillsCheck.skillsCheckDict, entry => Assert.True(entry.Value));
+        Assert.All(board.GetEntities().Where(c => c.hasCellItem && c != game.Cell(1, 1)), c => Assert.Equal(1, c.bonusPoints.value));
         game.Settle();
-        Assert.Equal("3", game.View(0, 1).sumPoints!.Text);
+        Assert.Equal("4", game.View(0, 1).sumPoints!.Text);
         Assert.True(game.View(1, 1).sumPoints!.GetAlpha() > 0f, "the sums show before the collection");
 
         game.StepUntil(() => game.Layer.ActiveCount > 0, "the points flying");
         game.StepUntil(() => game.Contexts.game.hasTotalPoints, "the attack pool");
-        var expected = board.GetEntities().Where(c => c.hasCellItem).Sum(c => c.cellItem.cellItemConfig.points);
-        Assert.Equal(11, expected);
+        var expected = board.GetEntities().Where(c => c.hasCellItem).Sum(CollectPointsSystem.ItemPoints);
+        Assert.Equal(11 + 5, expected);
         Assert.Equal(expected, game.Contexts.game.totalPoints.value);
         Assert.Equal(expected, game.Contexts.game.totalRoundPoints.value);
         game.StepUntil(() => game.PoolLabel.Text.EndsWith(expected.ToString(), StringComparison.Ordinal), "the pool counted up");

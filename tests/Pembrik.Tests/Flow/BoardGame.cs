@@ -65,6 +65,13 @@ public sealed class BoardGame : IDisposable
 
     public void Spin() => Harness.ClickButton(BoardBuilder.SpinButtonName);
 
+    /// <summary>Clicks the middle of a piece of the interface through the pointer and lets the click land.</summary>
+    public void Click(Component piece)
+    {
+        Host.Input.Click(((RectTransform)piece.Transform).ScreenRect.Center);
+        Host.Step(3);
+    }
+
     public void StepUntil(Func<bool> condition, string what) => Harness.StepUntil(condition, what);
 
     public void Settle(int frames = 3) => Harness.Settle(frames);

@@ -8,9 +8,9 @@ namespace Pembrik.Tests.Flow;
 
 /// <summary>
 /// The first level played from the main menu to its end screen on the real boot, only through the pointer, with a
-/// fixed seed. Its numbers document the first level's balance: 2 waves of two encounters (two slimes of 30 health
-/// hitting for 2, two goblins of 50 hitting for 3, 5 and 8 coins each) against a character of 21 health whose six
-/// starting items score 11 points a spin and whose attack adds 2 to each hit.
+/// fixed seed. Its numbers document the first level's balance: 2 waves of two encounters (two slimes of 36 health
+/// hitting for 2, two goblins of 60 hitting for 3, 5 and 8 coins each) against a character of 21 health whose six
+/// starting items score 11 points a spin before the torch lights its neighbours and whose attack adds 2 to each hit.
 /// </summary>
 public class WholeLevelFlowTests
 {
@@ -35,8 +35,10 @@ public class WholeLevelFlowTests
         Assert.Equal(Waves - 1, fight.wave.waveIndex);
         Assert.DoesNotContain(fight.GetEntities(), e => e.isEnemy && !e.isKilled);
         Assert.InRange(fight.playerEntity!.health.value, 1, 20);
-        // Every chosen item joins the six the level starts with.
-        Assert.Equal(6 + run.ItemsChosen.Count, fight.GetGroup(GameMatcher.DrawItem).Count);
+        // Every chosen item joins the six the level starts with, but candles burn out after three spins on the board.
+        Assert.Contains("Candle", run.ItemsChosen);
+        Assert.DoesNotContain(fight.GetGroup(GameMatcher.DrawItem).GetEntities(), e => e.drawItem.itemConfig.name == "Candle");
+        Assert.Equal(6 + run.ItemsChosen.Count(name => name != "Candle"), fight.GetGroup(GameMatcher.DrawItem).Count);
         Assert.Equal(run.OffersAnswered, run.ItemsChosen.Count);
 
         // The drops are in the wallet already; the end screen offers the same again as the run's bonus.

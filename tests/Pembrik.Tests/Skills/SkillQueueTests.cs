@@ -1,6 +1,6 @@
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Content.Configs;
 using Pembrik.Features.Skills;
 using Pembrik.Tests.Support;
 
@@ -37,7 +37,6 @@ public class SkillQueueTests
     }
 
     private readonly Contexts contexts = new();
-    private readonly SkillSystem skills;
     private readonly ScriptedSkill scripted;
     private readonly Systems frame = new();
     private readonly List<GameEntity> cells;
@@ -49,10 +48,13 @@ public class SkillQueueTests
     private SkillQueueTests(bool finishAtOnce)
     {
         contexts.EnterState(GameState.Gameplay);
-        skills = new SkillSystem(contexts);
+        // The pipeline's shared systems with one stand-in skill in place of the real ones.
         scripted = new ScriptedSkill(contexts, finishAtOnce);
-        skills.Add(scripted);
-        frame.Add(skills);
+        frame.Add(new SkillsRemoveSystem(contexts));
+        frame.Add(new SkillsDistributionSystem(contexts));
+        frame.Add(new ItemSkillsCheckSystem(contexts));
+        frame.Add(new ItemSkillQueueSystem(contexts, new HashSet<SkillType> { scripted.SkillType }));
+        frame.Add(scripted);
         frame.Add(new GameCleanupSystems(contexts));
         cells = contexts.Grid(3, 1);
     }
@@ -91,11 +93,17 @@ public class SkillQueueTests
         Assert.Empty(contexts.game.skillsCheck.skillsCheckDict);
     }
 
+    [Fact]
+    public void EverySkillTypeHasItsSystemButNoneAndAutoDestroy()
+    {
+        var handled = new SkillSystem(contexts).HandledSkills;
+        Assert.Equal(Enum.GetValues<SkillType>().Except([SkillType.None, SkillType.AutoDestroy]).Order(), handled.Order());
+    }
+
     [Theory]
     [InlineData(SkillType.None)]
     [InlineData(SkillType.AutoDestroy)]
     [InlineData(SkillType.Heal)]
-    [InlineData(SkillType.Generator)]
     public void ASkillThatNoSystemFiresIsMarkedDoneAtOnceAndNeverStopsTheSpin(SkillType type)
     {
         Fill(0, "Unfired", type);

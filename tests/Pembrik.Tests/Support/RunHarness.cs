@@ -1,11 +1,12 @@
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Timing;
+using Pembrik.Features.Board;
 using Pembrik.Features.CharacterProgression;
+using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Content.Configs;
-using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Features.Spin;
 
 namespace Pembrik.Tests.Support;
@@ -28,7 +29,7 @@ public sealed class RunHarness : IFrameTicker
         systems.Add(Spin);
         systems.Add(new CombatClockSystem(Contexts));
         systems.Add(new GameCleanupSystems(Contexts));
-        services = [PlayerConfig, Perks, Host.Runtime.Tweens, new Random(seed)];
+        services = [PlayerConfig, Perks, Host.Runtime.Tweens, new Random(seed), new BoardLookupService(Contexts, new Random(seed))];
         SystemInjector.Inject(systems, services);
         systems.Initialize();
         Host.Runtime.AddTicker(this);

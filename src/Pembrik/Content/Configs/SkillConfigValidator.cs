@@ -2,14 +2,19 @@ using Pembrik.Content;
 
 namespace Pembrik.Content.Configs;
 
-/// <summary>A skill has a description, the config class its type needs, and non-empty lists without repeats where it reads them.</summary>
+/// <summary>
+/// A skill has a description, the config class its type needs, and non-empty lists where it reads them. Trigger kinds
+/// repeat only for the neighbour-points skill, where a repeat counts twice; elsewhere it would pull or destroy one
+/// neighbour as if it were two.
+/// </summary>
 public sealed class SkillConfigValidator : ContentValidator<SkillConfig>
 {
     protected override void Validate(SkillConfig skill, ValidationContext context)
     {
         if (string.IsNullOrWhiteSpace(skill.description))
             context.Report(skill, nameof(skill.description), "must not be empty");
-        context.Unique(skill, nameof(skill.triggerItems), skill.triggerItems);
+        if (skill.skillType != SkillType.PointsForSpecificNeighbors)
+            context.Unique(skill, nameof(skill.triggerItems), skill.triggerItems);
         if (NeedsTriggers(skill.skillType))
             context.NotEmpty(skill, nameof(skill.triggerItems), skill.triggerItems);
 

@@ -1,13 +1,12 @@
 using System.Numerics;
 using Pembrik.Common.Gui;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
-using Pembrik.Content.Configs;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.Flights;
-using Pembrik.Features.Spin;
 
 namespace Pembrik.Features.CellItems;
 
@@ -23,6 +22,7 @@ public sealed class CellViewBehaviour : Behaviour, IGameObjectEntity, ICellItemL
     private const float FlashIn = 0.08f;
     private const float FlashOut = 0.35f;
     private const float BackdropAlpha = 0.8f;
+    private const float IconPunch = 0.12f;
 
     public Image? icon;
     public Image? backgroundIcon;
@@ -30,6 +30,9 @@ public sealed class CellViewBehaviour : Behaviour, IGameObjectEntity, ICellItemL
     public string emptySprite = "";
     public Label? powerText;
     public Label? boostPoints;
+
+    /// <summary>Rises and fades with the bonus label, so the number reads on any item's colour.</summary>
+    public Image? boostBackdrop;
     public Label? sumPoints;
 
     /// <summary>Faded with the sum, so the number reads on any item's colour.</summary>
@@ -47,8 +50,6 @@ public sealed class CellViewBehaviour : Behaviour, IGameObjectEntity, ICellItemL
 
     /// <summary>How far up the bonus label rises, in canvas units.</summary>
     public float boostRise = 26f;
-
-    public BoardSounds? sounds;
 
     private PlayerConfig _playerConfig = null!;
     private TweenManager _tweens = null!;
@@ -81,6 +82,7 @@ public sealed class CellViewBehaviour : Behaviour, IGameObjectEntity, ICellItemL
         SetShown(checkmarkIcon, false);
         SetShown(terminationTimeText, false);
         boostPoints?.SetAlpha(0f);
+        boostBackdrop?.SetAlpha(0f);
         sumPoints?.SetAlpha(0f);
         sumBackdrop?.SetAlpha(0f);
         skillHighlight?.SetAlpha(0f);
@@ -122,10 +124,10 @@ public sealed class CellViewBehaviour : Behaviour, IGameObjectEntity, ICellItemL
         var t = _playerConfig.timeForBonusPoints;
         ResetBonus();
         boostPoints.Text = (multiplied ? "X" : "+") + lastBonus.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Keep(_tweens.Fade(boostPoints, 1f, t * 0.5f, unscaled: true));
+        FadeBoost(1f, t * 0.5f);
         var label = boostPoints.Transform;
         var risen = _boostPointsStartPos.Y - boostRise;
-        Keep(_tweens.To(() => label.LocalPosition.Y, y => label.LocalPosition = label.LocalPosition with { Y = y }, risen, t).SetUpdate(true));
+        Keep(_tweens.To(() => label.LocalPosition.Y, y => MoveBoost(label.LocalPosition with { Y = y }), risen, t).SetUpdate(true));
         foreach (var image in BoostedImages())
         {
             image.SceneObject.SetActive(true);
@@ -163,19 +165,26 @@ public sealed class CellViewBehaviour : Behaviour, IGameObjectEntity, ICellItemL
         }
     }
 
-    /// <summary>The skill of this cell's item fires: the cell lights up and the skill sound plays.</summary>
+    /// <summary>The skill of this cell's item fires: the cell lights up (the skill itself plays its sound).</summary>
     public void OnItemSkillTriggered(GameEntity entity)
     {
-        sounds?.PlayItemSkill();
         if (skillHighlight == null)
             return;
         _tweens.KillAll(skillHighlight);
         skillHighlight.SetAlpha(0f);
+        // Lit for a skill step, long enough to be seen as the cause of what follows.
         _tweens.Sequence()
             .Append(_tweens.Fade(skillHighlight, 1f, FlashIn))
+            .AppendInterval(_playerConfig.itemSkillsStep)
             .Append(_tweens.Fade(skillHighlight, 0f, FlashOut))
             .SetTarget(skillHighlight)
             .SetUpdate(true);
+        if (icon != null)
+        {
+            var t = icon.Transform;
+            _tweens.KillAll(t, complete: true);
+            _tweens.Punch(() => t.LocalScale, s => t.LocalScale = s, new Vector3(IconPunch, IconPunch, 0f), FlashIn + FlashOut, vibrato: 2, elasticity: 0.5f).SetTarget(t).SetUpdate(true);
+        }
     }
 
     // The label's fade-out runs once, whatever the number of highlights: with none it would otherwise stay until the next bonus.
@@ -183,8 +192,21 @@ public sealed class CellViewBehaviour : Behaviour, IGameObjectEntity, ICellItemL
     {
         foreach (var image in BoostedImages())
             Keep(_tweens.Fade(image, 0f, duration, unscaled: true));
-        var label = boostPoints!;
-        Keep(_tweens.Fade(label, 0f, duration, unscaled: true).OnComplete(() => label.Transform.LocalPosition = _boostPointsStartPos));
+        FadeBoost(0f, duration)?.OnComplete(() => MoveBoost(_boostPointsStartPos));
+    }
+
+    private Tween? FadeBoost(float alpha, float duration)
+    {
+        if (boostBackdrop != null)
+            Keep(_tweens.Fade(boostBackdrop, alpha * BackdropAlpha, duration, unscaled: true));
+        return boostPoints == null ? null : Keep(_tweens.Fade(boostPoints, alpha, duration, unscaled: true));
+    }
+
+    private void MoveBoost(Vector3 position)
+    {
+        boostPoints!.Transform.LocalPosition = position;
+        if (boostBackdrop != null)
+            boostBackdrop.Transform.LocalPosition = position;
     }
 
     private void ResetBonus()
@@ -192,9 +214,9 @@ public sealed class CellViewBehaviour : Behaviour, IGameObjectEntity, ICellItemL
         foreach (var tween in _bonusTweens)
             tween.Kill();
         _bonusTweens.Clear();
-        var label = boostPoints!;
-        label.SetAlpha(0f);
-        label.Transform.LocalPosition = _boostPointsStartPos;
+        boostPoints!.SetAlpha(0f);
+        boostBackdrop?.SetAlpha(0f);
+        MoveBoost(_boostPointsStartPos);
         foreach (var image in BoostedImages())
         {
             image.SceneObject.SetActive(false);
@@ -211,7 +233,11 @@ public sealed class CellViewBehaviour : Behaviour, IGameObjectEntity, ICellItemL
         }
     }
 
-    private void Keep(Tween tween) => _bonusTweens.Add(tween);
+    private Tween Keep(Tween tween)
+    {
+        _bonusTweens.Add(tween);
+        return tween;
+    }
 
     private static void SetShown(Component? component, bool shown) => component?.SceneObject.SetActive(shown);
 }

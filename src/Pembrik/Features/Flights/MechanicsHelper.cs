@@ -1,7 +1,7 @@
 using System.Numerics;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
-using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Flights;
 
@@ -39,13 +39,16 @@ public sealed class MechanicsHelper
     private static InvalidOperationException NotReady() =>
         new("Flights start only once the variable-step root has initialised the mechanics helper.");
 
-    /// <summary>Flies a particle template; it is not handed back here, since particle templates end themselves.</summary>
+    /// <summary>Flies a particle template; it is not handed back here, since particle templates end themselves. An unknown template flies nothing, but the callback still comes.</summary>
     public void AnimateParticle(Vector2 from, Vector2 to, float size, float duration, float rotationSpeed,
         string template, Ease ease, Action? callback = null)
     {
         var flying = Objects.Spawn(template, new Vector3(from, 0f));
         if (flying == null)
+        {
+            ArriveUnseen(duration, callback);
             return;
+        }
         flying.Transform.LocalScale = new Vector3(size);
         flying.Transform.SetAsLastSibling();
         var k = _random.Next(-1, 2);
@@ -53,7 +56,7 @@ public sealed class MechanicsHelper
         Fly(flying, from, to, curve, duration, rotationSpeed, null).SetEase(ease).OnComplete(callback);
     }
 
-    /// <summary>Flies a world-space icon; a missing icon template warns and skips the flight and its callback.</summary>
+    /// <summary>Flies a world-space icon; a missing icon template warns, and the callback still comes after the duration.</summary>
     public void AnimateSprite(Vector2 from, Vector2 to, float size, string icon, float duration, float rotationSpeed, Action? callback = null) =>
         AnimateIcon(Config.animationSpriteObj, "No animation sprite detected!", from, to, size, size, icon, duration, rotationSpeed, callback);
 
@@ -68,6 +71,7 @@ public sealed class MechanicsHelper
         if (flying == null)
         {
             Pembrik.Engine.Diagnostics.DebugLog.Warning(warning);
+            ArriveUnseen(duration, callback);
             return;
         }
         flying.Transform.LocalScale = new Vector3(size);
@@ -95,6 +99,14 @@ public sealed class MechanicsHelper
             transform.Position = FlightPath.At(from, to, curve, value);
             resize?.Invoke(value);
         }, 1f, duration);
+    }
+
+    // Callers place or destroy items on arrival: a flight that cannot be drawn still arrives, on time, so the board
+    // never keeps a pulled item or loses a generated one.
+    private void ArriveUnseen(float duration, Action? callback)
+    {
+        if (callback != null)
+            _tweens.Sequence().AppendInterval(duration).AppendCallback(callback);
     }
 
     /// <summary>A one-off effect at a position, such as the burst where points land.</summary>

@@ -33,7 +33,7 @@ public sealed class ItemSkillQueueSystem(Contexts contexts, IReadOnlySet<SkillTy
             }
             if (done)
                 continue;
-            // No system reacts to this type (None, AutoDestroy, or a skill not built): waiting would stall the spin.
+            // No system reacts to None or AutoDestroy: waiting for them would stall the spin.
             if (!handledSkills.Contains(cell.cellItem.cellItemConfig.skillConfig?.skillType ?? SkillType.None))
             {
                 map.SetAt(i, true);

@@ -1,7 +1,9 @@
 using Pembrik.Common.Framework;
-using Pembrik.Engine.Ecs;
-using Pembrik.Features.Points;
 using Pembrik.Content.Configs;
+using Pembrik.Engine.Ecs;
+using Pembrik.Features.BoardMatch;
+using Pembrik.Features.ItemTermination;
+using Pembrik.Features.Points;
 
 namespace Pembrik.Features.Skills;
 
@@ -20,12 +22,18 @@ public sealed class SkillSystem : InjectableFeature
         Add(new SkillsDistributionSystem(contexts));
         Add(new ItemSkillsCheckSystem(contexts));
         Add(new ItemSkillQueueSystem(contexts, _handledSkills));
-        // The item-skill systems follow here in their fixed order: boost neighbours, destroy specific neighbours,
-        // points for specific neighbours, points for same items, auto destruction, match items, heal, board match,
-        // generator. Each one added takes its skill type out of the queue's mark-done-at-once set.
+        Add(new BoostNeighborsSystem(contexts));
+        Add(new DestroySpecificNeighborsWithBoostSystem(contexts));
+        Add(new PointsForSpecificNeighborSystem(contexts));
+        Add(new PointsForSameItemsSystem(contexts));
+        Add(new AutoDestructionSystem(contexts));
+        Add(new MatchItemsSystem(contexts));
+        Add(new HealByItemSystem(contexts));
+        Add(new BoardMatchSystem(contexts));
+        Add(new GeneratorSkillSystem(contexts));
     }
 
-    /// <summary>The skill types some child system fires; the queue marks every other type done at once.</summary>
+    /// <summary>The skill types some child system fires; the queue marks every other type (none, auto destroy) done at once.</summary>
     public IReadOnlySet<SkillType> HandledSkills => _handledSkills;
 
     public override Systems Add(ISystem system)

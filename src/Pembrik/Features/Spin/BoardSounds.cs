@@ -1,14 +1,14 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Features.Audio;
-using Pembrik.Common.Framework;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Spin;
 
 /// <summary>
-/// The board's two sounds, through the audio service's slots so they share the effects' pool and mixer group:
-/// the tick when a spin starts and the sweep when an item's skill fires.
+/// The board's tick when a spin starts, through the audio service's slot so it shares the effects' pool and mixer
+/// group. The skills play their own sounds when they fire.
 /// </summary>
 public sealed class BoardSounds : Behaviour, IAnyGameStateListener, IAnySpinningListener
 {
@@ -35,8 +35,6 @@ public sealed class BoardSounds : Behaviour, IAnyGameStateListener, IAnySpinning
     }
 
     public void OnAnySpinning(GameEntity entity) => _audio.Play(_audio.GetAudioConfig().clips.boardTick);
-
-    public void PlayItemSkill() => _audio.Play(_audio.GetAudioConfig().clips.itemSkillTriggered);
 
     protected override void OnDestroy()
     {

@@ -3,6 +3,7 @@ using Pembrik.Common.Framework;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.Backpack;
 using Pembrik.Features.Board;
 using Pembrik.Features.CellItems;
 using Pembrik.Features.EntityBinding;
@@ -24,6 +25,29 @@ public static class BoardBuilder
     public const string AttackPoolName = "Attack Pool";
     public const string PointsParticle = "PointsParticle";
     public const string PointsBurst = "PointsBurst";
+    public const string BackpackButtonName = "Backpack";
+
+    /// <summary>The trail that carries a skill's points from its item to the cells it rewards.</summary>
+    public const string ItemTrail = "ItemTrail";
+
+    /// <summary>An item's icon flying across the board (pulled, consumed, generated).</summary>
+    public const string FlyingIcon = "FlyingIcon";
+
+    /// <summary>An item's icon flying off the board into the backpack.</summary>
+    public const string FlyingImage = "FlyingImage";
+
+    /// <summary>The ring around a skill's own cell when its effect lands.</summary>
+    public const string SkillRing = "SkillRing";
+
+    /// <summary>The burst of hearts where a healing item works.</summary>
+    public const string HealBurst = "HealBurst";
+
+    /// <summary>Where a destroyed or expired item was.</summary>
+    public const string ItemPoof = "ItemPoof";
+
+    /// <summary>Every template the board's flight layer holds, by name; content may name only these.</summary>
+    public static readonly IReadOnlySet<string> FlightTemplates =
+        new HashSet<string>(StringComparer.Ordinal) { PointsParticle, PointsBurst, ItemTrail, FlyingIcon, FlyingImage, SkillRing, HealBurst, ItemPoof };
     public const string EmptyCellSprite = "cell.empty";
 
     /// <summary>Symbols of the spinning strips, one of each family so the scroll flickers in colour.</summary>
@@ -40,8 +64,7 @@ public static class BoardBuilder
         shown.states = [GameState.Gameplay, GameState.GameOver];
         root.SceneObject.SetActive(false);
 
-        var sounds = new SceneObject("Board Sounds").AddComponent<BoardSounds>();
-        scene.Add(sounds.SceneObject);
+        scene.Add(new SceneObject("Board Sounds").AddComponent<BoardSounds>().SceneObject);
 
         var panel = UiKit.Block("Panel", root, UiPalette.Panel, BoardLayout.PanelCorner);
         panel.Sprite = "board.panel";
@@ -49,16 +72,17 @@ public static class BoardBuilder
         for (var y = 0; y < BoardLayout.Rows; y++)
         {
             for (var x = 0; x < BoardLayout.Columns; x++)
-                BuildCell(root, x, y, sounds);
+                BuildCell(root, x, y);
         }
         for (var x = 0; x < BoardLayout.Columns; x++)
             BuildColumn(root, x);
         BuildSpinButton(root);
+        BuildBackpackButton(scene);
         BuildAttackPool(root);
         BuildFlightLayer(root);
     }
 
-    private static void BuildCell(RectTransform parent, int x, int y, BoardSounds sounds)
+    private static void BuildCell(RectTransform parent, int x, int y)
     {
         var rect = UiObjects.Create(CellName(x, y), parent).At(BoardLayout.CellCentre(x, y), new Vector2(BoardLayout.Cell));
         var cell = rect.SceneObject;
@@ -66,7 +90,6 @@ public static class BoardBuilder
         cell.AddComponent<AddBoardPositionComponent>().position = new Vector2Int(x, y);
         cell.AddComponent<AddBonusPoints>();
         var view = cell.AddComponent<CellViewBehaviour>();
-        view.sounds = sounds;
         view.emptySprite = EmptyCellSprite;
 
         view.icon = UiKit.Block("Icon", rect, UiPalette.Text);
@@ -88,8 +111,11 @@ public static class BoardBuilder
         view.powerText = Corner(rect, "Power", new Vector2(1f, 1f), new Vector2(-6f, -4f), BoardLayout.PowerSize, BoardLayout.PowerFont, HorizontalAlign.Right);
         view.terminationTimeText = Corner(rect, "Termination", new Vector2(0f, 0f), new Vector2(8f, 4f), BoardLayout.TerminationSize, BoardLayout.TerminationFont, HorizontalAlign.Left);
 
+        view.boostBackdrop = UiKit.Block("Boost Backdrop", rect, UiPalette.Background, BoardLayout.BoostBackdropSize.Y / 2f);
+        view.boostBackdrop.Place(new Vector2(0.5f, 0f), BoardLayout.BoostOffset, BoardLayout.BoostBackdropSize);
+        view.boostBackdrop.RaycastTarget = false;
         view.boostPoints = UiKit.Text("Boost", rect, "", BoardLayout.BoostFont, UiPalette.Points);
-        view.boostPoints.Place(new Vector2(0.5f, 0f), new Vector2(0f, 6f), BoardLayout.BoostSize);
+        view.boostPoints.Place(new Vector2(0.5f, 0f), BoardLayout.BoostOffset, BoardLayout.BoostSize);
 
         var badge = UiKit.Block("Sum", rect, UiPalette.Overlay, BoardLayout.SumSize.Y / 2f);
         badge.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, BoardLayout.SumSize);
@@ -97,7 +123,7 @@ public static class BoardBuilder
         view.sumBackdrop = badge;
         view.sumPoints = UiKit.Text("Sum Points", badge.Transform, "", BoardLayout.SumFont, UiPalette.Points);
         view.sumPoints.Stretch();
-        view.onItemDestroyedEffect = PointsBurst;
+        view.onItemDestroyedEffect = ItemPoof;
     }
 
     private static Label Corner(RectTransform cell, string name, Vector2 anchor, Vector2 offset, Vector2 size, float font, HorizontalAlign align)
@@ -142,6 +168,20 @@ public static class BoardBuilder
         button.MarkAs(TutorialTargets.SpinButton);
     }
 
+    // On a canvas of its own above the item offer's shade: the backpack may be opened while an offer waits.
+    private static void BuildBackpackButton(Scene scene)
+    {
+        var canvas = UiObjects.CreateCanvas(scene, "Backpack Button Canvas", BoardLayout.BackpackSortOrder);
+        var root = UiObjects.Create("Backpack Button Root", canvas.Transform).Stretch();
+        var shown = canvas.SceneObject.AddComponent<EnableOnGameState>();
+        shown.toEnable = root.SceneObject;
+        shown.states = [GameState.Gameplay];
+        root.SceneObject.SetActive(false);
+        var button = UiKit.Button(BackpackButtonName, root, "Backpack", UiPalette.Action, BoardLayout.BackpackFont);
+        ((RectTransform)button.Transform).At(BoardLayout.BackpackCentre, BoardLayout.PoolSize);
+        button.SceneObject.AddComponent<BackpackButton>().button = button;
+    }
+
     private static void BuildAttackPool(RectTransform parent)
     {
         var pool = UiKit.Block(AttackPoolName, parent, UiPalette.Panel, BoardLayout.PanelCorner);
@@ -158,18 +198,33 @@ public static class BoardBuilder
     {
         var layer = UiObjects.Create("Flights", parent).Stretch().SceneObject.AddComponent<FlightLayer>();
         layer.AddTemplate(FlightTemplate(PointsParticle, "points.spark", 30f, lifetime: 0.7f));
-        layer.AddTemplate(FlightTemplate(PointsBurst, "points.burst", 56f, lifetime: 0.25f));
+        layer.AddTemplate(FlightTemplate(PointsBurst, "points.burst", 56f, lifetime: 0.25f, pop: true));
+        // Outlives the longest trail (1.5 skill steps of 0.5 s), then hands itself back.
+        layer.AddTemplate(FlightTemplate(ItemTrail, "trail.spark", 34f, lifetime: 0.8f));
+        layer.AddTemplate(IconTemplate(FlyingIcon, 220f));
+        layer.AddTemplate(IconTemplate(FlyingImage, BoardLayout.Cell));
+        layer.AddTemplate(FlightTemplate(SkillRing, "effect.ring", BoardLayout.Cell + 24f, lifetime: 0.35f, pop: true));
+        layer.AddTemplate(FlightTemplate(HealBurst, "effect.heal", 90f, lifetime: 0.5f, pop: true));
+        layer.AddTemplate(FlightTemplate(ItemPoof, "effect.poof", BoardLayout.Cell, lifetime: 0.35f, pop: true));
     }
 
     /// <summary>A template kept out of the scene: the layer's pools copy it.</summary>
-    private static SceneObject FlightTemplate(string name, string sprite, float size, float lifetime)
+    private static SceneObject FlightTemplate(string name, string sprite, float size, float lifetime, bool pop = false)
+    {
+        var template = IconTemplate(name, size);
+        template.GetComponent<Image>()!.Sprite = sprite;
+        var particle = template.AddComponent<FlightParticle>();
+        particle.lifetime = lifetime;
+        particle.pop = pop;
+        return template;
+    }
+
+    /// <summary>A bare image; the flight shows the item's sprite on it and hands it back when it lands.</summary>
+    private static SceneObject IconTemplate(string name, float size)
     {
         var template = SceneObject.WithTransform<RectTransform>(name);
         ((RectTransform)template.Transform).At(Vector2.Zero, new Vector2(size));
-        var image = template.AddComponent<Image>();
-        image.Sprite = sprite;
-        image.RaycastTarget = false;
-        template.AddComponent<FlightParticle>().lifetime = lifetime;
+        template.AddComponent<Image>().RaycastTarget = false;
         return template;
     }
 }

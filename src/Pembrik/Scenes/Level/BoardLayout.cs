@@ -41,8 +41,9 @@ public static class BoardLayout
     public const float PoolCaptionFont = 20f;
     public const float PoolFont = 34f;
 
-    /// <summary>Kept free for the backpack button, right of the spin button.</summary>
+    /// <summary>The backpack button, right of the spin button.</summary>
     public static readonly Vector2 BackpackCentre = new(DesignSize.Width - UiKit.SafeMargin - PoolSize.X / 2f, BottomRowCentreY);
+    public const float BackpackFont = 26f;
 
     // Inside a cell, in its own units (Y down from its top-left).
     public const float IconInset = 0f;
@@ -50,8 +51,10 @@ public static class BoardLayout
     public const float PowerFont = 24f;
     public static readonly Vector2 TerminationSize = new(34f, 30f);
     public const float TerminationFont = 20f;
-    public static readonly Vector2 BoostSize = new(Cell, 36f);
-    public const float BoostFont = 30f;
+    public static readonly Vector2 BoostSize = new(Cell, 40f);
+    public static readonly Vector2 BoostBackdropSize = new(76f, 40f);
+    public static readonly Vector2 BoostOffset = new(0f, 10f);
+    public const float BoostFont = 32f;
     public static readonly Vector2 SumSize = new(76f, 52f);
     public const float SumFont = 40f;
 
@@ -61,6 +64,9 @@ public static class BoardLayout
     public static readonly float[] ColumnDelays = [0f, 0.1f, 0.2f];
 
     public const int CanvasSortOrder = 5;
+
+    /// <summary>Above the item offer (20), under the revive panel (25) and the backpack screen (32).</summary>
+    public const int BackpackSortOrder = 21;
 
     /// <summary>The centre of the cell at (x, y); x counts columns from the left, y rows from the top.</summary>
     public static Vector2 CellCentre(int x, int y)

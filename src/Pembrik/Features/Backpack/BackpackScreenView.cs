@@ -1,0 +1,142 @@
+using System.Globalization;
+using System.Numerics;
+using Pembrik.Common.Framework;
+using Pembrik.Common.Gui.Windows;
+using Pembrik.Common.Pools;
+using Pembrik.Content.Configs;
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.EntityBinding;
+using Pembrik.Features.GameStateMachine;
+
+namespace Pembrik.Features.Backpack;
+
+/// <summary>
+/// The backpack: one entry per kind the player owns in the run, with the discard mode and its price. Opening it
+/// always starts in browsing mode, a moment after it shows.
+/// </summary>
+public sealed class BackpackScreenView : Behaviour, IAnyGameStateListener, IAnyGameSubStateListener, IAnyOpenBackpackViewRequestListener
+{
+    private const float ResetModeDelay = 0.2f;
+
+    public Label? removeCostText;
+    public Button? BGButton;
+    public Button? exitButton;
+    public Button? RemoveSubstateButton;
+    public Button? doneButton;
+    public DiscardItemPopupView? discardItemPopupView;
+
+    /// <summary>The template of one entry, kept out of the scene.</summary>
+    public SceneObject? itemView;
+
+    public Transform? container;
+
+    /// <summary>The entries' grid in the container, set by the scene.</summary>
+    public int columns = 4;
+
+    public Vector2 entryPitch = new(120f, 140f);
+
+    private readonly List<BackpackItemView> _displayed = new();
+    private readonly Stack<BackpackItemView> _idle = new();
+    private Contexts _contexts = null!;
+    private GameStateService _gameState = null!;
+    private ITemplateInstantiator _instantiator = null!;
+    private BackpackItems _items = null!;
+    private ListenerEntity _listener = null!;
+    private readonly ListenerEntity _stateListener = new();
+    private readonly ListenerEntity _subStateListener = new();
+    private Window? _window;
+
+    [Inject]
+    public void Init(Contexts contexts, GameStateService gameState, ITemplateInstantiator instantiator)
+    {
+        _contexts = contexts;
+        _gameState = gameState;
+        _instantiator = instantiator;
+        _items = new BackpackItems(contexts);
+        _listener = new ListenerEntity(this);
+        _window = SceneObject.GetComponent<Window>();
+        _stateListener.Get(contexts.meta).AddAnyGameStateListener(this);
+        _subStateListener.Get(contexts.meta).AddAnyGameSubStateListener(this);
+    }
+
+    protected override void Awake()
+    {
+        exitButton?.OnClick.AddListener(Close);
+        BGButton?.OnClick.AddListener(Close);
+        doneButton?.OnClick.AddListener(() => _gameState.SetSubState(GameSubState.None));
+        RemoveSubstateButton?.OnClick.AddListener(() => _gameState.SetSubState(GameSubState.ItemRemove));
+    }
+
+    public bool IsOpen => _window is { IsActive: true };
+
+    /// <summary>The entries on screen, in order.</summary>
+    public IReadOnlyList<BackpackItemView> Entries => _displayed;
+
+    public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
+    {
+        if (current != GameState.Gameplay)
+        {
+            Close();
+            return;
+        }
+        if (!_listener.IsLive)
+            _listener.Get(_contexts.game).AddAnyOpenBackpackViewRequestListener(this);
+        SceneObject.SetActive(true);
+        Close();
+    }
+
+    public void OnAnyGameSubState(MetaEntity entity, GameSubState current, GameSubState previous)
+    {
+        RemoveSubstateButton?.SceneObject.SetActive(current == GameSubState.None);
+        doneButton?.SceneObject.SetActive(current == GameSubState.ItemRemove);
+    }
+
+    public void OnAnyOpenBackpackViewRequest(GameEntity entity)
+    {
+        _window?.Open();
+        Runtime.Tweens.DelayedCall(ResetModeDelay, () => _gameState.SetSubState(GameSubState.None));
+        if (removeCostText != null)
+            removeCostText.Text = _items.RemovePrice.ToString(CultureInfo.InvariantCulture);
+        foreach (var shown in _displayed)
+        {
+            shown.SceneObject.SetActive(false);
+            _idle.Push(shown);
+        }
+        _displayed.Clear();
+        foreach (var kind in _items.Kinds())
+        {
+            var entry = Take();
+            entry.SceneObject.SetActive(true);
+            entry.Transform.SetAsLastSibling();
+            entry.Transform.LocalScale = Vector3.One;
+            entry.Show(kind, discardItemPopupView!);
+            if (entry.Transform is RectTransform rect)
+                rect.AnchoredPosition = new Vector2(_displayed.Count % columns * entryPitch.X, _displayed.Count / columns * entryPitch.Y);
+            _displayed.Add(entry);
+        }
+    }
+
+    // Entries are reused from screen to screen; they live under the container, so a level change cannot take them away.
+    private BackpackItemView Take()
+    {
+        if (_idle.Count > 0)
+            return _idle.Pop();
+        var copy = _instantiator.Instantiate(itemView!, container ?? Transform);
+        return copy.GetComponent<BackpackItemView>()!;
+    }
+
+    private void Close()
+    {
+        discardItemPopupView?.Cancel();
+        _window?.Close();
+    }
+
+    protected override void OnDestroy()
+    {
+        _listener?.Release();
+        _stateListener.Release();
+        _subStateListener.Release();
+    }
+}

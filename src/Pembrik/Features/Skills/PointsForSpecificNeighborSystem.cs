@@ -1,0 +1,43 @@
+using Pembrik.Content.Configs;
+using Pembrik.Features.Points;
+
+namespace Pembrik.Features.Skills;
+
+/// <summary>
+/// Each neighbour of a trigger kind gains n × p, with n the matches (a kind listed twice counts twice); the points fly
+/// as trails from the skilled item and land with them. The skilled item itself gains nothing.
+/// </summary>
+public sealed class PointsForSpecificNeighborSystem(Contexts contexts) : ItemSkillSystem(contexts)
+{
+    public override SkillType SkillType => SkillType.PointsForSpecificNeighbors;
+
+    protected override void Fire(GameEntity cell)
+    {
+        var valid = TriggerNeighbours(cell, Neighbours(cell));
+        if (valid.Count == 0)
+        {
+            CheckSkillAsDone(cell);
+            return;
+        }
+        _itemsTriggered++;
+        PlaySkillSound();
+        DoSkillLogic(cell, valid);
+    }
+
+    private void DoSkillLogic(GameEntity cell, List<GameEntity> valid)
+    {
+        var skill = OwnSkill(cell);
+        var step = _playerConfig.itemSkillsStep;
+        _tweens.Sequence()
+            .AppendInterval((_itemsTriggered - 1) * step)
+            .AppendCallback(() =>
+            {
+                var bonus = valid.Count * skill.points;
+                foreach (var neighbour in valid)
+                    FlyTrail(cell, neighbour, () => neighbour.AddBonus(bonus));
+                SpawnSourceEffect(skill, cell);
+            })
+            .AppendInterval(step + 1.5f * _playerConfig.timeForBonusPoints)
+            .AppendCallback(() => CheckSkillAsDone(cell));
+    }
+}

@@ -1,0 +1,112 @@
+using Pembrik.Common.Gui.Windows;
+using Pembrik.Content.Configs;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.Backpack;
+using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Resources;
+using Pembrik.Scenes.Interface;
+using Pembrik.Scenes.Level;
+
+namespace Pembrik.Tests.Flow;
+
+/// <summary>The backpack on the real boot, through the pointer: browsing, the tooltip and discarding for the level's price.</summary>
+public class BackpackFlowTests
+{
+    private static BackpackScreenView Screen(BoardGame game) => game.Find(BackpackScreen.ScreenName).GetComponent<BackpackScreenView>()!;
+
+    private static Button BackpackButton(BoardGame game) => game.Find(BoardBuilder.BackpackButtonName).GetComponent<Button>()!;
+
+    private static BackpackItemView Entry(BoardGame game, string item) =>
+        Screen(game).Entries.Single(e => e.itemConfig!.name == item && e.SceneObject.ActiveSelf);
+
+    private static int Coins(BoardGame game) => game.CoreContainer.Resolve<ResourceService>().GetAmount(ResourceType.Coin);
+
+    [Fact]
+    public void TheBackpackListsTheRunsItemsByKindAndItsTooltipTellsWhatOneDoes()
+    {
+        using var game = BoardGame.Playing();
+        Assert.True(BackpackButton(game).IsInteractable());
+
+        game.ClickButton(BoardBuilder.BackpackButtonName);
+
+        Assert.True(Screen(game).IsOpen);
+        // The meadow's first level starts with two swords, a shield, two coins and a torch.
+        Assert.Equal(["Sword:2", "Shield:1", "Coin:2", "Torch:1"], Screen(game).Entries.Select(e => $"{e.itemConfig!.name}:{e.quantityLabel!.Text}"));
+        game.Click(Entry(game, "Torch"));
+        var tooltip = game.Find(BackpackScreen.TooltipName).GetComponent<BackpackTooltipView>()!;
+        Assert.True(tooltip.IsOpen);
+        Assert.Equal(("Torch", "1"), (tooltip.itemName!.Text, tooltip.basePoints!.Text));
+        Assert.Equal(ItemDescriptionOf(game, "Torch"), tooltip.itemDescription!.Text);
+        Assert.Contains("<sprite name=\"", tooltip.itemDescription.Text);
+
+        game.Click(tooltip.BGButton!);
+        Assert.False(tooltip.IsOpen);
+        game.ClickButton(BackpackScreen.ExitButton);
+        Assert.False(Screen(game).IsOpen);
+    }
+
+    private static string ItemDescriptionOf(BoardGame game, string item) =>
+        Pembrik.Content.Configs.ItemDescription.Of(Screen(game).Entries.Single(e => e.itemConfig!.name == item).itemConfig!);
+
+    [Fact]
+    public void DiscardingSpendsTheLevelsPriceAndTakesOneCopyOutOfTheRunUntilTheCoinsRunShort()
+    {
+        using var game = BoardGame.Playing();
+        var price = game.Contexts.meta.currentLevel.levelConfig.removeItemPrice;
+        game.CoreContainer.Resolve<ResourceService>().Add(ResourceType.Coin, 2 * price - 1 - Coins(game));
+        game.ClickButton(BoardBuilder.BackpackButtonName);
+        Assert.Equal(price.ToString(), Screen(game).removeCostText!.Text);
+        // The screen opens in browsing mode a moment after it shows.
+        game.Settle(15);
+
+        game.ClickButton(BackpackScreen.DiscardModeButton);
+        Assert.Equal(GameSubState.ItemRemove, game.Harness.GameState.CurrentSubState);
+        Assert.True(Entry(game, "Coin").objectsOnRemoveMode.All(o => o.ActiveSelf));
+        game.Click(Entry(game, "Coin"));
+        var popup = Screen(game).discardItemPopupView!;
+        Assert.True(popup.IsShown);
+        game.ClickButton(BackpackScreen.AcceptButton);
+
+        Assert.False(popup.IsShown);
+        Assert.Equal((price - 1, "1"), (Coins(game), Entry(game, "Coin").quantityLabel!.Text));
+        Assert.Equal(1, game.Contexts.game.GetGroup(GameMatcher.DrawItem).GetEntities().Count(i => i.drawItem.itemConfig.name == "Coin"));
+
+        // One coin short of the price: nothing is taken.
+        game.Click(Entry(game, "Coin"));
+        game.ClickButton(BackpackScreen.AcceptButton);
+        Assert.Equal((price - 1, "1"), (Coins(game), Entry(game, "Coin").quantityLabel!.Text));
+
+        game.ClickButton(BackpackScreen.DoneButton);
+        Assert.Equal(GameSubState.None, game.Harness.GameState.CurrentSubState);
+        Assert.DoesNotContain(Entry(game, "Coin").objectsOnRemoveMode, o => o.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheLastCopyDiscardedLeavesTheListAndACellHoldingItLetsGo()
+    {
+        using var game = BoardGame.Playing();
+        var price = game.Contexts.meta.currentLevel.levelConfig.removeItemPrice;
+        game.Spin();
+        Assert.False(BackpackButton(game).IsInteractable());
+        game.StepUntil(() => BackpackButton(game).IsInteractable(), "the backpack usable again");
+        // The first spin put the torch in the middle, where it stays until the next deal.
+        Assert.Equal("Torch", game.ItemAt(1, 1));
+
+        // Exactly the price: the discard leaves no coin.
+        game.CoreContainer.Resolve<ResourceService>().Add(ResourceType.Coin, price - Coins(game));
+        game.ClickButton(BoardBuilder.BackpackButtonName);
+        game.Settle(15);
+        game.ClickButton(BackpackScreen.DiscardModeButton);
+        var torch = Entry(game, "Torch");
+        game.Click(torch);
+        game.ClickButton(BackpackScreen.AcceptButton);
+
+        Assert.Equal(0, Coins(game));
+        Assert.False(torch.SceneObject.ActiveSelf);
+        Assert.Null(game.ItemAt(1, 1));
+        Assert.DoesNotContain(game.Contexts.game.GetGroup(GameMatcher.DrawItem).GetEntities(), i => i.drawItem.itemConfig.name == "Torch");
+        game.ClickButton(BackpackScreen.ExitButton);
+        game.ClickButton(BoardBuilder.BackpackButtonName);
+        Assert.DoesNotContain(Screen(game).Entries, e => e.itemConfig!.name == "Torch");
+    }
+}
