@@ -33,9 +33,14 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
         Activate();
     }
 
-    public HashSet<TEntity> CollectedEntities { get; } = new(ReferenceEqualityComparer.Instance);
+    private readonly List<TEntity> _collected = [];
 
-    public int Count => CollectedEntities.Count;
+    // Only for entities whose counter cannot tell its owners apart; the usual one can, and needs no set.
+    private HashSet<TEntity>? _seen;
+
+    public IReadOnlyList<TEntity> CollectedEntities => _collected;
+
+    public int Count => _collected.Count;
 
     public void Activate()
     {
@@ -71,12 +76,13 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
 
     public void ClearCollectedEntities()
     {
-        foreach (var entity in CollectedEntities)
+        for (var i = 0; i < _collected.Count; i++)
         {
-            entity.Release(this);
+            _collected[i].Release(this);
         }
 
-        CollectedEntities.Clear();
+        _collected.Clear();
+        _seen?.Clear();
     }
 
     public override string ToString()
@@ -97,9 +103,18 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
 
     private void AddEntity(IGroup<TEntity> group, TEntity entity, int index, IComponent component)
     {
-        if (CollectedEntities.Add(entity))
+        // Holding the entity is what marks it gathered: a second change finds this collector among its owners.
+        if (entity.Aerc is SafeAerc owners)
+        {
+            if (owners.TryRetain(this))
+            {
+                _collected.Add(entity);
+            }
+        }
+        else if ((_seen ??= new HashSet<TEntity>(EntityEqualityComparer<TEntity>.Instance)).Add(entity))
         {
             entity.Retain(this);
+            _collected.Add(entity);
         }
     }
 }

@@ -4,15 +4,15 @@ namespace Pembrik.Engine.Ecs;
 /// Owns the entities of one kind: makes and recycles them, keeps one group per matcher and updates the groups
 /// that care about an index synchronously whenever a component at that index changes.
 /// </summary>
-public class Context<TEntity> : IContext<TEntity>
+public class Context<TEntity> : IContext<TEntity>, IEntityObserver
     where TEntity : class, IEntity
 {
     private readonly int _startCreationIndex;
     private readonly Func<IEntity, IAerc> _aercFactory;
     private readonly Func<TEntity> _entityFactory;
-    private readonly HashSet<TEntity> _entities = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<TEntity> _entities = new(EntityEqualityComparer<TEntity>.Instance);
     private readonly Stack<TEntity> _reusableEntities = new();
-    private readonly HashSet<TEntity> _retainedEntities = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<TEntity> _retainedEntities = new(EntityEqualityComparer<TEntity>.Instance);
     private readonly Dictionary<IMatcher<TEntity>, Group<TEntity>> _groups = new();
     private readonly List<Group<TEntity>>?[] _groupsForIndex;
     private readonly Dictionary<string, IEntityIndex> _entityIndices = new(StringComparer.Ordinal);
@@ -86,16 +86,24 @@ public class Context<TEntity> : IContext<TEntity>
         {
             entity = _entityFactory();
             entity.Initialize(_creationIndex++, TotalComponents, ComponentPools, ContextInfo, _aercFactory(entity));
+            if (entity is Entity observed)
+            {
+                observed.Observe(this);
+            }
         }
 
         _entities.Add(entity);
         entity.Retain(this);
         _entitiesCache = null;
-        entity.OnComponentAdded += _onComponentAddedOrRemoved;
-        entity.OnComponentRemoved += _onComponentAddedOrRemoved;
-        entity.OnComponentReplaced += _onComponentReplaced;
-        entity.OnEntityReleased += _onEntityReleased;
-        entity.OnDestroyEntity += _onDestroyEntity;
+        if (entity is not Entity)
+        {
+            // An entity of another make is told of changes through its events, subscribed anew for each life.
+            entity.OnComponentAdded += _onComponentAddedOrRemoved;
+            entity.OnComponentRemoved += _onComponentAddedOrRemoved;
+            entity.OnComponentReplaced += _onComponentReplaced;
+            entity.OnEntityReleased += _onEntityReleased;
+            entity.OnDestroyEntity += _onDestroyEntity;
+        }
         OnEntityCreated?.Invoke(this, entity);
         return entity;
     }
@@ -187,6 +195,16 @@ public class Context<TEntity> : IContext<TEntity>
 
     public override string ToString() => ContextInfo.Name;
 
+    void IEntityObserver.ComponentAddedOrRemoved(IEntity entity, int index, IComponent component) =>
+        UpdateGroupsComponentAddedOrRemoved(entity, index, component);
+
+    void IEntityObserver.ComponentReplaced(IEntity entity, int index, IComponent previousComponent, IComponent newComponent) =>
+        UpdateGroupsComponentReplaced(entity, index, previousComponent, newComponent);
+
+    void IEntityObserver.EntityReleased(IEntity entity) => OnEntityReleased(entity);
+
+    void IEntityObserver.DestroyEntity(IEntity entity) => OnDestroyEntity(entity);
+
     private void UpdateGroupsComponentAddedOrRemoved(IEntity entity, int index, IComponent component)
     {
         var groups = _groupsForIndex[index];
@@ -196,6 +214,14 @@ public class Context<TEntity> : IContext<TEntity>
         }
 
         var member = (TEntity)entity;
+        if (groups.Count == 1)
+        {
+            // The usual case needs no buffer: one group, updated, then told.
+            var group = groups[0];
+            group.HandleEntity(member)?.Invoke(group, member, index, component);
+            return;
+        }
+
         var events = _eventBuffers.Count > 0 ? _eventBuffers.Pop() : [];
         try
         {
@@ -250,6 +276,13 @@ public class Context<TEntity> : IContext<TEntity>
         member.InternalDestroy();
         OnEntityDestroyed?.Invoke(this, member);
 
+        if (member.RetainCount == 1)
+        {
+            // Held by nobody but the context: straight back to reuse.
+            member.Release(this);
+            return;
+        }
+
         // Parked among the retained until its last owner lets go; the release handler moves it to reuse.
         _retainedEntities.Add(member);
         member.Release(this);
@@ -266,7 +299,10 @@ public class Context<TEntity> : IContext<TEntity>
         }
 
         member.RemoveAllOnEntityReleasedHandlers();
-        _retainedEntities.Remove(member);
+        if (_retainedEntities.Count > 0)
+        {
+            _retainedEntities.Remove(member);
+        }
         _reusableEntities.Push(member);
     }
 }

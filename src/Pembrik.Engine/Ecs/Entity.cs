@@ -12,6 +12,8 @@ public class Entity : IEntity
     private Stack<IComponent>[] _componentPools = NoPools;
     private ContextInfo? _contextInfo;
     private IAerc? _aerc;
+    private IEntityObserver? _observer;
+    private int _componentCount;
 
     // Rebuilt on demand after a change, so repeated reads of an unchanged entity do not allocate.
     private IComponent[]? _componentsCache;
@@ -45,6 +47,7 @@ public class Entity : IEntity
     {
         TotalComponents = totalComponents;
         _components = new IComponent?[totalComponents];
+        _componentCount = 0;
         _componentPools = componentPools;
         _contextInfo = contextInfo;
         _aerc = aerc;
@@ -52,6 +55,9 @@ public class Entity : IEntity
         _indicesCache = null;
         Reactivate(creationIndex);
     }
+
+    /// <summary>Makes the context the entity's first listener, for the entity's whole life and every reuse.</summary>
+    internal void Observe(IEntityObserver observer) => _observer = observer;
 
     public void Reactivate(int creationIndex)
     {
@@ -74,8 +80,10 @@ public class Entity : IEntity
         }
 
         _components[index] = component;
+        _componentCount++;
         _componentsCache = null;
         _indicesCache = null;
+        _observer?.ComponentAddedOrRemoved(this, index, component);
         OnComponentAdded?.Invoke(this, index, component);
     }
 
@@ -221,7 +229,10 @@ public class Entity : IEntity
         Aerc.Release(owner);
         if (Aerc.RetainCount == 0)
         {
-            OnEntityReleased?.Invoke(this);
+            // Taken first: the context clears the handlers as it takes the entity back.
+            var handlers = OnEntityReleased;
+            _observer?.EntityReleased(this);
+            handlers?.Invoke(this);
         }
     }
 
@@ -237,7 +248,10 @@ public class Entity : IEntity
         // Every group, index and collector still sees each removal with the component that left.
         IsEnabled = false;
         RemoveEveryComponent();
-        OnDestroyEntity?.Invoke(this);
+        // Taken first: the context clears the handlers as it destroys the entity.
+        var handlers = OnDestroyEntity;
+        _observer?.DestroyEntity(this);
+        handlers?.Invoke(this);
     }
 
     public void InternalDestroy()
@@ -274,6 +288,7 @@ public class Entity : IEntity
         if (ReferenceEquals(previous, replacement))
         {
             // The caller changed the instance in place and asks for the change to be told.
+            _observer?.ComponentReplaced(this, index, previous, previous);
             OnComponentReplaced?.Invoke(this, index, previous, previous);
             return;
         }
@@ -282,11 +297,14 @@ public class Entity : IEntity
         _componentsCache = null;
         if (replacement != null)
         {
+            _observer?.ComponentReplaced(this, index, previous, replacement);
             OnComponentReplaced?.Invoke(this, index, previous, replacement);
         }
         else
         {
+            _componentCount--;
             _indicesCache = null;
+            _observer?.ComponentAddedOrRemoved(this, index, previous);
             OnComponentRemoved?.Invoke(this, index, previous);
         }
 
@@ -297,7 +315,8 @@ public class Entity : IEntity
     {
         _componentsCache = null;
         _indicesCache = null;
-        for (var i = 0; i < _components.Length; i++)
+        // Most entities carry a few of a context's many components: stop at the last one instead of walking them all.
+        for (var i = 0; i < _components.Length && _componentCount > 0; i++)
         {
             if (_components[i] != null)
             {
@@ -306,19 +325,7 @@ public class Entity : IEntity
         }
     }
 
-    private int CountComponents()
-    {
-        var count = 0;
-        for (var i = 0; i < _components.Length; i++)
-        {
-            if (_components[i] != null)
-            {
-                count++;
-            }
-        }
-
-        return count;
-    }
+    private int CountComponents() => _componentCount;
 
     private static EcsException NotInitialized() =>
         new("The entity has not been initialised!", "Entities are made by their context's CreateEntity().");

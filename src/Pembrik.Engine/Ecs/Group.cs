@@ -10,8 +10,13 @@ namespace Pembrik.Engine.Ecs;
 public sealed class Group<TEntity> : IGroup<TEntity>
     where TEntity : class, IEntity
 {
-    private readonly HashSet<TEntity> _entities = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<TEntity> _entities = new(EntityEqualityComparer<TEntity>.Instance);
     private TEntity[]? _entitiesCache;
+
+    // The members in set order, for walking without the set's hashing; rebuilt only after the membership changed.
+    private TEntity[] _dense = [];
+    private int _denseCount;
+    private bool _denseCurrent = true;
     private TEntity? _singleEntityCache;
     private string? _text;
 
@@ -27,6 +32,9 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     public event GroupUpdated<TEntity>? OnEntityUpdated;
 
     public int Count => _entities.Count;
+
+    /// <summary>Counts membership changes, so a walk can tell that the group changed under it.</summary>
+    internal int Version { get; private set; }
 
     public IMatcher<TEntity> Matcher { get; }
 
@@ -117,11 +125,29 @@ public sealed class Group<TEntity> : IGroup<TEntity>
         }
     }
 
-    public HashSet<TEntity>.Enumerator GetEnumerator() => _entities.GetEnumerator();
+    public GroupEnumerator<TEntity> GetEnumerator()
+    {
+        if (!_denseCurrent)
+        {
+            if (_dense.Length < _entities.Count)
+            {
+                _dense = new TEntity[Math.Max(_entities.Count, _dense.Length * 2)];
+            }
+            else
+            {
+                // Stale slots past the members would keep destroyed entities reachable.
+                Array.Clear(_dense, _entities.Count, _denseCount - Math.Min(_denseCount, _entities.Count));
+            }
+            _entities.CopyTo(_dense);
+            _denseCount = _entities.Count;
+            _denseCurrent = true;
+        }
+        return new GroupEnumerator<TEntity>(this, _dense, _denseCount, Version);
+    }
 
-    IEnumerator<TEntity> IEnumerable<TEntity>.GetEnumerator() => _entities.GetEnumerator();
+    IEnumerator<TEntity> IEnumerable<TEntity>.GetEnumerator() => GetEnumerator();
 
-    IEnumerator IEnumerable.GetEnumerator() => _entities.GetEnumerator();
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     public override string ToString() => _text ??= "Group(" + Matcher + ")";
 
@@ -132,8 +158,7 @@ public sealed class Group<TEntity> : IGroup<TEntity>
             return false;
         }
 
-        _entitiesCache = null;
-        _singleEntityCache = null;
+        Changed();
         return true;
     }
 
@@ -144,9 +169,16 @@ public sealed class Group<TEntity> : IGroup<TEntity>
             return false;
         }
 
+        Changed();
+        return true;
+    }
+
+    private void Changed()
+    {
         _entitiesCache = null;
         _singleEntityCache = null;
-        return true;
+        _denseCurrent = false;
+        Version++;
     }
 
     private string Describe()

@@ -15,5 +15,6 @@ public interface ICollector
 public interface ICollector<TEntity> : ICollector
     where TEntity : class, IEntity
 {
-    HashSet<TEntity> CollectedEntities { get; }
+    /// <summary>Each gathered entity once, in the order it was first gathered.</summary>
+    IReadOnlyList<TEntity> CollectedEntities { get; }
 }

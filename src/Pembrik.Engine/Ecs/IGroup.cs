@@ -25,5 +25,5 @@ public interface IGroup<TEntity> : IGroup, IEnumerable<TEntity>
 
     TEntity? GetSingleEntity();
 
-    new HashSet<TEntity>.Enumerator GetEnumerator();
+    new GroupEnumerator<TEntity> GetEnumerator();
 }

@@ -35,8 +35,10 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem
             return;
         }
 
-        foreach (var entity in _collector.CollectedEntities)
+        var collected = _collector.CollectedEntities;
+        for (var i = 0; i < collected.Count; i++)
         {
+            var entity = collected[i];
             if (Filter(entity))
             {
                 // Held for the run, so an entity destroyed by an earlier one of the batch is not reused under us.

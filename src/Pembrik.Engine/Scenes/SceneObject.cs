@@ -42,6 +42,9 @@ public sealed partial class SceneObject
     /// <summary>Every component, the transform first.</summary>
     public IReadOnlyList<Component> Components => components;
 
+    /// <summary>Goes up whenever a component is added or removed, so what was found among them can be kept until then.</summary>
+    internal int ComponentsVersion { get; private set; }
+
     /// <summary>The scene this object is in, or null for a template.</summary>
     public Scene? Scene { get; private set; }
 
@@ -109,9 +112,14 @@ public sealed partial class SceneObject
     {
         copy.ResetClone(this);
         components.Add(copy);
+        ComponentsVersion++;
     }
 
-    internal void RemoveComponent(Component component) => components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        components.Remove(component);
+        ComponentsVersion++;
+    }
 
     internal void ValidateReparent(SceneObject? newParent)
     {
@@ -177,6 +185,7 @@ public sealed partial class SceneObject
         }
         component.Attach(this);
         components.Add(component);
+        ComponentsVersion++;
         if (component is Behaviour behaviour)
         {
             Lifecycle.Refresh(behaviour);

@@ -12,6 +12,16 @@ namespace Pembrik.Engine.Ui;
 /// </summary>
 public sealed class RectTransform : Transform
 {
+    /// <summary>What the UI walk found among this object's components, kept until they change.</summary>
+    internal UiNodeParts Parts { get; private set; } = new();
+
+    // A copy finds its own components, never the original's.
+    internal override void ResetClone(SceneObject newOwner)
+    {
+        base.ResetClone(newOwner);
+        Parts = new UiNodeParts();
+    }
+
     public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
     public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);

@@ -22,7 +22,7 @@ internal sealed class UiWalker(DrawResources resources)
     public void Walk(Canvas canvas, UiSpace toScreen, IUiVisitor visitor)
     {
         var root = canvas.RectTransform;
-        var state = Group(root.SceneObject, GroupState.Open);
+        var state = Group(root, GroupState.Open);
         Node(root, canvas.RootRect, toScreen, state, visitor);
     }
 
@@ -32,32 +32,31 @@ internal sealed class UiWalker(DrawResources resources)
         var screen = map.Apply(rect);
         node.ScreenRect = screen;
         node.ScreenScale = map.Uniform;
-        var sceneObject = node.SceneObject;
-        graphics.Clear();
-        sceneObject.GetComponents(graphics);
-        foreach (var graphic in graphics)
+        var parts = node.Parts.Of(node.SceneObject, graphics);
+        foreach (var graphic in parts.Graphics)
         {
             if (graphic.IsActiveAndEnabled) visitor.Visit(graphic, screen, state, map.Uniform);
         }
 
-        if (sceneObject.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } layout)
+        if (parts.Layout is { IsActiveAndEnabled: true } layout)
         {
             layout.Arrange(resources, rect);
         }
 
-        var clips = sceneObject.GetComponent<RectMask>() is { IsActiveAndEnabled: true } || sceneObject.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true };
+        var clips = parts.Mask is { IsActiveAndEnabled: true } || parts.Scroll is { IsActiveAndEnabled: true };
         if (clips) visitor.PushClip(screen);
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i] is not RectTransform child || !child.SceneObject.ActiveSelf) continue;
-            if (child.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } fitting)
+            var childParts = child.Parts.Of(child.SceneObject, graphics);
+            if (childParts.Layout is { IsActiveAndEnabled: true } fitting)
             {
                 fitting.FitToContent(resources, child.SizeIn(rect.Size));
             }
 
             var childRect = child.LocalRect(rect);
-            Node(child, childRect, map.Then(child.ScaleMap(childRect)), Group(child.SceneObject, state), visitor);
+            Node(child, childRect, map.Then(child.ScaleMap(childRect)), Group(child, state), visitor);
         }
 
         if (clips) visitor.PopClip();
@@ -96,6 +95,7 @@ internal sealed class UiWalker(DrawResources resources)
         }
     }
 
-    private static GroupState Group(SceneObject sceneObject, GroupState above) =>
-        sceneObject.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group ? group.Apply(above) : above;
+
+    private GroupState Group(RectTransform node, GroupState above) =>
+        node.Parts.Of(node.SceneObject, graphics).Group is { IsActiveAndEnabled: true } group ? group.Apply(above) : above;
 }

@@ -121,7 +121,7 @@ public class CollectorTests
         var other = context.CreateEntity();
         other.AddComponent(Position, new PositionComponent());
 
-        Assert.Equal(new HashSet<TestEntity> { healed, moved }, collector.CollectedEntities);
+        Assert.Equal([healed, moved], collector.CollectedEntities);
         Assert.Throws<EcsException>(() => new Collector<TestEntity>([context.GetGroup(AllOf(Health))], []));
     }
 }

@@ -24,6 +24,34 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
+    public void A_copied_button_and_a_component_added_later_are_hit_as_themselves()
+    {
+        var clicks = new List<string>();
+        Button? original = null;
+        Transform? canvas = null;
+        var ui = new UiHost(scene =>
+        {
+            canvas = UiObjects.CreateCanvas(scene, "c").Transform;
+            original = UiHost.AddButton(canvas, "original", ButtonRect, () => clicks.Add("original"));
+        });
+        ui.Click(OnButton);
+
+        // The walk remembers each object's parts; a copy must find its own, and a new part must be seen.
+        var copy = SceneObject.Instantiate(original!.SceneObject, canvas).GetComponent<Button>()!;
+        copy.OnClick.AddListener(() => clicks.Add("copy"));
+        ((RectTransform)copy.Transform).Place(Vector2.Zero, new Vector2(400, 100), ButtonRect.Size);
+        ui.Host.Step();
+        ui.Click(new Vector2(500, 140));
+        var cover = UiObjects.Create("cover", canvas!);
+        cover.Place(Vector2.Zero, ButtonRect.Position, ButtonRect.Size);
+        ui.Host.Step();
+        cover.SceneObject.AddComponent<Image>();
+        ui.Click(OnButton);
+
+        Assert.Equal(["original", "copy"], clicks);
+    }
+
+    [Fact]
     public void Press_on_the_button_and_release_off_it_is_no_click_and_the_pressed_tint_comes_and_goes()
     {
         var clicks = 0;

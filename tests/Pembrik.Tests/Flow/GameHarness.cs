@@ -121,12 +121,33 @@ public sealed class GameHarness : IDisposable
     /// <summary>Steps long enough for a request to reach a physics step and its events to be told.</summary>
     public void Settle(int frames = 3) => Host.Step(frames);
 
-    /// <summary>The first loaded object of that name, active or not.</summary>
-    public SceneObject Find(string name) => Host.Scenes.LoadedScenes
-        .SelectMany(scene => scene.GetRootObjects())
-        .SelectMany(root => root.GetComponentsInChildren<Transform>(includeInactive: true))
-        .Select(t => t.SceneObject)
-        .FirstOrDefault(o => o.Name == name) ?? throw new InvalidOperationException($"no object named '{name}'");
+    private readonly Dictionary<string, SceneObject> _found = new(StringComparer.Ordinal);
+    private readonly List<Engine.Scenes.Scene> _foundIn = [];
+
+    /// <summary>
+    /// The first loaded object of that name, active or not. Found objects are remembered until a scene loads or
+    /// unloads, or the object is destroyed or renamed, so a test that looks up its buttons every frame costs what the
+    /// game costs rather than a walk of every object.
+    /// </summary>
+    public SceneObject Find(string name)
+    {
+        var loaded = Host.Scenes.LoadedScenes;
+        if (!loaded.SequenceEqual(_foundIn))
+        {
+            _found.Clear();
+            _foundIn.Clear();
+            _foundIn.AddRange(loaded);
+        }
+        if (_found.TryGetValue(name, out var known) && !known.IsDestroyed && known.Name == name && known.Scene is { IsLoaded: true })
+            return known;
+        var found = loaded
+            .SelectMany(scene => scene.GetRootObjects())
+            .SelectMany(root => root.GetComponentsInChildren<Transform>(includeInactive: true))
+            .Select(t => t.SceneObject)
+            .FirstOrDefault(o => o.Name == name) ?? throw new InvalidOperationException($"no object named '{name}'");
+        _found[name] = found;
+        return found;
+    }
 
     /// <summary>Clicks the middle of the button as laid out on screen, through the pointer, and lets the click land.</summary>
     public void ClickButton(string name) => Click(Find(name).Transform);

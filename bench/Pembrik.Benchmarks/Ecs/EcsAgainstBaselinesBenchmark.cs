@@ -1,0 +1,177 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using Pembrik.Engine.Ecs;
+
+namespace Pembrik.Benchmarks.Ecs;
+
+/// <summary>
+/// Each entity operation beside the plainest code that does the same work, so the ratio column says how far the
+/// entity layer is from the physical floor of this machine: a list of objects, a field, a delegate, a stack.
+/// </summary>
+[MemoryDiagnoser]
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
+public class EcsAgainstBaselinesBenchmark
+{
+    private const string Iterate = "Iterate";
+    private const string Replace = "Replace";
+    private const string React = "Reactive";
+    private const string Create = "CreateDestroy";
+
+    private Context<BenchEntity> _context = null!;
+    private BenchEntity[] _entities = [];
+    private IGroup<BenchEntity> _group = null!;
+    private HealthReactiveSystem _system = null!;
+    private List<PlainEntity> _plain = [];
+    private readonly List<PlainEntity> _plainBatch = [];
+    private readonly Stack<PlainEntity> _plainPool = new();
+    private Action<PlainEntity> _plainChanged = null!;
+    private int _changes;
+    private int _round;
+
+    [Params(10_000)]
+    public int Entities { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _context = BenchContext.Create();
+        _group = _context.GetGroup(BenchContext.HealthMatcher);
+        _system = new HealthReactiveSystem(_context);
+        _entities = new BenchEntity[Entities];
+        _plain = new List<PlainEntity>(Entities);
+        for (var i = 0; i < Entities; i++)
+        {
+            _entities[i] = _context.CreateEntity();
+            BenchContext.ReplaceHealth(_entities[i], i);
+            _plain.Add(new PlainEntity { health = new BenchHealthComponent { value = i } });
+        }
+        _plainChanged = _ => _changes++;
+        _plainPool.Push(new PlainEntity());
+
+        // One full round of each grows every buffer and pool to its working size.
+        _system.Activate();
+        ReplaceAll();
+        _system.Execute();
+        _system.Deactivate();
+        PlainReactive();
+        CreateEntityWith3Components();
+    }
+
+    [Benchmark(Baseline = true), BenchmarkCategory(Iterate)]
+    public int IterateList()
+    {
+        var sum = 0;
+        foreach (var entity in _plain)
+        {
+            sum += entity.health!.value;
+        }
+        return sum;
+    }
+
+    [Benchmark, BenchmarkCategory(Iterate)]
+    public int IterateGroup()
+    {
+        var sum = 0;
+        foreach (var entity in _group)
+        {
+            sum += ((BenchHealthComponent)entity.GetComponent(BenchContext.Health)).value;
+        }
+        return sum;
+    }
+
+    [Benchmark(Baseline = true), BenchmarkCategory(Replace)]
+    public void SetFieldAndCallDelegate()
+    {
+        var round = ++_round;
+        var changed = _plainChanged;
+        foreach (var entity in _plain)
+        {
+            entity.health!.value = round;
+            changed(entity);
+        }
+    }
+
+    [Benchmark, BenchmarkCategory(Replace)]
+    public void ReplaceComponent() => ReplaceAll();
+
+    [Benchmark(Baseline = true), BenchmarkCategory(React)]
+    public int WalkAndAppend() => PlainReactive();
+
+    [Benchmark, BenchmarkCategory(React)]
+    public int ReactiveSystemOnReplaced()
+    {
+        _system.Activate();
+        ReplaceAll();
+        _system.Execute();
+        _system.Deactivate();
+        return _system.Seen;
+    }
+
+    [Benchmark(Baseline = true), BenchmarkCategory(Create)]
+    public int PopFillPush()
+    {
+        var plain = _plainPool.Pop();
+        plain.slots[0] = plain.health;
+        plain.slots[1] = plain;
+        plain.slots[2] = _plainPool;
+        _plainPool.Push(plain);
+        return plain.slots.Length;
+    }
+
+    [Benchmark, BenchmarkCategory(Create)]
+    public int CreateEntityWith3Components()
+    {
+        var entity = _context.CreateEntity();
+        var health = entity.CreateComponent<BenchHealthComponent>(BenchContext.Health);
+        health.value = 10;
+        entity.AddComponent(BenchContext.Health, health);
+        var position = entity.CreateComponent<BenchPositionComponent>(BenchContext.Position);
+        position.x = 1;
+        position.y = 2;
+        entity.AddComponent(BenchContext.Position, position);
+        var name = entity.CreateComponent<BenchNameComponent>(BenchContext.Name);
+        name.value = "bench";
+        entity.AddComponent(BenchContext.Name, name);
+        var index = entity.CreationIndex;
+        entity.Destroy();
+        return index;
+    }
+
+    private void ReplaceAll()
+    {
+        var round = ++_round;
+        for (var i = 0; i < _entities.Length; i++)
+        {
+            BenchContext.ReplaceHealth(_entities[i], round);
+        }
+    }
+
+    private int PlainReactive()
+    {
+        SetFieldAndCallDelegate();
+        _plainBatch.Clear();
+        foreach (var entity in _plain)
+        {
+            _plainBatch.Add(entity);
+        }
+        return _plainBatch.Count;
+    }
+
+    private sealed class PlainEntity
+    {
+        public BenchHealthComponent? health;
+        public readonly object?[] slots = new object?[3];
+    }
+
+    private sealed class HealthReactiveSystem(IContext<BenchEntity> context) : ReactiveSystem<BenchEntity>(context)
+    {
+        public int Seen { get; private set; }
+
+        protected override ICollector<BenchEntity> GetTrigger(IContext<BenchEntity> context) => context.CreateCollector(BenchContext.HealthMatcher);
+
+        protected override bool Filter(BenchEntity entity) => entity.HasComponent(BenchContext.Health);
+
+        protected override void Execute(List<BenchEntity> entities) => Seen = entities.Count;
+    }
+}

@@ -1,0 +1,80 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Columns;
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Reports;
+using BenchmarkDotNet.Running;
+using Pembrik.Engine.Platform;
+
+namespace Pembrik.Benchmarks.Game;
+
+/// <summary>
+/// The first level played headless by a bot, over and over, with the real content: how many seconds of game time
+/// pass per second of wall time when warm (the game's own cost, every system, view, tween and UI pass).
+/// </summary>
+[MemoryDiagnoser]
+[Config(typeof(Columns))]
+public class WholeLevelBenchmark
+{
+    /// <summary>Ten game seconds per invocation: several spins, offers and fights, and a level load now and then.</summary>
+    public const int FramesPerInvoke = 600;
+
+    private FirstLevelBot _bot = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _bot = new FirstLevelBot();
+        // Warm: one whole level played, so the pools, caches and the reload path have all been used once.
+        for (var frame = 0; frame < 60 * 60 * 10 && _bot.LevelsPlayed == 0; frame++)
+            _bot.Frame();
+        if (_bot.LevelsPlayed == 0)
+            throw new InvalidOperationException("The bot did not finish the first level in ten game minutes.");
+    }
+
+    [Benchmark(OperationsPerInvoke = FramesPerInvoke)]
+    public void FirstLevelFrame()
+    {
+        for (var i = 0; i < FramesPerInvoke; i++)
+            _bot.Frame();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _bot.Dispose();
+
+    private sealed class Columns : ManualConfig
+    {
+        public Columns() => AddColumn(new GameSecondsPerWallSecond());
+    }
+
+    /// <summary>Game time of one frame over the mean wall time of one frame.</summary>
+    private sealed class GameSecondsPerWallSecond : IColumn
+    {
+        public string Id => nameof(GameSecondsPerWallSecond);
+
+        public string ColumnName => "Game s / wall s";
+
+        public bool AlwaysShow => true;
+
+        public ColumnCategory Category => ColumnCategory.Custom;
+
+        public int PriorityInCategory => 0;
+
+        public bool IsNumeric => true;
+
+        public UnitType UnitType => UnitType.Dimensionless;
+
+        public string Legend => "Seconds of game time played per second of wall time";
+
+        public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
+
+        public bool IsAvailable(Summary summary) => true;
+
+        public string GetValue(Summary summary, BenchmarkCase benchmarkCase) => GetValue(summary, benchmarkCase, SummaryStyle.Default);
+
+        public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style)
+        {
+            var mean = summary[benchmarkCase]?.ResultStatistics?.Mean;
+            return mean is > 0 ? (HeadlessHost.DefaultFrameTime * 1e9 / mean.Value).ToString("N0", System.Globalization.CultureInfo.InvariantCulture) : "?";
+        }
+    }
+}
