@@ -78,7 +78,10 @@ public sealed partial class Animator : Behaviour
 
     protected override void Awake() => CreateMachine();
 
-    protected override void OnEnable() => tintTargets = GetComponentsInChildren<ITintTarget>();
+    protected override void OnEnable() => RefreshTintTargets();
+
+    /// <summary>Looks again for what the tint tracks colour, after a new look was put under the animator.</summary>
+    public void RefreshTintTargets() => tintTargets = GetComponentsInChildren<ITintTarget>();
 
     protected override void Update()
     {

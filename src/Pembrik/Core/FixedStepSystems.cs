@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Features.Audio;
 using Pembrik.Features.Collectibles;
 using Pembrik.Features.GameStateMachine;
@@ -7,13 +8,14 @@ using Pembrik.Features.Onboarding;
 using Pembrik.Features.PhysicsBridge;
 using Pembrik.Features.Resources;
 using Pembrik.Features.Save;
+using Pembrik.Features.Skins;
 using Pembrik.Features.Timers;
-using Pembrik.Common.Framework;
 
 namespace Pembrik.Core;
 
 /// <summary>
-/// The root run once per physics step: state requests, input events, level flow, timers, physics, saving and the input cleanup.
+/// The root run once per physics step: state requests, input events, level flow, timers, physics, the stored progress
+/// (wallet, skins), saving and the input cleanup.
 /// Nothing here runs while the time scale is 0, but for the sound settings (see <see cref="UpdateWhileTimeStopped"/>).
 /// </summary>
 public sealed class FixedStepSystems : InjectableFeature
@@ -32,6 +34,7 @@ public sealed class FixedStepSystems : InjectableFeature
         Add(new PhysicsSystem(contexts));
         Add(new CollectibleSystems(contexts));
         Add(new ResourceSystems(contexts));
+        Add(new SkinSystems(contexts));
         Add(new SaveSystem(contexts));
         Add(new HapticFeedbackFixedStepSystem(contexts));
         Add(_audio = new AudioSystem(contexts));

@@ -1,20 +1,21 @@
+using Pembrik.Common.Framework;
 using Pembrik.Features.Analytics;
 using Pembrik.Features.CellItems;
 using Pembrik.Features.CharacterProgression;
+using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.CombatViews;
 using Pembrik.Features.Fight.Enemies;
+using Pembrik.Features.Fight.Health;
+using Pembrik.Features.Fight.Player;
 using Pembrik.Features.Flights;
 using Pembrik.Features.Haptics;
-using Pembrik.Features.Fight.Health;
 using Pembrik.Features.Input;
 using Pembrik.Features.Levels;
-using Pembrik.Features.CharacterProgression.Perks;
-using Pembrik.Features.Fight.Player;
+using Pembrik.Features.Purchases;
 using Pembrik.Features.Spin;
 using Pembrik.Features.Turns;
 using Pembrik.Features.Waves;
-using Pembrik.Common.Framework;
 
 namespace Pembrik.Core;
 
@@ -41,6 +42,9 @@ public sealed class VariableStepSystems : InjectableFeature
         Add(new WavesSystem(contexts));
         Add(new CombatClockSystem(contexts));
         Add(new EnemySystem(contexts));
+        // Purchases are credited before the events, and their confirmations cleared in the cleanup after them,
+        // so the shop hears of every confirmation once.
+        Add(new IAPSystems(contexts));
         Add(new GameEventSystems(contexts));
         Add(new MetaEventSystems(contexts));
         Add(new AnalyticsSystem(contexts));

@@ -2,11 +2,12 @@ using System.Numerics;
 using Pembrik.Engine.Animation;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
-using Pembrik.Features.Fight.Enemies;
 using Pembrik.Features.EntityBinding;
+using Pembrik.Features.Fight.Enemies;
 using Pembrik.Features.Fight.Health;
 using Pembrik.Features.Fight.Player;
 using Pembrik.Features.Resources.Round;
+using Pembrik.Features.Skins;
 
 namespace Pembrik.Scenes;
 
@@ -32,9 +33,13 @@ public static class CharacterTemplates
         return templates;
     }
 
+    /// <summary>The hero wears the current skin: its look is put under its graphics root, not drawn by the root.</summary>
     private static SceneObject Hero()
     {
-        var root = Character(Player, "character.player", Color.White, 1f, facing: 1f, "AddPlayerComponent");
+        var root = Character(Player, null, Color.White, 1f, facing: 1f, "AddPlayerComponent");
+        var graphics = new SceneObject("Graphics");
+        graphics.Transform.SetParent(root.Transform, worldPositionStays: false);
+        graphics.AddComponent<SkinBehaviour>();
         var weapon = new SceneObject("Weapon");
         weapon.Transform.SetParent(root.Transform, worldPositionStays: false);
         weapon.Transform.LocalPosition = new Vector3(0.5f, 0.2f, 0f);
@@ -60,17 +65,20 @@ public static class CharacterTemplates
         return root;
     }
 
-    private static SceneObject Character(string name, string sprite, Color tint, float scale, float facing, string processor)
+    private static SceneObject Character(string name, string? sprite, Color tint, float scale, float facing, string processor)
     {
         var root = new SceneObject(name);
         var binding = root.AddComponent<GameObjectEntity>();
         binding.componentProcessors = [new(processor), new("AddAnimatorComponent")];
-        var body = root.AddComponent<SpriteRenderer>();
-        body.Sprite = sprite;
-        body.Color = tint;
-        body.Size = new Vector2(1.2f, 1.6f) * scale;
-        body.FlipX = facing < 0f;
-        body.SortingOrder = 10;
+        if (sprite is not null)
+        {
+            var body = root.AddComponent<SpriteRenderer>();
+            body.Sprite = sprite;
+            body.Color = tint;
+            body.Size = SkinTemplates.CharacterSize * scale;
+            body.FlipX = facing < 0f;
+            body.SortingOrder = SkinTemplates.CharacterSortingOrder;
+        }
         root.AddComponent<Animator>().Controller = CharacterAnimations.Controller(name, facing);
         root.AddComponent<CharacterAnimationControllerWidget>();
         return root;

@@ -15,6 +15,8 @@ using Pembrik.Features.Levels.Views;
 using Pembrik.Features.MiscUi;
 using Pembrik.Features.Onboarding;
 using Pembrik.Features.Pause;
+using Pembrik.Features.Purchases;
+using Pembrik.Features.Skins;
 using Pembrik.Features.UpgradeTree;
 using Pembrik.Scenes.Interface;
 
@@ -111,6 +113,8 @@ public static class InterfaceScene
         BuildHud(group);
         BuildGameOver(group);
         FightInterface.Build(scene, group);
+        var config = setup.ConfigMap.GetGameConfig();
+        ShopScreen.Build(scene, group, config.GetConfig<SkinsConfig>()!, config.GetConfig<IAPConfig>()!);
         BackpackScreen.Build(scene);
         TutorialScreens.Build(scene, setup.Content?.All<TutorialConfig>() ?? []);
         BuildPauseOverlay(scene, settings);

@@ -10,6 +10,7 @@ public static class TutorialTargets
     public const string PlayButton = "play";
     public const string ZoneProgress = "zone_progress";
     public const string UpgradesButton = "upgrades";
+    public const string ShopButton = "shop";
     public const string SpinButton = "spin";
     public const string AttackPool = "attack_pool";
     public const string PlayerHealth = "player_health";
@@ -18,7 +19,7 @@ public static class TutorialTargets
     public const string SkipButton = "skip";
 
     public static readonly IReadOnlyList<string> All =
-        [PlayButton, ZoneProgress, UpgradesButton, SpinButton, AttackPool, PlayerHealth, FirstOffer, RerollButton, SkipButton];
+        [PlayButton, ZoneProgress, UpgradesButton, ShopButton, SpinButton, AttackPool, PlayerHealth, FirstOffer, RerollButton, SkipButton];
 
     /// <summary>Makes the object (a button, say) a tutorial target under the key.</summary>
     public static TutorialTarget MarkAs(this Component component, string key)

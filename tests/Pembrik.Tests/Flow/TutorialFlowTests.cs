@@ -25,9 +25,9 @@ public class TutorialFlowTests
 
         WaitForStep<WaitForClickTutorialAction>(game, MenuTutorial);
         Assert.True(game.Find(UpgradeTreeScreen.OpenButton).GetComponent<DisableUIBeforeOnboarding>()!.IsVisible);
-        ContinueText(game);
-        ContinueText(game);
-        ContinueText(game);
+        Assert.True(game.Find(ShopScreen.OpenButton).GetComponent<DisableUIBeforeOnboarding>()!.IsVisible);
+        for (var text = 0; text < 4; text++)
+            ContinueText(game);
         Press(game, MenuTutorial, InterfaceScene.PlayButton);
         game.StepUntil(() => game.State == GameState.Gameplay, "gameplay");
         Assert.True(Stored(game, MenuTutorial));

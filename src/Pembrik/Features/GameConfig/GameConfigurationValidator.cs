@@ -3,6 +3,9 @@ using Pembrik.Content.Configs;
 using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Features.Haptics;
+using Pembrik.Features.Offers;
+using Pembrik.Features.Purchases;
+using Pembrik.Features.Skins;
 
 namespace Pembrik.Features.GameConfig;
 
@@ -16,7 +19,7 @@ public sealed class GameConfigurationValidator : IContentValidator
     [
         typeof(ZoneList), typeof(PlayerConfig), typeof(EnemyConfig),
         typeof(CharacterProgressionConfig), typeof(SetProgressionConfig), typeof(UpgradeTreeConfig),
-        typeof(HapticFeedbackConfig),
+        typeof(HapticFeedbackConfig), typeof(SkinsConfig), typeof(OffersConfig), typeof(IAPConfig),
     ];
 
     public void Validate(ContentDatabase content, ValidationContext context)

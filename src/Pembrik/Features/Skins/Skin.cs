@@ -1,17 +1,43 @@
+using Pembrik.Content;
 using Pembrik.Engine.Scenes;
+using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.Skins;
 
-/// <summary>One character skin; skins are told apart by their asset name.</summary>
-public sealed class Skin
+/// <summary>
+/// One look of the player's character; skins are told apart by their asset name, which is also their stored name.
+/// Content names the sprite recipes; the templates shown in the run and in menus are built from them on first use.
+/// </summary>
+public sealed class Skin : ConfigAsset
 {
-    public required string name { get; init; }
+    public string displayName = "";
 
-    public SceneObject? previewGraphics { get; init; }
+    /// <summary>The sprite recipe of the character in the run.</summary>
+    public string sprite = "";
 
-    public SceneObject? graphics { get; init; }
+    /// <summary>The sprite recipe shown in menus; the run's sprite when empty.</summary>
+    public string previewSprite = "";
 
-    public Rarity rarity { get; init; }
+    public Rarity rarity;
 
-    public int unlockTokens { get; init; }
+    /// <summary>How many tokens unlock the skin; each purchase or watched video gives one.</summary>
+    public int unlockTokens = 1;
+
+    /// <summary>What a token costs when bought (coins or gems); the amount follows the rarity's price.</summary>
+    public ResourceType priceType = ResourceType.Coin;
+
+    /// <summary>Whether a rewarded video can give a token, once per delay of the rarity.</summary>
+    public bool unlockByVideo;
+
+    private SceneObject? _graphics;
+    private SceneObject? _previewGraphics;
+
+    /// <summary>The template of the character's look: drawn in the world, under the character's graphics root.</summary>
+    public SceneObject? graphics => _graphics ??= string.IsNullOrEmpty(sprite) ? null : SkinTemplates.World(name, sprite);
+
+    /// <summary>The template shown in menus: an interface image, or none when the skin has no sprite at all.</summary>
+    public SceneObject? previewGraphics =>
+        _previewGraphics ??= SkinTemplates.Preview(name, string.IsNullOrEmpty(previewSprite) ? sprite : previewSprite);
+
+    public string DisplayName => string.IsNullOrEmpty(displayName) ? name : displayName;
 }

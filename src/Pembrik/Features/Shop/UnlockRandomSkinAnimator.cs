@@ -1,0 +1,62 @@
+using System.Numerics;
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Tweening;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.Resources;
+using Pembrik.Features.Skins;
+
+namespace Pembrik.Features.Shop;
+
+/// <summary>
+/// The chest room: three keys open the chest, which gives one of its skins the player does not own yet, worn at
+/// once, and pops up its name. An empty chest takes no keys.
+/// </summary>
+public sealed class UnlockRandomSkinAnimator : Behaviour
+{
+    public Button? button;
+    public Label? result;
+
+    private SkinService _skins = null!;
+    private ResourceService _resources = null!;
+    private Random _random = null!;
+
+    [Inject]
+    public void Init(SkinService skins, ResourceService resources, Random random)
+    {
+        _skins = skins;
+        _resources = resources;
+        _random = random;
+    }
+
+    protected override void Awake() => button?.OnClick.AddListener(() => Unlock());
+
+    /// <summary>The skin the chest gave, or none when it was empty or the keys were not there.</summary>
+    public Skin? Unlock()
+    {
+        var locked = _skins.GetNotOwnedSkinsWithType(Rarity.Chest);
+        if (locked.Count == 0)
+        {
+            Say("The chest is empty: you own all of its skins.");
+            return null;
+        }
+        if (!ChestRoom.IsOpen(_resources.GetAmount(ResourceType.Key)) || !_resources.TryPurchase(ResourceType.Key, ChestRoom.Keys))
+            return null;
+        var skin = locked[_random.Next(locked.Count)];
+        _skins.UnlockSkin(skin, autoEquip: true);
+        Say($"The chest gave you {skin.DisplayName}!");
+        return skin;
+    }
+
+    private void Say(string text)
+    {
+        if (result is null)
+            return;
+        result.Text = text;
+        if (Runtime is not { } runtime)
+            return;
+        var t = result.Transform;
+        runtime.Tweens.KillAll(t, complete: true);
+        runtime.Tweens.Punch(() => t.LocalScale, s => t.LocalScale = s, new Vector3(0.2f), 0.25f).SetTarget(t);
+    }
+}

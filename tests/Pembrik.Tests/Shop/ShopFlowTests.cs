@@ -1,0 +1,125 @@
+using Pembrik.Engine.Storage;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Purchases;
+using Pembrik.Features.Resources;
+using Pembrik.Features.Skins;
+using Pembrik.Scenes;
+using Pembrik.Scenes.Interface;
+using Pembrik.Tests.Flow;
+
+namespace Pembrik.Tests.Shop;
+
+/// <summary>The shop played through the pointer on the real game, as a new player meets it.</summary>
+public class ShopFlowTests
+{
+    private static ResourceService Wallet(GameHarness game) => game.CoreContainer.Resolve<ResourceService>();
+
+    private static string? HeroLook(GameHarness game) =>
+        game.Contexts.game.playerEntity?.sceneNode.instance.GetComponentInChildren<SkinBehaviour>()?.CurrentGraphics?.Name;
+
+    private static void Console(GameHarness game, string line)
+    {
+        game.Setup.Console!.Execute(line);
+        game.Settle();
+    }
+
+    [Fact]
+    public void A_new_player_buys_a_skin_for_coins_the_hero_wears_it_and_wears_it_again_after_a_restart()
+    {
+        using var game = new GameHarness(development: true);
+        game.BootToMainMenu();
+        Assert.Equal("Knight", HeroLook(game));
+        Console(game, "AddCoins 150");
+
+        game.ClickButton(ShopScreen.OpenButton);
+        Assert.True(game.IsOpen(ShopScreen.WindowName));
+        game.ClickButton(ShopScreen.BuyButtonName(Skin("Ranger", game)));
+        game.Settle();
+
+        Assert.Equal(0, Wallet(game).GetAmount(ResourceType.Coin));
+        Assert.Equal("Ranger", HeroLook(game));
+        Assert.Equal("Ranger", game.Find("Worn Skin").GetComponent<Label>()!.Text);
+        Assert.Equal("300 coins", game.Find(ShopScreen.BuyButtonName(Skin("Ember", game))).GetComponentInChildren<Label>()!.Text);
+        game.ClickButton(ShopScreen.CloseButton);
+        Assert.False(game.IsOpen(ShopScreen.WindowName));
+
+        Assert.Equal("started", game.TypeInConsole("RestartGame"));
+        game.StepUntil(() => game.Host.Scenes.GetSceneByName(SceneNames.Meadow) == null, "the restart");
+        game.StepUntil(() => game.Host.Scenes.GetSceneByName(SceneNames.Meadow) != null && game.Contexts.meta.hasGameState
+            && game.State == GameState.MainMenu && HeroLook(game) != null, "the main menu again");
+        Assert.Equal("Ranger", HeroLook(game));
+
+        game.Setup.ApplicationEvents.OnApplicationQuit();
+        Assert.Equal("Ranger", new PlayerSettingsStore(game.DataFolder).GetString(SkinKeys.Current));
+        Assert.Empty(game.Host.Errors);
+    }
+
+    private static Skin Skin(string name, GameHarness game) => game.CoreContainer.Resolve<SkinService>().GetSkinByName(name)!;
+
+    [Fact]
+    public void The_chest_room_gives_a_chest_skin_for_three_keys_and_the_hero_wears_it()
+    {
+        using var game = new GameHarness(development: true);
+        game.BootToMainMenu();
+        Console(game, "AddKeys 3");
+
+        game.ClickButton(ShopScreen.OpenButton);
+        game.ClickButton(ShopScreen.ChestTab);
+        game.ClickButton(ShopScreen.ChestRoomButton);
+        game.Settle();
+
+        Assert.Equal(0, Wallet(game).GetAmount(ResourceType.Key));
+        var worn = game.Contexts.meta.currentSkin.value;
+        Assert.Equal(Rarity.Chest, worn.rarity);
+        Assert.Equal(worn.name, HeroLook(game));
+        Assert.False(game.Find(ShopScreen.ChestRoomButton).ActiveSelf);
+        Assert.Empty(game.Host.Errors);
+    }
+
+    [Fact]
+    public void A_pack_bought_in_a_development_run_is_credited_when_the_console_confirms_it_and_a_normal_run_cannot_buy_one()
+    {
+        using var game = new GameHarness(development: true);
+        game.BootToMainMenu();
+        var packs = game.CoreContainer.Resolve<IAPConfig>().inAppConfig;
+        game.ClickButton(ShopScreen.OpenButton);
+        game.ClickButton(ShopScreen.PacksTab);
+        game.ClickButton(ShopScreen.PackButtonName(packs[0]));
+        game.Settle();
+        Assert.Equal("Waiting…", game.Find(ShopScreen.PackButtonName(packs[0])).GetComponentInChildren<Label>()!.Text);
+
+        Console(game, "ConfirmPurchase coin");
+
+        Assert.Equal(ConfirmCoinPackIAPSystem.Coins, Wallet(game).GetAmount(ResourceType.Coin));
+        Assert.Equal("Bought! The pack is in your wallet.", game.Find(packs[0].iapName + " Status").GetComponent<Label>()!.Text);
+        Assert.StartsWith("No purchase", game.Setup.Console!.Execute("ConfirmPurchase coin"));
+
+        using var normal = new GameHarness();
+        normal.BootToMainMenu();
+        normal.ClickButton(ShopScreen.OpenButton);
+        normal.ClickButton(ShopScreen.PacksTab);
+        var buy = normal.Find(ShopScreen.PackButtonName(packs[0]));
+        Assert.False(buy.GetComponent<Button>()!.IsInteractable());
+        Assert.Equal("No store", buy.GetComponentInChildren<Label>()!.Text);
+    }
+
+    [Fact]
+    public void A_won_level_offers_the_shop_to_a_player_who_can_afford_a_skin_and_its_button_opens_the_shop()
+    {
+        using var game = new GameHarness(development: true);
+        game.BootToMainMenu();
+        Console(game, "AddCoins 150");
+        game.ClickButton(InterfaceScene.PlayButton);
+        game.StepUntil(() => game.State == GameState.Gameplay, "the run");
+        Console(game, "FinishLevel Success");
+        game.StepUntil(() => game.State == GameState.GameOver, "the game over");
+        game.Settle(10);
+
+        Assert.True(game.Find("Shop Offer").ActiveInHierarchy);
+        Assert.False(game.Find("No Offer").ActiveInHierarchy);
+        game.ClickButton(AfterLevelOffers.ShopOfferButton);
+        Assert.True(game.IsOpen(ShopScreen.WindowName));
+        Assert.Empty(game.Host.Errors);
+    }
+}
