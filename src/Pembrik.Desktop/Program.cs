@@ -29,8 +29,7 @@ public static class Program
         var setup = GameSetup.Load(content, new PlayerSettingsStore(dataFolder), options, Contexts.sharedInstance, dataFolder);
         GameScenes.Register(runtime, setup);
         GameScenes.Boot(runtime);
+        // Run ends with the runtime's quit notification, on which the automatic saver writes what is left.
         runtime.Run();
-        // Closing the window is the game quitting: the automatic saver writes what is left.
-        setup.ApplicationEvents.OnApplicationQuit();
     }
 }

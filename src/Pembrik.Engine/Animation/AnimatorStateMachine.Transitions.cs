@@ -5,16 +5,18 @@ public sealed partial class AnimatorStateMachine
     private bool TakeConditionTransition()
     {
         var state = current!;
-        foreach (var t in Controller.AnyStateTransitions)
+        for (var i = 0; i < Controller.AnyStateTransitions.Count; i++)
         {
+            var t = Controller.AnyStateTransitions[i];
             if (!t.HasExitTime && (t.Destination != state || t.CanTransitionToSelf) && ConditionsHold(t))
             {
                 Take(t);
                 return true;
             }
         }
-        foreach (var t in state.Transitions)
+        for (var i = 0; i < state.Transitions.Count; i++)
         {
+            var t = state.Transitions[i];
             if (!t.HasExitTime && ConditionsHold(t))
             {
                 Take(t);
@@ -28,15 +30,17 @@ public sealed partial class AnimatorStateMachine
     private (AnimatorTransition Transition, float At)? NextExitTransition(AnimatorState state, float from, float to)
     {
         (AnimatorTransition, float)? best = null;
-        foreach (var t in Controller.AnyStateTransitions)
+        for (var i = 0; i < Controller.AnyStateTransitions.Count; i++)
         {
+            var t = Controller.AnyStateTransitions[i];
             if (t.Destination != state || t.CanTransitionToSelf)
             {
                 Consider(t, state, from, to, ref best);
             }
         }
-        foreach (var t in state.Transitions)
+        for (var i = 0; i < state.Transitions.Count; i++)
         {
+            var t = state.Transitions[i];
             Consider(t, state, from, to, ref best);
         }
         return best;
@@ -72,8 +76,9 @@ public sealed partial class AnimatorStateMachine
 
     private bool ConditionsHold(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
+        for (var i = 0; i < t.Conditions.Count; i++)
         {
+            var c = t.Conditions[i];
             if (!parameters.TryGetValue(c.ParameterId, out var slot) || !c.Holds(slot.Value))
             {
                 return false;
@@ -84,8 +89,9 @@ public sealed partial class AnimatorStateMachine
 
     private void ConsumeTriggers(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
+        for (var i = 0; i < t.Conditions.Count; i++)
         {
+            var c = t.Conditions[i];
             if (parameters.TryGetValue(c.ParameterId, out var slot) && slot.Parameter.Type == AnimatorParameterType.Trigger)
             {
                 slot.Value = 0f;

@@ -172,8 +172,9 @@ public sealed partial class AnimatorStateMachine
     {
         if (current is { } leaving)
         {
-            foreach (var behaviour in leaving.Behaviours)
+            for (var i = 0; i < leaving.Behaviours.Count; i++)
             {
+                var behaviour = leaving.Behaviours[i];
                 behaviour.OnStateExit(this, leaving);
             }
             StateExited?.Invoke(leaving);
@@ -182,8 +183,9 @@ public sealed partial class AnimatorStateMachine
         stateTime = Math.Max(0f, time);
         firesStartEvents = true;
         entries++;
-        foreach (var behaviour in state.Behaviours)
+        for (var i = 0; i < state.Behaviours.Count; i++)
         {
+            var behaviour = state.Behaviours[i];
             behaviour.OnStateEnter(this, state);
         }
         StateEntered?.Invoke(state);
@@ -224,8 +226,9 @@ public sealed partial class AnimatorStateMachine
 
     private bool FireWindow(AnimationClip clip, float cycleStart, float from, float to, bool includeFrom, int entry)
     {
-        foreach (var e in clip.Events)
+        for (var i = 0; i < clip.Events.Count; i++)
         {
+            var e = clip.Events[i];
             var at = cycleStart + e.Time;
             var inside = at > from || (includeFrom && at == from);
             if (!inside || at > to)

@@ -76,6 +76,7 @@ public class Context<TEntity> : IContext<TEntity>, IEntityObserver
 
     public TEntity CreateEntity()
     {
+        ContextInfo.RequireOwnerThread("create an entity in", this);
         TEntity entity;
         if (_reusableEntities.Count > 0)
         {
@@ -123,6 +124,7 @@ public class Context<TEntity> : IContext<TEntity>, IEntityObserver
 
     public void DestroyAllEntities()
     {
+        ContextInfo.RequireOwnerThread("destroy all entities of", this);
         // A copy, because destroying changes the set.
         // A handler may destroy a later entity of the copy first. Entities still held by collectors, indexes
         // or callers stay out of reuse until released; they come back through the release handler.

@@ -67,6 +67,7 @@ public class Entity : IEntity
 
     public void AddComponent(int index, IComponent component)
     {
+        RequireOwnerThread("add a component to");
         if (!IsEnabled)
         {
             throw EntityErrors.Destroyed(this, "add", "to", index);
@@ -89,6 +90,7 @@ public class Entity : IEntity
 
     public void RemoveComponent(int index)
     {
+        RequireOwnerThread("remove a component from");
         if (!IsEnabled)
         {
             throw EntityErrors.Destroyed(this, "remove", "from", index);
@@ -106,6 +108,7 @@ public class Entity : IEntity
 
     public void ReplaceComponent(int index, IComponent? component)
     {
+        RequireOwnerThread("replace a component of");
         if (!IsEnabled)
         {
             throw EntityErrors.Destroyed(this, "replace", "on", index);
@@ -222,10 +225,15 @@ public class Entity : IEntity
         return pool.Count > 0 ? (T)pool.Pop() : new T();
     }
 
-    public void Retain(object owner) => Aerc.Retain(owner);
+    public void Retain(object owner)
+    {
+        RequireOwnerThread("retain");
+        Aerc.Retain(owner);
+    }
 
     public void Release(object owner)
     {
+        RequireOwnerThread("release");
         Aerc.Release(owner);
         if (Aerc.RetainCount == 0)
         {
@@ -238,6 +246,7 @@ public class Entity : IEntity
 
     public void Destroy()
     {
+        RequireOwnerThread("destroy");
         if (!IsEnabled)
         {
             throw new EcsException("Cannot destroy " + this + "!", EntityErrors.DestroyedHint);
@@ -326,6 +335,9 @@ public class Entity : IEntity
     }
 
     private int CountComponents() => _componentCount;
+
+    [System.Diagnostics.Conditional("DEBUG")]
+    private void RequireOwnerThread(string change) => _contextInfo?.RequireOwnerThread(change, this);
 
     private static EcsException NotInitialized() =>
         new("The entity has not been initialised!", "Entities are made by their context's CreateEntity().");

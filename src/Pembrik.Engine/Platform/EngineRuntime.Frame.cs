@@ -44,7 +44,7 @@ public sealed partial class EngineRuntime
 
             Coroutines.Tick();
             Delays.Tick();
-            MainThread.Drain(ReportError);
+            MainThread.Drain(reportError);
 
             Scenes.ProcessPending();
             Behaviours.ProcessDestroys();

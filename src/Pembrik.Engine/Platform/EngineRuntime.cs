@@ -17,13 +17,15 @@ public sealed partial class EngineRuntime
     private IFrameTicker[] tickers = [];
     private IFixedTicker[] fixedTickers = [];
     private int appliedFrameRate = int.MinValue;
+    private readonly Action<Exception> reportError;
 
     public EngineRuntime(IBackend backend, LaunchOptions? options = null)
     {
         Backend = backend;
         Options = options ?? LaunchOptions.Default;
         clockAtStart = backend.Clock.Now;
-        Coroutines = new CoroutineRunner(Time, ReportError);
+        reportError = ReportError;
+        Coroutines = new CoroutineRunner(Time, reportError);
         Delays = new DelayScheduler(Time);
         Scenes = new SceneManager(this);
         Behaviours = new BehaviourLoop(Invoke);
@@ -101,6 +103,7 @@ public sealed partial class EngineRuntime
     public Task Delay(float seconds, bool realTime = false, CancellationToken cancellation = default)
     {
         RequireMainThread();
+        AdoptMainThreadContext();
         return Delays.Delay(seconds, realTime, cancellation);
     }
 
@@ -108,7 +111,22 @@ public sealed partial class EngineRuntime
     public Task NextFrame(CancellationToken cancellation = default)
     {
         RequireMainThread();
+        AdoptMainThreadContext();
         return Delays.NextFrame(cancellation);
+    }
+
+    /// <summary>
+    /// Makes the loop's context the current one of the main thread. An await resumes on the context current when
+    /// it is reached, so after this the await of an engine task, and the await of every async caller above it,
+    /// resume on the loop, whatever context the thread had before (a test runner's, whose continuations run on
+    /// pool threads while the next frame runs systems here).
+    /// </summary>
+    internal void AdoptMainThreadContext()
+    {
+        if (!ReferenceEquals(SynchronizationContext.Current, MainThread))
+        {
+            SynchronizationContext.SetSynchronizationContext(MainThread);
+        }
     }
 
     /// <summary>Runs the action on the main loop during the next continuation phase; safe from any thread.</summary>

@@ -5,7 +5,9 @@ namespace Pembrik.Engine.Platform;
 
 /// <summary>
 /// A runtime on the null backend with a fixed clock, for tests and benchmarks. By default an exception
-/// from game code fails the step that raised it instead of only being logged.
+/// from game code fails the step that raised it instead of only being logged. Its caller's thread is the
+/// loop's thread and runs on the loop's context, also between steps, so game code the caller starts there
+/// (a console command, say) resumes its awaits on the loop, never on the caller's own context.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -17,6 +19,7 @@ public sealed class HeadlessHost
     {
         Runtime = new EngineRuntime(Backend, options);
         Runtime.ErrorHandler = OnError;
+        TakeCallersThread();
     }
 
     public NullBackend Backend { get; } = new();
@@ -39,6 +42,7 @@ public sealed class HeadlessHost
     public void Step(int frames = 1, float frameTime = DefaultFrameTime)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(frames);
+        TakeCallersThread();
         for (var i = 0; i < frames; i++)
         {
             Backend.Clock.Advance(frameTime);
@@ -62,6 +66,12 @@ public sealed class HeadlessHost
 
     /// <summary>Ends the run as closing the window would: the runtime raises its quit notification once.</summary>
     public void Shutdown() => Runtime.Shutdown();
+
+    private void TakeCallersThread()
+    {
+        Runtime.MainThread.BindToCurrentThread();
+        Runtime.AdoptMainThreadContext();
+    }
 
     private void OnError(Exception exception)
     {

@@ -92,6 +92,7 @@ public sealed class SceneManager
     public Task<Scene> LoadSceneAsync(string name, LoadSceneMode mode = LoadSceneMode.Additive)
     {
         CheckCanLoad(name);
+        Runtime.AdoptMainThreadContext();
         var completion = new TaskCompletionSource<Scene>();
         pendingLoads.Add(name);
         pending.Add(() =>
@@ -117,6 +118,7 @@ public sealed class SceneManager
         {
             throw new InvalidOperationException($"Scene '{name}' is not loaded, so it cannot be unloaded.");
         }
+        Runtime.AdoptMainThreadContext();
         var completion = new TaskCompletionSource();
         pendingUnloads.Add(name);
         pending.Add(() =>

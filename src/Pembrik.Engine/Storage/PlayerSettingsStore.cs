@@ -6,9 +6,11 @@ namespace Pembrik.Engine.Storage;
 
 /// <summary>
 /// Player settings kept in memory and flushed to <c>settings.json</c> in the data folder. A flush writes
-/// a temporary file beside it and renames it over the old one, so a crash mid-write leaves the previous
-/// file intact. A file that cannot be read is set aside as <c>settings.json.damaged-&lt;UTC time&gt;</c>
-/// and the store starts empty.
+/// a temporary file beside it, renames it over the old one and flushes the folder, so a crash or a power
+/// loss leaves either the previous file or the new one. A file that is not a settings file is set aside as
+/// <c>settings.json.damaged-&lt;UTC time&gt;</c> and the store starts empty; a file with some bad entries keeps
+/// its good ones, and a copy of it is set aside. A file the game may not read is left alone and never
+/// written over in that run.
 /// </summary>
 public sealed class PlayerSettingsStore : IPlayerSettings
 {
@@ -20,21 +22,31 @@ public sealed class PlayerSettingsStore : IPlayerSettings
 
     private readonly object gate = new();
     private readonly Dictionary<string, StoredValue> values;
+    private readonly SettingsDisk disk;
     private bool changed;
+    private bool refusalLogged;
 
     /// <param name="folder">The data folder, usually <see cref="DataFolder.FromEnvironment"/>.</param>
     /// <param name="utcNow">Clock for naming a damaged file; the system clock when null.</param>
-    public PlayerSettingsStore(string folder, Func<DateTime>? utcNow = null)
+    /// <param name="disk">Reads the file and flushes the folder; the real disk when null.</param>
+    public PlayerSettingsStore(string folder, Func<DateTime>? utcNow = null, SettingsDisk? disk = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(folder);
+        this.disk = disk ?? SettingsDisk.Real;
         Folder = Path.GetFullPath(folder);
         FilePath = Path.Combine(Folder, FileName);
-        values = Load(FilePath, utcNow ?? (() => DateTime.UtcNow));
+        values = Load(utcNow ?? (() => DateTime.UtcNow));
     }
 
     public string Folder { get; }
 
     public string FilePath { get; }
+
+    /// <summary>
+    /// True when the file is there but could not be read (no permission, locked): the store then runs on
+    /// defaults and never writes, so the player's real progress is not replaced by an empty one.
+    /// </summary>
+    public bool IsReadOnly { get; private set; }
 
     /// <summary>Opens the store in the folder named by the environment (see <see cref="DataFolder.Resolve"/>).</summary>
     public static PlayerSettingsStore OpenDefault() => new(DataFolder.FromEnvironment());
@@ -105,6 +117,15 @@ public sealed class PlayerSettingsStore : IPlayerSettings
             {
                 return true;
             }
+            if (IsReadOnly)
+            {
+                if (!refusalLogged)
+                {
+                    refusalLogged = true;
+                    DebugLog.Warning($"Settings: not saving, {FilePath} could not be read at start and is left as it is.");
+                }
+                return false;
+            }
             var temporary = FilePath + TemporarySuffix;
             try
             {
@@ -115,6 +136,9 @@ public sealed class PlayerSettingsStore : IPlayerSettings
                     stream.Flush(flushToDisk: true);
                 }
                 File.Move(temporary, FilePath, overwrite: true);
+                // The rename lives in the folder's own entry; until that reaches the disk a power loss
+                // can bring back the old name pointing nowhere.
+                disk.FlushFolder(Folder);
                 changed = false;
                 return true;
             }
@@ -166,34 +190,51 @@ public sealed class PlayerSettingsStore : IPlayerSettings
         }
     }
 
-    private static Dictionary<string, StoredValue> Load(string path, Func<DateTime> utcNow)
+    private Dictionary<string, StoredValue> Load(Func<DateTime> utcNow)
     {
-        if (!File.Exists(path))
+        var empty = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        if (!File.Exists(FilePath))
         {
-            return new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+            return empty;
         }
-        string problem;
+        byte[] content;
         try
         {
-            return SettingsFile.Read(File.ReadAllBytes(path));
-        }
-        catch (InvalidDataException e)
-        {
-            problem = e.Message;
+            content = disk.ReadAllBytes(FilePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = e.Message;
+            // Not damage: the file may be fine and only out of reach for now, so it is neither moved nor replaced.
+            IsReadOnly = true;
+            DebugLog.Warning($"Settings: {FilePath} could not be read ({e.Message}); running on defaults and not saving in this run.");
+            return empty;
         }
-        var asideAt = SetAside(path, utcNow());
-        DebugLog.Warning(asideAt != null
-            ? $"Settings: {path} could not be read ({problem}); kept it as {asideAt} and started from defaults."
-            : $"Settings: {path} could not be read ({problem}) nor set aside; started from defaults.");
-        return new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        var problems = new List<string>();
+        try
+        {
+            var values = SettingsFile.Read(content, problems);
+            if (problems.Count > 0)
+            {
+                var copy = SetAside(FilePath, utcNow(), keepOriginal: true);
+                DebugLog.Warning($"Settings: {FilePath} has bad entries, which start from their defaults: {string.Join("; ", problems)}. "
+                    + (copy != null ? $"A copy of the file is kept as {copy}." : "No copy of the file could be kept."));
+                // The next save writes the good entries back without the bad ones.
+                changed = true;
+            }
+            return values;
+        }
+        catch (InvalidDataException e)
+        {
+            var asideAt = SetAside(FilePath, utcNow(), keepOriginal: false);
+            DebugLog.Warning(asideAt != null
+                ? $"Settings: {FilePath} could not be read ({e.Message}); kept it as {asideAt} and started from defaults."
+                : $"Settings: {FilePath} could not be read ({e.Message}) nor set aside; started from defaults.");
+            return empty;
+        }
     }
 
-    /// <summary>Moves a damaged file to a fresh name, so neither it nor an older damaged copy is overwritten.</summary>
-    private static string? SetAside(string path, DateTime utcNow)
+    /// <summary>Moves (or copies) a damaged file to a fresh name, so neither it nor an older damaged copy is overwritten.</summary>
+    private static string? SetAside(string path, DateTime utcNow, bool keepOriginal)
     {
         var stamp = utcNow.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var baseName = path + DamagedMarker + stamp;
@@ -206,7 +247,14 @@ public sealed class PlayerSettingsStore : IPlayerSettings
             }
             try
             {
-                File.Move(path, candidate, overwrite: false);
+                if (keepOriginal)
+                {
+                    File.Copy(path, candidate, overwrite: false);
+                }
+                else
+                {
+                    File.Move(path, candidate, overwrite: false);
+                }
                 return candidate;
             }
             catch (IOException) when (File.Exists(candidate))

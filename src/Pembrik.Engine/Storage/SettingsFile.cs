@@ -36,28 +36,39 @@ internal static class SettingsFile
         writer.WriteEndObject();
     }
 
-    /// <summary>Reads a settings file; <see cref="InvalidDataException"/> when it is not one.</summary>
-    public static Dictionary<string, StoredValue> Read(byte[] content)
+    /// <summary>
+    /// Reads a settings file entry by entry: an entry that is not what its section says (a number out of range,
+    /// text where a number belongs, a null, bytes that are not UTF-8) is left out and named in
+    /// <paramref name="problems"/>, and the others are kept. <see cref="InvalidDataException"/> when the file as a
+    /// whole is not one (not JSON, not an object).
+    /// </summary>
+    public static Dictionary<string, StoredValue> Read(byte[] content, List<string> problems)
     {
         var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
         try
         {
-            using var document = JsonDocument.Parse(content);
+            // Common editors put a byte-order mark in front of UTF-8 text; it says nothing about the settings.
+            var body = content.AsMemory();
+            if (body.Span.StartsWith(Utf8ByteOrderMark))
+            {
+                body = body[Utf8ByteOrderMark.Length..];
+            }
+            using var document = JsonDocument.Parse(body);
             var root = document.RootElement;
             Require(root.ValueKind == JsonValueKind.Object, "the file is not a JSON object");
             foreach (var section in root.EnumerateObject())
             {
-                switch (section.Name)
+                var name = NameOf(section);
+                Func<JsonElement, StoredValue?>? read = name switch
                 {
-                    case IntsSection:
-                        ReadSection(section.Value, values, ReadInt);
-                        break;
-                    case FloatsSection:
-                        ReadSection(section.Value, values, ReadFloat);
-                        break;
-                    case StringsSection:
-                        ReadSection(section.Value, values, ReadString);
-                        break;
+                    IntsSection => ReadInt,
+                    FloatsSection => ReadFloat,
+                    StringsSection => ReadString,
+                    _ => null,
+                };
+                if (read != null)
+                {
+                    ReadSection(name!, section.Value, values, read, problems);
                 }
             }
         }
@@ -67,6 +78,8 @@ internal static class SettingsFile
         }
         return values;
     }
+
+    private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     private static void WriteSection(Utf8JsonWriter writer, string name, string[] keys,
         IReadOnlyDictionary<string, StoredValue> values, StoredKind kind)
@@ -95,39 +108,79 @@ internal static class SettingsFile
         writer.WriteEndObject();
     }
 
-    private static void ReadSection(JsonElement section, Dictionary<string, StoredValue> values,
-        Func<string, JsonElement, StoredValue> read)
+    private static void ReadSection(string name, JsonElement section, Dictionary<string, StoredValue> values,
+        Func<JsonElement, StoredValue?> read, List<string> problems)
     {
-        Require(section.ValueKind == JsonValueKind.Object, "a section is not an object");
+        if (section.ValueKind != JsonValueKind.Object)
+        {
+            problems.Add($"section '{name}' is not an object");
+            return;
+        }
         foreach (var entry in section.EnumerateObject())
         {
-            values[entry.Name] = read(entry.Name, entry.Value);
+            var key = NameOf(entry);
+            if (key == null)
+            {
+                problems.Add($"a key in '{name}' is not valid UTF-8");
+                continue;
+            }
+            if (read(entry.Value) is { } value)
+            {
+                values[key] = value;
+            }
+            else
+            {
+                problems.Add($"{name} setting '{key}' is not {WhatBelongsIn(name)}");
+            }
         }
     }
 
-    private static StoredValue ReadInt(string key, JsonElement element)
+    private static string WhatBelongsIn(string section) => section switch
     {
-        int value = 0;
-        Require(element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out value),
-            $"int setting '{key}' is not a whole number");
-        return StoredValue.Of(value);
+        IntsSection => "a 32-bit whole number",
+        FloatsSection => "a number",
+        _ => "valid text",
+    };
+
+    // Names and texts are decoded when asked for; bytes that are not UTF-8 fail there, not when parsing.
+    private static string? NameOf(JsonProperty property)
+    {
+        try
+        {
+            return property.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
-    private static StoredValue ReadFloat(string key, JsonElement element)
+    private static StoredValue? ReadInt(JsonElement element) =>
+        element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out var value) ? StoredValue.Of(value) : null;
+
+    private static StoredValue? ReadFloat(JsonElement element)
     {
         // Numbers are accepted too, in case the file was edited by hand.
         float value = 0f;
         bool ok = element.ValueKind == JsonValueKind.String
-            ? float.TryParse(element.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out value)
-            : element.ValueKind == JsonValueKind.Number && element.TryGetSingle(out value);
-        Require(ok, $"float setting '{key}' is not a number");
-        return StoredValue.Of(value);
+            ? TextOf(element) is { } text && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value)
+            : element.ValueKind == JsonValueKind.Number && element.TryGetSingle(out value) && float.IsFinite(value);
+        return ok ? StoredValue.Of(value) : null;
     }
 
-    private static StoredValue ReadString(string key, JsonElement element)
+    private static StoredValue? ReadString(JsonElement element) =>
+        element.ValueKind == JsonValueKind.String && TextOf(element) is { } text ? StoredValue.Of(text) : null;
+
+    private static string? TextOf(JsonElement element)
     {
-        Require(element.ValueKind == JsonValueKind.String, $"string setting '{key}' is not text");
-        return StoredValue.Of(element.GetString()!);
+        try
+        {
+            return element.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
     }
 
     private static void Require(bool condition, string problem)

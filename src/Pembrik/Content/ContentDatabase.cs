@@ -15,7 +15,9 @@ public sealed class ContentDatabase
     }
 
     /// <summary>Loads every *.json file under <paramref name="folder"/>; throws <see cref="ContentException"/> listing every problem.</summary>
-    public static ContentDatabase Load(string folder, ContentRegistry registry) => new ContentLoader(registry).Load(folder);
+    /// <param name="options">Where problems name files from, and the names content may use besides its assets.</param>
+    public static ContentDatabase Load(string folder, ContentRegistry registry, ContentLoadOptions? options = null) =>
+        new ContentLoader(registry, options ?? new ContentLoadOptions()).Load(folder);
 
     public int Count => entries.Count;
 

@@ -12,10 +12,12 @@ internal sealed class ContentLoader
     private readonly ContentRegistry registry;
     private readonly List<ContentError> errors = new();
     private readonly ContentDatabase content = new();
+    private readonly ContentLoadOptions options;
 
-    public ContentLoader(ContentRegistry registry)
+    public ContentLoader(ContentRegistry registry, ContentLoadOptions options)
     {
         this.registry = registry;
+        this.options = options;
     }
 
     public ContentDatabase Load(string folder)
@@ -27,7 +29,7 @@ internal sealed class ContentLoader
         try
         {
             var created = new List<(ConfigAsset Asset, string File, JsonElement Json)>();
-            foreach (var (path, file) in JsonFilesOf(folder))
+            foreach (var (path, file) in JsonFilesOf(folder, options.FileNamesFrom ?? folder))
             {
                 if (Parse(path, file) is not { } document)
                     continue;
@@ -52,9 +54,9 @@ internal sealed class ContentLoader
         return content;
     }
 
-    private static IEnumerable<(string Path, string File)> JsonFilesOf(string folder) =>
+    private static IEnumerable<(string Path, string File)> JsonFilesOf(string folder, string namesFrom) =>
         Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories)
-            .Select(path => (path, Path.GetRelativePath(folder, path).Replace('\\', '/')))
+            .Select(path => (path, Path.GetRelativePath(namesFrom, path).Replace('\\', '/')))
             .OrderBy(f => f.Item2, StringComparer.Ordinal);
 
     private JsonDocument? Parse(string path, string file)
@@ -116,7 +118,7 @@ internal sealed class ContentLoader
 
     private void Validate()
     {
-        var context = new ValidationContext(content, errors);
+        var context = new ValidationContext(content, errors, options.Names);
         foreach (var validator in registry.Validators)
         {
             try

@@ -43,6 +43,24 @@ public static class ContentRules
         return false;
     }
 
+    /// <summary>
+    /// Holds when the text names one of <paramref name="known"/>, or is empty where that is allowed (an empty name
+    /// then means none). Things that content names by text would otherwise only fail when play reaches them.
+    /// </summary>
+    public static bool KnownName(this ValidationContext context, ConfigAsset asset, string field, string? name,
+        IReadOnlyCollection<string> known, string what, bool optional)
+    {
+        if (optional && string.IsNullOrEmpty(name))
+            return true;
+        if (name != null && known.Contains(name))
+            return true;
+        var list = string.Join(", ", known.Order(StringComparer.Ordinal));
+        context.Report(asset, field, string.IsNullOrEmpty(name)
+            ? $"must name a {what}; known: {list}"
+            : $"'{name}' is not a {what}; known: {list}");
+        return false;
+    }
+
     /// <summary>Reports every entry that repeats an earlier one; assets compare by identity, keys by their equality.</summary>
     public static bool Unique<TItem, TKey>(this ValidationContext context, ConfigAsset asset, string field,
         IEnumerable<TItem>? items, Func<TItem, TKey> key)

@@ -54,8 +54,10 @@ internal sealed class ValueReader
     {
         value = null;
         var underlying = Nullable.GetUnderlyingType(type);
+        // Null is refused for lists, records, references and texts too: code reading content relies on them being
+        // there, and a null would only surface as a crash once play reaches it. A nullable number may be null.
         if (json.ValueKind == JsonValueKind.Null)
-            return !type.IsValueType || underlying != null || Fail(path, $"expected {Describe(type)}, not null");
+            return underlying != null || Fail(path, $"expected {Describe(type)}, not null");
         type = underlying ?? type;
 
         if (registry.TryGetValueReader(type, out var read))
@@ -231,8 +233,12 @@ internal sealed class ValueReader
         _ when type == typeof(int) => "an integer",
         _ when type == typeof(float) || type == typeof(double) => "a number",
         _ when type == typeof(bool) => "true or false",
+        _ when type == typeof(string) => "a text",
         _ when type.IsEnum => $"the name of a {type.Name} value",
-        _ => $"a {type.Name}",
+        _ when typeof(ConfigAsset).IsAssignableFrom(type) => $"the name of a {type.Name} asset",
+        _ when CollectionShapes.ElementTypeOf(type) != null => "a list",
+        _ when CollectionShapes.KeyValueTypesOf(type) != null => "an object of keys and values",
+        _ => $"an object with the fields of {type.Name}",
     };
 
     private static bool Ok(object? result, out object? value)

@@ -1,4 +1,5 @@
 using Pembrik.Common.AppEvents;
+using Pembrik.Common.Localization;
 using Pembrik.Content;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Platform.DebugConsole;
@@ -14,8 +15,9 @@ namespace Pembrik.Core;
 public sealed class GameSetup
 {
     private GameSetup(Contexts contexts, IPlayerSettings settings, LaunchOptions options, string dataFolder,
-        string contentFolder, ContentDatabase? content, Exception? contentError)
+        string contentFolder, ContentDatabase? content, LocalizationStorage? localization, Exception? contentError)
     {
+        Localization = localization ?? new LocalizationStorage([]);
         DataFolder = dataFolder;
         ContentFolder = contentFolder;
         Console = options.IsDevelopment ? new DebugConsole() : null;
@@ -44,8 +46,11 @@ public sealed class GameSetup
     /// <summary>The development console; none in a normal run.</summary>
     public DebugConsole? Console { get; }
 
-    /// <summary>Pass the window's pause and quit notifications here; the automatic saver listens.</summary>
+    /// <summary>The runtime's pause and quit notifications as game events (attached when the scenes are registered); the automatic saver listens.</summary>
     public ApplicationEventManager ApplicationEvents { get; } = new();
+
+    /// <summary>The table of the game's visible texts; empty when the content failed to load.</summary>
+    public LocalizationStorage Localization { get; }
 
     /// <summary>The loaded configuration assets; none when they failed to load.</summary>
     public ContentDatabase? Content { get; }
@@ -63,19 +68,21 @@ public sealed class GameSetup
         return this;
     }
 
-    /// <summary>Loads the config assets of the content folder; a content problem is kept, not thrown.</summary>
+    /// <summary>Loads the config assets and the text table of the content folder; a content problem is kept, not thrown.</summary>
     public static GameSetup Load(string contentFolder, IPlayerSettings settings, LaunchOptions options, Contexts contexts, string dataFolder)
     {
         try
         {
             var content = GameContent.Load(contentFolder);
+            var localization = LocalizationTableLoader.LoadFile(
+                Path.Combine(contentFolder, LocalizationTableLoader.FileName), LocalizationInstaller.ShippedLanguages);
             var map = content.Single<ABTestConfigMap>();
             map.Init(settings);
-            return new GameSetup(contexts, settings, options, dataFolder, contentFolder, content, null);
+            return new GameSetup(contexts, settings, options, dataFolder, contentFolder, content, localization, null);
         }
         catch (Exception e) when (e is ContentException or IOException or UnauthorizedAccessException)
         {
-            return new GameSetup(contexts, settings, options, dataFolder, contentFolder, null, e);
+            return new GameSetup(contexts, settings, options, dataFolder, contentFolder, null, null, e);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Pembrik.Common.Localization;
 using System.Numerics;
 using Pembrik.Common.AbTests;
 using Pembrik.Core;
@@ -34,6 +35,7 @@ public static class BootScene
             context.Installers.Add(new ABTestInstaller(setup.ConfigMap));
         }
         context.Installers.Add(new BootInstaller(setup));
+        context.Installers.Add(new LocalizationInstaller { localizationStorage = setup.Localization });
 
         var loadingScreen = BuildLoadingScreen(scene);
         if (setup.Options.IsDevelopment && setup.Content != null)
@@ -55,7 +57,7 @@ public static class BootScene
         UiKit.Backdrop("Background", canvas.Transform, UiPalette.Background);
         UiKit.Text("Title", canvas.Transform, GameInfo.Title, Layout.TitleFontSize, UiPalette.Points)
             .Place(Layout.Centre, Layout.TitlePosition, Layout.TitleSize);
-        view.statusLabel = UiKit.Text("Status", canvas.Transform, "Loading…", Layout.StatusFontSize, UiPalette.Muted);
+        view.statusLabel = UiKit.Text("Status", canvas.Transform, "Loading…", Layout.StatusFontSize, UiPalette.Muted).Localized("loading.status");
         view.statusLabel.Place(Layout.Centre, Layout.StatusPosition, Layout.StatusSize);
         return view;
     }

@@ -7,9 +7,14 @@ namespace Pembrik.Scenes;
 /// <summary>Registers every scene of the game with the runtime and boots it.</summary>
 public static class GameScenes
 {
+    /// <summary>
+    /// Registers the scenes and lets the game hear the runtime's focus, pause and quit notifications, so the
+    /// automatic saver writes on each of them.
+    /// </summary>
     /// <param name="buildLevel">Builds a level scene, given its name; the game's own level scenes when none.</param>
     public static void Register(EngineRuntime runtime, GameSetup setup, Func<string, Action<Scene>>? buildLevel = null)
     {
+        setup.ApplicationEvents.Attach(runtime);
         var scenes = runtime.Scenes;
         scenes.Register(SceneNames.Boot, scene => BootScene.Build(scene, setup, runtime));
         scenes.Register(SceneNames.Core, scene => CoreScene.Build(scene, setup));

@@ -144,9 +144,9 @@ public static class InterfaceScene
         title.SceneObject.AddComponent<ProjectNameLabel>();
         var dungeon = UiKit.Text("Dungeon", window, "Dungeon {0}", Layout.DungeonFont, UiPalette.Text);
         dungeon.Place(Layout.Top, Layout.DungeonPosition, Layout.DungeonSize);
-        dungeon.SceneObject.AddComponent<CurrentDungeonLabel>();
+        dungeon.SceneObject.AddComponent<CurrentDungeonLabel>().formatKey = "menu.dungeon";
         BuildZoneBar(window);
-        var play = UiKit.Button(PlayButton, window, "Play", UiPalette.Points, Layout.BigButtonFont);
+        var play = UiKit.Button(PlayButton, window, "Play", UiPalette.Points, Layout.BigButtonFont).Localized("menu.play");
         play.Place(Layout.Bottom, Layout.PlayPosition, Layout.BigButtonSize);
         play.SceneObject.AddComponent<GameStateButton>().dstState = GameState.Gameplay;
         play.MarkAs(TutorialTargets.PlayButton);
@@ -182,9 +182,9 @@ public static class InterfaceScene
         var window = StateWindow("Gameplay HUD", parent, GameState.Gameplay).Transform;
         var bar = UiKit.Block("Top Bar", window, UiPalette.Panel, Layout.PanelCorner);
         bar.Place(Layout.Top, Layout.HudBarPosition, Layout.HudBarSize);
-        var zone = HudNumber(bar.Transform, "Zone", 0);
+        var zone = HudNumber(bar.Transform, "Zone", "hud.zone", 0);
         zone.SceneObject.AddComponent<ZoneLabel>().offset = 1;
-        var level = HudNumber(bar.Transform, "Level", 1);
+        var level = HudNumber(bar.Transform, "Level", "hud.level", 1);
         var levelLabel = level.SceneObject.AddComponent<LevelLabel>();
         levelLabel.mode = LevelLabel.Mode.WithinZone;
         levelLabel.offset = 1;
@@ -200,10 +200,10 @@ public static class InterfaceScene
     }
 
     /// <summary>A caption and its number, in the column-th slot of the HUD bar.</summary>
-    private static Label HudNumber(Transform bar, string caption, int column)
+    private static Label HudNumber(Transform bar, string caption, string captionKey, int column)
     {
         var left = UiKit.SafeMargin + column * (Layout.HudCaptionSize.X + Layout.HudLabelSize.X);
-        UiKit.Text(caption + " Caption", bar, caption, Layout.HudCaptionFont, UiPalette.Muted, HorizontalAlign.Left)
+        UiKit.Text(caption + " Caption", bar, caption, Layout.HudCaptionFont, UiPalette.Muted, HorizontalAlign.Left).Localized(captionKey)
             .Place(Layout.TopLeft, new Vector2(left, 8), Layout.HudCaptionSize);
         var number = UiKit.Text(caption, bar, "1", Layout.HudFont, UiPalette.Text, HorizontalAlign.Left);
         number.Place(Layout.TopLeft, new Vector2(left + Layout.HudCaptionSize.X, 8), Layout.HudLabelSize);
@@ -215,19 +215,24 @@ public static class InterfaceScene
         var window = StateWindow("Game Over", parent, GameState.GameOver).Transform;
         UiKit.Backdrop("Shade", window, UiPalette.Overlay);
         WalletRow.Build(window, inRun: false);
-        ResultPanel(window, GameResult.Success, "Victory!", "The level is cleared.", UiPalette.Success, ContinueButton, "Continue");
-        ResultPanel(window, GameResult.Failure, "Defeated", "The level is lost. Try it again.", UiPalette.Damage, RetryButton, "Retry");
+        ResultPanel(window, GameResult.Success, "result.victory", ("Victory!", "The level is cleared.", "Continue"), UiPalette.Success, ContinueButton);
+        ResultPanel(window, GameResult.Failure, "result.defeat", ("Defeated", "The level is lost. Try it again.", "Retry"), UiPalette.Damage, RetryButton);
     }
 
-    private static void ResultPanel(Transform parent, GameResult result, string title, string text, Color accent, string buttonName, string caption)
+    /// <param name="keys">The first part of the keys of the panel's title, text and button caption.</param>
+    /// <param name="english">The three texts as shown until the table is read.</param>
+    private static void ResultPanel(Transform parent, GameResult result, string keys, (string Title, string Text, string Caption) english,
+        Color accent, string buttonName)
     {
         var holder = UiKit.Window($"{result} Panel", parent);
         holder.SceneObject.AddComponent<GameResultWindow>().result = result;
         var panel = UiKit.Block("Panel", holder.Transform, UiPalette.Panel, Layout.PanelCorner);
         panel.Place(Layout.Centre, Vector2.Zero, Layout.ResultPanelSize);
-        UiKit.Text("Title", panel.Transform, title, Layout.ResultTitleFont, accent).Place(Layout.Top, Layout.ResultTitlePosition, Layout.ResultTitleSize);
-        UiKit.Text("Text", panel.Transform, text, Layout.ResultTextFont, UiPalette.Muted).Place(Layout.Top, Layout.ResultTextPosition, Layout.ResultTextSize);
-        var button = UiKit.Button(buttonName, panel.Transform, caption, accent, Layout.BigButtonFont);
+        UiKit.Text("Title", panel.Transform, english.Title, Layout.ResultTitleFont, accent).Localized(keys + ".title")
+            .Place(Layout.Top, Layout.ResultTitlePosition, Layout.ResultTitleSize);
+        UiKit.Text("Text", panel.Transform, english.Text, Layout.ResultTextFont, UiPalette.Muted).Localized(keys + ".text")
+            .Place(Layout.Top, Layout.ResultTextPosition, Layout.ResultTextSize);
+        var button = UiKit.Button(buttonName, panel.Transform, english.Caption, accent, Layout.BigButtonFont).Localized(keys + ".button");
         button.Place(Layout.Bottom, Layout.ResultButtonPosition, Layout.BigButtonSize);
         button.SceneObject.AddComponent<ContinueGameRequestButton>();
     }
@@ -237,8 +242,8 @@ public static class InterfaceScene
         var canvas = UiObjects.CreateCanvas(scene, "Pause Overlay", Layout.PauseSortOrder);
         var overlay = UiObjects.Create("Pause Blende", canvas.Transform).Stretch();
         UiKit.Backdrop("Shade", overlay, UiPalette.Overlay);
-        UiKit.Text("Paused", overlay, "Paused", Layout.TitleFont, UiPalette.Text).Place(Layout.Top, Layout.TitlePosition, Layout.TitleSize);
-        var resume = UiKit.Button(ResumeButton, overlay, "Resume", UiPalette.Points, Layout.BigButtonFont);
+        UiKit.Text("Paused", overlay, "Paused", Layout.TitleFont, UiPalette.Text).Localized("pause.title").Place(Layout.Top, Layout.TitlePosition, Layout.TitleSize);
+        var resume = UiKit.Button(ResumeButton, overlay, "Resume", UiPalette.Points, Layout.BigButtonFont).Localized("pause.resume");
         resume.Place(Layout.Centre, Vector2.Zero, Layout.BigButtonSize);
         resume.SceneObject.AddComponent<PauseButton>();
         SettingsScreen.OpenerButton(SettingsScreen.PauseOpenButton, overlay, settings, Layout.BigButtonFont).Place(Layout.Centre, Layout.PauseSettingsPosition, Layout.BigButtonSize);
@@ -264,7 +269,7 @@ public static class InterfaceScene
         var canvas = UiObjects.CreateCanvas(scene, "Loading", Layout.LoadingSortOrder);
         var window = UiKit.Window("Loading Window", canvas.Transform);
         UiKit.Backdrop("Shade", window.Transform, UiPalette.Background);
-        UiKit.Text("Text", window.Transform, "Loading…", Layout.DungeonFont, UiPalette.Muted).Place(Layout.Centre, Vector2.Zero, Layout.DungeonSize);
+        UiKit.Text("Text", window.Transform, "Loading…", Layout.DungeonFont, UiPalette.Muted).Localized("loading.status").Place(Layout.Centre, Vector2.Zero, Layout.DungeonSize);
         window.SceneObject.AddComponent<LoadingWindow>();
     }
 

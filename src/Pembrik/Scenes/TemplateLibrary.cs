@@ -19,6 +19,9 @@ public sealed class TemplateLibrary : ConfigAsset
 
     public IEnumerable<string> Names => Templates.Keys;
 
+    /// <summary>The names <see cref="Names"/> will hold, known without building a template, for checking content.</summary>
+    public IReadOnlyCollection<string> DeclaredNames => [CharacterTemplates.Player, CharacterTemplates.Coin, .. enemies.Select(kind => kind.name)];
+
     /// <summary>Puts a template of its own under the name, in place of a built one of that name (tests, tools).</summary>
     public TemplateLibrary Add(string name, SceneObject template)
     {

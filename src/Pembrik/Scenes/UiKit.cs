@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pembrik.Common.Gui.Windows;
+using Pembrik.Common.Localization;
 using Pembrik.Common.Util;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
@@ -53,6 +54,25 @@ public static class UiKit
         background.SceneObject.AddComponent<ButtonTween>();
         var label = Text("Caption", background.Transform, caption, fontSize, UiPalette.Background);
         label.RectTransform.Stretch();
+        return button;
+    }
+
+    /// <summary>
+    /// Shows the text of the key in the player's language from the label's first frame on, and again whenever the
+    /// language changes; the text given when building stays until then (and wherever no table is bound).
+    /// </summary>
+    public static Label Localized(this Label label, string key)
+    {
+        var localize = label.SceneObject.AddComponent<LocalizeLabel>();
+        localize.uppercaseMode = false;
+        localize.SetLocalizedText(key);
+        return label;
+    }
+
+    /// <summary>The button with its caption shown from the key, as <see cref="Localized(Label, string)"/>.</summary>
+    public static Button Localized(this Button button, string key)
+    {
+        button.SceneObject.GetComponentInChildren<Label>(includeInactive: true)!.Localized(key);
         return button;
     }
 

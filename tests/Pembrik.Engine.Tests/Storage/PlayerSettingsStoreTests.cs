@@ -113,9 +113,7 @@ public class PlayerSettingsStoreTests
     [InlineData("{\"ints\": {\"coins\": 5}, \"strings\": {\"name\": ")] // cut off mid-write
     [InlineData("")]
     [InlineData("[1, 2, 3]")]
-    [InlineData("{\"ints\": {\"coins\": \"five\"}}")]
-    [InlineData("{\"floats\": {\"volume\": \"loud\"}}")]
-    [InlineData("{\"ints\": {\"coins\": 1.5}}")]
+    [InlineData("\"just text\"")]
     public void DamagedFileIsSetAsideAndTheStoreStartsEmpty(string content)
     {
         using var folder = new TempFolder();

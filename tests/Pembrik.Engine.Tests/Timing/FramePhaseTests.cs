@@ -70,7 +70,8 @@ public class FramePhaseTests
         scene.CreateObject("faulty").AddComponent<Faulty>();
 
         Assert.Throws<InvalidOperationException>(() => host.Step());
-        Assert.Null(SynchronizationContext.Current as MainThreadContext);
+        // The host keeps its caller on the loop's context between steps, a failed one included.
+        Assert.Same(host.Runtime.MainThread, SynchronizationContext.Current);
         Assert.False(host.Runtime.IsRunningFrame);
     }
 

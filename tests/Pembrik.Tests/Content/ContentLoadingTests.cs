@@ -47,7 +47,7 @@ public class ContentLoadingTests
     {
         var level = Load(new Dictionary<string, string>
         {
-            ["levels.json"] = Assets("{ 'type': 'TestLevel', 'name': 'Bare', 'limit': null, 'next': null }"),
+            ["levels.json"] = Assets("{ 'type': 'TestLevel', 'name': 'Bare', 'limit': null }"),
         }).Get<TestLevel>("Bare");
 
         var fresh = new TestLevel();

@@ -1,3 +1,5 @@
+using Pembrik.Common.Localization;
+using Pembrik.Engine.Ui;
 using Pembrik.Common.Framework;
 using Pembrik.Core.Boot;
 using Pembrik.Features.GameStateMachine;
@@ -24,6 +26,25 @@ public class BootFlowTests
         Assert.Equal(GameResult.None, game.GameState.CurrentGameResult);
         Assert.True(game.BootStrapper!.IsDestroyed);
     }
+
+    [Theory]
+    [InlineData(LocalizationService.Language.IT, "Gioca", "Sotterraneo 1", "Riprova", "Suoni: Sì")]
+    [InlineData(LocalizationService.Language.KO, "플레이", "던전 1", "다시 하기", "소리: 켜짐")]
+    // Not shipped with this build: English stands in.
+    [InlineData(LocalizationService.Language.DE, "Play", "Dungeon 1", "Retry", "Sound: On")]
+    public void TheVisibleTextsAreShownInTheStoredLanguage(LocalizationService.Language language, string play, string dungeon, string retry, string sound)
+    {
+        using var game = new GameHarness(storedBefore: s => s.SetInt(LocalizationService.saveKey, (int)language));
+        game.BootToMainMenu();
+
+        Assert.Equal(play, Caption(game, InterfaceScene.PlayButton));
+        Assert.Equal(dungeon, game.Find("Dungeon").GetComponent<Label>()!.Text);
+        Assert.Equal(retry, Caption(game, InterfaceScene.RetryButton));
+        Assert.Equal(sound, Caption(game, Scenes.Interface.SettingsScreen.SoundToggle));
+    }
+
+    private static string Caption(GameHarness game, string button) =>
+        game.Find(button).GetComponentInChildren<Label>(includeInactive: true)!.Text;
 
     [Fact]
     public void UntilTheBootsLevelLoadTheStateIsNone()
@@ -76,12 +97,16 @@ public class BootFlowTests
         Assert.Equal(expectedZone, game.Settings.GetInt(SaveLevelSystem.ZoneKey));
     }
 
-    [Fact]
-    public void AContentErrorStopsTheBootAndIsShownOnTheLoadingScreen()
+    [Theory]
+    [InlineData("config/levels.json", "\"loopAgainFrom\": 1", "\"loopAgainFrom\": 2", "config/levels.json: ZoneList 'Zones', field 'loopAgainFrom'")]
+    [InlineData("localization.json", "\"IT\": \"Gioca\",", "", "localization.json: row 'menu.play', field 'IT': the row has no IT text")]
+    public void AContentErrorStopsTheBootAndIsShownOnTheLoadingScreen(string file, string text, string replacement, string shown)
     {
         var content = Content.GameContentCopy.Create();
-        var levels = Path.Combine(content, "config", "levels.json");
-        File.WriteAllText(levels, File.ReadAllText(levels).Replace("\"loopAgainFrom\": 1", "\"loopAgainFrom\": 2"));
+        var path = Path.Combine(content, file);
+        var original = File.ReadAllText(path);
+        Assert.Contains(text, original);
+        File.WriteAllText(path, original.Replace(text, replacement));
         try
         {
             using var game = new GameHarness(contentFolder: content);
@@ -91,7 +116,9 @@ public class BootFlowTests
 
             var screen = game.Host.Scenes.GetSceneByName(SceneNames.Boot)!.GetRootObjects()
                 .Select(o => o.GetComponent<BootLoadingScreenView>()).Single(v => v != null)!;
-            Assert.Contains("levels.json: ZoneList 'Zones', field 'loopAgainFrom'", screen.FailureMessage);
+            Assert.Contains(shown, screen.FailureMessage);
+            game.Host.Step(10);
+            Assert.Contains(shown, screen.statusLabel!.Text);
             Assert.Null(game.Host.Scenes.GetSceneByName(SceneNames.Core));
             Assert.False(game.BootStrapper!.IsDestroyed);
         }

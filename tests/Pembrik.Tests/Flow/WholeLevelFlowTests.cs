@@ -80,6 +80,33 @@ public class WholeLevelFlowTests
         Assert.Equal(2 * dropsBeforeTheFall, StoredWalletAfterARestart(game));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AfterALostLevelOfTheSecondZoneCollectLoadsItAgain(bool watchTheDoubleVideoFirst)
+    {
+        using var game = new GameHarness(seed: Seed, storedBefore: s =>
+        {
+            s.SetInt(Features.Levels.SaveLevelSystem.ZoneKey, 1);
+            s.SetInt(Features.Levels.SaveLevelSystem.LevelKey, 0);
+        });
+        game.BootToMainMenu();
+        new LevelPlaythrough(game, OfferAnswer.Skip).PlayToTheEnd();
+        Assert.Equal(GameResult.Failure, game.GameState.CurrentGameResult);
+
+        if (watchTheDoubleVideoFirst)
+        {
+            game.StepUntil(() => game.Find(GameOverReward.DoubleButton).GetComponent<Button>()!.IsInteractable(), "the double button");
+            game.ClickButton(GameOverReward.DoubleButton);
+            // The video's end card stays over the end screen, taking its clicks, until it is closed.
+            game.Host.Step(4 * 60);
+            game.ClickButton(RewardedVideoScreen.CloseButton);
+        }
+        CollectAndLeave(game);
+
+        Assert.Equal((1, 0), game.CurrentLevel);
+    }
+
     private static int Wallet(GameHarness game) => game.Contexts.meta.storedResources.values.GetValueOrDefault(ResourceType.Coin);
 
     /// <summary>Presses Collect, waits for the bonus to land and for the next level to load.</summary>

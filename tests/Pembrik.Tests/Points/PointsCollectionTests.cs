@@ -72,6 +72,21 @@ public class PointsCollectionTests
     }
 
     [Fact]
+    public void SumsNearTheIntegerLimitStopAtItInsteadOfTurningNegative()
+    {
+        var harness = Board((int.MaxValue - 1, 5), (int.MaxValue / 2, 0), (3, 0));
+        harness.Game.ReplaceTotalPoints(int.MaxValue - 2);
+        harness.Game.totalPointsEntity!.AddTotalRoundPoints(int.MaxValue - 2);
+
+        harness.Game.isCollectPointsRequest = true;
+        harness.StepUntil(() => harness.Game.combatClock.current == CombatClockState.PlayerAttack);
+
+        Assert.Equal((int.MaxValue, int.MaxValue), (harness.Game.totalPoints.value, harness.Game.totalRoundPoints.value));
+        Assert.Equal(int.MaxValue, CollectPointsSystem.Scale(int.MaxValue, 1.5f));
+        Assert.Equal(int.MinValue, CollectPointsSystem.Scale(int.MinValue, 2f));
+    }
+
+    [Fact]
     public void AnEmptyBoardStillTellsThePoolAndMovesTheClock()
     {
         var harness = Board();

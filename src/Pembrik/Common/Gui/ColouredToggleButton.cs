@@ -1,3 +1,5 @@
+using Pembrik.Common.Localization;
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
@@ -17,6 +19,15 @@ public abstract class ColouredToggleButton : Behaviour
     public string onText = "On";
     public string offText = "Off";
 
+    /// <summary>The key of the caption's name in the player's language; the label's own text without one.</summary>
+    public string captionKey = "";
+
+    [Inject(Optional = true)]
+    private LocalizationService? _localization = null;
+
+    private const string OnKey = "settings.on";
+    private const string OffKey = "settings.off";
+
     private Button? _button;
     private Label? _caption;
     private string _captionPrefix = "";
@@ -29,7 +40,9 @@ public abstract class ColouredToggleButton : Behaviour
     {
         _button = GetComponentInChildren<Button>(includeInactive: true);
         _caption = _button?.GetComponentInChildren<Label>(includeInactive: true);
-        _captionPrefix = _caption?.Text ?? "";
+        _captionPrefix = _localization.Or(captionKey, _caption?.Text ?? "");
+        onText = _localization.Or(OnKey, onText);
+        offText = _localization.Or(OffKey, offText);
         Show(isOn);
         Listen();
     }

@@ -15,12 +15,6 @@ public sealed class LocalizationInstaller : AssetInstaller
 
     public required LocalizationStorage localizationStorage { get; init; }
 
-    /// <summary>The installer over the table shipped in the content folder.</summary>
-    public static LocalizationInstaller FromContent(string contentFolder) => new()
-    {
-        localizationStorage = LocalizationTableLoader.LoadFile(Path.Combine(contentFolder, LocalizationTableLoader.FileName)),
-    };
-
     public override void InstallBindings()
     {
         Container.BindInstance(supportedLanguages);

@@ -168,3 +168,11 @@ public sealed partial class LocalizationService
     private Language SupportedLanguage(Language language) =>
         supportedLanguages.Contains(language) ? language : defaultLanguage;
 }
+
+/// <summary>Lookups for views that show a text of their own, also where no table is bound (a view tested alone).</summary>
+public static class LocalizedText
+{
+    /// <summary>The text of the key in the current language; <paramref name="fallback"/> without a service, a key or a row.</summary>
+    public static string Or(this LocalizationService? localization, string key, string fallback) =>
+        localization == null || key.Length == 0 ? fallback : localization.GetLocalizedText(key, fallback);
+}

@@ -13,6 +13,7 @@ public sealed class SkillConfigValidator : ContentValidator<SkillConfig>
     {
         if (string.IsNullOrWhiteSpace(skill.description))
             context.Report(skill, nameof(skill.description), "must not be empty");
+        context.PointsInRange(skill, nameof(skill.points), skill.points);
         if (skill.skillType != SkillType.PointsForSpecificNeighbors)
             context.Unique(skill, nameof(skill.triggerItems), skill.triggerItems);
         if (NeedsTriggers(skill.skillType))

@@ -1,3 +1,4 @@
+using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
@@ -54,6 +55,12 @@ public sealed class BootLoadingScreenView : Behaviour
         FailureMessage = message;
         if (statusLabel != null)
         {
+            // The failure replaces the loading text for good: no language change may write it back.
+            if (statusLabel.GetComponent<LocalizeLabel>() is { } loadingText)
+            {
+                loadingText.OnGameRestart();
+                loadingText.Enabled = false;
+            }
             statusLabel.Text = "The game could not start:\n" + message;
             statusLabel.Color = Scenes.UiPalette.Damage;
         }

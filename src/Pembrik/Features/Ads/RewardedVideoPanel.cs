@@ -1,3 +1,4 @@
+using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 using System.Globalization;
 using Pembrik.Engine.Platform;
@@ -22,9 +23,16 @@ public sealed class RewardedVideoPanel : Behaviour
     public Label? countdown;
     public Button? closeButton;
 
+    private string _titleFormat = "Video: {0}";
+    private string _countdownFormat = "Reward in {0}";
+    private string _rewardedText = "Reward earned!";
+
     [Inject]
-    public void Init(LocalRewardedVideo video)
+    public void Init(LocalRewardedVideo video, LocalizationService? localization = null)
     {
+        _titleFormat = localization.Or("video.title", _titleFormat);
+        _countdownFormat = localization.Or("video.countdown", _countdownFormat);
+        _rewardedText = localization.Or("video.rewarded", _rewardedText);
         _video = video;
         group ??= SceneObject.GetComponent<CanvasGroup>();
         closeButton?.OnClick.AddListener(_video.Close);
@@ -41,8 +49,8 @@ public sealed class RewardedVideoPanel : Behaviour
             return;
         _shownSeconds = seconds;
         countdown.Text = showing.Rewarded
-            ? "Reward earned!"
-            : $"Reward in {seconds.ToString(CultureInfo.InvariantCulture)}";
+            ? _rewardedText
+            : string.Format(CultureInfo.InvariantCulture, _countdownFormat, seconds);
     }
 
     private void Show(LocalRewardedVideo.ShowingVideo? showing)
@@ -54,7 +62,7 @@ public sealed class RewardedVideoPanel : Behaviour
             group.BlocksRaycasts = showing is not null;
         }
         if (title is not null)
-            title.Text = showing is null ? "" : $"Video: {showing.Placement}";
+            title.Text = showing is null ? "" : string.Format(CultureInfo.InvariantCulture, _titleFormat, showing.Placement);
         Update();
     }
 

@@ -9,7 +9,7 @@ namespace Pembrik.Features.Audio;
 /// </summary>
 public sealed class AudioInstaller : SceneInstaller
 {
-    public const string SoundsFile = "sounds.json";
+    public const string SoundsFile = Content.GameContent.SoundsFile;
 
     /// <summary>The mixer the sounds play through; the game's own when none is given.</summary>
     public AudioMixer? mixer;

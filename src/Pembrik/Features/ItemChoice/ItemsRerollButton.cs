@@ -1,3 +1,4 @@
+using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 using System.Globalization;
 using Pembrik.Engine.Scenes;
@@ -23,8 +24,9 @@ public sealed class ItemsRerollButton : Behaviour, IAnyStoredResourcesListener, 
     public ItemChoiceScreenView? screen;
 
     [Inject]
-    public void Init(Contexts contexts)
+    public void Init(Contexts contexts, LocalizationService? localization = null)
     {
+        freeText = localization.Or("offer.free", freeText);
         _contexts = contexts;
         _clockListener = new ListenerEntity(this);
         button ??= SceneObject.GetComponent<Button>();

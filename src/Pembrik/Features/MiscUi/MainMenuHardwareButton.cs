@@ -1,3 +1,4 @@
+using Pembrik.Common.Localization;
 using Pembrik.Common.Gui.Modals;
 using Pembrik.Engine.Injection;
 
@@ -14,9 +15,14 @@ public sealed class MainMenuHardwareButton : HardwareButton
     public const float ButtonTextSize = 28f;
 
     private ModalService _modals = null!;
+    private LocalizationService? _localization;
 
     [Inject]
-    public void InitModals(ModalService modals) => _modals = modals;
+    public void InitModals(ModalService modals, LocalizationService? localization = null)
+    {
+        _modals = modals;
+        _localization = localization;
+    }
 
     /// <summary>Asks whether to quit; a second press while a dialog is up answers no, rather than asking again.</summary>
     protected override void Clicked()
@@ -31,12 +37,12 @@ public sealed class MainMenuHardwareButton : HardwareButton
 
     private ModalWindowParams Question() => new()
     {
-        Header = Header,
-        ContentBottom = Content,
+        Header = _localization.Or("quit.header", Header),
+        ContentBottom = _localization.Or("quit.question", Content),
         Buttons =
         [
-            new ButtonSetUp(No, TextSize: ButtonTextSize, IsBackButton: true),
-            new ButtonSetUp(Yes, QuitGame, TextSize: ButtonTextSize),
+            new ButtonSetUp(_localization.Or("quit.no", No), TextSize: ButtonTextSize, IsBackButton: true),
+            new ButtonSetUp(_localization.Or("quit.yes", Yes), QuitGame, TextSize: ButtonTextSize),
         ],
     };
 

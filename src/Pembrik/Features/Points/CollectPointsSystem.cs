@@ -1,3 +1,4 @@
+using Pembrik.Common.Util;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Tweening;
@@ -62,16 +63,16 @@ public sealed class CollectPointsSystem : ReactiveSystem<GameEntity>
 
     /// <summary>The points of one item: its base points plus its cell's bonus.</summary>
     public static int ItemPoints(GameEntity cell) =>
-        cell.cellItem.itemDataE.basePoints.value + (cell.hasBonusPoints ? cell.bonusPoints.value : 0);
+        Saturating.Add(cell.cellItem.itemDataE.basePoints.value, cell.hasBonusPoints ? cell.bonusPoints.value : 0);
 
     /// <summary>The total scaled by the damage-sum perk, in 32-bit floats, rounded half to even.</summary>
-    public static int Scale(int total, float factor) => (int)Math.Round((double)(factor * total), MidpointRounding.ToEven);
+    public static int Scale(int total, float factor) => Saturating.Round(factor * total);
 
     /// <summary>Adds a collection to the round's total, on the entity that holds the attack pool.</summary>
     public void RefreshTotalRoundPoints(int total)
     {
         var holder = _contexts.game.totalPointsEntity!;
-        holder.ReplaceTotalRoundPoints((holder.hasTotalRoundPoints ? holder.totalRoundPoints.value : 0) + total);
+        holder.ReplaceTotalRoundPoints(Saturating.Add(holder.hasTotalRoundPoints ? holder.totalRoundPoints.value : 0, total));
     }
 
     private int SumAndFly()
@@ -84,7 +85,7 @@ public sealed class CollectPointsSystem : ReactiveSystem<GameEntity>
         var total = 0;
         foreach (var cell in _cellsWithItem.GetEntities(_buffer))
         {
-            total += ItemPoints(cell);
+            total = Saturating.Add(total, ItemPoints(cell));
             // The running total decides, so a worthless first item flies nothing but later ones do.
             if (total >= 1 && _flights != null && cell.hasTransform)
             {
@@ -114,7 +115,7 @@ public sealed class CollectPointsSystem : ReactiveSystem<GameEntity>
         total = Scale(total, _perksService.GetCurrentUpgradeValue(BoostType.DamageSumBoost));
         var game = _contexts.game;
         if (game.hasTotalPoints)
-            game.totalPointsEntity!.ReplaceTotalPoints(game.totalPoints.value + total);
+            game.totalPointsEntity!.ReplaceTotalPoints(Saturating.Add(game.totalPoints.value, total));
         else
             game.CreateEntity().AddTotalPoints(total);
         RefreshTotalRoundPoints(total);

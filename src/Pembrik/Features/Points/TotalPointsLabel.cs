@@ -18,6 +18,7 @@ public sealed class TotalPointsLabel : Behaviour, IAnyGameStateListener, IAnyTot
 {
     private const float CountDuration = 0.25f;
     private const float PunchDuration = 0.15f;
+    private const int MaxKeptTexts = 512;
 
     public Label? text;
 
@@ -28,6 +29,8 @@ public sealed class TotalPointsLabel : Behaviour, IAnyGameStateListener, IAnyTot
     private ListenerEntity? _stateListener;
     private ListenerEntity? _thisEntity;
     private int currentValue;
+    private readonly Dictionary<int, string> _texts = new();
+    private int _textsAttack = int.MinValue;
 
     public int CurrentValue => currentValue;
 
@@ -81,10 +84,27 @@ public sealed class TotalPointsLabel : Behaviour, IAnyGameStateListener, IAnyTot
     {
         currentValue = 0;
         var attack = _characterProgressionService.GetAttack();
-        SetText(attack > 0 ? Format(attack, 0) : "0");
+        SetText(TextOf(attack, 0));
     }
 
-    private void Show(int attack, int points) => SetText(attack > 0 ? Format(attack, points) : points.ToString(CultureInfo.InvariantCulture));
+    private void Show(int attack, int points) => SetText(TextOf(attack, points));
+
+    // The count-up shows a new number on most frames; each text is made once and kept, so counting the same
+    // amounts again (every spin scores in the same range) makes no garbage.
+    private string TextOf(int attack, int points)
+    {
+        if (attack != _textsAttack || _texts.Count > MaxKeptTexts)
+        {
+            _texts.Clear();
+            _textsAttack = attack;
+        }
+        if (!_texts.TryGetValue(points, out var shown))
+        {
+            shown = attack > 0 ? Format(attack, points) : points.ToString(CultureInfo.InvariantCulture);
+            _texts.Add(points, shown);
+        }
+        return shown;
+    }
 
     private static string Format(int attack, int points) =>
         string.Format(CultureInfo.InvariantCulture, "<color=green>{0}</color>+{1}", attack, points);

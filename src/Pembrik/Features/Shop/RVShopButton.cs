@@ -19,6 +19,11 @@ public sealed class RVShopButton : ShopPurchaseButton, IAnySkinUnlockedListener
     private IAdService _ads = null!;
     private bool _granted;
     private int _shownSeconds = -1;
+    private float _nextLook;
+
+    // The delay is read from storage and a clock: a few looks a second keep the countdown exact to the second
+    // without paying for it on every frame, shop open or not.
+    private const float LookEvery = 0.2f;
 
     [Inject]
     public void Init(SkinService skins, IAdService ads)
@@ -38,6 +43,10 @@ public sealed class RVShopButton : ShopPurchaseButton, IAnySkinUnlockedListener
     protected override void Update()
     {
         // The countdown is rewritten once a second, not every frame.
+        var now = Runtime.Time.UnscaledTime;
+        if (now < _nextLook)
+            return;
+        _nextLook = now + LookEvery;
         var seconds = skin is null ? 0 : (int)Math.Ceiling(_skins.RVDelayRemaining(skin.rarity).TotalSeconds);
         if (seconds == _shownSeconds)
             return;

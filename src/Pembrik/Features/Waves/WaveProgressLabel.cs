@@ -1,3 +1,4 @@
+using Pembrik.Common.Localization;
 using System.Globalization;
 using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
@@ -17,13 +18,17 @@ public sealed class WaveProgressLabel : Behaviour, IAnyGameStateListener, IAnyWa
 
     public Label? label;
 
+    public const string FormatKey = "hud.wave";
+
     private Contexts _contexts = null!;
+    private string _format = Format;
     private readonly ListenerEntity _metaListener = new();
     private readonly ListenerEntity _waveListener = new();
 
     [Inject]
-    public void Init(Contexts contexts)
+    public void Init(Contexts contexts, LocalizationService? localization = null)
     {
+        _format = localization.Or(FormatKey, Format);
         _contexts = contexts;
         label ??= SceneObject.GetComponent<Label>();
         _metaListener.Get(contexts.meta).AddAnyGameStateListener(this);
@@ -43,7 +48,7 @@ public sealed class WaveProgressLabel : Behaviour, IAnyGameStateListener, IAnyWa
     private void Show(int progress)
     {
         if (label is not null)
-            label.Text = string.Format(CultureInfo.InvariantCulture, Format, progress, WaveCourse.WavesOf(_contexts).Count);
+            label.Text = string.Format(CultureInfo.InvariantCulture, _format, progress, WaveCourse.WavesOf(_contexts).Count);
     }
 
     protected override void OnDestroy()

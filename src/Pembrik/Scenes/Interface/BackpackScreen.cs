@@ -44,7 +44,7 @@ public static class BackpackScreen
         screen.BGButton = Backdrop(window.Transform);
         var panel = UiKit.Block("Panel", window.Transform, UiPalette.Panel, Layout.Corner);
         panel.Place(Layout.Centre, Vector2.Zero, PanelSize);
-        UiKit.Text("Title", panel.Transform, "Backpack", 40, UiPalette.Text).Place(Layout.Top, new Vector2(0, 20), new Vector2(Layout.Width, 56));
+        UiKit.Text("Title", panel.Transform, "Backpack", 40, UiPalette.Text).Localized("backpack.title").Place(Layout.Top, new Vector2(0, 20), new Vector2(Layout.Width, 56));
         screen.exitButton = UiKit.Button(ExitButton, panel.Transform, "X", UiPalette.Border, 30);
         screen.exitButton.Place(Layout.TopRight, new Vector2(-14, 14), CloseSize);
 
@@ -56,25 +56,25 @@ public static class BackpackScreen
         screen.itemView = EntryTemplate();
 
         var bottom = new Vector2(0, -28);
-        var mode = UiKit.Button(DiscardModeButton, panel.Transform, "Discard", UiPalette.Damage, Layout.ButtonFont);
+        var mode = UiKit.Button(DiscardModeButton, panel.Transform, "Discard", UiPalette.Damage, Layout.ButtonFont).Localized("backpack.discard");
         ((RectTransform)mode.Transform).Place(new Vector2(0.5f, 1f), bottom, ModeButtonSize);
         mode.SceneObject.GetComponentInChildren<Label>()!.RectTransform.Stretch(0, 0, 110, 0);
         screen.removeCostText = UiKit.Text("Price", mode.Transform, "", Layout.ButtonFont, UiPalette.Background);
         screen.removeCostText.Place(new Vector2(1f, 0.5f), new Vector2(-44, 0), new Vector2(70, 50));
         UiKit.Block("Coin", mode.Transform, UiPalette.Coins, 12).Place(new Vector2(1f, 0.5f), new Vector2(-14, 0), new Vector2(24, 24));
         screen.RemoveSubstateButton = mode;
-        screen.doneButton = UiKit.Button(DoneButton, panel.Transform, "Done", UiPalette.Success, Layout.ButtonFont);
+        screen.doneButton = UiKit.Button(DoneButton, panel.Transform, "Done", UiPalette.Success, Layout.ButtonFont).Localized("backpack.done");
         ((RectTransform)screen.doneButton.Transform).Place(new Vector2(0.5f, 1f), bottom, ModeButtonSize);
         screen.doneButton.SceneObject.SetActive(false);
         // Each hint rides on its mode's button, so the one shown always says what a tap does now.
-        Hint(mode.Transform, "Tap an item to see what it does");
-        Hint(screen.doneButton.Transform, "Tap an item to discard one copy");
+        Hint(mode.Transform, "Tap an item to see what it does", "backpack.hint.look");
+        Hint(screen.doneButton.Transform, "Tap an item to discard one copy", "backpack.hint.discard");
 
         screen.discardItemPopupView = BuildPopup(window.Transform);
     }
 
-    private static void Hint(Transform button, string text) =>
-        UiKit.Text("Hint", button, text, 22, UiPalette.Text).Place(Layout.Top, new Vector2(0, -44), new Vector2(Layout.Width - 40, 32));
+    private static void Hint(Transform button, string text, string key) =>
+        UiKit.Text("Hint", button, text, 22, UiPalette.Text).Localized(key).Place(Layout.Top, new Vector2(0, -44), new Vector2(Layout.Width - 40, 32));
 
     private static Button Backdrop(Transform parent)
     {
@@ -122,15 +122,15 @@ public static class BackpackScreen
         panel.Place(Layout.Centre, Vector2.Zero, PopupSize);
         popup.icon = UiObjects.Create<Image>("Icon", panel.Transform);
         popup.icon.Place(Layout.Top, new Vector2(0, 22), new Vector2(90));
-        UiKit.Text("Question", panel.Transform, "Discard one for", 28, UiPalette.Text, HorizontalAlign.Right)
+        UiKit.Text("Question", panel.Transform, "Discard one for", 28, UiPalette.Text, HorizontalAlign.Right).Localized("backpack.question")
             .Place(Layout.TopLeft, new Vector2(30, 128), new Vector2(236, 44));
         popup.priceText = UiKit.Text("Price", panel.Transform, "", 30, UiPalette.Coins, HorizontalAlign.Left);
         popup.priceText.Place(Layout.TopLeft, new Vector2(276, 128), new Vector2(56, 44));
         UiKit.Block("Coin", panel.Transform, UiPalette.Coins, 12).Place(Layout.TopLeft, new Vector2(334, 138), new Vector2(24, 24));
         var buttonSize = new Vector2(170, 76);
-        popup.acceptButton = UiKit.Button(AcceptButton, panel.Transform, "Discard", UiPalette.Damage, 30);
+        popup.acceptButton = UiKit.Button(AcceptButton, panel.Transform, "Discard", UiPalette.Damage, 30).Localized("backpack.discard");
         popup.acceptButton.Place(new Vector2(0f, 1f), new Vector2(24, -24), buttonSize);
-        popup.cancelButton = UiKit.Button(CancelButton, panel.Transform, "Keep", UiPalette.Muted, 30);
+        popup.cancelButton = UiKit.Button(CancelButton, panel.Transform, "Keep", UiPalette.Muted, 30).Localized("backpack.keep");
         popup.cancelButton.Place(new Vector2(1f, 1f), new Vector2(-24, -24), buttonSize);
         return popup;
     }
@@ -156,7 +156,7 @@ public static class BackpackScreen
         star.Place(Layout.Top, new Vector2(38, 210), new Vector2(32));
         tooltip.itemDescription = UiKit.Text("Description", panel.Transform, "", 24, UiPalette.Text);
         tooltip.itemDescription.Place(Layout.Top, new Vector2(0, 262), new Vector2(TooltipSize.X - 48, 150));
-        UiKit.Text("Hint", panel.Transform, "Tap anywhere to close", 20, UiPalette.Muted)
+        UiKit.Text("Hint", panel.Transform, "Tap anywhere to close", 20, UiPalette.Muted).Localized("hint.tap_to_close")
             .Place(new Vector2(0.5f, 1f), new Vector2(0, -16), new Vector2(TooltipSize.X - 40, 28));
     }
 }

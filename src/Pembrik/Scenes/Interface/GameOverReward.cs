@@ -37,7 +37,7 @@ public static class GameOverReward
     {
         var top = FightLayout.RewardLabel.Y - 24;
         var half = new Vector2(Layout.Width / 2, 48);
-        UiKit.Text("Bonus Caption", window, "Bonus +", 40, UiPalette.Coins, HorizontalAlign.Right)
+        UiKit.Text("Bonus Caption", window, "Bonus +", 40, UiPalette.Coins, HorizontalAlign.Right).Localized("reward.bonus")
             .Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, top), half);
         var bonus = UiKit.Text(BonusName, window, "", 40, UiPalette.Coins, HorizontalAlign.Left);
         bonus.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin + Layout.Width / 2 + 4, top), half);
@@ -45,11 +45,11 @@ public static class GameOverReward
 
         var row = top + 70;
         RunTally(window, row + Layout.ButtonSize.Y + 16);
-        var collect = UiKit.Button(CollectButton, window, "Collect", UiPalette.Coins, Layout.ButtonFont);
+        var collect = UiKit.Button(CollectButton, window, "Collect", UiPalette.Coins, Layout.ButtonFont).Localized("reward.collect");
         collect.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin + 20, row), Layout.ButtonSize);
         collect.SceneObject.AddComponent<CollectRoundResourcesButton>().button = collect;
 
-        var doubled = UiKit.Button(DoubleButton, window, "x2 (video)", UiPalette.Action, Layout.ButtonFont);
+        var doubled = UiKit.Button(DoubleButton, window, "x2 (video)", UiPalette.Action, Layout.ButtonFont).Localized("reward.double");
         doubled.Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin - 20, row), Layout.ButtonSize);
         var view = doubled.SceneObject.AddComponent<EndGameRewardVideoButton>();
         view.button = doubled;

@@ -28,7 +28,7 @@ public static class OfferScreen
         UiKit.Backdrop("Shade", root, UiPalette.Overlay);
         var panel = UiKit.Block("Panel", root, UiPalette.Panel, Layout.Corner);
         panel.Place(Layout.Centre, Vector2.Zero, PanelSize);
-        UiKit.Text("Title", panel.Transform, "Choose an item", 40, UiPalette.Text).Place(Layout.Top, new Vector2(0, 20), new Vector2(Layout.Width, 56));
+        UiKit.Text("Title", panel.Transform, "Choose an item", 40, UiPalette.Text).Localized("offer.title").Place(Layout.Top, new Vector2(0, 20), new Vector2(Layout.Width, 56));
 
         var screen = root.SceneObject.AddComponent<ItemChoiceScreenView>();
         var rowWidth = Cards * CardSize.X + (Cards - 1) * CardGap;
@@ -38,7 +38,7 @@ public static class OfferScreen
         screen.itemButtons[0].MarkAs(TutorialTargets.FirstOffer);
 
         var bottom = CardsTop + CardSize.Y + 30;
-        var reroll = UiKit.Button(RerollButton, panel.Transform, "Reroll", UiPalette.Points, Layout.ButtonFont);
+        var reroll = UiKit.Button(RerollButton, panel.Transform, "Reroll", UiPalette.Points, Layout.ButtonFont).Localized("offer.reroll");
         reroll.Place(Layout.TopLeft, new Vector2(left, bottom), Layout.ButtonSize);
         reroll.MarkAs(TutorialTargets.RerollButton);
         var caption = reroll.SceneObject.GetComponentInChildren<Label>()!;
@@ -53,7 +53,7 @@ public static class OfferScreen
         rerollView.coinIcon = coin.SceneObject;
         rerollView.screen = screen;
 
-        var skip = UiKit.Button(SkipButton, panel.Transform, "Skip", UiPalette.Muted, Layout.ButtonFont);
+        var skip = UiKit.Button(SkipButton, panel.Transform, "Skip", UiPalette.Muted, Layout.ButtonFont).Localized("offer.skip");
         skip.Place(Layout.TopRight, new Vector2(-left, bottom), Layout.ButtonSize);
         skip.MarkAs(TutorialTargets.SkipButton);
         var skipView = skip.SceneObject.AddComponent<SkipChoiceButton>();

@@ -28,17 +28,17 @@ public static class RevivePanel
         WavesProgress(window.Transform);
         var panel = UiKit.Block("Panel", window.Transform, UiPalette.Panel, Layout.Corner);
         panel.Place(Layout.Centre, Vector2.Zero, PanelSize);
-        UiKit.Text("Title", panel.Transform, "You fell!", Layout.TitleFont, UiPalette.Damage).Place(Layout.Top, new Vector2(0, 36), new Vector2(Layout.Width, 70));
-        UiKit.Text("Text", panel.Transform, "Watch a video to get back up with full health.", 28, UiPalette.Muted)
+        UiKit.Text("Title", panel.Transform, "You fell!", Layout.TitleFont, UiPalette.Damage).Localized("revive.title").Place(Layout.Top, new Vector2(0, 36), new Vector2(Layout.Width, 70));
+        UiKit.Text("Text", panel.Transform, "Watch a video to get back up with full health.", 28, UiPalette.Muted).Localized("revive.text")
             .Place(Layout.Top, new Vector2(0, 120), new Vector2(Layout.Width - 48, 80));
 
-        var revive = UiKit.Button(ReviveButton, panel.Transform, "Revive", UiPalette.Success, Layout.ButtonFont);
+        var revive = UiKit.Button(ReviveButton, panel.Transform, "Revive", UiPalette.Success, Layout.ButtonFont).Localized("revive.revive");
         revive.Place(new Vector2(0f, 1f), new Vector2(36, -36), Layout.ButtonSize);
         var reviveView = revive.SceneObject.AddComponent<ReviveRewardVideoButton>();
         reviveView.button = revive;
         reviveView.group = revive.SceneObject.AddComponent<CanvasGroup>();
 
-        var giveUp = UiKit.Button(GiveUpButton, panel.Transform, "Give up", UiPalette.Muted, Layout.ButtonFont);
+        var giveUp = UiKit.Button(GiveUpButton, panel.Transform, "Give up", UiPalette.Muted, Layout.ButtonFont).Localized("revive.give_up");
         giveUp.Place(new Vector2(1f, 1f), new Vector2(-36, -36), Layout.ButtonSize);
         giveUp.SceneObject.AddComponent<DeclineReviveButton>().button = giveUp;
     }

@@ -53,16 +53,20 @@ public static class SettingsScreen
         UiKit.Backdrop("Shade", window.Transform, UiPalette.Overlay);
         var panel = UiKit.Block("Panel", window.Transform, UiPalette.Panel, UiKit.ButtonCorner);
         panel.Place(Layout.Centre, Vector2.Zero, Layout.PanelSize);
-        UiKit.Text("Title", panel.Transform, "Settings", Layout.TitleFont, UiPalette.Text).Place(Layout.Top, new Vector2(0, 24), new Vector2(Layout.Width, 70));
+        UiKit.Text("Title", panel.Transform, "Settings", Layout.TitleFont, UiPalette.Text).Localized("settings.title").Place(Layout.Top, new Vector2(0, 24), new Vector2(Layout.Width, 70));
 
         var sound = ToggleRow(panel.Transform, SoundToggle, "Sound", 0);
-        sound.SceneObject.AddComponent<SFXOptionsToggle>().offColor = UiPalette.Muted;
-        SliderRow(panel.Transform, MusicSlider, "Music", 1).mixerType = VolumeSlider.MixerType.Music;
-        SliderRow(panel.Transform, EffectsSlider, "Effects", 2).mixerType = VolumeSlider.MixerType.Sound;
+        var soundToggle = sound.SceneObject.AddComponent<SFXOptionsToggle>();
+        soundToggle.offColor = UiPalette.Muted;
+        soundToggle.captionKey = "settings.sound";
+        SliderRow(panel.Transform, MusicSlider, "Music", "settings.music", 1).mixerType = VolumeSlider.MixerType.Music;
+        SliderRow(panel.Transform, EffectsSlider, "Effects", "settings.effects", 2).mixerType = VolumeSlider.MixerType.Sound;
         var haptics = ToggleRow(panel.Transform, HapticToggle, "Vibration", 3);
-        haptics.SceneObject.AddComponent<ToggleHapticButton>().offColor = UiPalette.Muted;
+        var hapticToggle = haptics.SceneObject.AddComponent<ToggleHapticButton>();
+        hapticToggle.offColor = UiPalette.Muted;
+        hapticToggle.captionKey = "settings.vibration";
 
-        var close = UiKit.Button(CloseButton, panel.Transform, "Close", UiPalette.Points, Layout.ButtonFont);
+        var close = UiKit.Button(CloseButton, panel.Transform, "Close", UiPalette.Points, Layout.ButtonFont).Localized("settings.close");
         close.Place(Layout.Bottom, new Vector2(0, -32), Layout.CloseSize);
         var closing = close.SceneObject.AddComponent<OpenWindowButton>();
         closing.window = window;
@@ -73,13 +77,14 @@ public static class SettingsScreen
     /// <summary>A button that opens the settings window, to be placed by the screen that shows it.</summary>
     public static Button OpenerButton(string name, Transform parent, Window settings, float fontSize)
     {
-        var button = UiKit.Button(name, parent, "Settings", UiPalette.Action, fontSize);
+        var button = UiKit.Button(name, parent, "Settings", UiPalette.Action, fontSize).Localized("settings.open");
         button.SceneObject.AddComponent<OpenWindowButton>().window = settings;
         return button;
     }
 
     private static float RowTop(int row) => Layout.FirstRow + row * Layout.RowStep;
 
+    /// <summary>A row whose button names a switch; the switch's view shows its state and its caption in the player's language.</summary>
     private static Button ToggleRow(Transform panel, string name, string caption, int row)
     {
         var holder = UiObjects.Create(name, panel).Place(Layout.Top, new Vector2(0, RowTop(row)), Layout.ToggleSize);
@@ -88,11 +93,11 @@ public static class SettingsScreen
         return button;
     }
 
-    private static VolumeSlider SliderRow(Transform panel, string name, string caption, int row)
+    private static VolumeSlider SliderRow(Transform panel, string name, string caption, string captionKey, int row)
     {
         var rowSize = Layout.ToggleSize;
         var holder = UiObjects.Create(name, panel).Place(Layout.Top, new Vector2(0, RowTop(row)), rowSize);
-        UiKit.Text("Caption", holder, caption, Layout.RowFont, UiPalette.Text, HorizontalAlign.Left)
+        UiKit.Text("Caption", holder, caption, Layout.RowFont, UiPalette.Text, HorizontalAlign.Left).Localized(captionKey)
             .Place(Layout.TopLeft, Vector2.Zero, new Vector2(Layout.CaptionWidth, rowSize.Y));
         var trackWidth = rowSize.X - Layout.CaptionWidth - Layout.HandleWidth;
         var track = UiKit.Block("Track", holder, UiPalette.Border, Layout.SliderHeight / 2);

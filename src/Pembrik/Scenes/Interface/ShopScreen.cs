@@ -122,7 +122,7 @@ public static class ShopScreen
 
     private static void Header(Transform window)
     {
-        UiKit.Text("Title", window, "Shop", Layout.TitleFont, UiPalette.Points).Place(Layout.Top, Layout.TitlePosition, Layout.TitleSize);
+        UiKit.Text("Title", window, "Shop", Layout.TitleFont, UiPalette.Points).Localized("shop.title").Place(Layout.Top, Layout.TitlePosition, Layout.TitleSize);
         WalletRow.Build(window, inRun: false);
     }
 
@@ -195,14 +195,14 @@ public static class ShopScreen
         view.nameLabel = UiKit.Text("Name", card.Transform, skin.DisplayName, Layout.CardNameFont, UiPalette.Text);
         view.nameLabel.Place(Layout.Top, new Vector2(0, Layout.CardNameTop), new Vector2(Layout.CardSize.X - 8, 24));
 
-        view.wearButton = UiKit.Button(WearButtonName(skin), card.Transform, "Wear", UiPalette.Success, Layout.CardButtonFont + 4);
+        view.wearButton = UiKit.Button(WearButtonName(skin), card.Transform, "Wear", UiPalette.Success, Layout.CardButtonFont + 4).Localized("shop.wear");
         view.wearButton.Place(Layout.Top, new Vector2(0, Layout.SingleButtonTop - 8), Layout.CardButtonSize + new Vector2(0, 12));
-        view.wornLabel = UiKit.Text("Worn", card.Transform, "Worn", Layout.CardButtonFont + 4, UiPalette.Success);
+        view.wornLabel = UiKit.Text("Worn", card.Transform, "Worn", Layout.CardButtonFont + 4, UiPalette.Success).Localized("shop.worn");
         view.wornLabel.Place(Layout.Top, new Vector2(0, Layout.SingleButtonTop - 8), Layout.CardButtonSize + new Vector2(0, 12));
 
         if (skin.rarity == Rarity.Chest)
         {
-            view.lockedLabel = UiKit.Text("In The Chest", card.Transform, "In the chest", Layout.CardButtonFont, UiPalette.Keys);
+            view.lockedLabel = UiKit.Text("In The Chest", card.Transform, "In the chest", Layout.CardButtonFont, UiPalette.Keys).Localized("shop.in_chest");
             view.lockedLabel.Place(Layout.Top, new Vector2(0, Layout.SingleButtonTop), Layout.CardButtonSize);
             return;
         }
@@ -251,10 +251,10 @@ public static class ShopScreen
         var top = Layout.CardSize.Y + 2 * Layout.CardGap;
         var footer = UiObjects.Create("Chest Footer", page).Place(Layout.Top, new Vector2(0, top), new Vector2(Layout.Width, Layout.PageSize.Y - top));
         var view = footer.SceneObject.AddComponent<ChestSectionFooter>();
-        var noKeys = UiKit.Text("No Keys", footer, "Find 3 keys in the dungeon to open the chest.", 24, UiPalette.Keys);
+        var noKeys = UiKit.Text("No Keys", footer, "Find 3 keys in the dungeon to open the chest.", 24, UiPalette.Keys).Localized("shop.no_keys");
         noKeys.Place(Layout.Top, new Vector2(0, 10), new Vector2(Layout.Width, 60));
         view.noKeys = noKeys.SceneObject;
-        var open = UiKit.Button(ChestRoomButton, footer, "Open the chest (3 keys)", UiPalette.Keys, 26);
+        var open = UiKit.Button(ChestRoomButton, footer, "Open the chest (3 keys)", UiPalette.Keys, 26).Localized("shop.open_chest");
         open.Place(Layout.Top, new Vector2(0, 10), new Vector2(340, 72));
         view.chestRoomButton = open.SceneObject;
         var result = UiKit.Text("Chest Result", footer, "", 26, UiPalette.Points);
@@ -297,7 +297,7 @@ public static class ShopScreen
     private static void MenuButton(Transform stateWindows, Window shop, List<ShopPageView> pages, ShopPageView page)
     {
         var menu = WindowOf(stateWindows, GameState.MainMenu);
-        var button = UiKit.Button(OpenButton, menu, "Shop", UiPalette.Gems, Layout.MenuButtonFont);
+        var button = UiKit.Button(OpenButton, menu, "Shop", UiPalette.Gems, Layout.MenuButtonFont).Localized("shop.open");
         button.Place(Layout.Bottom, Layout.MenuButtonPosition, Layout.MenuButtonSize);
         Opener(button, shop, pages, page);
         button.MarkAs(TutorialTargets.ShopButton);

@@ -80,7 +80,7 @@ public static class UpgradeTreeScreen
         var root = window.Transform;
         UiKit.Backdrop("Backdrop", root, UiPalette.Background);
 
-        UiKit.Text("Title", root, "Upgrades", Layout.TitleFont, UiPalette.Text).Place(Layout.Top, Layout.TitlePosition, Layout.TitleSize);
+        UiKit.Text("Title", root, "Upgrades", Layout.TitleFont, UiPalette.Text).Localized("upgrades.title").Place(Layout.Top, Layout.TitlePosition, Layout.TitleSize);
         var close = UiKit.Button(CloseButton, root, "X", UiPalette.Border, Layout.LevelFont);
         close.Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin, 28), Layout.CloseSize);
         ((Label)close.Transform.Children[0].SceneObject.GetComponent<Label>()!).Color = UiPalette.Text;
@@ -90,9 +90,9 @@ public static class UpgradeTreeScreen
         LevelLabel(root);
 
         BuildProgress(root, view);
-        view.attackStatButton = StatRow(root, StatType.Attack, "Attack", 0);
-        view.defenceStatButton = StatRow(root, StatType.Defence, "Defence", 1);
-        view.healthStatButton = StatRow(root, StatType.Health, "Health", 2);
+        view.attackStatButton = StatRow(root, StatType.Attack, "Attack", "stat.attack", 0);
+        view.defenceStatButton = StatRow(root, StatType.Defence, "Defence", "stat.defence", 1);
+        view.healthStatButton = StatRow(root, StatType.Health, "Health", "stat.health", 2);
         view.detailsPopup = Details(root);
         view.levelUpPopup = LevelUpPopup(root);
         view.rewardPopup = RewardPopup(root);
@@ -102,7 +102,7 @@ public static class UpgradeTreeScreen
     /// <summary>The menu's button into the screen, its mark for an affordable stat and the arrow pointing at it.</summary>
     public static void BuildMenuEntry(Transform menu, UpgradeTreeWindow tree)
     {
-        var button = UiKit.Button(OpenButton, menu, "Upgrades", UiPalette.Action, Layout.MenuButtonFont);
+        var button = UiKit.Button(OpenButton, menu, "Upgrades", UiPalette.Action, Layout.MenuButtonFont).Localized("upgrades.open");
         button.Place(Layout.Bottom, Layout.MenuButtonPosition, Layout.MenuButtonSize);
         button.SceneObject.AddComponent<OpenCloseWindowButton>().window = tree.GetComponent<Window>();
         button.MarkAs(TutorialTargets.UpgradesButton);
@@ -131,7 +131,7 @@ public static class UpgradeTreeScreen
 
     private static void BuildProgress(Transform root, UpgradeTreeWindow view)
     {
-        UiKit.Text("Stat Levels Caption", root, "Stat levels bought", Layout.Font, UiPalette.Muted, HorizontalAlign.Left)
+        UiKit.Text("Stat Levels Caption", root, "Stat levels bought", Layout.Font, UiPalette.Muted, HorizontalAlign.Left).Localized("upgrades.stat_levels")
             .Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, Layout.BarCaptionTop), new Vector2(300, 36));
         var sum = UiKit.Text("Stat Levels", root, "0", Layout.Font + 6, UiPalette.Text, HorizontalAlign.Right);
         sum.Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin, Layout.BarCaptionTop), new Vector2(120, 36));
@@ -151,7 +151,7 @@ public static class UpgradeTreeScreen
         view.iconPrefab = PerkIconTemplate();
         view.lineConnectorPrefab = LineTemplate();
 
-        UiKit.Text("Defence Caption", root, "Defence now", Layout.Font, UiPalette.Muted, HorizontalAlign.Left)
+        UiKit.Text("Defence Caption", root, "Defence now", Layout.Font, UiPalette.Muted, HorizontalAlign.Left).Localized("upgrades.defence_now")
             .Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, Layout.DefenceTop), new Vector2(300, 36));
         var defence = UiKit.Text("Defence", root, "", Layout.Font + 6, UiPalette.Text, HorizontalAlign.Right);
         defence.Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin, Layout.DefenceTop), new Vector2(120, 36));
@@ -187,13 +187,13 @@ public static class UpgradeTreeScreen
         return line;
     }
 
-    private static StatButtonWidget StatRow(Transform root, StatType stat, string name, int index)
+    private static StatButtonWidget StatRow(Transform root, StatType stat, string name, string nameKey, int index)
     {
         var top = Layout.RowsTop + index * (Layout.RowHeight + Layout.RowGap);
         var row = UiKit.Block($"{stat} Row", root, Color.White);
         row.Sprite = "panel";
         row.Place(Layout.Top, new Vector2(0, top), new Vector2(Layout.Width, Layout.RowHeight));
-        UiKit.Text("Name", row.Transform, name, Layout.NameFont, UiPalette.Text, HorizontalAlign.Left)
+        UiKit.Text("Name", row.Transform, name, Layout.NameFont, UiPalette.Text, HorizontalAlign.Left).Localized(nameKey)
             .Place(Layout.TopLeft, new Vector2(24, 20), new Vector2(200, 48));
         var level = UiKit.Text("Level", row.Transform, "", Layout.Font, UiPalette.Muted, HorizontalAlign.Left);
         level.Place(Layout.TopLeft, new Vector2(24, 72), new Vector2(200, 36));
@@ -248,7 +248,7 @@ public static class UpgradeTreeScreen
         return popup;
     }
 
-    private static (Image Panel, Button Close) Popup(Transform root, string name, string title, out CanvasGroup group)
+    private static (Image Panel, Button Close) Popup(Transform root, string name, string title, string titleKey, out CanvasGroup group)
     {
         var holder = UiObjects.Create(name, root).Stretch();
         group = holder.SceneObject.AddComponent<CanvasGroup>();
@@ -256,16 +256,16 @@ public static class UpgradeTreeScreen
         var panel = UiKit.Block("Panel", holder, Color.White);
         panel.Sprite = "panel";
         panel.Place(Layout.Centre, Vector2.Zero, Layout.PopupSize);
-        UiKit.Text("Title", panel.Transform, title, 44, UiPalette.Points).Place(Layout.Top, new Vector2(0, 24), new Vector2(Layout.PopupSize.X - 32, 56));
-        var close = UiKit.Button(PopupCloseButton, panel.Transform, "OK", UiPalette.Success, 36);
+        UiKit.Text("Title", panel.Transform, title, 44, UiPalette.Points).Localized(titleKey).Place(Layout.Top, new Vector2(0, 24), new Vector2(Layout.PopupSize.X - 32, 56));
+        var close = UiKit.Button(PopupCloseButton, panel.Transform, "OK", UiPalette.Success, 36).Localized("popup.ok");
         close.Place(Layout.Bottom, new Vector2(0, -24), Layout.PopupButtonSize);
         return (panel, close);
     }
 
     private static LevelUpPopupWidget LevelUpPopup(Transform root)
     {
-        var (panel, close) = Popup(root, LevelUpName, "Level up!", out var group);
-        UiKit.Text("Caption", panel.Transform, "Your hero is now level", 26, UiPalette.Muted).Place(Layout.Top, new Vector2(0, 96), new Vector2(Layout.PopupSize.X - 32, 40));
+        var (panel, close) = Popup(root, LevelUpName, "Level up!", "popup.level_up", out var group);
+        UiKit.Text("Caption", panel.Transform, "Your hero is now level", 26, UiPalette.Muted).Localized("popup.level_up.text").Place(Layout.Top, new Vector2(0, 96), new Vector2(Layout.PopupSize.X - 32, 40));
         var level = UiKit.Text("Level", panel.Transform, "", 96, UiPalette.Text);
         level.Place(Layout.Top, new Vector2(0, 140), new Vector2(Layout.PopupSize.X - 32, 110));
         var popup = group.SceneObject.AddComponent<LevelUpPopupWidget>();
@@ -275,7 +275,7 @@ public static class UpgradeTreeScreen
 
     private static RewardPopupWidget RewardPopup(Transform root)
     {
-        var (panel, close) = Popup(root, RewardName, "New perk!", out var group);
+        var (panel, close) = Popup(root, RewardName, "New perk!", "popup.new_perk", out var group);
         var perk = UiObjects.Create("Perk Reward", panel.Transform).Place(Layout.Top, new Vector2(0, 90), new Vector2(Layout.PopupSize.X - 32, 190));
         var icon = UiKit.Block("Icon", perk, UiPalette.Points);
         icon.Place(Layout.Top, Vector2.Zero, new Vector2(72));
@@ -285,7 +285,7 @@ public static class UpgradeTreeScreen
         value.Place(Layout.Top, new Vector2(0, 132), new Vector2(Layout.PopupSize.X - 32, 52));
 
         var cards = UiObjects.Create("Card Set Reward", panel.Transform).Place(Layout.Top, new Vector2(0, 90), new Vector2(Layout.PopupSize.X - 32, 190));
-        UiKit.Text("Label", cards, "New items join your runs", 28, UiPalette.Text).Place(Layout.Top, Vector2.Zero, new Vector2(Layout.PopupSize.X - 32, 44));
+        UiKit.Text("Label", cards, "New items join your runs", 28, UiPalette.Text).Localized("popup.new_items").Place(Layout.Top, Vector2.Zero, new Vector2(Layout.PopupSize.X - 32, 44));
         var items = UiObjects.Create("Items", cards).Place(Layout.Top, new Vector2(0, 64), new Vector2(Layout.PopupSize.X - 32, 88));
         var row = items.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 12;

@@ -162,7 +162,7 @@ public static class BoardBuilder
 
     private static void BuildSpinButton(RectTransform parent)
     {
-        var button = UiKit.Button(SpinButtonName, parent, "Spin", UiPalette.Points, BoardLayout.SpinFont);
+        var button = UiKit.Button(SpinButtonName, parent, "Spin", UiPalette.Points, BoardLayout.SpinFont).Localized("board.spin");
         ((RectTransform)button.Transform).At(BoardLayout.SpinCentre, BoardLayout.SpinSize);
         button.SceneObject.AddComponent<SpinButton>().button = button;
         button.MarkAs(TutorialTargets.SpinButton);
@@ -177,7 +177,7 @@ public static class BoardBuilder
         shown.toEnable = root.SceneObject;
         shown.states = [GameState.Gameplay];
         root.SceneObject.SetActive(false);
-        var button = UiKit.Button(BackpackButtonName, root, "Backpack", UiPalette.Action, BoardLayout.BackpackFont);
+        var button = UiKit.Button(BackpackButtonName, root, "Backpack", UiPalette.Action, BoardLayout.BackpackFont).Localized("backpack.open");
         ((RectTransform)button.Transform).At(BoardLayout.BackpackCentre, BoardLayout.PoolSize);
         button.SceneObject.AddComponent<BackpackButton>().button = button;
     }
@@ -187,7 +187,7 @@ public static class BoardBuilder
         var pool = UiKit.Block(AttackPoolName, parent, UiPalette.Panel, BoardLayout.PanelCorner);
         pool.RectTransform.At(BoardLayout.PoolCentre, BoardLayout.PoolSize);
         pool.MarkAs(TutorialTargets.AttackPool);
-        UiKit.Text("Caption", pool.Transform, "Attack", BoardLayout.PoolCaptionFont, UiPalette.Muted)
+        UiKit.Text("Caption", pool.Transform, "Attack", BoardLayout.PoolCaptionFont, UiPalette.Muted).Localized("board.attack")
             .Place(new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(BoardLayout.PoolSize.X, 24f));
         var value = UiKit.Text("Points", pool.Transform, "0", BoardLayout.PoolFont, UiPalette.Points);
         value.Place(new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(BoardLayout.PoolSize.X, 48f));

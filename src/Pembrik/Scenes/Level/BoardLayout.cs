@@ -1,3 +1,4 @@
+using Pembrik.Content.Configs;
 using System.Numerics;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Ui;
@@ -15,8 +16,8 @@ namespace Pembrik.Scenes.Level;
 /// </remarks>
 public static class BoardLayout
 {
-    public const int Columns = 3;
-    public const int Rows = 3;
+    public const int Columns = BoardShape.Columns;
+    public const int Rows = BoardShape.Rows;
     // A little under the 120-unit cell, so the board fits between the fight strip and the bottom row.
     public const float Cell = 114f;
     public const float Gap = 10f;

@@ -1,4 +1,5 @@
 using Pembrik.Common.Localization;
+using Pembrik.Content;
 using Pembrik.Tests.Common.Support;
 using Language = Pembrik.Common.Localization.LocalizationService.Language;
 
@@ -24,18 +25,28 @@ public class LocalizationTableTests
         Assert.Contains(table.localizations, r => r.code == "attention_header");
     }
 
-    [Theory]
-    [InlineData("{}", "\"rows\"")]
-    [InlineData("{\"rows\": [{\"en_US\": \"x\"}]}", "row 0")]
-    [InlineData("{\"rows\": [{\"code\": \"a\", \"xx\": \"x\"}]}", "\"xx\"")]
-    [InlineData("{\"rows\": [{\"code\": \"a\", \"None\": \"x\"}]}", "\"None\"")]
-    [InlineData("{\"rows\": [{\"code\": \"a\", \"IT\": 3}]}", "\"IT\"")]
-    [InlineData("not json", "not valid JSON")]
-    public void MalformedTableNamesTheFileAndTheField(string json, string named)
+    /// <summary>Each case: the table, then the row and the field the one problem names, and part of its message.</summary>
+    public static TheoryData<string, string, string?, string, string> Malformed => new()
     {
-        var error = Assert.Throws<InvalidDataException>(() => LocalizationTableLoader.Parse(json, "test.json"));
-        Assert.Contains("test.json", error.Message);
-        Assert.Contains(named, error.Message);
+        { "no rows", "{}", null, "rows", "needs an object with a \"rows\" array" },
+        { "row without code", "{\"rows\": [{\"en_US\": \"x\"}]}", null, "rows[0].code", "needs a non-empty text \"code\"" },
+        { "unknown language", "{\"rows\": [{\"code\": \"a\", \"xx\": \"x\"}]}", "a", "xx", "unknown language" },
+        { "no language", "{\"rows\": [{\"code\": \"a\", \"None\": \"x\"}]}", "a", "None", "unknown language" },
+        { "number for text", "{\"rows\": [{\"code\": \"a\", \"IT\": 3}]}", "a", "IT", "must be text" },
+        { "not JSON", "not json", null, "", "not valid JSON" },
+        { "repeated code", "{\"rows\": [{\"code\": \"a\", \"en_US\": \"x\", \"IT\": \"x\"}, {\"code\": \"a\", \"en_US\": \"y\"}]}", "a", "code", "rows[1] repeats the code of rows[0]" },
+        { "missing language column", "{\"rows\": [{\"code\": \"a\", \"en_US\": \"x\"}]}", "a", "IT", "the row has no IT text" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Malformed))]
+    public void MalformedTableNamesTheFileTheRowAndTheField(string @case, string json, string? row, string field, string message)
+    {
+        var error = Assert.Throws<ContentException>(() => LocalizationTableLoader.Parse(json, "localization.json", [Language.en_US, Language.IT]));
+
+        var problem = Assert.Single(error.Errors);
+        Assert.True(("localization.json", row, field) == (problem.File, problem.AssetName, problem.FieldPath), $"{@case}: reported as {problem}");
+        Assert.True(problem.Message.Contains(message, StringComparison.Ordinal), $"{@case}: message was '{problem.Message}'");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Pembrik.Common.Localization;
 using System.Globalization;
 using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
@@ -16,13 +17,16 @@ public sealed class CurrentDungeonLabel : Behaviour, IAnyGameStateListener
     private string _format = "";
     private ListenerEntity? _listener;
 
+    /// <summary>The key of the text in the player's language; the label's own text is the format without it.</summary>
+    public string formatKey = "";
+
     [Inject]
-    public void Init(Contexts contexts, LevelService levelService)
+    public void Init(Contexts contexts, LevelService levelService, LocalizationService? localization = null)
     {
         _contexts = contexts;
         _levelService = levelService;
         _label = GetComponent<Label>() ?? throw new InvalidOperationException($"'{Name}' needs a label.");
-        _format = _label.Text;
+        _format = localization.Or(formatKey, _label.Text);
         _listener = new ListenerEntity(this);
         _listener.Get(_contexts.meta).AddAnyGameStateListener(this);
     }

@@ -1,0 +1,111 @@
+using System.Text.Json;
+using Pembrik.Common.Localization;
+using Pembrik.Engine.Storage;
+using Language = Pembrik.Common.Localization.LocalizationService.Language;
+
+namespace Pembrik.Content;
+
+/// <summary>
+/// Reads the localization table asset: <c>{"rows": [{"code": "...", "en_US": "...", "IT": "...", ...}]}</c>,
+/// each language under its enumeration name. Every row must give each required language a text and no code
+/// may come twice (only the first would ever be shown). A malformed table stops the boot with
+/// <see cref="ContentException"/> naming the file, the row and the field, every problem at once.
+/// </summary>
+public static class LocalizationTableLoader
+{
+    public const string FileName = "localization.json";
+
+    private const string Row = "row";
+
+    public static LocalizationStorage LoadFile(string path, IReadOnlyCollection<Language>? requiredLanguages = null)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw Fail(FileName, null, "", $"the localization table cannot be read: {e.Message}");
+        }
+        return Parse(text, FileName, requiredLanguages);
+    }
+
+    /// <param name="requiredLanguages">Languages every row must have a text in; none when null.</param>
+    public static LocalizationStorage Parse(string json, string sourceName, IReadOnlyCollection<Language>? requiredLanguages = null)
+    {
+        using var document = LenientJson.Parse(json, e => Fail(sourceName, null, "", $"is not valid JSON ({e.Message})"));
+        if (document.RootElement.ValueKind != JsonValueKind.Object
+            || !document.RootElement.TryGetProperty("rows", out var rows)
+            || rows.ValueKind != JsonValueKind.Array)
+        {
+            throw Fail(sourceName, null, "rows", "the table needs an object with a \"rows\" array");
+        }
+        var errors = new List<ContentError>();
+        var elements = new List<LocalizationElement>();
+        var firstRow = new Dictionary<string, int>(StringComparer.Ordinal);
+        var index = -1;
+        foreach (var row in rows.EnumerateArray())
+        {
+            index++;
+            var before = errors.Count;
+            if (ReadRow(row, index, sourceName, errors) is not { } element)
+                continue;
+            if (!firstRow.TryAdd(element.code, index))
+            {
+                errors.Add(new ContentError(sourceName, Row, element.code, "code", $"rows[{index}] repeats the code of rows[{firstRow[element.code]}]"));
+                continue;
+            }
+            elements.Add(element);
+            // A row whose fields are already wrong is reported for those alone.
+            foreach (var language in errors.Count == before ? requiredLanguages ?? [] : [])
+            {
+                if (string.IsNullOrWhiteSpace(element.Localize(language)))
+                    errors.Add(new ContentError(sourceName, Row, element.code, language.ToString(), $"the row has no {language} text"));
+            }
+        }
+        if (errors.Count > 0)
+            throw new ContentException(errors);
+        return new LocalizationStorage(elements);
+    }
+
+    private static LocalizationElement? ReadRow(JsonElement row, int index, string sourceName, List<ContentError> errors)
+    {
+        if (row.ValueKind != JsonValueKind.Object)
+            return Report(errors, sourceName, null, $"rows[{index}]", "the row is not an object");
+        if (!row.TryGetProperty("code", out var codeValue) || codeValue.ValueKind != JsonValueKind.String
+            || string.IsNullOrWhiteSpace(codeValue.GetString()))
+        {
+            return Report(errors, sourceName, null, $"rows[{index}].code", "the row needs a non-empty text \"code\"");
+        }
+        var element = new LocalizationElement(codeValue.GetString()!);
+        foreach (var field in row.EnumerateObject())
+        {
+            if (field.Name == "code")
+                continue;
+            if (!Enum.TryParse<Language>(field.Name, ignoreCase: false, out var language) || language == Language.None
+                || !Enum.IsDefined(language) || int.TryParse(field.Name, out _))
+            {
+                Report(errors, sourceName, element.code, field.Name, $"unknown language \"{field.Name}\"");
+            }
+            else if (field.Value.ValueKind != JsonValueKind.String)
+            {
+                Report(errors, sourceName, element.code, field.Name, "must be text");
+            }
+            else
+            {
+                element.SetText(language, field.Value.GetString()!);
+            }
+        }
+        return element;
+    }
+
+    private static LocalizationElement? Report(List<ContentError> errors, string sourceName, string? code, string field, string message)
+    {
+        errors.Add(new ContentError(sourceName, Row, code, field, message));
+        return null;
+    }
+
+    private static ContentException Fail(string sourceName, string? code, string field, string problem) =>
+        new([new ContentError(sourceName, code == null ? null : Row, code, field, problem)]);
+}
