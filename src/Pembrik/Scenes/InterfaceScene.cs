@@ -13,6 +13,7 @@ using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels.Views;
 using Pembrik.Features.MiscUi;
+using Pembrik.Features.Onboarding;
 using Pembrik.Features.Pause;
 using Pembrik.Features.Purchases;
 using Pembrik.Features.Skins;
@@ -32,6 +33,9 @@ public static class InterfaceScene
     public const string RetryButton = "Retry";
     public const string PauseButtonName = "Pause";
     public const string ResumeButton = "Resume";
+
+    /// <summary>The key of the tutorial of content/ that shows the main menu to a new player.</summary>
+    public const string MainMenuTutorialKey = "main_menu";
 
     private static class Layout
     {
@@ -112,6 +116,7 @@ public static class InterfaceScene
         var config = setup.ConfigMap.GetGameConfig();
         ShopScreen.Build(scene, group, config.GetConfig<SkinsConfig>()!, config.GetConfig<IAPConfig>()!);
         BackpackScreen.Build(scene);
+        TutorialScreens.Build(scene, setup.Content?.All<TutorialConfig>() ?? []);
         BuildPauseOverlay(scene, settings);
         BuildDialogs(scene);
         BuildLoadingWindow(scene);
@@ -144,6 +149,7 @@ public static class InterfaceScene
         var play = UiKit.Button(PlayButton, window, "Play", UiPalette.Points, Layout.BigButtonFont).Localized("menu.play");
         play.Place(Layout.Bottom, Layout.PlayPosition, Layout.BigButtonSize);
         play.SceneObject.AddComponent<GameStateButton>().dstState = GameState.Gameplay;
+        play.MarkAs(TutorialTargets.PlayButton);
         WalletRow.Build(window, inRun: false);
         UpgradeTreeScreen.LevelLabel(window);
         UpgradeTreeScreen.BuildMenuEntry(window, upgradeTree);
@@ -155,6 +161,7 @@ public static class InterfaceScene
         var rowWidth = Layout.ZoneBarMarkers * Layout.MarkerSize + (Layout.ZoneBarMarkers - 1) * Layout.MarkerGap;
         var row = UiObjects.Create("Zone Progress", parent).Place(Layout.Top, Layout.ZoneBarPosition, new Vector2(rowWidth, Layout.MarkerSize));
         var bar = row.SceneObject.AddComponent<ZoneProgressBar>();
+        row.MarkAs(TutorialTargets.ZoneProgress);
         for (var i = 0; i < Layout.ZoneBarMarkers; i++)
         {
             var marker = UiKit.Block($"Level {i + 1}", row, UiPalette.Border, Layout.MarkerSize / 2);
