@@ -9,6 +9,7 @@ using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.ItemChoice;
 using Pembrik.Features.Levels;
+using Pembrik.Features.Onboarding;
 using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
 using Pembrik.Scenes.Level;
@@ -35,7 +36,11 @@ public sealed class FirstLevelBot : IDisposable
         var options = new LaunchOptions(false);
         _host = new HeadlessHost(options) { ThrowOnError = true };
         UiSystem.Install(_host.Runtime, DrawResources.Empty());
-        var setup = GameSetup.Load(ContentFolder.Find(), new PlayerSettingsStore(_dataFolder), options, _contexts, _dataFolder).WithRandomSeed(seed);
+        var settings = new PlayerSettingsStore(_dataFolder);
+        var setup = GameSetup.Load(ContentFolder.Find(), settings, options, _contexts, _dataFolder).WithRandomSeed(seed);
+        // The bot knows the game: the tutorials of a first visit, which take every click but their own, are behind it.
+        foreach (var tutorial in setup.Content?.All<TutorialConfig>() ?? [])
+            settings.SetInt(OnboardingService.StorageKey(tutorial.uniqueKey), 1);
         GameScenes.Register(_host.Runtime, setup);
         GameScenes.Boot(_host.Runtime);
         Require(_host.StepUntil(() => _contexts.meta.hasGameState && _contexts.meta.gameState.current == GameState.MainMenu, 1200), "the main menu");

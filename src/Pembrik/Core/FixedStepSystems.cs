@@ -14,8 +14,8 @@ using Pembrik.Features.Timers;
 namespace Pembrik.Core;
 
 /// <summary>
-/// The root run once per physics step: state requests, level flow, timers, physics, the stored progress (wallet,
-/// skins), saving and the input cleanup.
+/// The root run once per physics step: state requests, input events, level flow, timers, physics, the stored progress
+/// (wallet, skins), saving and the input cleanup.
 /// Nothing here runs while the time scale is 0, but for the sound settings (see <see cref="UpdateWhileTimeStopped"/>).
 /// </summary>
 public sealed class FixedStepSystems : InjectableFeature
@@ -26,6 +26,9 @@ public sealed class FixedStepSystems : InjectableFeature
         : base("Fixed Step Systems")
     {
         Add(new GameStateSystem(contexts));
+        // Input events are told here, just before the level flow takes the load request they are about: told any
+        // later, the request would already be gone.
+        Add(new InputEventSystems(contexts));
         Add(new LevelSystems(contexts));
         Add(new TimerSystem(contexts));
         Add(new PhysicsSystem(contexts));

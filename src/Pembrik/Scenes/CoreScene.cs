@@ -1,3 +1,4 @@
+using Pembrik.Common.Analytics;
 using Pembrik.Common.Pools;
 using Pembrik.Common.Toolkit;
 using Pembrik.Common.Util;
@@ -24,6 +25,7 @@ public static class CoreScene
         context.Installers.Add(pools);
         context.Installers.Add(new GameResourcesInstaller());
         scene.CreateObject("GameController").AddComponent<GameController>();
+        scene.CreateObject("Analytics Application Events").AddComponent<AnalyticsApplicationEvents>();
         var managers = scene.CreateObject("Framework Managers");
         managers.AddComponent<AsyncHelper>();
         managers.AddComponent<ResourcesManager>();

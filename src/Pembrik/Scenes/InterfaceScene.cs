@@ -13,6 +13,7 @@ using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels.Views;
 using Pembrik.Features.MiscUi;
+using Pembrik.Features.Onboarding;
 using Pembrik.Features.Pause;
 using Pembrik.Features.Purchases;
 using Pembrik.Features.Skins;
@@ -31,6 +32,9 @@ public static class InterfaceScene
     public const string MenuLevelFormat = "Level {0}";
     public const string PauseButtonName = "Pause";
     public const string ResumeButton = "Resume";
+
+    /// <summary>The key of the tutorial of content/ that shows the main menu to a new player.</summary>
+    public const string MainMenuTutorialKey = "main_menu";
 
     private static class Layout
     {
@@ -117,6 +121,7 @@ public static class InterfaceScene
         var config = setup.ConfigMap.GetGameConfig();
         ShopScreen.Build(scene, group, config.GetConfig<SkinsConfig>()!, config.GetConfig<IAPConfig>()!);
         BackpackScreen.Build(scene);
+        TutorialScreens.Build(scene, setup.Content?.All<TutorialConfig>() ?? []);
         BuildPauseOverlay(scene, settings);
         BuildDialogs(scene);
         HelpPanel.Build(MenuOf(group), UiObjects.CreateCanvas(scene, "Help", Layout.HelpSortOrder).Transform);
@@ -151,6 +156,7 @@ public static class InterfaceScene
         var play = UiKit.Button(PlayButton, window, "Play", UiPalette.Points, Layout.BigButtonFont).Localized("menu.play");
         play.Place(Layout.Bottom, Layout.PlayPosition, Layout.BigButtonSize);
         play.SceneObject.AddComponent<GameStateButton>().dstState = GameState.Gameplay;
+        play.MarkAs(TutorialTargets.PlayButton);
         WalletRow.Build(window, inRun: false);
         UpgradeTreeScreen.LevelLabel(window);
         UpgradeTreeScreen.BuildMenuEntry(window, upgradeTree);
@@ -170,6 +176,7 @@ public static class InterfaceScene
         var markers = UiObjects.Create("Zone Progress", row)
             .Place(Layout.TopLeft, new Vector2(rowWidth - markersWidth, 0), new Vector2(markersWidth, Layout.MarkerSize));
         var bar = markers.SceneObject.AddComponent<ZoneProgressBar>();
+        markers.MarkAs(TutorialTargets.ZoneProgress);
         for (var i = 0; i < Layout.ZoneBarMarkers; i++)
         {
             var marker = UiKit.Block($"Level {i + 1}", markers, UiPalette.Border, Layout.MarkerSize / 2);

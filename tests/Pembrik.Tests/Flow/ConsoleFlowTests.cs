@@ -34,6 +34,7 @@ public class ConsoleFlowTests
 
         Assert.Equal("started", game.TypeInConsole("RestartGame"));
         game.StepUntil(() => game.Host.Scenes.GetSceneByName(SceneNames.Meadow) == null, "the restart");
+        Assert.True(game.Host.Errors.Count == 0, string.Join("\n", game.Host.Errors));
         game.StepUntil(() => game.Host.Scenes.GetSceneByName(SceneNames.Meadow) != null
             && game.Contexts.meta.hasGameState && game.State == GameState.MainMenu, "the main menu again");
         Assert.Empty(game.Host.Errors);

@@ -12,6 +12,7 @@ using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
 using Pembrik.Features.MiscUi;
+using Pembrik.Features.Onboarding;
 using Pembrik.Scenes;
 
 namespace Pembrik.Tests.Flow;
@@ -24,8 +25,12 @@ public sealed class GameHarness : IDisposable
 {
     public const int BootFrameLimit = 600;
 
+    /// <param name="tutorials">
+    /// Whether the tutorials of a fresh install run; without, they are stored as finished, as for a player who knows
+    /// the game, so that they do not stand between the test and what it plays.
+    /// </param>
     public GameHarness(bool development = false, string? contentFolder = null, Action<IPlayerSettings>? storedBefore = null,
-        Func<string, Action<Engine.Scenes.Scene>>? buildLevel = null, int seed = 7, string? dataFolder = null)
+        Func<string, Action<Engine.Scenes.Scene>>? buildLevel = null, int seed = 7, string? dataFolder = null, bool tutorials = false)
     {
         // A given data folder is a restart of a game that played there before; it is left for its owner to delete.
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "pembrik-flow-" + Guid.NewGuid().ToString("N"));
@@ -36,6 +41,11 @@ public sealed class GameHarness : IDisposable
         Host = new HeadlessHost(options);
         UiSystem.Install(Host.Runtime, DrawResources.Empty());
         Setup = GameSetup.Load(contentFolder ?? ContentFolder.Find(), Settings, options, Contexts, DataFolder).WithRandomSeed(seed);
+        if (!tutorials)
+        {
+            foreach (var tutorial in Setup.Content?.All<TutorialConfig>() ?? [])
+                Settings.SetInt(OnboardingService.StorageKey(tutorial.uniqueKey), 1);
+        }
         GameScenes.Register(Host.Runtime, Setup, buildLevel);
     }
 

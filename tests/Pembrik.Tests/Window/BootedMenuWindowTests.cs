@@ -31,7 +31,11 @@ public sealed class BootedMenuWindowTests
             runtime.ErrorHandler = e => throw e;
             SceneRenderer.Install(runtime, graphics.Renderer, DrawResources.Load(content, graphics.Renderer));
             var contexts = new Contexts();
-            var setup = GameSetup.Load(content, new PlayerSettingsStore(dataFolder), LaunchOptions.Default, contexts, dataFolder);
+            var settings = new PlayerSettingsStore(dataFolder);
+            var setup = GameSetup.Load(content, settings, LaunchOptions.Default, contexts, dataFolder);
+            // A returning player's menu: the tutorial of a first visit would dim it.
+            foreach (var tutorial in setup.Content!.All<Features.Onboarding.TutorialConfig>())
+                settings.SetInt(Features.Onboarding.OnboardingService.StorageKey(tutorial.uniqueKey), 1);
             GameScenes.Register(runtime, setup);
             var boot = GameScenes.Boot(runtime);
 

@@ -12,6 +12,9 @@ public sealed class JsonLinesMissionEventSink(string dataFolder, string fileName
 {
     public const string DefaultFileName = "mission_events.jsonl";
 
+    // A byte-order mark would sit in front of the first line and break readers that take the file line by line.
+    private static readonly Encoding NoByteOrderMark = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+
     public string FilePath => Path.Combine(dataFolder, fileName);
 
     public void Send(MissionEvent missionEvent)
@@ -19,7 +22,7 @@ public sealed class JsonLinesMissionEventSink(string dataFolder, string fileName
         try
         {
             Directory.CreateDirectory(dataFolder);
-            File.AppendAllText(FilePath, ToJsonLine(missionEvent) + "\n", Encoding.UTF8);
+            File.AppendAllText(FilePath, ToJsonLine(missionEvent) + "\n", NoByteOrderMark);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -35,6 +38,10 @@ public sealed class JsonLinesMissionEventSink(string dataFolder, string fileName
         {
             writer.WriteStartObject();
             writer.WriteString("event", "mission_" + missionEvent.Kind.ToString().ToLowerInvariant());
+            if (missionEvent.Name is { } name)
+            {
+                writer.WriteString("name", name);
+            }
             writer.WriteBoolean("isTutorial", missionEvent.IsTutorial);
             writer.WriteString("missionType", missionEvent.MissionType);
             writer.WriteString("missionName", missionEvent.MissionName);
@@ -50,6 +57,15 @@ public sealed class JsonLinesMissionEventSink(string dataFolder, string fileName
             if (missionEvent.FailReason is { } reason)
             {
                 writer.WriteString("failReason", reason);
+            }
+            if (missionEvent.Data is { Count: > 0 } data)
+            {
+                writer.WriteStartObject("data");
+                foreach (var (key, value) in data)
+                {
+                    writer.WriteString(key, value);
+                }
+                writer.WriteEndObject();
             }
             writer.WriteEndObject();
         }

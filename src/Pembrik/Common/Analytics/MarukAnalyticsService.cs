@@ -47,9 +47,17 @@ public sealed class MarukAnalyticsService(IMissionEventSink publisher) : IAnalyt
     {
     }
 
-    /// <summary>A mission step; the publisher has no event name for steps, so the name is not passed on.</summary>
+    /// <summary>
+    /// A mission step. The publisher's step event has no name or extra data; the step carries both all the same, so
+    /// the log says which step it was.
+    /// </summary>
     public void TrackCustomEvent(string eventName, IReadOnlyDictionary<string, object> values) =>
-        Send(values, v => Mission(MissionEventKind.Step, v) with { UserScore = Int(v, "missionAttempt") });
+        Send(values, v => Mission(MissionEventKind.Step, v) with
+        {
+            UserScore = Int(v, "missionAttempt"),
+            Name = eventName,
+            Data = ExtraValues(v),
+        });
 
     private void Send(IReadOnlyDictionary<string, object> values, Func<IReadOnlyDictionary<string, object>, MissionEvent> build)
     {
@@ -73,6 +81,22 @@ public sealed class MarukAnalyticsService(IMissionEventSink publisher) : IAnalyt
         Required(values, "missionType").ToString()!,
         Required(values, "missionName").ToString()!,
         Required(values, "missionID").ToString()!);
+
+    private static readonly HashSet<string> MissionKeys = new(StringComparer.Ordinal)
+    {
+        "isTutorial", "missionType", "missionName", "missionID", "missionAttempt", "score", "failReason",
+    };
+
+    private static IReadOnlyDictionary<string, string>? ExtraValues(IReadOnlyDictionary<string, object> values)
+    {
+        Dictionary<string, string>? extra = null;
+        foreach (var (key, value) in values)
+        {
+            if (!MissionKeys.Contains(key))
+                (extra ??= new Dictionary<string, string>(StringComparer.Ordinal))[key] = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "null";
+        }
+        return extra;
+    }
 
     private static int Int(IReadOnlyDictionary<string, object> values, string key) =>
         Convert.ToInt32(Required(values, key), CultureInfo.InvariantCulture);

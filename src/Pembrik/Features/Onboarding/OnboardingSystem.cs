@@ -2,11 +2,12 @@ using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.Onboarding;
 
-/// <summary>Holds this feature's systems in their order under the system roots; none are built yet.</summary>
+/// <summary>The onboarding's part of the physics step: the target registry from the start.</summary>
 public class OnboardingSystem : InjectableFeature
 {
     public OnboardingSystem(Contexts contexts)
         : base("Onboarding System")
     {
+        Add(new TutorialTargetsRegistryInitSystem());
     }
 }

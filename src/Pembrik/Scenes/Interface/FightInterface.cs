@@ -66,6 +66,7 @@ public static class FightInterface
         fill.FillMethod = FillMethod.Horizontal;
         var text = UiKit.Text("Health Text", track.Transform, "", FightLayout.HealthRowHeight - 6, UiPalette.Text);
         text.Stretch();
+        track.MarkAs(TutorialTargets.PlayerHealth);
         var bar = track.SceneObject.AddComponent<PlayerHealthBar>();
         bar.fillImage = fill;
         bar.textHint = text;

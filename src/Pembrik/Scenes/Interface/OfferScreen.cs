@@ -35,10 +35,12 @@ public static class OfferScreen
         var left = (PanelSize.X - rowWidth) / 2;
         for (var i = 0; i < Cards; i++)
             screen.itemButtons.Add(Card(panel.Transform, screen, i, new Vector2(left + i * (CardSize.X + CardGap), CardsTop)));
+        screen.itemButtons[0].MarkAs(TutorialTargets.FirstOffer);
 
         var bottom = CardsTop + CardSize.Y + 30;
         var reroll = UiKit.Button(RerollButton, panel.Transform, "Reroll", UiPalette.Points, Layout.ButtonFont).Localized("offer.reroll");
         reroll.Place(Layout.TopLeft, new Vector2(left, bottom), Layout.ButtonSize);
+        reroll.MarkAs(TutorialTargets.RerollButton);
         var caption = reroll.SceneObject.GetComponentInChildren<Label>()!;
         caption.RectTransform.Stretch(0, 0, 80, 0);
         var price = UiKit.Text("Price", reroll.Transform, "", Layout.ButtonFont, UiPalette.Background);
@@ -53,6 +55,7 @@ public static class OfferScreen
 
         var skip = UiKit.Button(SkipButton, panel.Transform, "Skip", UiPalette.Muted, Layout.ButtonFont).Localized("offer.skip");
         skip.Place(Layout.TopRight, new Vector2(-left, bottom), Layout.ButtonSize);
+        skip.MarkAs(TutorialTargets.SkipButton);
         var skipView = skip.SceneObject.AddComponent<SkipChoiceButton>();
         skipView.button = skip;
         skipView.screen = screen;

@@ -5,6 +5,7 @@ using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Onboarding;
 using Pembrik.Features.Purchases;
 using Pembrik.Features.Resources;
 using Pembrik.Features.Shop;
@@ -299,6 +300,9 @@ public static class ShopScreen
         var button = UiKit.Button(OpenButton, menu, "Shop", UiPalette.Gems, Layout.MenuButtonFont).Localized("shop.open");
         button.Place(Layout.Bottom, Layout.MenuButtonPosition, Layout.MenuButtonSize);
         Opener(button, shop, pages, page);
+        button.MarkAs(TutorialTargets.ShopButton);
+        // The menu's tutorial introduces the shop: the button comes up with it.
+        button.SceneObject.AddComponent<DisableUIBeforeOnboarding>()._onboardingUniqueKey = InterfaceScene.MainMenuTutorialKey;
     }
 
     internal static Transform WindowOf(Transform stateWindows, GameState state) =>

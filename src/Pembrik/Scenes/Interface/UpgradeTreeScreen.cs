@@ -6,6 +6,7 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.MiscUi;
+using Pembrik.Features.Onboarding;
 using Pembrik.Features.UpgradeTree;
 
 namespace Pembrik.Scenes.Interface;
@@ -104,6 +105,9 @@ public static class UpgradeTreeScreen
         var button = UiKit.Button(OpenButton, menu, "Upgrades", UiPalette.Action, Layout.MenuButtonFont).Localized("upgrades.open");
         button.Place(Layout.Bottom, Layout.MenuButtonPosition, Layout.MenuButtonSize);
         button.SceneObject.AddComponent<OpenCloseWindowButton>().window = tree.GetComponent<Window>();
+        button.MarkAs(TutorialTargets.UpgradesButton);
+        // The menu's tutorial introduces the upgrades: the button comes up with it.
+        button.SceneObject.AddComponent<DisableUIBeforeOnboarding>()._onboardingUniqueKey = InterfaceScene.MainMenuTutorialKey;
 
         var mark = UiKit.Block("Can Buy", button.Transform, UiPalette.Damage, 14);
         mark.Place(Layout.TopRight, new Vector2(10, -10), new Vector2(28));

@@ -165,6 +165,7 @@ public static class BoardBuilder
         var button = UiKit.Button(SpinButtonName, parent, "Spin", UiPalette.Points, BoardLayout.SpinFont).Localized("board.spin");
         ((RectTransform)button.Transform).At(BoardLayout.SpinCentre, BoardLayout.SpinSize);
         button.SceneObject.AddComponent<SpinButton>().button = button;
+        button.MarkAs(TutorialTargets.SpinButton);
     }
 
     // On a canvas of its own above the item offer's shade: the backpack may be opened while an offer waits.
@@ -185,6 +186,7 @@ public static class BoardBuilder
     {
         var pool = UiKit.Block(AttackPoolName, parent, UiPalette.Panel, BoardLayout.PanelCorner);
         pool.RectTransform.At(BoardLayout.PoolCentre, BoardLayout.PoolSize);
+        pool.MarkAs(TutorialTargets.AttackPool);
         UiKit.Text("Caption", pool.Transform, "Attack", BoardLayout.PoolCaptionFont, UiPalette.Muted).Localized("board.attack")
             .Place(new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(BoardLayout.PoolSize.X, 24f));
         var value = UiKit.Text("Points", pool.Transform, "0", BoardLayout.PoolFont, UiPalette.Points);

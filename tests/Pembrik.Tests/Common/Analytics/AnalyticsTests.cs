@@ -87,6 +87,7 @@ public class AnalyticsTests
         analytics.OnGameFinished(isWin: false, isAbandoned: false, Mission(("score", 4), ("failReason", "Wave2Enemy3")));
         analytics.OnGameFinished(isWin: false, isAbandoned: true, Mission(("score", 1)));
         analytics.TrackCustomEvent("EnemyKilled", Mission());
+        analytics.TrackCustomEvent("OnItemSkip: ", Mission(("SkipCount", "1")));
         analytics.OnGameStarted("3");
 
         Assert.IsType<MarukAnalyticsService>(analytics);
@@ -95,9 +96,27 @@ public class AnalyticsTests
                 """{"event":"mission_started","isTutorial":false,"missionType":"Regular","missionName":"World 7","missionID":"Zone2Level3","missionAttempt":2}""",
                 """{"event":"mission_failed","isTutorial":false,"missionType":"Regular","missionName":"World 7","missionID":"Zone2Level3","userScore":4,"missionAttempt":2,"failReason":"Wave2Enemy3"}""",
                 """{"event":"mission_abandoned","isTutorial":false,"missionType":"Regular","missionName":"World 7","missionID":"Zone2Level3","userScore":1,"missionAttempt":2}""",
-                """{"event":"mission_step","isTutorial":false,"missionType":"Regular","missionName":"World 7","missionID":"Zone2Level3","userScore":2}""",
+                """{"event":"mission_step","name":"EnemyKilled","isTutorial":false,"missionType":"Regular","missionName":"World 7","missionID":"Zone2Level3","userScore":2}""",
+                """{"event":"mission_step","name":"OnItemSkip: ","isTutorial":false,"missionType":"Regular","missionName":"World 7","missionID":"Zone2Level3","userScore":2,"data":{"SkipCount":"1"}}""",
             ],
             File.ReadAllLines(sink.FilePath));
+        Assert.Equal((byte)'{', File.ReadAllBytes(sink.FilePath)[0]);
+    }
+
+    [Fact]
+    public void TheWindowLosingAndRegainingTheFocusReachesTheFacadeAsFocusAndPause()
+    {
+        var calls = new List<string>();
+        var host = new Engine.Platform.HeadlessHost();
+        var events = new Engine.Scenes.SceneObject("Analytics Application Events").AddComponent<AnalyticsApplicationEvents>();
+        events.Init(new AnalyticsService([new RecordingProvider("a", calls)]), host.Runtime);
+
+        host.Backend.Window.SetFocused(false);
+        host.Step();
+        host.Backend.Window.SetFocused(true);
+        host.Step();
+
+        Assert.Equal(["a:focus:False", "a:pause:True", "a:focus:True", "a:pause:False"], calls);
     }
 
     [Fact]

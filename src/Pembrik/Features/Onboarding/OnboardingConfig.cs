@@ -1,0 +1,10 @@
+using Pembrik.Content;
+
+namespace Pembrik.Features.Onboarding;
+
+/// <summary>Settings of the onboarding as a whole.</summary>
+public sealed class OnboardingConfig : ConfigAsset
+{
+    /// <summary>Seconds of idling before a hint would show; nothing reads it yet.</summary>
+    public int idleHintAfterSeconds;
+}
