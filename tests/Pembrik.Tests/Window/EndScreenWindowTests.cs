@@ -8,6 +8,7 @@ using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Storage;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Onboarding;
 using Pembrik.Scenes;
 using Rl = Raylib_cs.Raylib;
 
@@ -46,7 +47,11 @@ public sealed class EndScreenWindowTests
             runtime.ErrorHandler = e => throw e;
             var renderer = SceneRenderer.Install(runtime, graphics.Renderer, DrawResources.Load(content, graphics.Renderer));
             var contexts = new Contexts();
-            var setup = GameSetup.Load(content, new PlayerSettingsStore(dataFolder), options, contexts, dataFolder);
+            // A player past the first tutorials: their messages would lie over whatever screen this test opens.
+            var store = new PlayerSettingsStore(dataFolder);
+            store.SetInt(OnboardingService.TutorialKeyPrefix + "main_menu", 1);
+            store.SetInt(OnboardingService.TutorialKeyPrefix + "first_level", 1);
+            var setup = GameSetup.Load(content, store, options, contexts, dataFolder);
             GameScenes.Register(runtime, setup);
             GameScenes.Boot(runtime);
             RunUntil(runtime, () => State(contexts) == GameState.MainMenu, "the main menu");
