@@ -21,7 +21,7 @@ public sealed class SecureInt
         set
         {
             // A fresh mask on every write, so the same value never sits in memory in the same form twice.
-            _mask = Random.Shared.Next(int.MinValue, int.MaxValue) | 1;
+            _mask = System.Security.Cryptography.RandomNumberGenerator.GetInt32(int.MinValue, int.MaxValue) | 1;
             _masked = value ^ _mask;
         }
     }

@@ -27,11 +27,15 @@ public sealed class AudioPoolService : Behaviour
     public int IdleCount => _pool.Count;
 
     [Inject]
-    public void Init(AudioConfig audioConfig, AudioMixer mixer)
+    public void Init(AudioConfig audioConfig, AudioMixer mixer, [Inject(Optional = true)] Random? random = null)
     {
         _audioConfig = audioConfig;
         _mixer = mixer;
+        _random = random ?? _random;
     }
+
+    // The game's generator, so a seeded run draws the same pitches.
+    private Random _random = new();
 
     protected override void Awake()
     {
@@ -62,7 +66,7 @@ public sealed class AudioPoolService : Behaviour
         var player = new SceneObject($"Sound {CreatedCount}");
         player.AddComponent<AudioSource>().PlayOnAwake = false;
         var sound = player.AddComponent<PoolableSound>();
-        sound.Init(this, _audioConfig ?? new AudioConfig(), _mixer);
+        sound.Init(this, _audioConfig ?? new AudioConfig(), _mixer, _random);
         player.Transform.SetParent(Transform, worldPositionStays: false);
         CreatedCount++;
         return sound;

@@ -15,10 +15,13 @@ public sealed class AudioService
     private readonly Func<AudioPoolService> _poolService;
     private readonly IAssetLoader _clipLoader;
     private readonly Dictionary<string, AssetWrapper<AudioClip>> _configured = new(StringComparer.Ordinal);
+    private readonly Random _random;
 
     /// <param name="poolService">Resolved when first needed: the pool lives in a scene that loads after the service is bound.</param>
-    public AudioService(AudioConfig audioConfig, SoundLibrary sounds, Func<AudioPoolService> poolService)
+    /// <param name="random">The game's generator, so a seeded run picks the same sounds; a fresh one when none is given.</param>
+    public AudioService(AudioConfig audioConfig, SoundLibrary sounds, Func<AudioPoolService> poolService, Random? random = null)
     {
+        _random = random ?? new Random();
         _audioConfig = audioConfig;
         _sounds = sounds;
         _poolService = poolService;
@@ -40,7 +43,7 @@ public sealed class AudioService
 
     /// <summary>Plays one of the clips, picked uniformly at random.</summary>
     public PoolableSound? Play(IReadOnlyList<string>? clips) =>
-        clips is { Count: > 0 } ? Play(clips[Random.Shared.Next(clips.Count)]) : null;
+        clips is { Count: > 0 } ? Play(clips[_random.Next(clips.Count)]) : null;
 
     /// <summary>Plays the referenced clip once it is loaded and hands its player to <paramref name="onPlay"/>.</summary>
     public void Play(AudioClipAssetReference? clip, Action<PoolableSound>? onPlay = null) =>
@@ -55,7 +58,7 @@ public sealed class AudioService
     public void Play(IReadOnlyList<AudioClipAssetReference>? clips, Action<PoolableSound>? onPlay = null)
     {
         if (clips is { Count: > 0 })
-            Play(clips[Random.Shared.Next(clips.Count)], onPlay);
+            Play(clips[_random.Next(clips.Count)], onPlay);
     }
 
     public PoolableSound Play(AudioClip clip) => _poolService().Create().Play(clip);
@@ -70,7 +73,7 @@ public sealed class AudioService
     public void PlaySimple(IReadOnlyList<string>? clips)
     {
         if (clips is { Count: > 0 })
-            PlaySimple(clips[Random.Shared.Next(clips.Count)]);
+            PlaySimple(clips[_random.Next(clips.Count)]);
     }
 
     public void PlaySimple(AudioClipAssetReference? clip) => clip?.GetAsset(PlayOnce);
@@ -78,7 +81,7 @@ public sealed class AudioService
     public void PlaySimple(IReadOnlyList<AudioClipAssetReference>? clips)
     {
         if (clips is { Count: > 0 })
-            PlaySimple(clips[Random.Shared.Next(clips.Count)]);
+            PlaySimple(clips[_random.Next(clips.Count)]);
     }
 
     // One wrapper per configured name holds the clip once loaded, so each clip is loaded a single time.

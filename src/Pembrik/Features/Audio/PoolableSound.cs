@@ -19,8 +19,11 @@ public sealed class PoolableSound : Behaviour
     private AudioMixer? _mixer;
 
     /// <summary>Called by the pool that makes the player.</summary>
-    public void Init(AudioPoolService audioPoolService, AudioConfig audioConfig, AudioMixer? mixer)
+    private Random _random = new();
+
+    public void Init(AudioPoolService audioPoolService, AudioConfig audioConfig, AudioMixer? mixer, Random? random = null)
     {
+        _random = random ?? new Random();
         _audioPoolService = audioPoolService;
         _audioConfig = audioConfig;
         _mixer = mixer;
@@ -53,7 +56,7 @@ public sealed class PoolableSound : Behaviour
     }
 
     public PoolableSound SetPitch(float min, float max) =>
-        SetPitch(min + (float)Random.Shared.NextDouble() * (max - min));
+        SetPitch(min + (float)_random.NextDouble() * (max - min));
 
     public PoolableSound SetLooping(bool loop)
     {

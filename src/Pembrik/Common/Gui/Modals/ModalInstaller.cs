@@ -16,7 +16,7 @@ public sealed class ModalInstaller(ModalConfig modalConfig) : AssetInstaller
     {
         if (!Container.HasBinding<IPauseFlag>())
         {
-            Container.Bind<IPauseFlag>().FromMethod(c => new GamePauseFlag(c.TryResolve<Contexts>() ?? Contexts.sharedInstance)).AsSingle();
+            Container.Bind<IPauseFlag>().FromMethod(c => new GamePauseFlag(c.Resolve<Contexts>())).AsSingle();
         }
         HardwareButtons.Install(Container);
         Container.BindInterfacesAndSelfTo<ModalService>().AsSingle();

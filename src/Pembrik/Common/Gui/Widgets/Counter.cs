@@ -37,8 +37,8 @@ public class Counter : Behaviour
     /// <summary>Prefix and suffix are localization codes.</summary>
     public bool _useLocalization = true;
 
-    /// <summary>The local time now; a test puts a clock of its own here.</summary>
-    public Func<DateTime> clock = () => DateTime.Now;
+    /// <summary>The time now, in universal time like <see cref="TimePoint"/>; a test puts a clock of its own here.</summary>
+    public Func<DateTime> clock = () => DateTime.UtcNow;
 
     public Action? finished;
 

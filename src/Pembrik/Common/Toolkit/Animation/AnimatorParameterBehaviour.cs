@@ -19,8 +19,8 @@ public abstract class AnimatorParameterBehaviour : AnimatorStateBehaviour
 
     public string propertyName = "";
 
-    /// <summary>The uniform random source of the draws; the shared one unless a test or replay seeds its own.</summary>
-    public Random random = Random.Shared;
+    /// <summary>The uniform random source of the draws; one of its own unless a test or replay seeds one.</summary>
+    public Random random = new();
 
     protected int PropertyId => _propertyId ??= Animator.StringToHash(propertyName);
 }
