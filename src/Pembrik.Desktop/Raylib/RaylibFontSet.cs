@@ -21,7 +21,7 @@ internal sealed unsafe class RaylibFontSet : IDisposable
     public RaylibFontSet(FontChoice choice, int[] codepoints)
     {
         var latin = codepoints.Where(c => !Codepoints.IsCjk(c)).ToArray();
-        var east = codepoints.Where(Codepoints.IsCjk).ToArray();
+        var east = WithKana(codepoints.Where(Codepoints.IsCjk));
         if (choice.MainPath is { } path && TryLoad(path, latin, out var font))
         {
             main = font;
@@ -40,6 +40,21 @@ internal sealed unsafe class RaylibFontSet : IDisposable
     }
 
     public bool HasTrueType => ownsMain;
+
+    /// <summary>
+    /// The CJK characters with the kana and the CJK punctuation added. Raylib sizes a font's atlas from its glyph
+    /// count, and for the handful of CJK characters the texts use (five) it made one too small and dropped two
+    /// ("Failed to package character"); with the kana the atlas has room, and Japanese text always has them.
+    /// </summary>
+    internal static int[] WithKana(IEnumerable<int> cjk)
+    {
+        var set = new SortedSet<int>(cjk);
+        if (set.Count == 0)
+            return [];
+        for (var c = 0x3000; c <= 0x30FF; c++)
+            set.Add(c);
+        return [.. set];
+    }
 
     public float LineHeight(float fontSize) => fontSize * 1.2f;
 

@@ -23,8 +23,12 @@ internal sealed class RaylibWindow : IWindow, IDisposable
 
     public static RaylibWindow Open(string title)
     {
+        // Raylib's own start-up chatter (the GL driver, every texture) is not the game's log; its warnings and errors are.
+        SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         InitWindow(DesignSize.Width, DesignSize.Height, title);
+        // Below this the smallest text stops being legible.
+        SetWindowMinSize(DesignSize.MinimumWindowWidth, DesignSize.MinimumWindowHeight);
         // Escape belongs to the game (it closes panels), not to the window.
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(60);

@@ -56,8 +56,27 @@ public sealed partial class PhysicsWorld : IFixedTicker
 
     public void Remove(Rigidbody body) => bodies.Remove(body);
 
+    /// <summary>
+    /// When off, the runtime's fixed step leaves the world alone and whoever turned it off steps it with
+    /// <see cref="Simulate"/>, so the game decides where in its fixed step the physics runs.
+    /// </summary>
+    public bool AutoSimulation { get; set; } = true;
+
+    /// <summary>Steps simulated so far.</summary>
+    public int StepCount { get; private set; }
+
     public void FixedTick(float fixedDelta)
     {
+        if (AutoSimulation)
+        {
+            Simulate(fixedDelta);
+        }
+    }
+
+    /// <summary>One physics step: move the bodies, find contacts, tell both sides of every change.</summary>
+    public void Simulate(float fixedDelta)
+    {
+        StepCount++;
         Integrate(fixedDelta);
         FindContacts();
         Dispatch(triggers.EndStep(), isTrigger: true);

@@ -31,6 +31,9 @@ public sealed class SceneRenderer : IFrameRenderer
     /// <summary>Sorting order of particles among world sprites; by default above them.</summary>
     public int ParticleSortingOrder { get; set; } = 1000;
 
+    /// <summary>The interface this renderer draws, whose raycast tells what the pointer would land on.</summary>
+    public UiSystem Ui => ui;
+
     /// <summary>The last frame's draws, for tests that check what was drawn.</summary>
     public DrawList LastFrame => list;
 

@@ -54,9 +54,11 @@ public sealed class Canvas : Behaviour
         }
 
         var projection = camera ?? new OrthographicProjection(Vector2.Zero, DesignSize.Height / 2f, new Vector2(DesignSize.Width, DesignSize.Height));
-        var scale = WorldUnitsPerUnit * projection.Scale;
+        // A world canvas grows and shrinks with its object, as the world's sprites do.
+        var lossy = Transform.LossyScale;
+        var scale = WorldUnitsPerUnit * projection.Scale * new Vector2(MathF.Abs(lossy.X), MathF.Abs(lossy.Y));
         var center = projection.WorldToScreen(new Vector2(Transform.Position.X, Transform.Position.Y));
         var size = RectTransform.SizeDelta;
-        return new UiSpace(new Vector2(scale), center - size * RectTransform.Pivot * scale);
+        return new UiSpace(scale, center - size * RectTransform.Pivot * scale);
     }
 }

@@ -11,6 +11,7 @@ using Pembrik.Features.EntityBinding;
 using Pembrik.Features.Fight;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Haptics;
+using Pembrik.Features.Input;
 using Pembrik.Features.MiscUi;
 using Pembrik.Features.Onboarding;
 using Pembrik.Features.Purchases;
@@ -66,6 +67,7 @@ public sealed class CoreInstaller : AssetInstaller
         HapticFeedbackInstaller.Install(container);
         OnboardingInstaller.Install(container);
         FightInstaller.Install(container);
+        InputInstaller.Install(container);
     }
 
     private GameController FindGameController()

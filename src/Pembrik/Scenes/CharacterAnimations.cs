@@ -33,10 +33,14 @@ public static class CharacterAnimations
             .Add(ClipTrack.Position(Vector3.Zero, new Vector3(0f, 0.12f, 0f), 0f, 0.2f))
             .Add(ClipTrack.Position(new Vector3(0f, 0.12f, 0f), Vector3.Zero, 0.2f, 0.2f)));
         var lunge = new Vector3(0.6f * facing, 0f, 0f);
-        var attack = controller.AddState("Attack", new AnimationClip("Attack", AttackLength)
+        var attackClip = new AnimationClip("Attack", AttackLength)
             .Add(ClipTrack.Position(Vector3.Zero, lunge, 0f, HitTime))
             .Add(ClipTrack.Position(lunge, Vector3.Zero, HitTime, AttackLength - HitTime))
-            .AddEvent(HitTime, "TriggerAttack"));
+            .AddEvent(HitTime, "TriggerAttack");
+        // The hero's blow lands with a jolt of the camera; the enemies' do not, so the two sides feel apart.
+        if (facing > 0f)
+            attackClip.AddEvent(HitTime, "TriggerCameraShake");
+        var attack = controller.AddState("Attack", attackClip);
         var prepare = controller.AddState("PrepareAttack", new AnimationClip("PrepareAttack", 0.3f)
             .Add(ClipTrack.Scale(Vector3.One, new Vector3(1.08f, 0.94f, 1f), 0f, 0.15f))
             .Add(ClipTrack.Scale(new Vector3(1.08f, 0.94f, 1f), Vector3.One, 0.15f, 0.15f)));
@@ -57,6 +61,20 @@ public static class CharacterAnimations
         run.AddTransition(idle).When(AnimatorParameters.Running, AnimatorConditionMode.IfNot);
         foreach (var once in new[] { attack, prepare, damaged })
             once.AddTransition(idle).AfterExitTime();
+        return controller;
+    }
+
+    /// <summary>The puff of a death: nothing until "Death", then it swells and fades.</summary>
+    public static AnimatorController Smoke()
+    {
+        var controller = new AnimatorController("Smoke").AddTrigger("Death");
+        var rest = controller.AddState("Rest", new AnimationClip("Rest", 1f, loop: true)
+            .Add(ClipTrack.Tint(new Vector4(1f, 1f, 1f, 0f), new Vector4(1f, 1f, 1f, 0f), 0f, 1f)));
+        var puff = controller.AddState("Puff", new AnimationClip("Puff", 0.7f)
+            .Add(ClipTrack.Scale(new Vector3(0.4f), new Vector3(1.3f), 0f, 0.7f))
+            .Add(ClipTrack.Tint(Vector4.One, new Vector4(1f, 1f, 1f, 0f), 0.1f, 0.6f)));
+        controller.AddAnyStateTransition(puff).When("Death");
+        puff.AddTransition(rest).AfterExitTime();
         return controller;
     }
 }

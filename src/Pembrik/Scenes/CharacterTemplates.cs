@@ -1,11 +1,15 @@
 using System.Numerics;
 using Pembrik.Engine.Animation;
+using Pembrik.Engine.Physics;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.CombatViews;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.Fight.Enemies;
 using Pembrik.Features.Fight.Health;
 using Pembrik.Features.Fight.Player;
+using Pembrik.Features.PhysicsBridge;
 using Pembrik.Features.Resources.Round;
 using Pembrik.Features.Skins;
 
@@ -19,6 +23,14 @@ public static class CharacterTemplates
 {
     public const string Player = "Hero";
     public const string Coin = "Coin";
+
+    // World units over a character's centre where its damage number starts, and how far it rises: together they end
+    // a little under the fight strip's top (FightLayout.StripTop).
+    private const float PopupHeight = 0.7f;
+    private const float PopupRise = 0.4f;
+
+    /// <summary>Damage numbers draw over the characters and their bars.</summary>
+    public const int PopupSortOrder = 30;
 
     /// <summary>The hero, the coin and one template per enemy kind, by name.</summary>
     public static Dictionary<string, SceneObject> Build(IEnumerable<EnemyKind> enemies)
@@ -36,10 +48,18 @@ public static class CharacterTemplates
     /// <summary>The hero wears the current skin: its look is put under its graphics root, not drawn by the root.</summary>
     private static SceneObject Hero()
     {
-        var root = Character(Player, null, Color.White, 1f, facing: 1f, "AddPlayerComponent");
+        var root = Character(Player, null, Color.White, 1f, facing: 1f, "AddPlayerComponent", "AddColliderComponent", "AddRigidBodyComponent");
         var graphics = new SceneObject("Graphics");
         graphics.Transform.SetParent(root.Transform, worldPositionStays: false);
         graphics.AddComponent<SkinBehaviour>();
+        // The flinch moves the drawn hero, not the root the animator moves, so the two never fight over one place.
+        graphics.AddComponent<PlayerAnimationBehaviour>();
+        // The hero reports what it touches, which is how it takes the pickups on its way.
+        root.AddComponent<BoxCollider>().Size = new Vector3(1.0f, 1.6f, 1f);
+        root.AddComponent<CollisionEventsDetector>();
+        var body = root.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
         var weapon = new SceneObject("Weapon");
         weapon.Transform.SetParent(root.Transform, worldPositionStays: false);
         weapon.Transform.LocalPosition = new Vector3(0.5f, 0.2f, 0f);
@@ -51,7 +71,14 @@ public static class CharacterTemplates
         var root = Character(kind.name, kind.sprite, Color.FromHex(kind.tint), kind.scale, facing: -1f, "AddEnemyComponent");
         root.AddComponent<AddHealthComponent>().health = kind.health;
         root.AddComponent<AddDamageComponent>().damage = kind.damage;
+        var body = BodyOf(root);
+        var blink = Part(body, "Damage Blink", kind.sprite, Color.White.WithAlpha(0f), SkinTemplates.CharacterSize * kind.scale, SkinTemplates.CharacterSortingOrder + 1);
+        blink.FlipX = true;
+        var takeDamage = root.AddComponent<TakeDamageWidget>();
+        takeDamage.takeDamageRenderer = blink;
         var death = root.AddComponent<EnemyDeathBehavior>();
+        death.character = body;
+        death.deathAnimation = DeathAnimation(root, kind.scale);
         var bar = HealthBar(root, 0.95f * kind.scale);
         bar.AddComponent<DisableOnDead>();
         var shadow = new SceneObject("Shadow");
@@ -65,23 +92,90 @@ public static class CharacterTemplates
         return root;
     }
 
-    private static SceneObject Character(string name, string? sprite, Color tint, float scale, float facing, string processor)
+    private static SceneObject Character(string name, string? sprite, Color tint, float scale, float facing, params string[] processors)
     {
         var root = new SceneObject(name);
         var binding = root.AddComponent<GameObjectEntity>();
-        binding.componentProcessors = [new(processor), new("AddAnimatorComponent")];
+        binding.componentProcessors = [.. processors.Select(p => new GameObjectEntity.ComponentProcessors(p)), new("AddAnimatorComponent")];
         if (sprite is not null)
         {
-            var body = root.AddComponent<SpriteRenderer>();
-            body.Sprite = sprite;
-            body.Color = tint;
-            body.Size = SkinTemplates.CharacterSize * scale;
-            body.FlipX = facing < 0f;
-            body.SortingOrder = SkinTemplates.CharacterSortingOrder;
+            // The body is a part of its own, so a death can hide it and leave the smoke and the ghost.
+            var body = new SceneObject(BodyName);
+            body.Transform.SetParent(root.Transform, worldPositionStays: false);
+            var renderer = Part(body, null, sprite, tint, SkinTemplates.CharacterSize * scale, SkinTemplates.CharacterSortingOrder);
+            renderer.FlipX = facing < 0f;
         }
         root.AddComponent<Animator>().Controller = CharacterAnimations.Controller(name, facing);
         root.AddComponent<CharacterAnimationControllerWidget>();
+        // Just over the head and flying no higher than the strip's top, so a number never lands on the HUD's rows.
+        DamagePopupOver(root, PopupHeight);
         return root;
+    }
+
+    private const string BodyName = "Body";
+
+    private static SceneObject BodyOf(SceneObject character) =>
+        character.Transform.Children.Select(c => c.SceneObject).First(c => c.Name == BodyName);
+
+
+    /// <summary>A sprite on <paramref name="owner"/>, or on a new child of it when a name is given.</summary>
+    private static SpriteRenderer Part(SceneObject owner, string? name, string sprite, Color color, Vector2 size, int order)
+    {
+        var target = owner;
+        if (name is not null)
+        {
+            target = new SceneObject(name);
+            target.Transform.SetParent(owner.Transform, worldPositionStays: false);
+        }
+        var renderer = target.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.Color = color;
+        renderer.Size = size;
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+
+    /// <summary>The smoke that puffs where an enemy falls and the ghost that rises from it.</summary>
+    private static EnemyDeathAnimationWidget DeathAnimation(SceneObject enemy, float scale)
+    {
+        var holder = new SceneObject("Death");
+        holder.Transform.SetParent(enemy.Transform, worldPositionStays: false);
+        var widget = holder.AddComponent<EnemyDeathAnimationWidget>();
+        var smoke = Part(holder, "Smoke", "fx.smoke", Color.White, new Vector2(1.4f, 1.4f) * scale, 13);
+        widget.smoke = smoke.SceneObject.AddComponent<Animator>();
+        widget.smoke.Controller = CharacterAnimations.Smoke();
+        var ghost = Part(holder, "Ghost", "fx.ghost", Color.White, new Vector2(0.8f, 1.0f) * scale, 14);
+        widget.ghost = ghost.SceneObject;
+        widget.ghostRenderers.Add(ghost);
+        widget.ghostStartY = 0f;
+        widget.ghostFlyHeight = 1.4f * scale;
+        widget.animationDuration = 1.2f;
+        return widget;
+    }
+
+    /// <summary>The damage numbers over a character's head: a popup and the small world label it copies per hit.</summary>
+    private static void DamagePopupOver(SceneObject character, float height)
+    {
+        var popup = new SceneObject("Damage Popup");
+        popup.Transform.SetParent(character.Transform, worldPositionStays: false);
+        popup.Transform.LocalPosition = new Vector3(0f, height, -0.2f);
+        var view = popup.AddComponent<DamagePopup>();
+        view.animationDistance = PopupRise;
+
+        var holder = SceneObject.WithTransform<RectTransform>("Popup Label");
+        holder.Transform.SetParent(popup.Transform, worldPositionStays: false);
+        var canvas = holder.AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.WorldUnitsPerUnit = 0.01f;
+        canvas.SortOrder = PopupSortOrder;
+        ((RectTransform)holder.Transform).SizeDelta = new Vector2(160, 60);
+        var label = UiObjects.Create<Label>("Amount", holder.Transform);
+        label.RectTransform.Stretch();
+        label.FontSize = 46;
+        label.Horizontal = HorizontalAlign.Center;
+        label.Vertical = VerticalAlign.Middle;
+        label.Color = DamagePopup.DamageColor.WithAlpha(0f);
+        view.label = label;
     }
 
     private static SceneObject HealthBar(SceneObject character, float height)

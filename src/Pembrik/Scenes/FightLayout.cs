@@ -43,5 +43,5 @@ public static class FightLayout
     public static readonly Vector2 WalletCoins = new(UiKit.SafeMargin + 90f, WalletRowTop + WalletRowHeight / 2);
 
     /// <summary>The end-of-run bonus, where the collected coins fly from.</summary>
-    public static readonly Vector2 RewardLabel = new(DesignSize.Width / 2f, 742f);
+    public static readonly Vector2 RewardLabel = new(DesignSize.Width / 2f, 630f);
 }

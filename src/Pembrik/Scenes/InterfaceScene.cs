@@ -29,8 +29,7 @@ namespace Pembrik.Scenes;
 public static class InterfaceScene
 {
     public const string PlayButton = "Play";
-    public const string ContinueButton = "Continue";
-    public const string RetryButton = "Retry";
+    public const string MenuLevelFormat = "Level {0}";
     public const string PauseButtonName = "Pause";
     public const string ResumeButton = "Resume";
 
@@ -59,7 +58,8 @@ public static class InterfaceScene
         public static readonly Vector2 DungeonPosition = new(0, 470);
         public static readonly Vector2 DungeonSize = new(Width, 60);
         public const float DungeonFont = 40;
-        public static readonly Vector2 ZoneBarPosition = new(0, 550);
+        public static readonly Vector2 ZoneCaptionSize = new(90, 40);
+        public static readonly Vector2 ZoneBarPosition = new(0, 540);
         public const int ZoneBarMarkers = 3;
         public const float MarkerSize = 40;
         public const float MarkerGap = 18;
@@ -80,18 +80,23 @@ public static class InterfaceScene
         public static readonly Vector2 ProgressSize = new(Width - 120, 12);
         public static readonly Vector2 PauseSize = new(72, 72);
 
-        public static readonly Vector2 ResultPanelSize = new(Width, 420);
-        public static readonly Vector2 ResultTitlePosition = new(0, 60);
+        // The result panel holds, at its foot, the reward row of the game-over window (GameOverReward, at
+        // FightLayout.RewardLabel), so the screen reads as one card well clear of the board's buttons behind it.
+        public static readonly Vector2 ResultPanelPosition = new(0, 250);
+        public static readonly Vector2 ResultPanelSize = new(Width, 580);
+        public static readonly Vector2 ResultTitlePosition = new(0, 40);
         public static readonly Vector2 ResultTitleSize = new(Width, 90);
         public const float ResultTitleFont = 72;
-        public static readonly Vector2 ResultTextPosition = new(0, 160);
-        public static readonly Vector2 ResultTextSize = new(Width - 48, 80);
-        public const float ResultTextFont = 32;
-        public static readonly Vector2 ResultButtonPosition = new(0, -50);
+        public static readonly Vector2 ResultTextPosition = new(0, 140);
+        public static readonly Vector2 ResultTextSize = new(Width - 48, 60);
+        public const float ResultTextFont = 26;
         public const float PanelCorner = 24;
+
+        public static readonly Vector2 PausedTitlePosition = new(0, -150);
 
         public const int WindowsSortOrder = 10;
         public const int PauseSortOrder = 40;
+        public const int HelpSortOrder = 45;
         public const int DialogSortOrder = 48;
         public const int LoadingSortOrder = 50;
     }
@@ -119,6 +124,7 @@ public static class InterfaceScene
         TutorialScreens.Build(scene, setup.Content?.All<TutorialConfig>() ?? []);
         BuildPauseOverlay(scene, settings);
         BuildDialogs(scene);
+        HelpPanel.Build(MenuOf(group), UiObjects.CreateCanvas(scene, "Help", Layout.HelpSortOrder).Transform);
         BuildLoadingWindow(scene);
         TransitionCover.Build(scene);
         if (setup.Console is { } console)
@@ -142,7 +148,8 @@ public static class InterfaceScene
         var title = UiKit.Text("Title", window, "", Layout.MenuTitleFont, UiPalette.Points);
         title.Place(Layout.Top, Layout.MenuTitlePosition, Layout.MenuTitleSize);
         title.SceneObject.AddComponent<ProjectNameLabel>();
-        var dungeon = UiKit.Text("Dungeon", window, "Dungeon {0}", Layout.DungeonFont, UiPalette.Text);
+        // One set of words everywhere: a zone holds levels, and a level's number counts from the first level played.
+        var dungeon = UiKit.Text("Dungeon", window, MenuLevelFormat, Layout.DungeonFont, UiPalette.Text);
         dungeon.Place(Layout.Top, Layout.DungeonPosition, Layout.DungeonSize);
         dungeon.SceneObject.AddComponent<CurrentDungeonLabel>().formatKey = "menu.dungeon";
         BuildZoneBar(window);
@@ -158,13 +165,21 @@ public static class InterfaceScene
 
     private static void BuildZoneBar(Transform parent)
     {
-        var rowWidth = Layout.ZoneBarMarkers * Layout.MarkerSize + (Layout.ZoneBarMarkers - 1) * Layout.MarkerGap;
-        var row = UiObjects.Create("Zone Progress", parent).Place(Layout.Top, Layout.ZoneBarPosition, new Vector2(rowWidth, Layout.MarkerSize));
-        var bar = row.SceneObject.AddComponent<ZoneProgressBar>();
-        row.MarkAs(TutorialTargets.ZoneProgress);
+        var markersWidth = Layout.ZoneBarMarkers * Layout.MarkerSize + (Layout.ZoneBarMarkers - 1) * Layout.MarkerGap;
+        var rowWidth = 2 * Layout.ZoneCaptionSize.X + Layout.MarkerGap + markersWidth;
+        var row = UiObjects.Create("Zone Row", parent).Place(Layout.Top, Layout.ZoneBarPosition, new Vector2(rowWidth, Layout.MarkerSize));
+        UiKit.Text("Zone Caption", row, "Zone", Layout.HudFont, UiPalette.Text, HorizontalAlign.Right)
+            .Place(Layout.TopLeft, Vector2.Zero, Layout.ZoneCaptionSize);
+        var number = UiKit.Text("Zone Number", row, "1", Layout.HudFont, UiPalette.Text, HorizontalAlign.Center)
+            .Place(Layout.TopLeft, new Vector2(Layout.ZoneCaptionSize.X, 0), new Vector2(Layout.ZoneCaptionSize.X / 2, Layout.ZoneCaptionSize.Y));
+        number.SceneObject.AddComponent<ZoneLabel>().offset = 1;
+        var markers = UiObjects.Create("Zone Progress", row)
+            .Place(Layout.TopLeft, new Vector2(rowWidth - markersWidth, 0), new Vector2(markersWidth, Layout.MarkerSize));
+        var bar = markers.SceneObject.AddComponent<ZoneProgressBar>();
+        markers.MarkAs(TutorialTargets.ZoneProgress);
         for (var i = 0; i < Layout.ZoneBarMarkers; i++)
         {
-            var marker = UiKit.Block($"Level {i + 1}", row, UiPalette.Border, Layout.MarkerSize / 2);
+            var marker = UiKit.Block($"Level {i + 1}", markers, UiPalette.Border, Layout.MarkerSize / 2);
             marker.Place(Layout.TopLeft, new Vector2(i * (Layout.MarkerSize + Layout.MarkerGap), 0), new Vector2(Layout.MarkerSize));
             var indicator = UiKit.Block("Current", marker.Transform, UiPalette.Points, Layout.MarkerSize / 4);
             indicator.Place(Layout.Centre, Vector2.Zero, new Vector2(Layout.MarkerSize / 2));
@@ -186,7 +201,7 @@ public static class InterfaceScene
         zone.SceneObject.AddComponent<ZoneLabel>().offset = 1;
         var level = HudNumber(bar.Transform, "Level", "hud.level", 1);
         var levelLabel = level.SceneObject.AddComponent<LevelLabel>();
-        levelLabel.mode = LevelLabel.Mode.WithinZone;
+        levelLabel.mode = LevelLabel.Mode.Absolute;
         levelLabel.offset = 1;
         var track = UiKit.Block("Progress", bar.Transform, UiPalette.Border, Layout.ProgressSize.Y / 2);
         track.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, 64), Layout.ProgressSize);
@@ -215,26 +230,25 @@ public static class InterfaceScene
         var window = StateWindow("Game Over", parent, GameState.GameOver).Transform;
         UiKit.Backdrop("Shade", window, UiPalette.Overlay);
         WalletRow.Build(window, inRun: false);
-        ResultPanel(window, GameResult.Success, "result.victory", ("Victory!", "The level is cleared.", "Continue"), UiPalette.Success, ContinueButton);
-        ResultPanel(window, GameResult.Failure, "result.defeat", ("Defeated", "The level is lost. Try it again.", "Retry"), UiPalette.Damage, RetryButton);
+        ResultPanel(window, GameResult.Success, "result.victory", ("Victory!", "The level is cleared."), UiPalette.Success);
+        var failure = ResultPanel(window, GameResult.Failure, "result.defeat", ("Defeated", "The level is lost. Try it again."), UiPalette.Damage);
+        FailureProgress.Build(failure);
+        // The only way out of either result is the collect button below, which keeps the run's reward.
     }
 
-    /// <param name="keys">The first part of the keys of the panel's title, text and button caption.</param>
-    /// <param name="english">The three texts as shown until the table is read.</param>
-    private static void ResultPanel(Transform parent, GameResult result, string keys, (string Title, string Text, string Caption) english,
-        Color accent, string buttonName)
+    /// <param name="keys">The first part of the keys of the panel's title and text.</param>
+    /// <param name="english">The two texts as shown until the table is read.</param>
+    private static Transform ResultPanel(Transform parent, GameResult result, string keys, (string Title, string Text) english, Color accent)
     {
         var holder = UiKit.Window($"{result} Panel", parent);
         holder.SceneObject.AddComponent<GameResultWindow>().result = result;
         var panel = UiKit.Block("Panel", holder.Transform, UiPalette.Panel, Layout.PanelCorner);
-        panel.Place(Layout.Centre, Vector2.Zero, Layout.ResultPanelSize);
+        panel.Place(Layout.Top, Layout.ResultPanelPosition, Layout.ResultPanelSize);
         UiKit.Text("Title", panel.Transform, english.Title, Layout.ResultTitleFont, accent).Localized(keys + ".title")
             .Place(Layout.Top, Layout.ResultTitlePosition, Layout.ResultTitleSize);
-        UiKit.Text("Text", panel.Transform, english.Text, Layout.ResultTextFont, UiPalette.Muted).Localized(keys + ".text")
+        UiKit.Text("Text", panel.Transform, english.Text, Layout.ResultTextFont, UiPalette.Text).Localized(keys + ".text")
             .Place(Layout.Top, Layout.ResultTextPosition, Layout.ResultTextSize);
-        var button = UiKit.Button(buttonName, panel.Transform, english.Caption, accent, Layout.BigButtonFont).Localized(keys + ".button");
-        button.Place(Layout.Bottom, Layout.ResultButtonPosition, Layout.BigButtonSize);
-        button.SceneObject.AddComponent<ContinueGameRequestButton>();
+        return panel.Transform;
     }
 
     private static void BuildPauseOverlay(Scene scene, Window settings)
@@ -242,7 +256,8 @@ public static class InterfaceScene
         var canvas = UiObjects.CreateCanvas(scene, "Pause Overlay", Layout.PauseSortOrder);
         var overlay = UiObjects.Create("Pause Blende", canvas.Transform).Stretch();
         UiKit.Backdrop("Shade", overlay, UiPalette.Overlay);
-        UiKit.Text("Paused", overlay, "Paused", Layout.TitleFont, UiPalette.Text).Localized("pause.title").Place(Layout.Top, Layout.TitlePosition, Layout.TitleSize);
+        // Centred over its button, clear of the HUD rows the shade dims.
+        UiKit.Text("Paused", overlay, "Paused", Layout.TitleFont, UiPalette.Text).Localized("pause.title").Place(Layout.Centre, Layout.PausedTitlePosition, Layout.TitleSize);
         var resume = UiKit.Button(ResumeButton, overlay, "Resume", UiPalette.Points, Layout.BigButtonFont).Localized("pause.resume");
         resume.Place(Layout.Centre, Vector2.Zero, Layout.BigButtonSize);
         resume.SceneObject.AddComponent<PauseButton>();
@@ -272,6 +287,9 @@ public static class InterfaceScene
         UiKit.Text("Text", window.Transform, "Loading…", Layout.DungeonFont, UiPalette.Muted).Localized("loading.status").Place(Layout.Centre, Vector2.Zero, Layout.DungeonSize);
         window.SceneObject.AddComponent<LoadingWindow>();
     }
+
+    private static Transform MenuOf(Transform group) =>
+        group.SceneObject.GetComponentsInChildren<GameStateWindow>(includeInactive: true).First(w => w.state == GameState.MainMenu).Transform;
 
     private static Window StateWindow(string name, Transform parent, GameState state)
     {

@@ -1,6 +1,9 @@
+using Pembrik.Engine.Audio;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
+using Pembrik.Features.Audio;
+using Pembrik.Features.GameStateMachine;
 using Pembrik.Scenes.Level;
 
 namespace Pembrik.Scenes;
@@ -26,6 +29,20 @@ public static class LevelScene
         var camera = scene.CreateObject("Camera").AddComponent<Camera>();
         camera.Background = Backgrounds[scene.Name];
         FightStrip.Build(scene, camera);
-        BoardBuilder.Build(scene);
+        BoardBuilder.Build(scene, camera);
+        Pickups.Build(scene);
+        Ambience(scene);
     }
+
+    /// <summary>A low hum under the level that swells in with it and fades when the run ends.</summary>
+    private static void Ambience(Scene scene)
+    {
+        var ambience = scene.CreateObject("Ambience");
+        ambience.AddComponent<AudioSource>().PlayOnAwake = false;
+        ambience.AddComponent<SceneSound>().clip = AmbienceClip;
+        ambience.AddComponent<AudioFadeInBehaviour>();
+        ambience.AddComponent<AudioFadeOutOnGameStateBehaviour>().state = GameState.GameOver;
+    }
+
+    public const string AmbienceClip = "ambience";
 }

@@ -5,6 +5,7 @@ using Pembrik.Common.Util;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.Audio;
 using Pembrik.Features.MiscUi;
 
 namespace Pembrik.Scenes;
@@ -54,6 +55,8 @@ public static class UiKit
         background.SceneObject.AddComponent<ButtonTween>();
         var label = Text("Caption", background.Transform, caption, fontSize, UiPalette.Background);
         label.RectTransform.Stretch();
+        // Every button clicks audibly.
+        background.SceneObject.AddComponent<ButtonSoundBehaviour>();
         return button;
     }
 

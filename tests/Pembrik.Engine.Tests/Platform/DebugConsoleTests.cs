@@ -58,6 +58,35 @@ public class DebugConsoleTests
     }
 
     [Fact]
+    public void HelpListsACommandALineAndTheViewScrollsBackThroughIt()
+    {
+        var (console, _) = Console();
+
+        console.Execute("help");
+
+        var lines = console.History.Skip(1).ToList();
+        Assert.Equal("commands:", lines[0]);
+        Assert.Contains("  LoadStage <zoneNumber> <levelNumber>", lines);
+        Assert.All(lines.Skip(1), line => Assert.StartsWith("  ", line));
+        for (var i = 0; i < 20; i++)
+            console.Execute("help");
+        var newest = DebugConsoleOverlay.ShownLines(console.History, console.ScrollBack).ToList();
+        Assert.Equal(DebugConsoleOverlay.VisibleLines, newest.Count);
+        Assert.Equal(console.History[^1], newest[^1]);
+
+        console.Scroll(DebugConsole.ScrollStep);
+        var back = DebugConsoleOverlay.ShownLines(console.History, console.ScrollBack).ToList();
+        Assert.Equal(console.History[^(1 + DebugConsole.ScrollStep)], back[^1]);
+        console.Scroll(-100);
+        Assert.Equal(0, console.ScrollBack);
+        console.Scroll(10_000);
+        Assert.Equal(console.History.Count - 1, console.ScrollBack);
+        // Running a line brings the view back to the newest.
+        console.Execute("help");
+        Assert.Equal(0, console.ScrollBack);
+    }
+
+    [Fact]
     public void TheBackquoteTogglesAndEnterRunsTheTypedLine()
     {
         var (console, commands) = Console();

@@ -1,6 +1,8 @@
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.CharacterProgression.Perks;
+using Pembrik.Features.Levels;
 using Pembrik.Tests.Support;
 
 namespace Pembrik.Tests.CharacterProgression;
@@ -47,7 +49,7 @@ public class StatTests : IDisposable
         stats = new CharacterStatService(contexts, config);
         progression = new CharacterProgressionService(contexts, config, stats, perks);
         systems = new Systems().Add(new CharacterProgressionSystem(contexts)).Add(new PerksSystem(contexts));
-        SystemInjector.Inject(systems, settings.Store, perks, progression);
+        SystemInjector.Inject(systems, settings.Store, perks, progression, new EnemyConfig(), new LevelTable(new ZoneList(), _ => 0));
         systems.Initialize();
         systems.Execute();
     }

@@ -83,6 +83,13 @@ public class GameContentRulesTests
             "GeneratorSkillConfig 'Sprout'", "itemsToGenerate", "must not be empty", "config/items/skills.json" },
         { "match into an unknown item", "items/skills.json", "\"itemAfterMatch\": \"Crystal\"", "\"itemAfterMatch\": \"Diamond\"",
             "MatchItemsSkillConfig 'Shard Fusion'", "itemAfterMatch", "unknown asset 'Diamond'", "config/items/skills.json" },
+        // The key rule divides the completed levels by it.
+        { "keys every 0 levels", "collectibles.json", "\"numLevelsForKeys\": 2", "\"numLevelsForKeys\": 0",
+            "CollectibleConfig 'Collectibles'", "numLevelsForKeys", "must be from 1", "config/collectibles.json" },
+        { "a history with no room", "input.json", "\"inputQueueSize\": 8", "\"inputQueueSize\": 0",
+            "InputConfig 'Input'", "inputQueueSize", "must be from 1", "config/input.json" },
+        { "configuration without collectibles", "game.json", "\"CollectibleConfig:Collectibles\",", "",
+            "GameConfiguration 'Default'", "configs", "holds no CollectibleConfig", "config/game.json" },
     };
 
     [Theory]

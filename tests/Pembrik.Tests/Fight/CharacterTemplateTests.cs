@@ -1,11 +1,12 @@
-using Pembrik.Content;
 using System.Numerics;
+using Pembrik.Content;
 using Pembrik.Engine.Scenes;
-using Pembrik.Features.Fight.Enemies;
-using Pembrik.Features.EntityBinding;
 using Pembrik.Features.Characters;
+using Pembrik.Features.EntityBinding;
+using Pembrik.Features.Fight.Enemies;
 using Pembrik.Features.Fight.Health;
 using Pembrik.Features.Fight.Player;
+using Pembrik.Features.PhysicsBridge;
 using Pembrik.Scenes;
 
 namespace Pembrik.Tests.Fight;
@@ -14,7 +15,7 @@ public class CharacterTemplateTests
 {
     private readonly FightFixture f = new();
     private readonly TemplateLibrary templates = GameContent.Load(ContentFolder.Find()).Single<TemplateLibrary>();
-    private readonly EntityProcessorService processors = new([new AddEnemyComponent(), new AddPlayerComponent(), new AddAnimatorComponent()]);
+    private readonly EntityProcessorService processors = new([new AddEnemyComponent(), new AddPlayerComponent(), new AddAnimatorComponent(), new AddColliderComponent(), new AddRigidBodyComponent()]);
 
     public CharacterTemplateTests() => f.Add(new GameEventSystems(f.Contexts));
 

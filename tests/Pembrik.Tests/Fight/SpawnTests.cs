@@ -1,12 +1,13 @@
 using System.Numerics;
-using Pembrik.Engine.Scenes;
 using Pembrik.Content.Configs;
+using Pembrik.Engine.Scenes;
 using Pembrik.Features.Characters;
-using Pembrik.Features.Fight.Enemies;
 using Pembrik.Features.EntityBinding;
-using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Fight.Enemies;
 using Pembrik.Features.Fight.Health;
 using Pembrik.Features.Fight.Player;
+using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.PhysicsBridge;
 using Pembrik.Features.Waves;
 using Pembrik.Scenes;
 
@@ -16,7 +17,7 @@ public class SpawnTests
 {
     private readonly FightFixture f = new();
     private readonly TemplateLibrary templates = new();
-    private readonly EntityProcessorService processors = new([new AddEnemyComponent(), new AddPlayerComponent(), new AddAnimatorComponent()]);
+    private readonly EntityProcessorService processors = new([new AddEnemyComponent(), new AddPlayerComponent(), new AddAnimatorComponent(), new AddColliderComponent(), new AddRigidBodyComponent()]);
 
     public SpawnTests()
     {

@@ -28,18 +28,18 @@ public class BootFlowTests
     }
 
     [Theory]
-    [InlineData(LocalizationService.Language.IT, "Gioca", "Sotterraneo 1", "Riprova", "Suoni: Sì")]
-    [InlineData(LocalizationService.Language.KO, "플레이", "던전 1", "다시 하기", "소리: 켜짐")]
+    [InlineData(LocalizationService.Language.IT, "Gioca", "Livello 1", "Raccogli", "Suoni: Sì")]
+    [InlineData(LocalizationService.Language.KO, "플레이", "레벨 1", "받기", "소리: 켜짐")]
     // Not shipped with this build: English stands in.
-    [InlineData(LocalizationService.Language.DE, "Play", "Dungeon 1", "Retry", "Sound: On")]
-    public void TheVisibleTextsAreShownInTheStoredLanguage(LocalizationService.Language language, string play, string dungeon, string retry, string sound)
+    [InlineData(LocalizationService.Language.DE, "Play", "Level 1", "Collect", "Sound: On")]
+    public void TheVisibleTextsAreShownInTheStoredLanguage(LocalizationService.Language language, string play, string dungeon, string collect, string sound)
     {
         using var game = new GameHarness(storedBefore: s => s.SetInt(LocalizationService.saveKey, (int)language));
         game.BootToMainMenu();
 
         Assert.Equal(play, Caption(game, InterfaceScene.PlayButton));
         Assert.Equal(dungeon, game.Find("Dungeon").GetComponent<Label>()!.Text);
-        Assert.Equal(retry, Caption(game, InterfaceScene.RetryButton));
+        Assert.Equal(collect, Caption(game, Scenes.Interface.GameOverReward.CollectButton));
         Assert.Equal(sound, Caption(game, Scenes.Interface.SettingsScreen.SoundToggle));
     }
 

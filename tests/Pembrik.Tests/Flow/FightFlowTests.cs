@@ -28,7 +28,7 @@ public class FightFlowTests
 
         Assert.Equal(FightLayout.PlayerSpot.X, player.transform.instance.Position.X, 2);
         Assert.Equal(FightLayout.EnemySpot.X, enemy.transform.instance.Position.X, 2);
-        Assert.Equal(string.Format(WaveProgressLabel.Format, 1, 2), game.Find("Wave").GetComponent<Label>()!.Text);
+        Assert.Equal(string.Format(WaveDisplayWidget.Format, 1, 2), game.Find("Wave").GetComponent<Label>()!.Text);
         Assert.Equal($"{player.health.value}/{player.maxHealth.value}", game.Find("Health Text").GetComponent<Label>()!.Text);
         Assert.Empty(game.Host.Errors);
     }

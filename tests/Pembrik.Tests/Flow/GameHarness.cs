@@ -1,14 +1,14 @@
+using Pembrik.Common.Framework;
 using Pembrik.Content;
 using Pembrik.Core;
-using Pembrik.Common.Framework;
 using Pembrik.Core.Boot;
 using Pembrik.Engine.Audio;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
-using Pembrik.Engine.Ui;
 using Pembrik.Engine.Storage;
+using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
 using Pembrik.Features.MiscUi;

@@ -1,6 +1,8 @@
+using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Pause;
 using Pembrik.Scenes;
+using Pembrik.Scenes.Interface;
 
 namespace Pembrik.Tests.Flow;
 
@@ -39,7 +41,7 @@ public class InterfaceFlowTests
         Assert.True(game.IsOpen(SuccessPanel));
         Assert.False(game.IsOpen(FailurePanel));
 
-        game.ClickButton(InterfaceScene.ContinueButton);
+        ClickCollect(game);
         game.StepUntil(() => game.IsOpen(LoadingWindow), "the loading window");
         game.StepUntil(() => !game.Contexts.meta.hasLevelLoading, "the end of the load");
         game.Settle();
@@ -50,7 +52,7 @@ public class InterfaceFlowTests
     }
 
     [Fact]
-    public void AFailureShowsTheRetryPanelAndRetryingReplaysTheLevel()
+    public void AFailureShowsTheDefeatPanelAndCollectingReplaysTheLevel()
     {
         using var game = new GameHarness(development: true);
         game.BootToMainMenu();
@@ -62,7 +64,7 @@ public class InterfaceFlowTests
         Assert.True(game.IsOpen(FailurePanel));
         Assert.False(game.IsOpen(SuccessPanel));
 
-        game.ClickButton(InterfaceScene.RetryButton);
+        ClickCollect(game);
         game.WaitForLevelLoad();
         Assert.Equal((0, 0), game.CurrentLevel);
         AssertOnlyOpen(game, MainMenu);
@@ -127,11 +129,20 @@ public class InterfaceFlowTests
         game.BootToMainMenu();
         game.Settle();
 
-        Assert.Equal("Dungeon 5", game.Find("Dungeon").GetComponent<Engine.Ui.Label>()!.Text);
+        // The menu and the HUD name the level alike: zone 2, level 5 counted from the first.
+        Assert.Equal("Level 5", game.Find("Dungeon").GetComponent<Engine.Ui.Label>()!.Text);
+        Assert.Equal("2", game.Find("Zone Number").GetComponent<Engine.Ui.Label>()!.Text);
         var markers = Enumerable.Range(1, 3).Select(i => game.Find($"Level {i}").GetComponent<Features.Levels.Views.LevelWidgetView>()!.Shown);
         Assert.Equal([Features.Levels.Views.LevelWidgetView.State.Previous, Features.Levels.Views.LevelWidgetView.State.Current,
             Features.Levels.Views.LevelWidgetView.State.Next], markers);
         Assert.Equal("2", game.Find("Zone").GetComponent<Engine.Ui.Label>()!.Text);
-        Assert.Equal("2", game.Find("Level").GetComponent<Engine.Ui.Label>()!.Text);
+        Assert.Equal("5", game.Find("Level").GetComponent<Engine.Ui.Label>()!.Text);
+    }
+
+    /// <summary>Both results leave through the collect button, which keeps the run's reward.</summary>
+    private static void ClickCollect(GameHarness game)
+    {
+        game.StepUntil(() => game.Find(GameOverReward.CollectButton).GetComponent<Button>()!.IsInteractable(), "the collect button");
+        game.ClickButton(GameOverReward.CollectButton);
     }
 }

@@ -163,7 +163,7 @@ public class MenuFlowTests
 
         var view = game.Find(RevivePanel.WindowName).GetComponent<WavesProgressBarOnRevive>()!;
         var wave = game.Contexts.game.hasWave ? game.Contexts.game.wave.waveIndex : 0;
-        Assert.Equal("CHAPTER 1", view.chapterText!.Text);
+        Assert.Equal("Level 1", view.chapterText!.Text);
         Assert.Equal($"{wave}/{waves}", view.waveCounter!.Text);
         Assert.Equal((float)wave / waves, view.progressBar!.FillAmount);
     }

@@ -11,6 +11,9 @@ public sealed class DebugConsole
 {
     public const int MaxHistory = 200;
 
+    /// <summary>Lines moved by one wheel notch or arrow key.</summary>
+    public const int ScrollStep = 3;
+
     private readonly Dictionary<string, ConsoleCommand> commands = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<string> history = [];
 
@@ -19,6 +22,12 @@ public sealed class DebugConsole
     /// <summary>What was typed and answered, oldest first.</summary>
     public IReadOnlyList<string> History => history;
 
+    /// <summary>How many lines the view is scrolled back from the newest; 0 shows the newest.</summary>
+    public int ScrollBack { get; private set; }
+
+    /// <summary>Scrolls the view back (positive) or forward, kept within the history.</summary>
+    public void Scroll(int lines) => ScrollBack = Math.Clamp(ScrollBack + lines, 0, Math.Max(0, history.Count - 1));
+
     public bool IsOpen { get; set; }
 
     /// <summary>The line being typed.</summary>
@@ -26,7 +35,9 @@ public sealed class DebugConsole
 
     public DebugConsole()
     {
-        Register(new ConsoleCommand("help", "help", _ => "commands: " + string.Join(", ", commands.Keys.Order(StringComparer.OrdinalIgnoreCase))));
+        // One command a line with its arguments, so the list reads at any width and the overlay can scroll it.
+        Register(new ConsoleCommand("help", "help", _ => "commands:\n" + string.Join("\n",
+            commands.Values.OrderBy(c => c.Name, StringComparer.OrdinalIgnoreCase).Select(c => "  " + c.Usage))));
     }
 
     public void Register(ConsoleCommand command)
@@ -71,8 +82,9 @@ public sealed class DebugConsole
         var answer = Run(line);
         if (answer.Length > 0)
         {
-            history.Add(answer);
+            history.AddRange(answer.Split('\n'));
         }
+        ScrollBack = 0;
         if (history.Count > MaxHistory)
         {
             history.RemoveRange(0, history.Count - MaxHistory);
@@ -98,6 +110,18 @@ public sealed class DebugConsole
             {
                 Input += c;
             }
+        }
+        if (input.Wheel != 0)
+        {
+            Scroll(input.Wheel > 0 ? ScrollStep : -ScrollStep);
+        }
+        if (input.IsKeyPressed(Key.Up))
+        {
+            Scroll(ScrollStep);
+        }
+        if (input.IsKeyPressed(Key.Down))
+        {
+            Scroll(-ScrollStep);
         }
         if (input.IsKeyPressed(Key.Backspace) && Input.Length > 0)
         {

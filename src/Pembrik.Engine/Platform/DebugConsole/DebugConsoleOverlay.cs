@@ -30,6 +30,7 @@ public sealed class DebugConsoleOverlay : Behaviour
     private Label? history;
     private Label? input;
     private int shownHistoryCount = -1;
+    private int shownScroll = -1;
 
     public DebugConsole? Console => console;
 
@@ -50,6 +51,9 @@ public sealed class DebugConsoleOverlay : Behaviour
         overlay.history = Text("History", rect, Layout.Text);
         overlay.history.RectTransform.Stretch(Layout.Margin, Layout.Margin, Layout.Margin, Layout.Margin + Layout.InputHeight);
         overlay.history.Vertical = VerticalAlign.Bottom;
+        // Long lines wrap at the panel's edge; what no longer fits above is cut off, and the wheel scrolls back to it.
+        overlay.history.Wrap = true;
+        overlay.history.SceneObject.AddComponent<RectMask>();
         overlay.input = Text("Input", rect, Layout.Prompt);
         var inputRect = overlay.input.RectTransform;
         inputRect.AnchorMin = new Vector2(0, 1);
@@ -77,10 +81,22 @@ public sealed class DebugConsoleOverlay : Behaviour
             return;
         }
         input!.Text = "> " + console.Input + "_";
-        if (shownHistoryCount != console.History.Count)
+        if (shownHistoryCount != console.History.Count || shownScroll != console.ScrollBack)
         {
             shownHistoryCount = console.History.Count;
-            history!.Text = string.Join("\n", console.History.Skip(Math.Max(0, console.History.Count - VisibleLines)));
+            shownScroll = console.ScrollBack;
+            history!.Text = string.Join("\n", ShownLines(console.History, console.ScrollBack));
+        }
+    }
+
+    /// <summary>The lines in view: <see cref="VisibleLines"/> of them, ending <paramref name="scrollBack"/> lines before the newest.</summary>
+    public static IEnumerable<string> ShownLines(IReadOnlyList<string> lines, int scrollBack)
+    {
+        var end = Math.Max(0, lines.Count - scrollBack);
+        var start = Math.Max(0, end - VisibleLines);
+        for (var i = start; i < end; i++)
+        {
+            yield return lines[i];
         }
     }
 

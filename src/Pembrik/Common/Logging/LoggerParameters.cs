@@ -12,6 +12,9 @@ public sealed class LoggerParameters
 
     public bool LogToFile { get; init; }
 
+    /// <summary>Whether debug lines are written at all; only a development run wants them.</summary>
+    public bool IncludeDebug { get; init; }
+
     /// <summary>Composite format: {0} game time, {1} bracketed tag or nothing, {2} message, {3} frame.</summary>
     public string LogFormat { get; init; } = DEFAULT_LOG_FORMAT;
 

@@ -44,6 +44,13 @@ public sealed class PbkLogger
 
     public void LogWarning(string message) => Write(LogLevel.Warning, string.Empty, message);
 
+    /// <summary>A line for developers, written only when the parameters include debug lines.</summary>
+    public void LogDebug(string message)
+    {
+        if (_parameters is { IncludeDebug: true })
+            Write(LogLevel.Log, string.Empty, message);
+    }
+
     public void LogWarning(string tag, string message) => Write(LogLevel.Warning, tag, message);
 
     public void LogError(string message) => Write(LogLevel.Error, string.Empty, message);

@@ -1,6 +1,9 @@
 using Pembrik.Common.AbTests;
 using Pembrik.Common.Analytics;
 using Pembrik.Common.AppEvents;
+using Pembrik.Common.Framework;
+using Pembrik.Common.Logging;
+using Pembrik.Common.Timing;
 using Pembrik.Common.Toolkit;
 using Pembrik.Common.Util;
 using Pembrik.Engine.Injection;
@@ -9,7 +12,6 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Storage;
 using Pembrik.Engine.Timing;
 using Pembrik.Engine.Tweening;
-using Pembrik.Common.Framework;
 
 namespace Pembrik.Core.Boot;
 
@@ -39,6 +41,9 @@ public sealed class RuntimeInstaller : AssetInstaller
         Container.BindInstance(setup);
         Container.BindInstance(setup.Random);
         Container.Bind<BootSignal>().AsSingle();
+        // Debug lines of the run (the clock's steps, say) are only for a development run.
+        Container.Bind<PbkLogger>().FromMethod(_ => new PbkLogger(new GameTimeFrameClock(runtime.Time),
+            new LoggerParameters { IncludeDebug = setup.Options.IsDevelopment })).AsSingle();
         Container.Bind<IUrlOpener>().To<SystemUrlOpener>().AsSingle();
         Container.BindInterfacesAndSelfTo<ApplicationEventManager>().FromInstance(setup.ApplicationEvents);
         Container.Bind<IMissionEventSink>().FromMethod(_ => new JsonLinesMissionEventSink(setup.DataFolder)).AsSingle();

@@ -1,5 +1,5 @@
 using Pembrik.Common.Framework;
-using Pembrik.Engine.Diagnostics;
+using Pembrik.Common.Logging;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
@@ -28,11 +28,14 @@ public sealed class BackgroundView : Behaviour, IAnyCombatClockListener, IAnyGam
         _stateListener = new ListenerEntity(this);
     }
 
+    private PbkLogger? _logger;
+
     [Inject]
-    public void Init(Contexts contexts, TweenManager tweens)
+    public void Init(Contexts contexts, TweenManager tweens, [Inject(Optional = true)] PbkLogger? logger = null)
     {
         _contexts = contexts;
         _tweens = tweens;
+        _logger = logger;
         _stateListener.Get(contexts.meta).AddAnyGameStateListener(this);
         Register();
     }
@@ -50,7 +53,8 @@ public sealed class BackgroundView : Behaviour, IAnyCombatClockListener, IAnyGam
             return;
         if (current == CombatClockState.PlayerRun && previous != CombatClockState.PlayerRun)
         {
-            DebugLog.Log("Sequence played!");
+            // A developer's line, through the game's logger: a normal run prints none.
+            _logger?.LogDebug("Sequence played!");
             anim?.Play();
         }
         else if (current == CombatClockState.PlayerRun || previous == CombatClockState.PlayerRun)

@@ -98,11 +98,9 @@ public sealed class CellViewBehaviour : Behaviour, IGameObjectEntity, ICellItemL
     {
         if (icon != null)
             icon.Sprite = cellItemConfig.sprite;
+        // The label keeps the item's points but stays hidden: the sums shown at the collection tell them.
         if (powerText != null)
-        {
             powerText.Text = cellItemConfig.points.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            SetShown(powerText, true);
-        }
         var left = itemDataE.hasToBeTerminated ? itemDataE.toBeTerminated.timeLeft : 0;
         if (terminationTimeText != null && left >= 1)
             terminationTimeText.Text = (left - 1).ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -1,5 +1,3 @@
-using Pembrik.Engine.Diagnostics;
-
 namespace Pembrik;
 
 public sealed partial class CombatClockComponent
@@ -7,7 +5,6 @@ public sealed partial class CombatClockComponent
     /// <summary>Asks the combat clock to move on by one phase; the clock system acts on the request.</summary>
     public void ProgressClock(Contexts contexts)
     {
-        DebugLog.Log("Requesting clock progress");
         contexts.game.CreateEntity().isProgressCombatClockRequest = true;
     }
 }

@@ -1,4 +1,6 @@
+using Pembrik.Common.Logging;
 using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.CombatClock;
@@ -6,6 +8,11 @@ namespace Pembrik.Features.CombatClock;
 /// <summary>Moves the clock one step per progression request; requests outside gameplay are dropped.</summary>
 public sealed class ProgressCombatClockSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
+    private PbkLogger? _logger;
+
+    [Inject]
+    public void Init([Inject(Optional = true)] PbkLogger? logger = null) => _logger = logger;
+
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>
         context.CreateCollector(GameMatcher.ProgressCombatClockRequest);
 
@@ -17,6 +24,7 @@ public sealed class ProgressCombatClockSystem(Contexts contexts) : ReactiveSyste
         var game = contexts.game;
         foreach (var _ in entities)
         {
+            _logger?.LogDebug("Requesting clock progress");
             // The clock stands still while the player is down; a revive asks again.
             if (game.playerEntity is { isKilled: true })
                 continue;

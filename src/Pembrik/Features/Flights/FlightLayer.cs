@@ -18,7 +18,19 @@ public sealed class FlightLayer : Behaviour
     private ITemplateInstantiator? _instantiator;
     private FlightObjects? _flights;
 
+    /// <summary>The camera the world is drawn through, to bring world points onto this layer.</summary>
+    public Engine.Rendering.Camera? worldCamera;
+
     public IEnumerable<string> TemplateNames => _templates.Keys;
+
+    /// <summary>A world point as a point of this layer; unchanged without a camera.</summary>
+    public Vector3 FromWorld(Vector3 world)
+    {
+        if (worldCamera is null)
+            return world;
+        var screen = worldCamera.WorldToScreen(new Vector2(world.X, world.Y));
+        return new Vector3(screen, 0f);
+    }
 
     /// <summary>Registers a template under its name; its copies fly from this layer.</summary>
     public void AddTemplate(SceneObject template) => _templates.Add(template.Name, template);

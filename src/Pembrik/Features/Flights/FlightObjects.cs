@@ -31,4 +31,6 @@ public sealed class FlightObjects : IFlightObjects
     }
 
     public void SetIcon(SceneObject instance, string sprite) => FlightLayer.SetIcon(instance, sprite);
+
+    public Vector3 FromWorld(Vector3 world) => _layer?.FromWorld(world) ?? world;
 }

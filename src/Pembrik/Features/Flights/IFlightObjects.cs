@@ -13,4 +13,7 @@ public interface IFlightObjects
 
     /// <summary>Shows the named sprite on the flying object.</summary>
     void SetIcon(SceneObject instance, string sprite);
+
+    /// <summary>Where a point of the world (a character's weapon, say) shows on the layer the objects fly on.</summary>
+    Vector3 FromWorld(Vector3 world) => world;
 }

@@ -32,6 +32,9 @@ public sealed class MechanicsHelper
 
     public bool IsInitialized => _objects != null;
 
+    /// <summary>A world point on the layer the flights fly on.</summary>
+    public Vector3 FromWorld(Vector3 world) => _objects?.FromWorld(world) ?? world;
+
     private IFlightObjects Objects => _objects ?? throw NotReady();
 
     private PlayerConfig Config => _playerConfig ?? throw NotReady();

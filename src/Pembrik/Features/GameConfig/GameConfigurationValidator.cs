@@ -2,7 +2,9 @@ using Pembrik.Content;
 using Pembrik.Content.Configs;
 using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.CharacterProgression.Perks;
+using Pembrik.Features.Collectibles;
 using Pembrik.Features.Haptics;
+using Pembrik.Features.Input;
 using Pembrik.Features.Offers;
 using Pembrik.Features.Purchases;
 using Pembrik.Features.Skins;
@@ -19,7 +21,7 @@ public sealed class GameConfigurationValidator : IContentValidator
     [
         typeof(ZoneList), typeof(PlayerConfig), typeof(EnemyConfig),
         typeof(CharacterProgressionConfig), typeof(SetProgressionConfig), typeof(UpgradeTreeConfig),
-        typeof(HapticFeedbackConfig), typeof(SkinsConfig), typeof(OffersConfig), typeof(IAPConfig),
+        typeof(InputConfig), typeof(CollectibleConfig), typeof(HapticFeedbackConfig), typeof(SkinsConfig), typeof(OffersConfig), typeof(IAPConfig),
     ];
 
     public void Validate(ContentDatabase content, ValidationContext context)

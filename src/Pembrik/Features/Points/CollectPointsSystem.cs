@@ -1,12 +1,12 @@
+using System.Numerics;
+using Pembrik.Content.Configs;
 using Pembrik.Common.Util;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Tweening;
-using Pembrik.Content.Configs;
+using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Features.Flights;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.CharacterProgression.Perks;
-using System.Numerics;
 
 namespace Pembrik.Features.Points;
 
@@ -98,13 +98,14 @@ public sealed class CollectPointsSystem : ReactiveSystem<GameEntity>
         return total;
     }
 
-    // The points fly into the attack pool's label when the interface shows one, so the player sees where they go;
-    // otherwise to the player's weapon.
+    // The points fly to the player's weapon, as the hit they become is the weapon's; the attack pool's label counts
+    // them up once they land. Without a weapon they fly to the label.
     private Vector3 FlightDestination(GameEntity? player)
     {
         var game = _contexts.game;
-        var destination = game.hasTotalPointsLabel ? game.totalPointsLabel.go.Transform.Position
-            : player is { hasPlayerWeapon: true } ? player.playerWeapon.value.Transform.Position
+        var destination = player is { hasPlayerWeapon: true } && _flights is not null
+            ? _flights.FromWorld(player.playerWeapon.value.Transform.Position)
+            : game.hasTotalPointsLabel ? game.totalPointsLabel.go.Transform.Position
             : Vector3.Zero;
         destination.Z = 0f;
         return destination;

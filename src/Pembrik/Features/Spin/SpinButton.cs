@@ -1,21 +1,22 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CombatClock;
-using Pembrik.Common.Framework;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Spin;
 
 /// <summary>
-/// The spin button: usable exactly while the combat clock waits for a spin, pulsing to ask for one. The pulse tints
-/// through the graphic's animated tint, which the button's own pressed and disabled tints multiply.
+/// The spin button: usable exactly while the combat clock waits for a spin, pulsing to ask for one. The pulse
+/// swells the button at full colour, so ready never looks like the dimmed colour the button has while it waits.
 /// </summary>
 public sealed class SpinButton : Behaviour, IAnyGameStateListener, IAnyCombatClockListener
 {
-    private static readonly Color Dimmed = Color.FromUnit(new System.Numerics.Vector4(0.5f, 0.5f, 0.5f, 1f));
+    /// <summary>How much the ready button swells at the top of its pulse.</summary>
+    public const float PulseScale = 1.07f;
 
     public Button? button;
 
@@ -79,12 +80,14 @@ public sealed class SpinButton : Behaviour, IAnyGameStateListener, IAnyCombatClo
     private void StartPulse()
     {
         StopPulse();
-        var t = 0f;
+        if (button is null)
+            return;
+        var t = button.Transform;
+        var big = new System.Numerics.Vector3(PulseScale, PulseScale, 1f);
         _pulse = _tweens.Sequence()
-            .AppendInterval(0.7f)
-            .Append(_tweens.To(() => t, v => SetTint(Color.Lerp(Color.White, Dimmed, t = v)), 1f, 0.1f))
-            .AppendInterval(0.5f)
-            .Append(_tweens.To(() => t, v => SetTint(Color.Lerp(Color.White, Dimmed, t = v)), 0f, 0.1f))
+            .AppendInterval(0.6f)
+            .Append(_tweens.To(() => t.LocalScale, v => t.LocalScale = v, big, 0.25f).SetEase(Ease.OutQuad))
+            .Append(_tweens.To(() => t.LocalScale, v => t.LocalScale = v, System.Numerics.Vector3.One, 0.25f).SetEase(Ease.InQuad))
             .SetLoops(-1);
     }
 
@@ -92,6 +95,8 @@ public sealed class SpinButton : Behaviour, IAnyGameStateListener, IAnyCombatClo
     {
         _pulse?.Kill();
         _pulse = null;
+        if (button is not null)
+            button.Transform.LocalScale = System.Numerics.Vector3.One;
     }
 
     private void SetTint(Color color)

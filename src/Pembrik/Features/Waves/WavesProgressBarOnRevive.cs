@@ -1,16 +1,17 @@
+using Pembrik.Common.Localization;
 using System.Globalization;
 using Pembrik.Common.Framework;
 using Pembrik.Common.Util;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Levels;
 
 namespace Pembrik.Features.Waves;
 
 /// <summary>On the revive offer: how far the run got, as the chapter, "wave/waves" and a filled bar.</summary>
 public sealed class WavesProgressBarOnRevive : ListeningView, IAnyGameSubStateListener
 {
-    public const string ChapterFormat = "CHAPTER {0}";
     public const string CounterFormat = "{0}/{1}";
 
     public Image? progressBar;
@@ -18,11 +19,16 @@ public sealed class WavesProgressBarOnRevive : ListeningView, IAnyGameSubStateLi
     public Label? chapterText;
 
     private Contexts _contexts = null!;
+    private LevelService _levels = null!;
+
+    private LocalizationService? _localization;
 
     [Inject]
-    public void Init(Contexts contexts)
+    public void Init(Contexts contexts, LevelService levels, LocalizationService? localization = null)
     {
+        _localization = localization;
         _contexts = contexts;
+        _levels = levels;
         Listen(contexts).AddAnyGameSubStateListener(this);
     }
 
@@ -31,7 +37,8 @@ public sealed class WavesProgressBarOnRevive : ListeningView, IAnyGameSubStateLi
         var wave = _contexts.game.hasWave ? _contexts.game.wave.waveIndex : 0;
         var waves = WaveCourse.WavesOf(_contexts).Count;
         if (chapterText != null && _contexts.meta.hasCurrentLevel)
-            chapterText.Text = string.Format(CultureInfo.InvariantCulture, ChapterFormat, _contexts.meta.currentLevel.number + 1);
+            // Named as the menu, the HUD and the defeat card name it.
+            chapterText.Text = LevelWords.Current(_levels, _localization);
         if (waveCounter != null)
             waveCounter.Text = string.Format(CultureInfo.InvariantCulture, CounterFormat, wave, waves);
         if (progressBar != null)

@@ -12,5 +12,6 @@ public class WavesSystem : InjectableFeature
         Add(new EnemyKilledCheckSystem(contexts));
         Add(new PlayerRunSystem(contexts));
         Add(new FinishLevelSystem(contexts));
+        Add(new LevelProgressSystem(contexts));
     }
 }

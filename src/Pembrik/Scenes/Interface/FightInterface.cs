@@ -5,6 +5,10 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Fight.Health;
 using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Input;
+using Pembrik.Features.Resources;
+using Pembrik.Features.Turns;
+using Pembrik.Features.Turns.Views;
 using Pembrik.Features.Waves;
 
 namespace Pembrik.Scenes.Interface;
@@ -51,9 +55,9 @@ public static class FightInterface
     private static void BuildHudRows(Transform hud)
     {
         var walletEnd = WalletRow.Build(hud, inRun: true);
-        var wave = UiKit.Text("Wave", hud, "wave: 0/0", Layout.RowFont, UiPalette.Muted, HorizontalAlign.Right);
-        wave.Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin, FightLayout.WalletRowTop), new Vector2(DesignSize.Width - UiKit.SafeMargin - walletEnd - 8, FightLayout.WalletRowHeight));
-        wave.SceneObject.AddComponent<WaveProgressLabel>().label = wave;
+        BuildWaveDisplay(hud, DesignSize.Width - UiKit.SafeMargin - walletEnd - 8);
+        BuildTurnMarks(hud);
+        BuildStripInput(hud);
 
         var track = UiKit.Block("Player Health", hud, UiPalette.Border, FightLayout.HealthRowHeight / 2);
         track.Place(Layout.Top, new Vector2(0, FightLayout.HealthRowTop), new Vector2(Layout.Width, FightLayout.HealthRowHeight));
@@ -66,5 +70,66 @@ public static class FightInterface
         var bar = track.SceneObject.AddComponent<PlayerHealthBar>();
         bar.fillImage = fill;
         bar.textHint = text;
+    }
+
+    public const string WaveDisplayName = "Wave Display";
+
+    /// <summary>The way through the level, in the wallet row's right half: "wave: p/n" over a bar from this level to the next.</summary>
+    /// <param name="room">The width left right of the wallet; the display takes at most 230 of it.</param>
+    private static void BuildWaveDisplay(Transform hud, float room)
+    {
+        var width = MathF.Min(230, room);
+        var holder = UiObjects.Create(WaveDisplayName, hud)
+            .Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin, FightLayout.WalletRowTop - 6), new Vector2(width, FightLayout.WalletRowHeight + 12));
+        var widget = holder.SceneObject.AddComponent<WaveDisplayWidget>();
+        widget.waveText = UiKit.Text("Wave", holder, "wave: 0/0", 22, UiPalette.Text);
+        widget.waveText.Place(Layout.Top, Vector2.Zero, new Vector2(width, 26));
+        widget.currentDungeon = UiKit.Text("Current Level", holder, "1", 20, UiPalette.Text);
+        widget.currentDungeon.Place(Layout.TopLeft, new Vector2(0, 26), new Vector2(32, 26));
+        widget.nextDungeon = UiKit.Text("Next Level", holder, "2", 20, UiPalette.Text);
+        widget.nextDungeon.Place(Layout.TopRight, new Vector2(0, 26), new Vector2(32, 26));
+        var track = UiKit.Block("Wave Progress", holder, UiPalette.Border, 5);
+        track.Place(Layout.TopLeft, new Vector2(40, 34), new Vector2(width - 80, 10));
+        var fill = UiObjects.Create("Fill", track.Transform);
+        UiKit.Block("Fill Image", fill, UiPalette.Points, 5).Stretch();
+        var slider = track.SceneObject.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.FillRect = fill;
+        widget.progress = slider;
+    }
+
+    public const string TurnBadgeName = "Turn Badge";
+    public const string StripInputName = "Strip Input";
+
+    /// <summary>Whose turn it is, at the strip's top left, and the "New turn" call at its centre.</summary>
+    private static void BuildTurnMarks(Transform hud)
+    {
+        var badge = UiKit.Block(TurnBadgeName, hud, UiPalette.Border, 14);
+        badge.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, FightLayout.StripTop + 8), new Vector2(128, 32));
+        var mark = badge.SceneObject.AddComponent<MaterialTurnLabel>();
+        mark.type = TurnType.Player;
+        mark.active = UiPalette.Points;
+        mark.inactive = UiPalette.Border;
+        UiKit.Text("Caption", badge.Transform, "Your turn", 20, UiPalette.Background).Stretch();
+        badge.SceneObject.AddComponent<CanvasGroup>();
+        badge.SceneObject.AddComponent<ShowUIOnTurnBehaviour>().type = TurnType.Player;
+
+        var call = UiObjects.Create("New Turn", hud).Place(Layout.Top, new Vector2(0, FightLayout.StripTop + 60), new Vector2(300, 70));
+        UiKit.Text("Text", call, "", 48, UiPalette.Points).Stretch();
+        call.SceneObject.AddComponent<TurnLabel>();
+    }
+
+    /// <summary>
+    /// The pointer over the fight strip, where no button lies: the joystick, drags and swipes are read there, though
+    /// nothing of the run steers by them yet.
+    /// </summary>
+    private static void BuildStripInput(Transform hud)
+    {
+        var area = UiKit.Block(StripInputName, hud, Color.FromHex("#00000000"));
+        area.Place(Layout.TopLeft, new Vector2(0, FightLayout.StripTop + 48), new Vector2(DesignSize.Width, FightLayout.StripBottom - FightLayout.StripTop - 48));
+        area.SceneObject.AddComponent<DirectionInputDetector>();
+        area.SceneObject.AddComponent<DragInputDetector>();
+        area.SceneObject.AddComponent<SwipeDetector>();
+        area.SceneObject.AddComponent<SwipeDetectorContinuous>();
     }
 }

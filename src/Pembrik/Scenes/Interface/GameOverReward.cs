@@ -43,8 +43,9 @@ public static class GameOverReward
         bonus.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin + Layout.Width / 2 + 4, top), half);
         bonus.SceneObject.AddComponent<RewardCoinsLabel>();
 
-        var row = top + 70;
-        RunTally(window, row + Layout.ButtonSize.Y + 16);
+        // Bonus, then what the run brought in, then the buttons: all on the result card (InterfaceScene).
+        RunTally(window, top + 52);
+        var row = top + 100;
         var collect = UiKit.Button(CollectButton, window, "Collect", UiPalette.Coins, Layout.ButtonFont).Localized("reward.collect");
         collect.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin + 20, row), Layout.ButtonSize);
         collect.SceneObject.AddComponent<CollectRoundResourcesButton>().button = collect;

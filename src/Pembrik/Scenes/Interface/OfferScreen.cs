@@ -75,7 +75,7 @@ public static class OfferScreen
         card.displayName.Place(Layout.Top, new Vector2(0, 120), new Vector2(CardSize.X - 12, 34));
         card.points = UiKit.Text("Points", button.Transform, "", 26, UiPalette.Points);
         card.points.Place(Layout.Top, new Vector2(0, 156), new Vector2(CardSize.X - 12, 32));
-        card.description = UiKit.Text("Description", button.Transform, "", 17, UiPalette.Muted);
+        card.description = UiKit.Text("Description", button.Transform, "", 20, UiPalette.Text);
         card.description.Place(Layout.Top, new Vector2(0, 196), new Vector2(CardSize.X - 16, 124));
         return card;
     }

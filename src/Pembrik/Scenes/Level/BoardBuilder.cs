@@ -55,7 +55,7 @@ public static class BoardBuilder
 
     public static string CellName(int x, int y) => $"Cell {x},{y}";
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, Camera camera)
     {
         var canvas = UiObjects.CreateCanvas(scene, "Board Canvas", BoardLayout.CanvasSortOrder);
         var root = UiObjects.Create(BoardRootName, canvas.Transform).Stretch();
@@ -79,7 +79,7 @@ public static class BoardBuilder
         BuildSpinButton(root);
         BuildBackpackButton(scene);
         BuildAttackPool(root);
-        BuildFlightLayer(root);
+        BuildFlightLayer(root, camera);
     }
 
     private static void BuildCell(RectTransform parent, int x, int y)
@@ -194,9 +194,11 @@ public static class BoardBuilder
         pool.SceneObject.AddComponent<TotalPointsLabel>().text = value;
     }
 
-    private static void BuildFlightLayer(RectTransform parent)
+    private static void BuildFlightLayer(RectTransform parent, Camera camera)
     {
         var layer = UiObjects.Create("Flights", parent).Stretch().SceneObject.AddComponent<FlightLayer>();
+        // The points fly up to the hero's weapon, which is in the world.
+        layer.worldCamera = camera;
         layer.AddTemplate(FlightTemplate(PointsParticle, "points.spark", 30f, lifetime: 0.7f));
         layer.AddTemplate(FlightTemplate(PointsBurst, "points.burst", 56f, lifetime: 0.25f, pop: true));
         // Outlives the longest trail (1.5 skill steps of 0.5 s), then hands itself back.

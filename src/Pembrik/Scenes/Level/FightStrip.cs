@@ -1,13 +1,14 @@
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
-using Pembrik.Content.Configs;
 using Pembrik.Features.Background;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.Fight.Health;
 using Pembrik.Features.Resources.Round;
+using Pembrik.Features.Turns.Views;
 using Pembrik.Features.Waves;
 using Pembrik.Scenes;
 
@@ -30,6 +31,10 @@ public static class FightStrip
         SpawnPoint(scene, CharacterType.Enemy, FightLayout.EnemySpot);
         Anchor(scene, "Coins Anchor", LabelAnchor.Kind.Coins, FightLayout.WalletCoins);
         Anchor(scene, "Reward Anchor", LabelAnchor.Kind.ExtraReward, FightLayout.RewardLabel);
+        // Where damage effects would rise from: over the hero.
+        var effects = scene.CreateObject("Damage Effects Anchor");
+        effects.Transform.Position = FightLayout.PlayerSpot + new System.Numerics.Vector3(0f, 1f, 0f);
+        effects.AddComponent<AddDamageParticleEmitterBehaviour>();
 
         var canvas = UiObjects.CreateCanvas(scene, "Health Numbers", NumbersSortOrder);
         canvas.SceneObject.AddComponent<HealthChangeNumbers>().camera = camera;
@@ -47,6 +52,10 @@ public static class FightStrip
         back.Color = new Color(0, 0, 0, 60);
         back.Size = new(width, top.Y - bottom.Y);
         back.SortingOrder = -10;
+        // The strip darkens to red while the enemies have the turn.
+        var turnColor = strip.AddComponent<TurnColorBehaviour>();
+        turnColor.playerTurn = back.Color;
+        turnColor.enemyTurn = new Color(70, 0, 20, 80);
 
         var ground = scene.CreateObject("Ground");
         ground.Transform.Position = new(0f, FightLayout.GroundY - 0.85f, 0.9f);

@@ -10,7 +10,7 @@ public sealed class PerksSystem : InjectableFeature
     {
         Add(new LoadPerksLevelsSystem(contexts));
         Add(new UpgradeHealthSystem(contexts));
-        // The enemy-health perk's scaling joins here once enemies and the zone loop count exist.
+        Add(new DecreaseEnemyHealthUpgradeSystem(contexts));
         Add(new SetFreeRerollsSystem(contexts));
         Add(new SavePerksLevelsSystem(contexts));
     }

@@ -1,11 +1,10 @@
-using Pembrik.Engine.Injection;
-using Pembrik.Engine.Diagnostics;
+using Pembrik.Common.Logging;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Tweening;
-
 using Pembrik.Features.Characters;
 using Pembrik.Features.Fight.Player;
-using Pembrik.Content.Configs;
 
 
 namespace Pembrik.Features.Fight.Enemies;
@@ -23,9 +22,12 @@ public sealed class EnemyAttackRequestProcessingSystem : ReactiveSystem<GameEnti
         _contexts = contexts;
     }
 
+    private PbkLogger? _logger;
+
     [Inject]
-    public void Init(EnemyConfig enemyConfig, IFightStats stats, TweenManager tweens)
+    public void Init(EnemyConfig enemyConfig, IFightStats stats, TweenManager tweens, [Inject(Optional = true)] PbkLogger? logger = null)
     {
+        _logger = logger;
         _enemyConfig = enemyConfig;
         _stats = stats;
         _tweens = tweens;
@@ -54,7 +56,7 @@ public sealed class EnemyAttackRequestProcessingSystem : ReactiveSystem<GameEnti
 
     private void ProgressClock()
     {
-        DebugLog.Log("Progressing combat clock from ENEMY animation");
+        _logger?.LogDebug("Progressing combat clock from ENEMY animation");
         if (_contexts.game.hasCombatClock)
             _contexts.game.combatClock.ProgressClock(_contexts);
     }

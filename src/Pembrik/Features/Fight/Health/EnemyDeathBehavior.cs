@@ -19,7 +19,9 @@ public sealed class EnemyDeathBehavior : Behaviour, IGameObjectEntity, IKilledLi
     private IObjectPoolService _pool = null!;
     private Tween? _pendingReturn;
 
+    public SceneObject? character;
     public SceneObject? shadow;
+    public EnemyDeathAnimationWidget? deathAnimation;
 
     [Inject]
     public void Init(IObjectPoolService pool) => _pool = pool;
@@ -27,9 +29,15 @@ public sealed class EnemyDeathBehavior : Behaviour, IGameObjectEntity, IKilledLi
     public void OnEntityCreated(Contexts contexts, GameObjectEntity goe)
     {
         CancelReturn();
-        SceneObject.GetComponent<Animator>()?.Rebind();
+        ShowCharacter(true);
+        if (SceneObject.GetComponent<Animator>() is { } animator)
+        {
+            animator.Enabled = true;
+            animator.Rebind();
+        }
         // A reused enemy shows its shadow again; the last kill hid it.
         shadow?.SetActive(true);
+        deathAnimation?.ResetAnimation();
         goe.Entity!.AddKilledListener(this);
     }
 
@@ -39,13 +47,27 @@ public sealed class EnemyDeathBehavior : Behaviour, IGameObjectEntity, IKilledLi
 
     public void OnKilled(GameEntity entity)
     {
+        // The smoke and the ghost tell the death; the animator would otherwise go on tinting them.
+        if (SceneObject.GetComponent<Animator>() is { } animator)
+            animator.Enabled = false;
+        ShowCharacter(false);
         shadow?.SetActive(false);
+        deathAnimation?.Play();
         CancelReturn();
         _pendingReturn = Runtime.Tweens.DelayedCall(LyingTime, () =>
         {
             _pendingReturn = null;
             _pool.Destroy(SceneObject);
         });
+    }
+
+    private void ShowCharacter(bool shown)
+    {
+        if (character is null)
+            return;
+        character.SetActive(shown);
+        character.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        character.Transform.LocalScale = System.Numerics.Vector3.One;
     }
 
     /// <summary>The pool's hand-back message.</summary>

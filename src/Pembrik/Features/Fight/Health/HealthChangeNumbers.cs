@@ -11,8 +11,7 @@ using Pembrik.Features.GameStateMachine;
 namespace Pembrik.Features.Fight.Health;
 
 /// <summary>
-/// The numbers over a character whose health changes: a red loss or a green gain that pops, rises and fades.
-/// They follow the health itself rather than the damage requests, which are gone by the time events are told.
+/// The green number over a character who is healed, which pops, rises and fades. Losses are the damage popups'.
 /// Labels are reused; one layer of them sits on a screen canvas over the fight.
 /// </summary>
 public sealed class HealthChangeNumbers : Behaviour, IAnyHealthListener, IAnyGameStateListener
@@ -24,7 +23,6 @@ public sealed class HealthChangeNumbers : Behaviour, IAnyHealthListener, IAnyGam
 
     public Camera? camera;
     public float fontSize = 40f;
-    public Color lossColor = Color.FromHex("#EF476F");
     public Color gainColor = Color.FromHex("#06D6A0");
 
     private readonly Dictionary<GameEntity, (int Creation, int Health)> _last = new();
@@ -52,7 +50,7 @@ public sealed class HealthChangeNumbers : Behaviour, IAnyHealthListener, IAnyGam
     {
         var seen = _last.TryGetValue(entity, out var last) && last.Creation == entity.CreationIndex;
         _last[entity] = (entity.CreationIndex, value);
-        if (!seen || value == last.Health || !entity.hasTransform || camera is null)
+        if (!seen || value <= last.Health || !entity.hasTransform || camera is null)
             return;
         var change = value - last.Health;
         Show(camera.WorldToScreen(ToPlane(entity.transform.instance.Position + AboveHead)), change);
@@ -64,8 +62,8 @@ public sealed class HealthChangeNumbers : Behaviour, IAnyHealthListener, IAnyGam
     {
         var label = _idle.Count > 0 ? _idle.Pop() : Create();
         label.SceneObject.SetActive(true);
-        label.Text = change > 0 ? "+" + change.ToString(CultureInfo.InvariantCulture) : change.ToString(CultureInfo.InvariantCulture);
-        var color = change > 0 ? gainColor : lossColor;
+        label.Text = "+" + change.ToString(CultureInfo.InvariantCulture);
+        var color = gainColor;
         label.Color = color;
         var rect = label.RectTransform;
         var start = at - Size / 2;

@@ -1,7 +1,7 @@
-using Pembrik.Engine.Injection;
-using Pembrik.Engine.Ecs;
-using Pembrik.Engine.Tweening;
 using Pembrik.Content.Configs;
+using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Tweening;
 using Pembrik.Features.Characters;
 
 namespace Pembrik.Features.Fight.Health;
@@ -39,29 +39,25 @@ public sealed class TakeDamageSystem : ReactiveSystem<GameEntity>, ICleanupSyste
     {
         foreach (var request in entities)
         {
-            if (Hit(request.dealDamageRequest.target, request.dealDamageRequest.amount))
-                request.Destroy();
-            else
-            {
-                request.Retain(_holder);
-                _handled.Add(request);
-            }
+            Hit(request.dealDamageRequest.target, request.dealDamageRequest.amount);
+            // Kept to the end of the frame, the player's as the enemies': the popups hear of a hit only then.
+            request.Retain(_holder);
+            _handled.Add(request);
         }
     }
 
-    /// <summary>Deals the hit; returns whether the request may go at once.</summary>
-    private bool Hit(GameEntity target, int amount)
+    private void Hit(GameEntity target, int amount)
     {
         if (!target.hasHealth)
-            return false;
+            return;
         var remaining = target.health.value - amount;
         target.ReplaceHealth(Math.Max(remaining, 0));
         if (!target.hasAnimator)
-            return false;
+            return;
         if (!target.isPlayer)
         {
             target.animator.value.SetTrigger(remaining > 0 ? AnimatorParameters.Damaged : AnimatorParameters.Died);
-            return false;
+            return;
         }
         if (remaining <= 0)
         {
@@ -69,7 +65,6 @@ public sealed class TakeDamageSystem : ReactiveSystem<GameEntity>, ICleanupSyste
             var creationIndex = target.CreationIndex;
             _tweens.DelayedCall(_playerConfig.deathEndScreenDelay, () => KillPlayer(target, creationIndex));
         }
-        return true;
     }
 
     private static void KillPlayer(GameEntity player, int creationIndex)

@@ -1,9 +1,9 @@
-using Pembrik.Engine.Injection;
+using Pembrik.Common.Logging;
 using Pembrik.Content.Configs;
-using Pembrik.Features.Characters;
-using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Tweening;
+using Pembrik.Features.Characters;
 using Pembrik.Features.Fight.Health;
 
 namespace Pembrik.Features.Fight.Player;
@@ -24,9 +24,12 @@ public sealed class PlayerAttackRequestProcessingSystem : ReactiveSystem<GameEnt
         _liveEnemies = contexts.game.GetGroup(CombatMatchers.LiveEnemies);
     }
 
+    private PbkLogger? _logger;
+
     [Inject]
-    public void Init(PlayerConfig playerConfig, EnemyConfig enemyConfig, IFightStats stats, TweenManager tweens)
+    public void Init(PlayerConfig playerConfig, EnemyConfig enemyConfig, IFightStats stats, TweenManager tweens, [Inject(Optional = true)] PbkLogger? logger = null)
     {
+        _logger = logger;
         _playerConfig = playerConfig;
         _enemyConfig = enemyConfig;
         _stats = stats;
@@ -58,7 +61,7 @@ public sealed class PlayerAttackRequestProcessingSystem : ReactiveSystem<GameEnt
 
     private void ProgressClock()
     {
-        DebugLog.Log("Progressing the clock from PLAYER anim event!");
+        _logger?.LogDebug("Progressing the clock from PLAYER anim event!");
         if (_contexts.game.hasCombatClock)
             _contexts.game.combatClock.ProgressClock(_contexts);
     }

@@ -1,13 +1,14 @@
 using System.Numerics;
 using Pembrik.Common.Pools;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
-using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Resources.Round;
 
 /// <summary>
-/// Flying coins: each drops from its start to a random point near it, rests, then flies to a target.
+/// Flying coins: each drops from its start to a random point near it, rests there (an enemy's coins do; the
+/// end-of-run reward's fly straight on), then flies to a target.
 /// A flight cut short (its coin taken back by the pool, as when a level is left) still reports its arrival,
 /// so what the coin carries is never lost; the coin itself is only returned by a flight that finished.
 /// </summary>
@@ -44,13 +45,15 @@ public sealed class CoinFlights
     }
 
     /// <summary>Flies one coin; <paramref name="onArrive"/> runs once, when it lands or when its flight is cut short.</summary>
-    public void Fly(Vector3 start, Vector3 target, Action? onArrive = null)
+    /// <param name="rest">Whether the coin rests for the configuration's collect delay between its drop and its flight.</param>
+    public void Fly(Vector3 start, Vector3 target, Action? onArrive = null, bool rest = true)
     {
         var drop = DropPoint(start);
         if ((_enemyConfig.coinRewardPrefab ?? _coinTemplate) is not { } prefab)
         {
             // No coin to show: the reward still arrives when a coin would have.
-            _tweens.DelayedCall(_enemyConfig.CoinFlightDuration, () => onArrive?.Invoke(), ignoreTimeScale: false);
+            var length = rest ? _enemyConfig.CoinFlightDuration : _enemyConfig.dropDuration + _enemyConfig.collectDuration;
+            _tweens.DelayedCall(length, () => onArrive?.Invoke(), ignoreTimeScale: false);
             return;
         }
         var coin = _pool.Create(prefab, start, Quaternion.Identity);
@@ -62,23 +65,29 @@ public sealed class CoinFlights
             stage = Done;
             onArrive?.Invoke();
         }
+        void Collect()
+        {
+            stage = Collecting;
+            Move(coin, drop, target, _enemyConfig.collectDuration, _enemyConfig.collectEase)
+                .OnKill(() => Abort(Collecting))
+                .OnComplete(() =>
+                {
+                    stage = Done;
+                    _pool.Destroy(coin);
+                    onArrive?.Invoke();
+                });
+        }
         Move(coin, start, drop, _enemyConfig.dropDuration, _enemyConfig.dropEase)
             .OnKill(() => Abort(Dropping))
             .OnComplete(() =>
             {
+                if (!rest)
+                {
+                    Collect();
+                    return;
+                }
                 stage = Resting;
-                _tweens.DelayedCall(_enemyConfig.collectDelay, () =>
-                    {
-                        stage = Collecting;
-                        Move(coin, drop, target, _enemyConfig.collectDuration, _enemyConfig.collectEase)
-                            .OnKill(() => Abort(Collecting))
-                            .OnComplete(() =>
-                            {
-                                stage = Done;
-                                _pool.Destroy(coin);
-                                onArrive?.Invoke();
-                            });
-                    })
+                _tweens.DelayedCall(_enemyConfig.collectDelay, Collect)
                     .SetTarget(coin)
                     .OnKill(() => Abort(Resting));
             });

@@ -1,9 +1,9 @@
-using Pembrik.Engine.Injection;
 using System.Numerics;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Tweening;
 using Pembrik.Features.Audio;
-using Pembrik.Content.Configs;
 using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.Resources.Round;
@@ -66,7 +66,8 @@ public sealed class CollectRoundResourceSystem : ReactiveSystem<MetaEntity>
         var start = meta.hasExtraRewardLabel ? meta.extraRewardLabel.value.Position : Vector3.Zero;
         var target = meta.hasCoinsLabel ? meta.coinsLabel.value.Position with { Z = 0f } : Vector3.Zero;
         for (var i = 0; i < count; i++)
-            _flights.Fly(start, target);
+            // The reward's coins fly straight from their drop to the wallet; the rest only delays the credit.
+            _flights.Fly(start, target, rest: false);
     }
 
     private void Credit(Dictionary<ResourceType, int> reward)
