@@ -43,18 +43,18 @@ public sealed class GameplayDriver : IDisposable
 
     private const int FrameLimit = 60 * 60;
 
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "pembrik-bench-" + Guid.NewGuid().ToString("N"));
-    private readonly Contexts contexts = new();
+    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "pembrik-bench-" + Guid.NewGuid().ToString("N"));
+    private readonly Contexts _contexts = new();
 
     public GameplayDriver(int seed = 1)
     {
         var options = new LaunchOptions(false);
         Host = new HeadlessHost(options) { ThrowOnError = true };
         UiSystem.Install(Host.Runtime, DrawResources.Empty());
-        var setup = GameSetup.Load(ContentFolder.Find(), new PlayerSettingsStore(dataFolder), options, contexts, dataFolder).WithRandomSeed(seed);
+        var setup = GameSetup.Load(ContentFolder.Find(), new PlayerSettingsStore(_dataFolder), options, _contexts, _dataFolder).WithRandomSeed(seed);
         GameScenes.Register(Host.Runtime, setup);
         GameScenes.Boot(Host.Runtime);
-        StepUntil(() => contexts.meta.hasGameState && contexts.meta.gameState.current == GameState.MainMenu, "the main menu");
+        StepUntil(() => _contexts.meta.hasGameState && _contexts.meta.gameState.current == GameState.MainMenu, "the main menu");
         // The loading screen fades out over the menu before the menu takes clicks.
         Host.Step(120);
     }
@@ -105,15 +105,15 @@ public sealed class GameplayDriver : IDisposable
 
     public void Dispose()
     {
-        if (Directory.Exists(dataFolder))
-            Directory.Delete(dataFolder, recursive: true);
+        if (Directory.Exists(_dataFolder))
+            Directory.Delete(_dataFolder, recursive: true);
     }
 
-    private GameState State => contexts.meta.gameState.current;
+    private GameState State => _contexts.meta.gameState.current;
 
-    private GameSubState SubState => contexts.meta.gameSubStateEntity?.gameSubState.current ?? GameSubState.None;
+    private GameSubState SubState => _contexts.meta.gameSubStateEntity?.gameSubState.current ?? GameSubState.None;
 
-    private CombatClockState? Clock => contexts.game.hasCombatClock ? contexts.game.combatClock.current : null;
+    private CombatClockState? Clock => _contexts.game.hasCombatClock ? _contexts.game.combatClock.current : null;
 
     /// <summary>Spins until the turn comes to the moment, spinning again when a turn ends without it (no enemy left to strike, say).</summary>
     private void SpinUntil(Func<bool> moment, string what)

@@ -13,21 +13,21 @@ namespace Pembrik.Benchmarks.Game;
 [InvocationCount(GameplayDriver.SteadyFrames, unrollFactor: 1)]
 public class GameplayFrameBenchmark
 {
-    private GameplayDriver driver = null!;
+    private GameplayDriver _driver = null!;
 
     [ParamsAllValues]
     public FrameKind Kind { get; set; }
 
     [GlobalSetup]
-    public void Boot() => driver = new GameplayDriver();
+    public void Boot() => _driver = new GameplayDriver();
 
     [IterationSetup]
-    public void ReachASteadyStretch() => driver.Reach(Kind);
+    public void ReachASteadyStretch() => _driver.Reach(Kind);
 
     /// <summary>One frame; an iteration steps as many as a steady stretch of every kind holds.</summary>
     [Benchmark]
-    public void Frame() => driver.Host.Step(1);
+    public void Frame() => _driver.Host.Step(1);
 
     [GlobalCleanup]
-    public void Cleanup() => driver.Dispose();
+    public void Cleanup() => _driver.Dispose();
 }

@@ -7,30 +7,30 @@ namespace Pembrik.Benchmarks.Injection;
 [MemoryDiagnoser]
 public class ContainerBenchmarks
 {
-    private DiContainer container = null!;
+    private DiContainer _container = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        container = new DiContainer();
-        container.Bind<IClockService>().To<ClockService>().AsSingle();
-        container.Bind<Wallet>().AsSingle();
-        container.FinishInstalling();
+        _container = new DiContainer();
+        _container.Bind<IClockService>().To<ClockService>().AsSingle();
+        _container.Bind<Wallet>().AsSingle();
+        _container.FinishInstalling();
     }
 
     [Benchmark]
-    public object ResolveSingle() => container.Resolve<IClockService>();
+    public object ResolveSingle() => _container.Resolve<IClockService>();
 
     [Benchmark]
     public object InjectNewView()
     {
         var view = new CoinView();
-        container.Inject(view);
+        _container.Inject(view);
         return view;
     }
 
     [Benchmark]
-    public object InstantiateTransient() => container.Instantiate<CoinView>();
+    public object InstantiateTransient() => _container.Instantiate<CoinView>();
 
     public interface IClockService
     {
@@ -47,11 +47,11 @@ public class ContainerBenchmarks
     public sealed class CoinView
     {
         [Inject]
-        private IClockService clock = null!;
+        private IClockService _clock = null!;
 
         public Wallet? Wallet { get; private set; }
 
-        public IClockService Clock => clock;
+        public IClockService Clock => _clock;
 
         [Inject]
         public void Init(Wallet wallet) => Wallet = wallet;

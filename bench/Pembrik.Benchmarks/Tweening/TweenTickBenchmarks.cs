@@ -7,8 +7,8 @@ namespace Pembrik.Benchmarks.Tweening;
 [MemoryDiagnoser]
 public class TweenTickBenchmarks
 {
-    private readonly float[] values = new float[1000];
-    private TweenManager manager = null!;
+    private readonly float[] _values = new float[1000];
+    private TweenManager _manager = null!;
 
     [Params(100, 1000)]
     public int Tweens { get; set; }
@@ -16,27 +16,27 @@ public class TweenTickBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        manager = new TweenManager(new Random(1));
+        _manager = new TweenManager(new Random(1));
         for (int i = 0; i < Tweens; i++)
         {
             int index = i;
             if (i % 4 == 0)
             {
-                manager.Sequence()
-                    .Append(manager.To(() => values[index], v => values[index] = v, 1f, 0.5f))
+                _manager.Sequence()
+                    .Append(_manager.To(() => _values[index], v => _values[index] = v, 1f, 0.5f))
                     .AppendCallback(static () => { })
-                    .Append(manager.To(() => values[index], v => values[index] = v, 0f, 0.5f))
+                    .Append(_manager.To(() => _values[index], v => _values[index] = v, 0f, 0.5f))
                     .SetLoops(-1, LoopType.Yoyo);
             }
             else
             {
-                manager.To(() => values[index], v => values[index] = v, 1f, 1f).SetLoops(-1, LoopType.Yoyo)
+                _manager.To(() => _values[index], v => _values[index] = v, 1f, 1f).SetLoops(-1, LoopType.Yoyo)
                     .SetEase(Ease.InOutSine);
             }
         }
-        manager.Tick(0f, 0f);
+        _manager.Tick(0f, 0f);
     }
 
     [Benchmark]
-    public void Frame() => manager.Tick(1f / 60f, 1f / 60f);
+    public void Frame() => _manager.Tick(1f / 60f, 1f / 60f);
 }

@@ -10,7 +10,7 @@ namespace Pembrik.Benchmarks.Ui;
 [MemoryDiagnoser]
 public class UiFrameBenchmark
 {
-    private HeadlessHost host = null!;
+    private HeadlessHost _host = null!;
 
     [Params(25, 200)]
     public int Cells { get; set; }
@@ -18,11 +18,11 @@ public class UiFrameBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        host = new HeadlessHost();
+        _host = new HeadlessHost();
         var palette = new Palette(new Dictionary<string, Color>());
         var sprites = SpriteLibrary.Parse("""{ "item": { "shape": "roundedRect", "fill": "#F4A261", "outline": "#8D99AE", "glyph": "star" } }""", "bench.json", palette);
-        SceneRenderer.Install(host.Runtime, new NullRenderer(), new DrawResources(sprites, new MonospaceTextMeasurer(), new TextureCache(_ => null), palette));
-        host.Scenes.Register("bench", scene =>
+        SceneRenderer.Install(_host.Runtime, new NullRenderer(), new DrawResources(sprites, new MonospaceTextMeasurer(), new TextureCache(_ => null), palette));
+        _host.Scenes.Register("bench", scene =>
         {
             var canvas = UiObjects.CreateCanvas(scene, "ui").Transform;
             for (var i = 0; i < Cells; i++)
@@ -36,10 +36,10 @@ public class UiFrameBenchmark
                 label.Text = "<color=#FFD166>12</color>";
             }
         });
-        host.Boot("bench");
-        host.Step();
+        _host.Boot("bench");
+        _host.Step();
     }
 
     [Benchmark]
-    public void Frame() => host.Step();
+    public void Frame() => _host.Step();
 }

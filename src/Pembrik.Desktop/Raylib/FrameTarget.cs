@@ -13,42 +13,42 @@ namespace Pembrik.Desktop.Raylib;
 /// </summary>
 internal sealed class FrameTarget : IDisposable
 {
-    private readonly Vector2 designSize;
-    private readonly float? fixedQuality;
-    private RenderTexture2D texture;
-    private float quality;
+    private readonly Vector2 _designSize;
+    private readonly float? _fixedQuality;
+    private RenderTexture2D _texture;
+    private float _quality;
 
     public FrameTarget(Vector2 designSize, float? fixedQuality = null)
     {
-        this.designSize = designSize;
-        this.fixedQuality = fixedQuality;
+        this._designSize = designSize;
+        this._fixedQuality = fixedQuality;
     }
 
     public Letterbox Letterbox { get; private set; }
 
     /// <summary>Pixels of the frame texture per design unit.</summary>
-    public float Quality => quality;
+    public float Quality => _quality;
 
-    public int PixelWidth => texture.Texture.Width;
-    public int PixelHeight => texture.Texture.Height;
+    public int PixelWidth => _texture.Texture.Width;
+    public int PixelHeight => _texture.Texture.Height;
 
     public void Begin()
     {
         // The same fit the input uses, so the pointer lands where things are drawn.
         Letterbox = Letterbox.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
-        var wanted = fixedQuality ?? MathF.Max(0.25f, Letterbox.Scale);
-        var width = (int)MathF.Round(designSize.X * wanted);
-        var height = (int)MathF.Round(designSize.Y * wanted);
-        if (texture.Id == 0 || texture.Texture.Width != width || texture.Texture.Height != height)
+        var wanted = _fixedQuality ?? MathF.Max(0.25f, Letterbox.Scale);
+        var width = (int)MathF.Round(_designSize.X * wanted);
+        var height = (int)MathF.Round(_designSize.Y * wanted);
+        if (_texture.Id == 0 || _texture.Texture.Width != width || _texture.Texture.Height != height)
         {
-            if (texture.Id != 0) Rl.UnloadRenderTexture(texture);
-            texture = Rl.LoadRenderTexture(width, height);
-            Rl.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
+            if (_texture.Id != 0) Rl.UnloadRenderTexture(_texture);
+            _texture = Rl.LoadRenderTexture(width, height);
+            Rl.SetTextureFilter(_texture.Texture, TextureFilter.Bilinear);
         }
 
-        quality = wanted;
-        Rl.BeginTextureMode(texture);
-        Rl.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0, quality));
+        _quality = wanted;
+        Rl.BeginTextureMode(_texture);
+        Rl.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0, _quality));
     }
 
     /// <summary>Finishes the frame texture and draws it letterboxed onto the window (between the window's begin and end of frame).</summary>
@@ -56,23 +56,23 @@ internal sealed class FrameTarget : IDisposable
     {
         Rl.EndMode2D();
         Rl.EndTextureMode();
-        var viewport = new Rect(Letterbox.Offset.X, Letterbox.Offset.Y, designSize.X * Letterbox.Scale, designSize.Y * Letterbox.Scale);
+        var viewport = new Rect(Letterbox.Offset.X, Letterbox.Offset.Y, _designSize.X * Letterbox.Scale, _designSize.Y * Letterbox.Scale);
         // Render textures are stored bottom-up; a negative source height turns them the right way.
-        var source = new Rectangle(0, 0, texture.Texture.Width, -texture.Texture.Height);
-        Rl.DrawTexturePro(texture.Texture, source, new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), Vector2.Zero, 0, Raylib_cs.Color.White);
+        var source = new Rectangle(0, 0, _texture.Texture.Width, -_texture.Texture.Height);
+        Rl.DrawTexturePro(_texture.Texture, source, new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), Vector2.Zero, 0, Raylib_cs.Color.White);
     }
 
     /// <summary>A design-unit rectangle as a scissor box in the texture's own (bottom-up) pixels.</summary>
     public Rect ToPixels(Rect design) => new(
-        design.X * quality,
-        texture.Texture.Height - (design.Y + design.Height) * quality,
-        design.Width * quality,
-        design.Height * quality);
+        design.X * _quality,
+        _texture.Texture.Height - (design.Y + design.Height) * _quality,
+        design.Width * _quality,
+        design.Height * _quality);
 
     /// <summary>Reads the last frame back, top row first.</summary>
     public Image Capture()
     {
-        var image = Rl.LoadImageFromTexture(texture.Texture);
+        var image = Rl.LoadImageFromTexture(_texture.Texture);
         Rl.ImageFlipVertical(ref image);
         return image;
     }
@@ -94,7 +94,7 @@ internal sealed class FrameTarget : IDisposable
 
     public void Dispose()
     {
-        if (texture.Id != 0) Rl.UnloadRenderTexture(texture);
-        texture = default;
+        if (_texture.Id != 0) Rl.UnloadRenderTexture(_texture);
+        _texture = default;
     }
 }

@@ -14,37 +14,37 @@ public sealed unsafe class RaylibAudioOutput : MixingAudioOutput
     // 2048 frames is about 46 ms: long enough to ride over a slow frame at 60 fps, short enough not to lag.
     private const int BufferFrames = 2048;
 
-    private readonly short[] buffer = new short[BufferFrames];
-    private readonly AudioStream stream;
-    private readonly bool ownsDevice;
-    private bool disposed;
+    private readonly short[] _buffer = new short[BufferFrames];
+    private readonly AudioStream _stream;
+    private readonly bool _ownsDevice;
+    private bool _disposed;
 
     public RaylibAudioOutput()
     {
         try
         {
             InitAudioDevice();
-            ownsDevice = IsAudioDeviceReady();
-            if (!ownsDevice)
+            _ownsDevice = IsAudioDeviceReady();
+            if (!_ownsDevice)
             {
                 DebugLog.Warning("No audio device; the game runs silent.");
                 return;
             }
             SetAudioStreamBufferSizeDefault(BufferFrames);
-            stream = LoadAudioStream(AudioFormat.SampleRate, AudioFormat.BitsPerSample, AudioFormat.Channels);
-            if (!IsAudioStreamValid(stream))
+            _stream = LoadAudioStream(AudioFormat.SampleRate, AudioFormat.BitsPerSample, AudioFormat.Channels);
+            if (!IsAudioStreamValid(_stream))
             {
                 DebugLog.Warning("The audio stream could not be opened; the game runs silent.");
                 return;
             }
             HasDevice = true;
             Fill();
-            PlayAudioStream(stream);
+            PlayAudioStream(_stream);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
             DebugLog.Warning($"Audio is unavailable ({e.Message}); the game runs silent.");
-            ownsDevice = false;
+            _ownsDevice = false;
         }
     }
 
@@ -52,7 +52,7 @@ public sealed unsafe class RaylibAudioOutput : MixingAudioOutput
 
     public override void Update(double elapsedSeconds)
     {
-        if (disposed)
+        if (_disposed)
         {
             return;
         }
@@ -66,18 +66,18 @@ public sealed unsafe class RaylibAudioOutput : MixingAudioOutput
 
     protected override void Dispose(bool disposing)
     {
-        if (disposed)
+        if (_disposed)
         {
             return;
         }
-        disposed = true;
+        _disposed = true;
         base.Dispose(disposing);
         if (HasDevice)
         {
-            StopAudioStream(stream);
-            UnloadAudioStream(stream);
+            StopAudioStream(_stream);
+            UnloadAudioStream(_stream);
         }
-        if (ownsDevice)
+        if (_ownsDevice)
         {
             CloseAudioDevice();
         }
@@ -87,12 +87,12 @@ public sealed unsafe class RaylibAudioOutput : MixingAudioOutput
     {
         // The stream has two halves; refill whichever the device has finished with. Bounded, in case a
         // stalled device keeps reporting "processed".
-        for (var i = 0; i < 2 && IsAudioStreamProcessed(stream); i++)
+        for (var i = 0; i < 2 && IsAudioStreamProcessed(_stream); i++)
         {
-            Mixer.Mix(buffer);
-            fixed (short* data = buffer)
+            Mixer.Mix(_buffer);
+            fixed (short* data = _buffer)
             {
-                UpdateAudioStream(stream, data, BufferFrames);
+                UpdateAudioStream(_stream, data, BufferFrames);
             }
         }
     }

@@ -14,9 +14,9 @@ namespace Pembrik.Desktop.Raylib;
 internal sealed unsafe class RaylibFontSet : IDisposable
 {
     private const int BaseSize = 64;
-    private readonly Font main;
-    private readonly Font? cjk;
-    private readonly bool ownsMain;
+    private readonly Font _main;
+    private readonly Font? _cjk;
+    private readonly bool _ownsMain;
 
     public RaylibFontSet(FontChoice choice, int[] codepoints)
     {
@@ -24,22 +24,22 @@ internal sealed unsafe class RaylibFontSet : IDisposable
         var east = WithKana(codepoints.Where(Codepoints.IsCjk));
         if (choice.MainPath is { } path && TryLoad(path, latin, out var font))
         {
-            main = font;
-            ownsMain = true;
+            _main = font;
+            _ownsMain = true;
         }
         else
         {
             DebugLog.Warning("No TrueType font found; text uses the built-in font");
-            main = Rl.GetFontDefault();
+            _main = Rl.GetFontDefault();
         }
 
         if (east.Length > 0 && choice.CjkPath is { } cjkPath && TryLoad(cjkPath, east, out var cjkFont))
         {
-            cjk = cjkFont;
+            _cjk = cjkFont;
         }
     }
 
-    public bool HasTrueType => ownsMain;
+    public bool HasTrueType => _ownsMain;
 
     /// <summary>
     /// The CJK characters with the kana and the CJK punctuation added. Raylib sizes a font's atlas from its glyph
@@ -88,13 +88,13 @@ internal sealed unsafe class RaylibFontSet : IDisposable
 
     public void Dispose()
     {
-        if (ownsMain) Rl.UnloadFont(main);
-        if (cjk is { } c) Rl.UnloadFont(c);
+        if (_ownsMain) Rl.UnloadFont(_main);
+        if (_cjk is { } c) Rl.UnloadFont(c);
     }
 
     private float Advance(int codepoint, float fontSize, out Font font)
     {
-        font = cjk is { } c && Codepoints.IsCjk(codepoint) ? c : main;
+        font = _cjk is { } c && Codepoints.IsCjk(codepoint) ? c : _main;
         var index = Rl.GetGlyphIndex(font, codepoint);
         var glyph = font.Glyphs[index];
         var scale = fontSize / font.BaseSize;

@@ -7,14 +7,14 @@ namespace Pembrik.Desktop.Raylib;
 /// <summary>Everything drawing needs once the window is open: the fonts, the frame target and the renderer.</summary>
 internal sealed class RaylibGraphics : IDisposable
 {
-    private readonly RaylibFontSet fonts;
+    private readonly RaylibFontSet _fonts;
 
     /// <param name="fixedQuality">Pixels per design unit of the frame texture; null follows the window size.</param>
     public RaylibGraphics(FontChoice fontChoice, int[] codepoints, float? fixedQuality = null)
     {
-        fonts = new RaylibFontSet(fontChoice, codepoints);
+        _fonts = new RaylibFontSet(fontChoice, codepoints);
         Target = new FrameTarget(new Vector2(DesignSize.Width, DesignSize.Height), fixedQuality);
-        Renderer = new RaylibRenderer(fonts, Target);
+        Renderer = new RaylibRenderer(_fonts, Target);
     }
 
     public RaylibRenderer Renderer { get; }
@@ -25,6 +25,6 @@ internal sealed class RaylibGraphics : IDisposable
     {
         Renderer.Dispose();
         Target.Dispose();
-        fonts.Dispose();
+        _fonts.Dispose();
     }
 }

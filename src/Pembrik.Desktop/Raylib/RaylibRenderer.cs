@@ -15,36 +15,36 @@ namespace Pembrik.Desktop.Raylib;
 internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
     private const int CornerSegments = 8;
-    private readonly RaylibFontSet fonts;
-    private readonly FrameTarget target;
-    private readonly Stack<Rect> clips = new();
-    private readonly List<RaylibTexture> loaded = [];
+    private readonly RaylibFontSet _fonts;
+    private readonly FrameTarget _target;
+    private readonly Stack<Rect> _clips = new();
+    private readonly List<RaylibTexture> _loaded = [];
 
     // Shapes keep Raylib's own white texture: drawing them from the mipmapped font atlas greys thin
     // triangles, which sample small mip levels. Consecutive shapes and consecutive text still batch.
     public RaylibRenderer(RaylibFontSet fonts, FrameTarget target)
     {
-        this.fonts = fonts;
-        this.target = target;
+        this._fonts = fonts;
+        this._target = target;
     }
 
     public void BeginFrame(Color clear)
     {
-        clips.Clear();
-        target.Begin();
+        _clips.Clear();
+        _target.Begin();
         Rl.ClearBackground(ToRaylib(clear));
     }
 
     public void EndFrame()
     {
-        if (clips.Count > 0)
+        if (_clips.Count > 0)
         {
-            clips.Clear();
+            _clips.Clear();
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableScissorTest();
         }
 
-        target.End();
+        _target.End();
     }
 
     public void DrawRect(Rect rect, Color color) => Rl.DrawRectangleRec(ToRaylib(rect), ToRaylib(color));
@@ -99,26 +99,26 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
     }
 
     public void DrawText(ReadOnlySpan<char> text, Vector2 position, float fontSize, Color color) =>
-        fonts.Draw(text, position, fontSize, ToRaylib(color));
+        _fonts.Draw(text, position, fontSize, ToRaylib(color));
 
-    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize) => fonts.MeasureWidth(text, fontSize);
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize) => _fonts.MeasureWidth(text, fontSize);
 
-    public float LineHeight(float fontSize) => fonts.LineHeight(fontSize);
+    public float LineHeight(float fontSize) => _fonts.LineHeight(fontSize);
 
     public void PushClip(Rect rect)
     {
-        var clip = clips.Count > 0 ? clips.Peek().Intersect(rect) : rect;
-        clips.Push(clip);
+        var clip = _clips.Count > 0 ? _clips.Peek().Intersect(rect) : rect;
+        _clips.Push(clip);
         ApplyClip(clip);
     }
 
     public void PopClip()
     {
-        if (clips.Count == 0) return;
-        clips.Pop();
-        if (clips.Count > 0)
+        if (_clips.Count == 0) return;
+        _clips.Pop();
+        if (_clips.Count > 0)
         {
-            ApplyClip(clips.Peek());
+            ApplyClip(_clips.Peek());
         }
         else
         {
@@ -151,21 +151,21 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Rl.UnloadImage(image);
         Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
         var result = new RaylibTexture(texture);
-        loaded.Add(result);
+        _loaded.Add(result);
         return result;
     }
 
     public void Dispose()
     {
-        foreach (var texture in loaded) Rl.UnloadTexture(texture.Texture);
-        loaded.Clear();
+        foreach (var texture in _loaded) Rl.UnloadTexture(texture.Texture);
+        _loaded.Clear();
     }
 
     private void ApplyClip(Rect clip)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
-        var pixels = target.ToPixels(clip);
+        var pixels = _target.ToPixels(clip);
         Rlgl.Scissor((int)pixels.X, (int)pixels.Y, (int)MathF.Ceiling(pixels.Width), (int)MathF.Ceiling(pixels.Height));
     }
 

@@ -8,8 +8,8 @@ namespace Pembrik.Engine.Animation;
 /// </summary>
 public sealed class AnimationClip(string name, float length, bool loop = false)
 {
-    private readonly List<ClipTrack> tracks = [];
-    private readonly List<AnimationEvent> events = [];
+    private readonly List<ClipTrack> _tracks = [];
+    private readonly List<AnimationEvent> _events = [];
 
     public string Name { get; } = name;
 
@@ -17,14 +17,14 @@ public sealed class AnimationClip(string name, float length, bool loop = false)
 
     public bool Loop { get; } = loop;
 
-    public IReadOnlyList<ClipTrack> Tracks => tracks;
+    public IReadOnlyList<ClipTrack> Tracks => _tracks;
 
     /// <summary>Events in time order.</summary>
-    public IReadOnlyList<AnimationEvent> Events => events;
+    public IReadOnlyList<AnimationEvent> Events => _events;
 
     public AnimationClip Add(ClipTrack track)
     {
-        tracks.Add(track);
+        _tracks.Add(track);
         return this;
     }
 
@@ -34,8 +34,8 @@ public sealed class AnimationClip(string name, float length, bool loop = false)
         {
             throw new ArgumentOutOfRangeException(nameof(time), time, $"Event '{functionName}' lies outside clip '{Name}' (0..{Length}).");
         }
-        var at = events.FindLastIndex(e => e.Time <= time) + 1;
-        events.Insert(at, new AnimationEvent(time, functionName, argument));
+        var at = _events.FindLastIndex(e => e.Time <= time) + 1;
+        _events.Insert(at, new AnimationEvent(time, functionName, argument));
         return this;
     }
 
@@ -53,7 +53,7 @@ public sealed class AnimationClip(string name, float length, bool loop = false)
     {
         ClipTrack? first = null;
         ClipTrack? current = null;
-        foreach (var track in tracks)
+        foreach (var track in _tracks)
         {
             if (track.Property != property)
             {

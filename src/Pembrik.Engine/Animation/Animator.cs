@@ -11,30 +11,30 @@ namespace Pembrik.Engine.Animation;
 /// </summary>
 public sealed partial class Animator : Behaviour
 {
-    private AnimatorController? controller;
-    private AnimatorStateMachine? machine;
-    private ITintTarget[] tintTargets = [];
-    private Vector3 appliedOffset;
-    private Vector3 appliedRotation;
-    private Vector3 appliedScale = Vector3.One;
-    private bool tinted;
-    private float speed = 1f;
+    private AnimatorController? _controller;
+    private AnimatorStateMachine? _machine;
+    private ITintTarget[] _tintTargets = [];
+    private Vector3 _appliedOffset;
+    private Vector3 _appliedRotation;
+    private Vector3 _appliedScale = Vector3.One;
+    private bool _tinted;
+    private float _speed = 1f;
 
     /// <summary>The controller to play; changing it restarts the animator from its default state.</summary>
     public AnimatorController? Controller
     {
-        get => controller;
+        get => _controller;
         set
         {
-            if (ReferenceEquals(controller, value))
+            if (ReferenceEquals(_controller, value))
             {
                 return;
             }
-            controller = value;
-            if (machine is not null)
+            _controller = value;
+            if (_machine is not null)
             {
                 UndoPose();
-                machine = null;
+                _machine = null;
                 CreateMachine();
             }
         }
@@ -45,13 +45,13 @@ public sealed partial class Animator : Behaviour
 
     public float Speed
     {
-        get => machine?.Speed ?? speed;
+        get => _machine?.Speed ?? _speed;
         set
         {
-            speed = value;
-            if (machine is not null)
+            _speed = value;
+            if (_machine is not null)
             {
-                machine.Speed = value;
+                _machine.Speed = value;
             }
         }
     }
@@ -59,21 +59,21 @@ public sealed partial class Animator : Behaviour
     /// <summary>Raised after a state is entered, with the state.</summary>
     public event Action<AnimatorState>? StateEntered;
 
-    public AnimatorStateMachine? StateMachine => machine;
+    public AnimatorStateMachine? StateMachine => _machine;
 
-    public string? CurrentStateName => machine?.CurrentState?.Name;
+    public string? CurrentStateName => _machine?.CurrentState?.Name;
 
-    public bool IsInState(string stateName) => machine?.IsInState(stateName) ?? false;
+    public bool IsInState(string stateName) => _machine?.IsInState(stateName) ?? false;
 
     /// <summary>Advances the animator now (the frame loop does this every update).</summary>
     public void Advance(float delta)
     {
-        if (machine is null)
+        if (_machine is null)
         {
             return;
         }
-        machine.Advance(delta);
-        ApplyPose(machine.Sample());
+        _machine.Advance(delta);
+        ApplyPose(_machine.Sample());
     }
 
     protected override void Awake() => CreateMachine();
@@ -81,7 +81,7 @@ public sealed partial class Animator : Behaviour
     protected override void OnEnable() => RefreshTintTargets();
 
     /// <summary>Looks again for what the tint tracks colour, after a new look was put under the animator.</summary>
-    public void RefreshTintTargets() => tintTargets = GetComponentsInChildren<ITintTarget>();
+    public void RefreshTintTargets() => _tintTargets = GetComponentsInChildren<ITintTarget>();
 
     protected override void Update()
     {
@@ -92,29 +92,29 @@ public sealed partial class Animator : Behaviour
     protected override void OnDisable()
     {
         UndoPose();
-        machine?.Rebind();
+        _machine?.Rebind();
     }
 
     internal override void ResetClone(SceneObject newOwner)
     {
         base.ResetClone(newOwner);
-        machine = null;
-        tintTargets = [];
-        appliedOffset = Vector3.Zero;
-        appliedRotation = Vector3.Zero;
-        appliedScale = Vector3.One;
-        tinted = false;
+        _machine = null;
+        _tintTargets = [];
+        _appliedOffset = Vector3.Zero;
+        _appliedRotation = Vector3.Zero;
+        _appliedScale = Vector3.One;
+        _tinted = false;
     }
 
     private void CreateMachine()
     {
-        if (controller is null)
+        if (_controller is null)
         {
             return;
         }
-        machine = new AnimatorStateMachine(controller) { Speed = speed, Owner = SceneObject };
-        machine.EventReached += OnEvent;
-        machine.StateEntered += state => StateEntered?.Invoke(state);
+        _machine = new AnimatorStateMachine(_controller) { Speed = _speed, Owner = SceneObject };
+        _machine.EventReached += OnEvent;
+        _machine.StateEntered += state => StateEntered?.Invoke(state);
     }
 
     private void OnEvent(AnimationEvent e) => SceneObject.SendMessage(e.FunctionName, e.Argument);
@@ -123,40 +123,40 @@ public sealed partial class Animator : Behaviour
     {
         var t = Transform;
         var offset = pose.Position ?? Vector3.Zero;
-        if (offset != appliedOffset)
+        if (offset != _appliedOffset)
         {
-            t.LocalPosition += offset - appliedOffset;
-            appliedOffset = offset;
+            t.LocalPosition += offset - _appliedOffset;
+            _appliedOffset = offset;
         }
         var rotation = pose.Rotation ?? Vector3.Zero;
-        if (rotation != appliedRotation)
+        if (rotation != _appliedRotation)
         {
             t.LocalRotation = t.LocalRotation
-                * Quaternion.Inverse(EulerAngles.ToQuaternion(appliedRotation))
+                * Quaternion.Inverse(EulerAngles.ToQuaternion(_appliedRotation))
                 * EulerAngles.ToQuaternion(rotation);
-            appliedRotation = rotation;
+            _appliedRotation = rotation;
         }
         var scale = pose.Scale ?? Vector3.One;
-        if (scale != appliedScale)
+        if (scale != _appliedScale)
         {
-            t.LocalScale = Rescale(t.LocalScale, appliedScale, scale);
-            appliedScale = scale;
+            t.LocalScale = Rescale(t.LocalScale, _appliedScale, scale);
+            _appliedScale = scale;
         }
         if (pose.Tint is { } tint)
         {
             SetTint(tint);
-            tinted = true;
+            _tinted = true;
         }
-        else if (tinted)
+        else if (_tinted)
         {
             SetTint(Vector4.One);
-            tinted = false;
+            _tinted = false;
         }
     }
 
     private void UndoPose()
     {
-        if (machine is null)
+        if (_machine is null)
         {
             return;
         }
@@ -165,7 +165,7 @@ public sealed partial class Animator : Behaviour
 
     private void SetTint(Vector4 tint)
     {
-        foreach (var target in tintTargets)
+        foreach (var target in _tintTargets)
         {
             target.SetAnimatedTint(tint);
         }

@@ -8,29 +8,29 @@ namespace Pembrik.Engine.Animation;
 /// </summary>
 public sealed class AnimatorController(string name)
 {
-    private readonly List<AnimatorParameter> parameters = [];
-    private readonly List<AnimatorState> states = [];
-    private readonly List<AnimatorTransition> anyStateTransitions = [];
+    private readonly List<AnimatorParameter> _parameters = [];
+    private readonly List<AnimatorState> _states = [];
+    private readonly List<AnimatorTransition> _anyStateTransitions = [];
 
     public string Name { get; } = name;
 
-    public IReadOnlyList<AnimatorParameter> Parameters => parameters;
+    public IReadOnlyList<AnimatorParameter> Parameters => _parameters;
 
-    public IReadOnlyList<AnimatorState> States => states;
+    public IReadOnlyList<AnimatorState> States => _states;
 
     /// <summary>Transitions checked from every state, before the state's own.</summary>
-    public IReadOnlyList<AnimatorTransition> AnyStateTransitions => anyStateTransitions;
+    public IReadOnlyList<AnimatorTransition> AnyStateTransitions => _anyStateTransitions;
 
     /// <summary>The state an animator starts in: the first added unless set.</summary>
     public AnimatorState? DefaultState { get; set; }
 
     public AnimatorController AddParameter(string parameterName, AnimatorParameterType type, float defaultValue = 0f)
     {
-        if (parameters.Exists(p => p.Name == parameterName))
+        if (_parameters.Exists(p => p.Name == parameterName))
         {
             throw new ArgumentException($"Controller '{Name}' already has a parameter '{parameterName}'.", nameof(parameterName));
         }
-        parameters.Add(new AnimatorParameter(parameterName, type, type == AnimatorParameterType.Trigger ? 0f : defaultValue));
+        _parameters.Add(new AnimatorParameter(parameterName, type, type == AnimatorParameterType.Trigger ? 0f : defaultValue));
         return this;
     }
 
@@ -47,22 +47,22 @@ public sealed class AnimatorController(string name)
 
     public AnimatorState AddState(string stateName, AnimationClip? clip = null, float speed = 1f)
     {
-        if (states.Exists(s => s.Name == stateName))
+        if (_states.Exists(s => s.Name == stateName))
         {
             throw new ArgumentException($"Controller '{Name}' already has a state '{stateName}'.", nameof(stateName));
         }
         var state = new AnimatorState(stateName, clip, speed);
-        states.Add(state);
+        _states.Add(state);
         DefaultState ??= state;
         return state;
     }
 
-    public AnimatorState? FindState(string stateName) => states.Find(s => s.Name == stateName);
+    public AnimatorState? FindState(string stateName) => _states.Find(s => s.Name == stateName);
 
     public AnimatorTransition AddAnyStateTransition(AnimatorState destination)
     {
         var transition = new AnimatorTransition(destination);
-        anyStateTransitions.Add(transition);
+        _anyStateTransitions.Add(transition);
         return transition;
     }
 }

@@ -3,8 +3,8 @@ namespace Pembrik.Engine.Animation;
 /// <summary>A state of a controller: the clip it plays, at what speed, and where it can go.</summary>
 public sealed class AnimatorState
 {
-    private readonly List<AnimatorTransition> transitions = [];
-    private readonly List<AnimatorStateBehaviour> behaviours = [];
+    private readonly List<AnimatorTransition> _transitions = [];
+    private readonly List<AnimatorStateBehaviour> _behaviours = [];
 
     internal AnimatorState(string name, AnimationClip? clip, float speed)
     {
@@ -21,20 +21,20 @@ public sealed class AnimatorState
 
     public int NameId => AnimatorIds.Of(Name);
 
-    public IReadOnlyList<AnimatorTransition> Transitions => transitions;
+    public IReadOnlyList<AnimatorTransition> Transitions => _transitions;
 
-    public IReadOnlyList<AnimatorStateBehaviour> Behaviours => behaviours;
+    public IReadOnlyList<AnimatorStateBehaviour> Behaviours => _behaviours;
 
     public AnimatorTransition AddTransition(AnimatorState destination)
     {
         var transition = new AnimatorTransition(destination);
-        transitions.Add(transition);
+        _transitions.Add(transition);
         return transition;
     }
 
     public AnimatorState AddBehaviour(AnimatorStateBehaviour behaviour)
     {
-        behaviours.Add(behaviour);
+        _behaviours.Add(behaviour);
         return this;
     }
 

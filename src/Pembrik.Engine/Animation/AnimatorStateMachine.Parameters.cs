@@ -4,7 +4,7 @@ namespace Pembrik.Engine.Animation;
 
 public sealed partial class AnimatorStateMachine
 {
-    public bool HasParameter(string name) => parameters.ContainsKey(AnimatorIds.Of(name));
+    public bool HasParameter(string name) => _parameters.ContainsKey(AnimatorIds.Of(name));
 
     /// <summary>Sets a trigger; it stays set until a transition uses it or it is reset.</summary>
     public void SetTrigger(string name) => Set(AnimatorIds.Of(name), 1f, name);
@@ -37,7 +37,7 @@ public sealed partial class AnimatorStateMachine
 
     private void Set(int id, float value, string? name)
     {
-        if (!parameters.TryGetValue(id, out var slot))
+        if (!_parameters.TryGetValue(id, out var slot))
         {
             // A missing parameter is a content slip, not a reason to stop the game.
             DebugLog.Warning($"Animator '{Controller.Name}': parameter '{name ?? id.ToString(System.Globalization.CultureInfo.InvariantCulture)}' does not exist.");
@@ -48,7 +48,7 @@ public sealed partial class AnimatorStateMachine
 
     private float Get(int id, string name)
     {
-        if (parameters.TryGetValue(id, out var slot))
+        if (_parameters.TryGetValue(id, out var slot))
         {
             return slot.Value;
         }

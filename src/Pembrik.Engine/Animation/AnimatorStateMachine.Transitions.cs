@@ -4,7 +4,7 @@ public sealed partial class AnimatorStateMachine
 {
     private bool TakeConditionTransition()
     {
-        var state = current!;
+        var state = _current!;
         for (var i = 0; i < Controller.AnyStateTransitions.Count; i++)
         {
             var t = Controller.AnyStateTransitions[i];
@@ -79,7 +79,7 @@ public sealed partial class AnimatorStateMachine
         for (var i = 0; i < t.Conditions.Count; i++)
         {
             var c = t.Conditions[i];
-            if (!parameters.TryGetValue(c.ParameterId, out var slot) || !c.Holds(slot.Value))
+            if (!_parameters.TryGetValue(c.ParameterId, out var slot) || !c.Holds(slot.Value))
             {
                 return false;
             }
@@ -92,7 +92,7 @@ public sealed partial class AnimatorStateMachine
         for (var i = 0; i < t.Conditions.Count; i++)
         {
             var c = t.Conditions[i];
-            if (parameters.TryGetValue(c.ParameterId, out var slot) && slot.Parameter.Type == AnimatorParameterType.Trigger)
+            if (_parameters.TryGetValue(c.ParameterId, out var slot) && slot.Parameter.Type == AnimatorParameterType.Trigger)
             {
                 slot.Value = 0f;
             }

@@ -12,19 +12,19 @@ public sealed partial class AnimatorStateMachine
     // Bounds the work of one step when states chain without time passing (zero-length clips).
     private const int MaxTransitionsPerStep = 32;
 
-    private readonly Dictionary<int, ParameterSlot> parameters = [];
-    private AnimatorState? current;
-    private float stateTime;
-    private bool started;
-    private bool firesStartEvents;
-    private int entries;
+    private readonly Dictionary<int, ParameterSlot> _parameters = [];
+    private AnimatorState? _current;
+    private float _stateTime;
+    private bool _started;
+    private bool _firesStartEvents;
+    private int _entries;
 
     public AnimatorStateMachine(AnimatorController controller)
     {
         Controller = controller;
         foreach (var p in controller.Parameters)
         {
-            parameters[p.Id] = new ParameterSlot(p) { Value = p.DefaultValue };
+            _parameters[p.Id] = new ParameterSlot(p) { Value = p.DefaultValue };
         }
     }
 
@@ -44,13 +44,13 @@ public sealed partial class AnimatorStateMachine
     /// <summary>Multiplies every state's speed; 0 holds the animation.</summary>
     public float Speed { get; set; } = 1f;
 
-    public AnimatorState? CurrentState => current ?? Controller.DefaultState;
+    public AnimatorState? CurrentState => _current ?? Controller.DefaultState;
 
     /// <summary>Seconds of clip time since the current state was entered (not wrapped).</summary>
-    public float StateTime => stateTime;
+    public float StateTime => _stateTime;
 
     /// <summary>Progress through the current clip: 1 at its end, 2.5 half-way through the third loop.</summary>
-    public float NormalizedTime => CurrentState?.Clip is { Length: > 0f } clip ? stateTime / clip.Length : 1f;
+    public float NormalizedTime => CurrentState?.Clip is { Length: > 0f } clip ? _stateTime / clip.Length : 1f;
 
     public bool IsInState(string stateName) => CurrentState?.Name == stateName;
 
@@ -63,9 +63,9 @@ public sealed partial class AnimatorStateMachine
             DebugLog.Warning($"Animator '{Controller.Name}': no state '{stateName}'.");
             return;
         }
-        if (!started)
+        if (!_started)
         {
-            started = true;
+            _started = true;
             NotifyMachine(exit: false);
         }
         Enter(state, normalizedTime * (state.Clip?.Length ?? 0f));
@@ -74,24 +74,24 @@ public sealed partial class AnimatorStateMachine
     /// <summary>Back to the default state and default parameter values, as when the animator was made.</summary>
     public void Rebind()
     {
-        foreach (var slot in parameters.Values)
+        foreach (var slot in _parameters.Values)
         {
             slot.Value = slot.Parameter.DefaultValue;
         }
-        if (started)
+        if (_started)
         {
             NotifyMachine(exit: true);
         }
-        current = null;
-        stateTime = 0f;
-        started = false;
+        _current = null;
+        _stateTime = 0f;
+        _started = false;
     }
 
     public void Advance(float delta)
     {
-        if (!started)
+        if (!_started)
         {
-            started = true;
+            _started = true;
             NotifyMachine(exit: false);
             if (Controller.DefaultState is not { } first)
             {
@@ -99,7 +99,7 @@ public sealed partial class AnimatorStateMachine
             }
             Enter(first, 0f);
         }
-        if (current is null)
+        if (_current is null)
         {
             return;
         }
@@ -111,23 +111,23 @@ public sealed partial class AnimatorStateMachine
         }
         while (transitions < MaxTransitionsPerStep)
         {
-            var state = current!;
+            var state = _current!;
             var rate = state.Speed;
             var span = remaining * rate;
-            var end = stateTime + span;
-            var exit = NextExitTransition(state, stateTime, end);
+            var end = _stateTime + span;
+            var exit = NextExitTransition(state, _stateTime, end);
             var until = exit?.At ?? end;
-            if (!FireEvents(state, stateTime, until))
+            if (!FireEvents(state, _stateTime, until))
             {
                 return;
             }
             if (exit is null)
             {
-                stateTime = end;
+                _stateTime = end;
                 return;
             }
-            remaining = rate > 0f ? Math.Max(0f, remaining - (exit.Value.At - stateTime) / rate) : 0f;
-            stateTime = exit.Value.At;
+            remaining = rate > 0f ? Math.Max(0f, remaining - (exit.Value.At - _stateTime) / rate) : 0f;
+            _stateTime = exit.Value.At;
             Take(exit.Value.Transition);
             transitions++;
             if (TakeConditionTransition())
@@ -164,13 +164,13 @@ public sealed partial class AnimatorStateMachine
         {
             return ClipPose.Rest;
         }
-        var time = clip.Loop && clip.Length > 0f ? stateTime % clip.Length : Math.Min(stateTime, clip.Length);
+        var time = clip.Loop && clip.Length > 0f ? _stateTime % clip.Length : Math.Min(_stateTime, clip.Length);
         return clip.Sample(time);
     }
 
     private void Enter(AnimatorState state, float time)
     {
-        if (current is { } leaving)
+        if (_current is { } leaving)
         {
             for (var i = 0; i < leaving.Behaviours.Count; i++)
             {
@@ -179,10 +179,10 @@ public sealed partial class AnimatorStateMachine
             }
             StateExited?.Invoke(leaving);
         }
-        current = state;
-        stateTime = Math.Max(0f, time);
-        firesStartEvents = true;
-        entries++;
+        _current = state;
+        _stateTime = Math.Max(0f, time);
+        _firesStartEvents = true;
+        _entries++;
         for (var i = 0; i < state.Behaviours.Count; i++)
         {
             var behaviour = state.Behaviours[i];
@@ -200,13 +200,13 @@ public sealed partial class AnimatorStateMachine
     /// <summary>Fires the events in (from, to], and at from itself right after entering. False when a handler changed the state.</summary>
     private bool FireEvents(AnimatorState state, float from, float to)
     {
-        var includeFrom = firesStartEvents;
-        firesStartEvents = false;
+        var includeFrom = _firesStartEvents;
+        _firesStartEvents = false;
         if (state.Clip is not { Events.Count: > 0 } clip || to < from)
         {
             return true;
         }
-        var entry = entries;
+        var entry = _entries;
         var length = clip.Length;
         if (!clip.Loop || length <= 0f)
         {
@@ -236,7 +236,7 @@ public sealed partial class AnimatorStateMachine
                 continue;
             }
             EventReached?.Invoke(e);
-            if (entries != entry)
+            if (_entries != entry)
             {
                 return false;
             }

@@ -7,11 +7,11 @@ namespace Pembrik.Engine.Animation;
 /// </summary>
 public sealed class AnimatorTransition(AnimatorState destination)
 {
-    private readonly List<AnimatorCondition> conditions = [];
+    private readonly List<AnimatorCondition> _conditions = [];
 
     public AnimatorState Destination { get; } = destination;
 
-    public IReadOnlyList<AnimatorCondition> Conditions => conditions;
+    public IReadOnlyList<AnimatorCondition> Conditions => _conditions;
 
     public bool HasExitTime { get; private set; }
 
@@ -22,7 +22,7 @@ public sealed class AnimatorTransition(AnimatorState destination)
 
     public AnimatorTransition When(string parameter, AnimatorConditionMode mode = AnimatorConditionMode.If, float threshold = 0f)
     {
-        conditions.Add(new AnimatorCondition(parameter, mode, threshold));
+        _conditions.Add(new AnimatorCondition(parameter, mode, threshold));
         return this;
     }
 

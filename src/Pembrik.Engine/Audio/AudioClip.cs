@@ -3,7 +3,7 @@ namespace Pembrik.Engine.Audio;
 /// <summary>Sound data in memory: interleaved signed 16-bit samples.</summary>
 public sealed class AudioClip
 {
-    private readonly short[] samples;
+    private readonly short[] _samples;
 
     public AudioClip(string name, short[] samples, int sampleRate = AudioFormat.SampleRate, int channels = 1)
     {
@@ -17,7 +17,7 @@ public sealed class AudioClip
             throw new ArgumentOutOfRangeException(nameof(channels), channels, "Only mono and stereo clips are supported.");
         }
         Name = name;
-        this.samples = samples;
+        this._samples = samples;
         SampleRate = sampleRate;
         Channels = channels;
     }
@@ -28,10 +28,10 @@ public sealed class AudioClip
 
     public int Channels { get; }
 
-    public ReadOnlySpan<short> Samples => samples;
+    public ReadOnlySpan<short> Samples => _samples;
 
     /// <summary>Samples per channel.</summary>
-    public int Frames => samples.Length / Channels;
+    public int Frames => _samples.Length / Channels;
 
     /// <summary>Length in seconds at the clip's own rate.</summary>
     public double Length => (double)Frames / SampleRate;
@@ -60,9 +60,9 @@ public sealed class AudioClip
     {
         if (Channels == 1)
         {
-            return samples[frame] / 32768f;
+            return _samples[frame] / 32768f;
         }
         var at = frame * 2;
-        return (samples[at] + samples[at + 1]) / 65536f;
+        return (_samples[at] + _samples[at + 1]) / 65536f;
     }
 }

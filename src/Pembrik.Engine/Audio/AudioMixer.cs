@@ -6,28 +6,28 @@ namespace Pembrik.Engine.Audio;
 /// </summary>
 public sealed class AudioMixer
 {
-    private readonly Dictionary<string, AudioMixerGroup> groups = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, ExposedParameter> parameters = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, AudioMixerGroup> _groups = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ExposedParameter> _parameters = new(StringComparer.Ordinal);
 
     public AudioMixer(string name = "Mixer")
     {
         Name = name;
         Master = new AudioMixerGroup(this, "Master", null);
-        groups.Add(Master.Name, Master);
+        _groups.Add(Master.Name, Master);
     }
 
     public string Name { get; }
 
     public AudioMixerGroup Master { get; }
 
-    public IEnumerable<AudioMixerGroup> Groups => groups.Values;
+    public IEnumerable<AudioMixerGroup> Groups => _groups.Values;
 
     /// <summary>Raised after any group volume changes, so playing sources can re-apply their gain.</summary>
     public event Action? Changed;
 
     public AudioMixerGroup AddGroup(string name, AudioMixerGroup? parent = null)
     {
-        if (groups.ContainsKey(name))
+        if (_groups.ContainsKey(name))
         {
             throw new ArgumentException($"Mixer '{Name}' already has a group '{name}'.", nameof(name));
         }
@@ -36,11 +36,11 @@ public sealed class AudioMixer
             throw new ArgumentException($"Group '{parent.Name}' belongs to another mixer.", nameof(parent));
         }
         var group = new AudioMixerGroup(this, name, parent ?? Master);
-        groups.Add(name, group);
+        _groups.Add(name, group);
         return group;
     }
 
-    public AudioMixerGroup? FindGroup(string name) => groups.GetValueOrDefault(name);
+    public AudioMixerGroup? FindGroup(string name) => _groups.GetValueOrDefault(name);
 
     /// <summary>Exposes the volume of a group under a parameter name; <paramref name="defaultDecibels"/> is what ClearFloat goes back to.</summary>
     public void ExposeVolume(string parameterName, AudioMixerGroup group, float defaultDecibels = 0f)
@@ -49,20 +49,20 @@ public sealed class AudioMixer
         {
             throw new ArgumentException($"Group '{group.Name}' belongs to another mixer.", nameof(group));
         }
-        if (parameters.ContainsKey(parameterName))
+        if (_parameters.ContainsKey(parameterName))
         {
             throw new ArgumentException($"Mixer '{Name}' already exposes '{parameterName}'.", nameof(parameterName));
         }
-        parameters.Add(parameterName, new ExposedParameter(group, defaultDecibels));
+        _parameters.Add(parameterName, new ExposedParameter(group, defaultDecibels));
         SetGroupVolume(group, defaultDecibels);
     }
 
-    public IEnumerable<string> ExposedParameters => parameters.Keys;
+    public IEnumerable<string> ExposedParameters => _parameters.Keys;
 
     /// <summary>Sets an exposed parameter in decibels; false when no such parameter is exposed.</summary>
     public bool SetFloat(string parameterName, float decibels)
     {
-        if (!parameters.TryGetValue(parameterName, out var p))
+        if (!_parameters.TryGetValue(parameterName, out var p))
         {
             return false;
         }
@@ -72,7 +72,7 @@ public sealed class AudioMixer
 
     public bool GetFloat(string parameterName, out float decibels)
     {
-        if (parameters.TryGetValue(parameterName, out var p))
+        if (_parameters.TryGetValue(parameterName, out var p))
         {
             decibels = p.Group.VolumeDecibels;
             return true;
@@ -84,7 +84,7 @@ public sealed class AudioMixer
     /// <summary>Returns an exposed parameter to its default value.</summary>
     public bool ClearFloat(string parameterName)
     {
-        if (!parameters.TryGetValue(parameterName, out var p))
+        if (!_parameters.TryGetValue(parameterName, out var p))
         {
             return false;
         }

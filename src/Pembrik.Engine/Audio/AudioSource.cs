@@ -10,26 +10,26 @@ namespace Pembrik.Engine.Audio;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
-    private List<(AudioVoice Voice, float Scale)> oneShots = [];
-    private AudioSystem? system;
-    private AudioVoice voice;
-    private double? scheduledAt;
-    private bool paused;
-    private float volume = 1f;
-    private float pitch = 1f;
-    private bool loop;
-    private bool mute;
-    private float appliedGain = -1f;
+    private List<(AudioVoice Voice, float Scale)> _oneShots = [];
+    private AudioSystem? _system;
+    private AudioVoice _voice;
+    private double? _scheduledAt;
+    private bool _paused;
+    private float _volume = 1f;
+    private float _pitch = 1f;
+    private bool _loop;
+    private bool _mute;
+    private float _appliedGain = -1f;
 
     public AudioClip? Clip { get; set; }
 
     /// <summary>Linear volume, 0..1.</summary>
     public float Volume
     {
-        get => volume;
+        get => _volume;
         set
         {
-            volume = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
+            _volume = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
             ApplyVolume();
         }
     }
@@ -37,16 +37,16 @@ public sealed class AudioSource : Behaviour
     /// <summary>Playback rate: 2 plays an octave higher and twice as fast.</summary>
     public float Pitch
     {
-        get => pitch;
+        get => _pitch;
         set
         {
-            pitch = Math.Max(0f, float.IsNaN(value) ? 1f : value);
-            if (system is not null)
+            _pitch = Math.Max(0f, float.IsNaN(value) ? 1f : value);
+            if (_system is not null)
             {
-                system.Output.SetPitch(voice, pitch);
-                foreach (var (shot, _) in oneShots)
+                _system.Output.SetPitch(_voice, _pitch);
+                foreach (var (shot, _) in _oneShots)
                 {
-                    system.Output.SetPitch(shot, pitch);
+                    _system.Output.SetPitch(shot, _pitch);
                 }
             }
         }
@@ -54,20 +54,20 @@ public sealed class AudioSource : Behaviour
 
     public bool Loop
     {
-        get => loop;
+        get => _loop;
         set
         {
-            loop = value;
-            system?.Output.SetLoop(voice, value);
+            _loop = value;
+            _system?.Output.SetLoop(_voice, value);
         }
     }
 
     public bool Mute
     {
-        get => mute;
+        get => _mute;
         set
         {
-            mute = value;
+            _mute = value;
             ApplyVolume();
         }
     }
@@ -79,10 +79,10 @@ public sealed class AudioSource : Behaviour
 
     /// <summary>Playing the main clip, or waiting for a scheduled start. False while paused.</summary>
     public bool IsPlaying =>
-        system is not null && !paused && (scheduledAt is not null || system.Output.GetState(voice) == VoiceState.Playing);
+        _system is not null && !_paused && (_scheduledAt is not null || _system.Output.GetState(_voice) == VoiceState.Playing);
 
     /// <summary>Seconds into the main clip.</summary>
-    public double Time => system?.Output.GetTime(voice) ?? 0;
+    public double Time => _system?.Output.GetTime(_voice) ?? 0;
 
     public void Play() => Start(null);
 
@@ -91,7 +91,7 @@ public sealed class AudioSource : Behaviour
     {
         if (Ready())
         {
-            Start(system!.Time + Math.Max(0f, seconds));
+            Start(_system!.Time + Math.Max(0f, seconds));
         }
     }
 
@@ -105,60 +105,60 @@ public sealed class AudioSource : Behaviour
         {
             return;
         }
-        var shot = system!.Output.Play(clip, new VoiceSettings(Heard() * volumeScale, pitch, false));
-        oneShots.Add((shot, volumeScale));
+        var shot = _system!.Output.Play(clip, new VoiceSettings(Heard() * volumeScale, _pitch, false));
+        _oneShots.Add((shot, volumeScale));
     }
 
     public void Stop()
     {
-        scheduledAt = null;
-        paused = false;
-        if (system is null)
+        _scheduledAt = null;
+        _paused = false;
+        if (_system is null)
         {
             return;
         }
-        system.Output.Stop(voice);
-        voice = AudioVoice.None;
-        foreach (var (shot, _) in oneShots)
+        _system.Output.Stop(_voice);
+        _voice = AudioVoice.None;
+        foreach (var (shot, _) in _oneShots)
         {
-            system.Output.Stop(shot);
+            _system.Output.Stop(shot);
         }
         // The copy starts with a list of its own: clearing the shared one would cut the original off from its one-shots.
-        oneShots = [];
+        _oneShots = [];
     }
 
     public void Pause()
     {
-        if (system is null)
+        if (_system is null)
         {
             return;
         }
-        paused = true;
-        system.Output.Pause(voice);
-        foreach (var (shot, _) in oneShots)
+        _paused = true;
+        _system.Output.Pause(_voice);
+        foreach (var (shot, _) in _oneShots)
         {
-            system.Output.Pause(shot);
+            _system.Output.Pause(shot);
         }
     }
 
     public void UnPause()
     {
-        if (system is null || !paused)
+        if (_system is null || !_paused)
         {
             return;
         }
-        paused = false;
-        system.Output.Resume(voice);
-        foreach (var (shot, _) in oneShots)
+        _paused = false;
+        _system.Output.Resume(_voice);
+        foreach (var (shot, _) in _oneShots)
         {
-            system.Output.Resume(shot);
+            _system.Output.Resume(shot);
         }
     }
 
     protected override void OnEnable()
     {
-        system = Runtime.Audio;
-        system.Add(this);
+        _system = Runtime.Audio;
+        _system.Add(this);
         if (PlayOnAwake && Clip is not null)
         {
             Play();
@@ -168,42 +168,42 @@ public sealed class AudioSource : Behaviour
     protected override void OnDisable()
     {
         Stop();
-        system?.Remove(this);
-        system = null;
+        _system?.Remove(this);
+        _system = null;
     }
 
     internal override void ResetClone(SceneObject newOwner)
     {
         base.ResetClone(newOwner);
-        system = null;
-        voice = AudioVoice.None;
-        scheduledAt = null;
-        paused = false;
-        appliedGain = -1f;
+        _system = null;
+        _voice = AudioVoice.None;
+        _scheduledAt = null;
+        _paused = false;
+        _appliedGain = -1f;
         // The copy starts with a list of its own: clearing the shared one would cut the original off from its one-shots.
-        oneShots = [];
+        _oneShots = [];
     }
 
     /// <summary>Once per frame: start what is due, forget ended one-shots, follow mixer changes.</summary>
     internal void Refresh(double now)
     {
-        if (system is null)
+        if (_system is null)
         {
             return;
         }
-        if (scheduledAt is { } at && at <= now)
+        if (_scheduledAt is { } at && at <= now)
         {
-            scheduledAt = null;
+            _scheduledAt = null;
             StartVoice();
         }
-        for (var i = oneShots.Count - 1; i >= 0; i--)
+        for (var i = _oneShots.Count - 1; i >= 0; i--)
         {
-            if (system.Output.GetState(oneShots[i].Voice) == VoiceState.Stopped)
+            if (_system.Output.GetState(_oneShots[i].Voice) == VoiceState.Stopped)
             {
-                oneShots.RemoveAt(i);
+                _oneShots.RemoveAt(i);
             }
         }
-        if (Heard() != appliedGain)
+        if (Heard() != _appliedGain)
         {
             ApplyVolume();
         }
@@ -211,16 +211,16 @@ public sealed class AudioSource : Behaviour
 
     internal void ApplyVolume()
     {
-        if (system is null)
+        if (_system is null)
         {
             return;
         }
         var heard = Heard();
-        appliedGain = heard;
-        system.Output.SetVolume(voice, heard);
-        foreach (var (shot, scale) in oneShots)
+        _appliedGain = heard;
+        _system.Output.SetVolume(_voice, heard);
+        foreach (var (shot, scale) in _oneShots)
         {
-            system.Output.SetVolume(shot, heard * scale);
+            _system.Output.SetVolume(shot, heard * scale);
         }
     }
 
@@ -230,13 +230,13 @@ public sealed class AudioSource : Behaviour
         {
             return;
         }
-        system!.Output.Stop(voice);
-        voice = AudioVoice.None;
-        paused = false;
-        scheduledAt = null;
-        if (at is { } time && time > system.Time)
+        _system!.Output.Stop(_voice);
+        _voice = AudioVoice.None;
+        _paused = false;
+        _scheduledAt = null;
+        if (at is { } time && time > _system.Time)
         {
-            scheduledAt = time;
+            _scheduledAt = time;
             return;
         }
         StartVoice();
@@ -248,16 +248,16 @@ public sealed class AudioSource : Behaviour
         {
             return;
         }
-        voice = system!.Output.Play(Clip, new VoiceSettings(Heard(), pitch, loop));
-        appliedGain = Heard();
+        _voice = _system!.Output.Play(Clip, new VoiceSettings(Heard(), _pitch, _loop));
+        _appliedGain = Heard();
     }
 
     private float Heard() =>
-        mute || system is null ? 0f : volume * (OutputAudioMixerGroup?.EffectiveGain ?? 1f) * system.ListenerVolume;
+        _mute || _system is null ? 0f : _volume * (OutputAudioMixerGroup?.EffectiveGain ?? 1f) * _system.ListenerVolume;
 
     private bool Ready()
     {
-        if (system is not null)
+        if (_system is not null)
         {
             return true;
         }

@@ -8,12 +8,12 @@ namespace Pembrik.Engine.Audio;
 /// </summary>
 public sealed class AudioSystem : IFrameTicker, IDisposable
 {
-    private readonly List<AudioSource> sources = [];
+    private readonly List<AudioSource> _sources = [];
 
     // What Tick walks: a source may be enabled or disabled while another refreshes, and a reused
     // snapshot keeps that safe without a new array every frame.
-    private readonly List<AudioSource> refreshing = [];
-    private float listenerVolume = 1f;
+    private readonly List<AudioSource> _refreshing = [];
+    private float _listenerVolume = 1f;
 
     public AudioSystem(IAudioOutput? output = null)
     {
@@ -30,10 +30,10 @@ public sealed class AudioSystem : IFrameTicker, IDisposable
     /// <summary>Linear gain on everything heard (0..1).</summary>
     public float ListenerVolume
     {
-        get => listenerVolume;
+        get => _listenerVolume;
         set
         {
-            listenerVolume = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
+            _listenerVolume = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
             RefreshVolumes();
         }
     }
@@ -45,7 +45,7 @@ public sealed class AudioSystem : IFrameTicker, IDisposable
         {
             return;
         }
-        foreach (var source in sources.ToArray())
+        foreach (var source in _sources.ToArray())
         {
             source.Stop();
         }
@@ -58,30 +58,30 @@ public sealed class AudioSystem : IFrameTicker, IDisposable
         // Voices first catch up with the frame that passed, so what starts now starts at "now".
         Clock.Advance(unscaledDelta);
         Output.Update(unscaledDelta);
-        refreshing.Clear();
-        refreshing.AddRange(sources);
-        foreach (var source in refreshing)
+        _refreshing.Clear();
+        _refreshing.AddRange(_sources);
+        foreach (var source in _refreshing)
         {
             source.Refresh(Clock.Time);
         }
-        refreshing.Clear();
+        _refreshing.Clear();
     }
 
     public void Dispose() => Output.Dispose();
 
     internal void Add(AudioSource source)
     {
-        if (!sources.Contains(source))
+        if (!_sources.Contains(source))
         {
-            sources.Add(source);
+            _sources.Add(source);
         }
     }
 
-    internal void Remove(AudioSource source) => sources.Remove(source);
+    internal void Remove(AudioSource source) => _sources.Remove(source);
 
     private void RefreshVolumes()
     {
-        foreach (var source in sources)
+        foreach (var source in _sources)
         {
             source.ApplyVolume();
         }

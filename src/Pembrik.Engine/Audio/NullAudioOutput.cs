@@ -9,14 +9,14 @@ public readonly record struct PlayedClip(string ClipName, VoiceSettings Settings
 /// </summary>
 public sealed class NullAudioOutput : MixingAudioOutput
 {
-    private readonly List<PlayedClip> history = [];
+    private readonly List<PlayedClip> _history = [];
 
     public override bool HasDevice => false;
 
     /// <summary>Real time the output has been updated for.</summary>
     public double Time { get; private set; }
 
-    public IReadOnlyList<PlayedClip> History => history;
+    public IReadOnlyList<PlayedClip> History => _history;
 
     public int ActiveVoices => Mixer.ActiveVoices;
 
@@ -24,7 +24,7 @@ public sealed class NullAudioOutput : MixingAudioOutput
 
     public override AudioVoice Play(AudioClip clip, VoiceSettings settings)
     {
-        history.Add(new PlayedClip(clip.Name, settings, Time));
+        _history.Add(new PlayedClip(clip.Name, settings, Time));
         return base.Play(clip, settings);
     }
 
@@ -38,5 +38,5 @@ public sealed class NullAudioOutput : MixingAudioOutput
         Mixer.Advance(elapsedSeconds);
     }
 
-    public void ClearHistory() => history.Clear();
+    public void ClearHistory() => _history.Clear();
 }

@@ -7,19 +7,19 @@ namespace Pembrik.Engine.Audio;
 /// </summary>
 public sealed class RecordingAudioOutput : MixingAudioOutput
 {
-    private readonly List<short> samples = [];
-    private readonly WavWriter? file;
-    private short[] chunk = new short[1024];
-    private double pendingFrames;
-    private long recordedFrames;
-    private long lastFlush;
+    private readonly List<short> _samples = [];
+    private readonly WavWriter? _file;
+    private short[] _chunk = new short[1024];
+    private double _pendingFrames;
+    private long _recordedFrames;
+    private long _lastFlush;
 
     /// <param name="path">Where to write the recording; none keeps it in <see cref="Samples"/>.</param>
     public RecordingAudioOutput(string? path = null)
     {
         if (path != null)
         {
-            file = new WavWriter(path, Mixer.OutputRate);
+            _file = new WavWriter(path, Mixer.OutputRate);
         }
     }
 
@@ -27,10 +27,10 @@ public sealed class RecordingAudioOutput : MixingAudioOutput
     public override bool HasDevice => false;
 
     /// <summary>The whole mix so far, 16-bit mono at the engine's rate (empty when recording to a file).</summary>
-    public IReadOnlyList<short> Samples => samples;
+    public IReadOnlyList<short> Samples => _samples;
 
     /// <summary>Seconds of sound recorded.</summary>
-    public double Duration => recordedFrames / (double)Mixer.OutputRate;
+    public double Duration => _recordedFrames / (double)Mixer.OutputRate;
 
     public int SampleRate => Mixer.OutputRate;
 
@@ -41,43 +41,43 @@ public sealed class RecordingAudioOutput : MixingAudioOutput
             return;
         }
         // Whole frames only; the remainder waits for the next update so the recording keeps real time.
-        pendingFrames += elapsedSeconds * Mixer.OutputRate;
-        var frames = (int)pendingFrames;
-        pendingFrames -= frames;
-        if (chunk.Length < frames)
+        _pendingFrames += elapsedSeconds * Mixer.OutputRate;
+        var frames = (int)_pendingFrames;
+        _pendingFrames -= frames;
+        if (_chunk.Length < frames)
         {
-            chunk = new short[frames];
+            _chunk = new short[frames];
         }
-        var span = chunk.AsSpan(0, frames);
+        var span = _chunk.AsSpan(0, frames);
         Mixer.Mix(span);
-        recordedFrames += frames;
-        if (file != null)
+        _recordedFrames += frames;
+        if (_file != null)
         {
-            file.Write(span);
-            if (recordedFrames - lastFlush >= Mixer.OutputRate)
+            _file.Write(span);
+            if (_recordedFrames - _lastFlush >= Mixer.OutputRate)
             {
-                file.Flush();
-                lastFlush = recordedFrames;
+                _file.Flush();
+                _lastFlush = _recordedFrames;
             }
             return;
         }
         foreach (var sample in span)
         {
-            samples.Add(sample);
+            _samples.Add(sample);
         }
     }
 
     /// <summary>The samples between two times of an in-memory recording, in seconds.</summary>
     public short[] Slice(double fromSeconds, double toSeconds)
     {
-        var from = Math.Clamp((int)(fromSeconds * Mixer.OutputRate), 0, samples.Count);
-        var to = Math.Clamp((int)(toSeconds * Mixer.OutputRate), from, samples.Count);
-        return samples.GetRange(from, to - from).ToArray();
+        var from = Math.Clamp((int)(fromSeconds * Mixer.OutputRate), 0, _samples.Count);
+        var to = Math.Clamp((int)(toSeconds * Mixer.OutputRate), from, _samples.Count);
+        return _samples.GetRange(from, to - from).ToArray();
     }
 
     protected override void Dispose(bool disposing)
     {
         base.Dispose(disposing);
-        file?.Dispose();
+        _file?.Dispose();
     }
 }

@@ -6,17 +6,17 @@ namespace Pembrik.Engine.Audio;
 /// <summary>Every clip of a recipe file, synthesised or loaded once at start-up and looked up by name.</summary>
 public sealed class SoundLibrary
 {
-    private readonly Dictionary<string, AudioClip> clips;
+    private readonly Dictionary<string, AudioClip> _clips;
 
     private SoundLibrary(Dictionary<string, AudioClip> clips, IReadOnlyList<SoundRecipe> recipes)
     {
-        this.clips = clips;
+        this._clips = clips;
         Recipes = recipes;
     }
 
     public IReadOnlyList<SoundRecipe> Recipes { get; }
 
-    public IEnumerable<string> Names => clips.Keys;
+    public IEnumerable<string> Names => _clips.Keys;
 
     /// <summary>Reads the recipe file and makes every clip. Files named by recipes are relative to the recipe file.</summary>
     public static SoundLibrary Load(string recipeFile, IAudioClipDecoder? decoder = null)
@@ -43,9 +43,9 @@ public sealed class SoundLibrary
     }
 
     public AudioClip Get(string name) =>
-        clips.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"No sound named '{name}'.");
+        _clips.TryGetValue(name, out var clip) ? clip : throw new KeyNotFoundException($"No sound named '{name}'.");
 
-    public bool TryGet(string name, out AudioClip clip) => clips.TryGetValue(name, out clip!);
+    public bool TryGet(string name, out AudioClip clip) => _clips.TryGetValue(name, out clip!);
 
     private static AudioClip LoadFile(SoundRecipe recipe, string path, string recipeFile, IAudioClipDecoder? decoder)
     {

@@ -6,10 +6,10 @@ namespace Pembrik.Engine.Audio;
 /// </summary>
 public sealed class VoiceMixer
 {
-    private readonly Dictionary<int, Voice> voices = [];
-    private readonly List<Voice> order = [];
-    private float[] mixBuffer = [];
-    private int nextId = 1;
+    private readonly Dictionary<int, Voice> _voices = [];
+    private readonly List<Voice> _order = [];
+    private float[] _mixBuffer = [];
+    private int _nextId = 1;
 
     public VoiceMixer(int outputRate = AudioFormat.SampleRate)
     {
@@ -18,16 +18,16 @@ public sealed class VoiceMixer
 
     public int OutputRate { get; }
 
-    public int ActiveVoices => order.Count;
+    public int ActiveVoices => _order.Count;
 
     /// <summary>The live voices in the order they started.</summary>
     public IReadOnlyList<VoiceInfo> Voices =>
-        order.ConvertAll(v => new VoiceInfo(new AudioVoice(v.Id), v.Clip.Name, v.Volume, v.Pitch, v.Loop, v.State));
+        _order.ConvertAll(v => new VoiceInfo(new AudioVoice(v.Id), v.Clip.Name, v.Volume, v.Pitch, v.Loop, v.State));
 
     public AudioVoice Play(AudioClip clip, VoiceSettings settings)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        var voice = new Voice(nextId++, clip)
+        var voice = new Voice(_nextId++, clip)
         {
             Volume = Math.Max(0f, settings.Volume),
             Pitch = Math.Max(0f, settings.Pitch),
@@ -39,28 +39,28 @@ public sealed class VoiceMixer
             // An empty clip is heard as nothing and ends at once, like a player without a clip.
             return new AudioVoice(voice.Id);
         }
-        voices.Add(voice.Id, voice);
-        order.Add(voice);
+        _voices.Add(voice.Id, voice);
+        _order.Add(voice);
         return new AudioVoice(voice.Id);
     }
 
     public void Stop(AudioVoice voice)
     {
-        if (voices.Remove(voice.Id, out var v))
+        if (_voices.Remove(voice.Id, out var v))
         {
-            order.Remove(v);
+            _order.Remove(v);
         }
     }
 
     public void StopAll()
     {
-        voices.Clear();
-        order.Clear();
+        _voices.Clear();
+        _order.Clear();
     }
 
     public void Pause(AudioVoice voice)
     {
-        if (voices.TryGetValue(voice.Id, out var v))
+        if (_voices.TryGetValue(voice.Id, out var v))
         {
             v.State = VoiceState.Paused;
         }
@@ -68,7 +68,7 @@ public sealed class VoiceMixer
 
     public void Resume(AudioVoice voice)
     {
-        if (voices.TryGetValue(voice.Id, out var v))
+        if (_voices.TryGetValue(voice.Id, out var v))
         {
             v.State = VoiceState.Playing;
         }
@@ -76,7 +76,7 @@ public sealed class VoiceMixer
 
     public void SetVolume(AudioVoice voice, float volume)
     {
-        if (voices.TryGetValue(voice.Id, out var v))
+        if (_voices.TryGetValue(voice.Id, out var v))
         {
             v.Volume = Math.Max(0f, volume);
         }
@@ -84,7 +84,7 @@ public sealed class VoiceMixer
 
     public void SetPitch(AudioVoice voice, float pitch)
     {
-        if (voices.TryGetValue(voice.Id, out var v))
+        if (_voices.TryGetValue(voice.Id, out var v))
         {
             v.Pitch = Math.Max(0f, pitch);
         }
@@ -92,17 +92,17 @@ public sealed class VoiceMixer
 
     public void SetLoop(AudioVoice voice, bool loop)
     {
-        if (voices.TryGetValue(voice.Id, out var v))
+        if (_voices.TryGetValue(voice.Id, out var v))
         {
             v.Loop = loop;
         }
     }
 
     public VoiceState GetState(AudioVoice voice) =>
-        voices.TryGetValue(voice.Id, out var v) ? v.State : VoiceState.Stopped;
+        _voices.TryGetValue(voice.Id, out var v) ? v.State : VoiceState.Stopped;
 
     public double GetTime(AudioVoice voice) =>
-        voices.TryGetValue(voice.Id, out var v) ? v.Position / v.Clip.SampleRate : 0;
+        _voices.TryGetValue(voice.Id, out var v) ? v.Position / v.Clip.SampleRate : 0;
 
     /// <summary>Moves every playing voice on by the given real time without producing sound.</summary>
     public void Advance(double seconds)
@@ -111,9 +111,9 @@ public sealed class VoiceMixer
         {
             return;
         }
-        for (var i = order.Count - 1; i >= 0; i--)
+        for (var i = _order.Count - 1; i >= 0; i--)
         {
-            var v = order[i];
+            var v = _order[i];
             if (v.State == VoiceState.Playing)
             {
                 Step(v, seconds * v.Clip.SampleRate * v.Pitch);
@@ -125,13 +125,13 @@ public sealed class VoiceMixer
     /// <summary>Mixes the next output.Length frames of every playing voice and moves them on.</summary>
     public void Mix(Span<short> output)
     {
-        if (mixBuffer.Length < output.Length)
+        if (_mixBuffer.Length < output.Length)
         {
-            mixBuffer = new float[output.Length];
+            _mixBuffer = new float[output.Length];
         }
-        var mix = mixBuffer.AsSpan(0, output.Length);
+        var mix = _mixBuffer.AsSpan(0, output.Length);
         mix.Clear();
-        foreach (var v in order)
+        foreach (var v in _order)
         {
             if (v.State != VoiceState.Playing)
             {
@@ -171,12 +171,12 @@ public sealed class VoiceMixer
 
     private void RemoveEnded()
     {
-        for (var i = order.Count - 1; i >= 0; i--)
+        for (var i = _order.Count - 1; i >= 0; i--)
         {
-            if (order[i].Ended)
+            if (_order[i].Ended)
             {
-                voices.Remove(order[i].Id);
-                order.RemoveAt(i);
+                _voices.Remove(_order[i].Id);
+                _order.RemoveAt(i);
             }
         }
     }

@@ -11,11 +11,11 @@ public sealed class WavWriter : IDisposable
 {
     private const int HeaderBytes = 44;
 
-    private readonly FileStream stream;
-    private readonly int sampleRate;
-    private readonly byte[] buffer = new byte[4096];
-    private long dataBytes;
-    private bool disposed;
+    private readonly FileStream _stream;
+    private readonly int _sampleRate;
+    private readonly byte[] _buffer = new byte[4096];
+    private long _dataBytes;
+    private bool _disposed;
 
     public WavWriter(string path, int sampleRate = AudioFormat.SampleRate)
     {
@@ -24,8 +24,8 @@ public sealed class WavWriter : IDisposable
         {
             Directory.CreateDirectory(folder);
         }
-        this.sampleRate = sampleRate;
-        stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+        this._sampleRate = sampleRate;
+        _stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
         WriteHeader();
     }
 
@@ -33,34 +33,34 @@ public sealed class WavWriter : IDisposable
     {
         while (!samples.IsEmpty)
         {
-            var count = Math.Min(samples.Length, buffer.Length / sizeof(short));
+            var count = Math.Min(samples.Length, _buffer.Length / sizeof(short));
             for (var i = 0; i < count; i++)
             {
-                BinaryPrimitives.WriteInt16LittleEndian(buffer.AsSpan(i * sizeof(short)), samples[i]);
+                BinaryPrimitives.WriteInt16LittleEndian(_buffer.AsSpan(i * sizeof(short)), samples[i]);
             }
-            stream.Write(buffer, 0, count * sizeof(short));
-            dataBytes += count * sizeof(short);
+            _stream.Write(_buffer, 0, count * sizeof(short));
+            _dataBytes += count * sizeof(short);
             samples = samples[count..];
         }
     }
 
     public void Flush()
     {
-        var end = stream.Position;
+        var end = _stream.Position;
         WriteHeader();
-        stream.Position = end;
-        stream.Flush();
+        _stream.Position = end;
+        _stream.Flush();
     }
 
     public void Dispose()
     {
-        if (disposed)
+        if (_disposed)
         {
             return;
         }
-        disposed = true;
+        _disposed = true;
         Flush();
-        stream.Dispose();
+        _stream.Dispose();
     }
 
     public static void Write(string path, ReadOnlySpan<short> samples, int sampleRate = AudioFormat.SampleRate)
@@ -75,19 +75,19 @@ public sealed class WavWriter : IDisposable
         const int blockAlign = channels * sizeof(short);
         Span<byte> header = stackalloc byte[HeaderBytes];
         "RIFF"u8.CopyTo(header);
-        BinaryPrimitives.WriteInt32LittleEndian(header[4..], (int)Math.Min(int.MaxValue, HeaderBytes - 8 + dataBytes));
+        BinaryPrimitives.WriteInt32LittleEndian(header[4..], (int)Math.Min(int.MaxValue, HeaderBytes - 8 + _dataBytes));
         "WAVE"u8.CopyTo(header[8..]);
         "fmt "u8.CopyTo(header[12..]);
         BinaryPrimitives.WriteInt32LittleEndian(header[16..], 16);
         BinaryPrimitives.WriteInt16LittleEndian(header[20..], 1);
         BinaryPrimitives.WriteInt16LittleEndian(header[22..], channels);
-        BinaryPrimitives.WriteInt32LittleEndian(header[24..], sampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(header[28..], sampleRate * blockAlign);
+        BinaryPrimitives.WriteInt32LittleEndian(header[24..], _sampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(header[28..], _sampleRate * blockAlign);
         BinaryPrimitives.WriteInt16LittleEndian(header[32..], blockAlign);
         BinaryPrimitives.WriteInt16LittleEndian(header[34..], AudioFormat.BitsPerSample);
         "data"u8.CopyTo(header[36..]);
-        BinaryPrimitives.WriteInt32LittleEndian(header[40..], (int)Math.Min(int.MaxValue, dataBytes));
-        stream.Position = 0;
-        stream.Write(header);
+        BinaryPrimitives.WriteInt32LittleEndian(header[40..], (int)Math.Min(int.MaxValue, _dataBytes));
+        _stream.Position = 0;
+        _stream.Write(header);
     }
 }

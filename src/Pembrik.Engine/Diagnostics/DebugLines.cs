@@ -12,22 +12,22 @@ public readonly record struct DebugLine(Vector3 From, Vector3 To, Color Color);
 /// </summary>
 public sealed class DebugLines(bool enabled)
 {
-    private readonly List<DebugLine> lines = [];
+    private readonly List<DebugLine> _lines = [];
 
     public bool Enabled => enabled;
 
     /// <summary>The colour <see cref="DrawLine(Vector3, Vector3)"/> uses, as gizmo drawing sets and restores it.</summary>
     public Color Color { get; set; } = Color.White;
 
-    public IReadOnlyList<DebugLine> Lines => lines;
+    public IReadOnlyList<DebugLine> Lines => _lines;
 
     public void DrawLine(Vector3 from, Vector3 to) => DrawLine(from, to, Color);
 
     public void DrawLine(Vector3 from, Vector3 to, Color color)
     {
-        if (enabled) lines.Add(new DebugLine(from, to, color));
+        if (enabled) _lines.Add(new DebugLine(from, to, color));
     }
 
     /// <summary>Called by the main loop once the frame is drawn.</summary>
-    internal void EndFrame() => lines.Clear();
+    internal void EndFrame() => _lines.Clear();
 }

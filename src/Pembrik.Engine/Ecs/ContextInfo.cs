@@ -8,7 +8,7 @@ namespace Pembrik.Engine.Ecs;
 /// </summary>
 public sealed class ContextInfo(string name, string[] componentNames, Type[] componentTypes)
 {
-    private readonly int ownerThread = Environment.CurrentManagedThreadId;
+    private readonly int _ownerThread = Environment.CurrentManagedThreadId;
 
     public string Name { get; } = name;
 
@@ -28,11 +28,11 @@ public sealed class ContextInfo(string name, string[] componentNames, Type[] com
     [Conditional("DEBUG")]
     public void RequireOwnerThread(string change, object subject)
     {
-        if (Environment.CurrentManagedThreadId != ownerThread)
+        if (Environment.CurrentManagedThreadId != _ownerThread)
         {
             throw new EcsException(
                 "Cannot " + change + " " + subject + " from thread " + Environment.CurrentManagedThreadId
-                + ": context '" + Name + "' belongs to thread " + ownerThread + "!",
+                + ": context '" + Name + "' belongs to thread " + _ownerThread + "!",
                 "Change game state only on the main loop: hand work over from other threads with the runtime's Post, and await the engine's own tasks, which resume on the loop.");
         }
     }

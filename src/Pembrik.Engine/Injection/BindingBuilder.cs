@@ -6,21 +6,21 @@ namespace Pembrik.Engine.Injection;
 /// </summary>
 public sealed class BindingBuilder<TContract>
 {
-    private readonly DiContainer container;
-    private readonly Binding binding;
+    private readonly DiContainer _container;
+    private readonly Binding _binding;
 
     internal BindingBuilder(DiContainer container, Binding binding)
     {
-        this.container = container;
-        this.binding = binding;
+        this._container = container;
+        this._binding = binding;
     }
 
     /// <summary>Only requests naming this id get the binding; requests without id ignore it.</summary>
     public BindingBuilder<TContract> WithId(string id)
     {
         ArgumentNullException.ThrowIfNull(id);
-        binding.Id = id;
-        container.BindingsChanged();
+        _binding.Id = id;
+        _container.BindingsChanged();
         return this;
     }
 
@@ -29,7 +29,7 @@ public sealed class BindingBuilder<TContract>
 
     public BindingBuilder<TContract> To(Type concrete)
     {
-        foreach (var contract in binding.Contracts)
+        foreach (var contract in _binding.Contracts)
         {
             if (!contract.IsAssignableFrom(concrete))
             {
@@ -39,10 +39,10 @@ public sealed class BindingBuilder<TContract>
 
         if (concrete.IsAbstract || concrete.IsInterface)
         {
-            throw new InjectionException($"Cannot bind {binding.Describe()} to {TypeNames.Of(concrete)}: it is abstract or an interface.");
+            throw new InjectionException($"Cannot bind {_binding.Describe()} to {TypeNames.Of(concrete)}: it is abstract or an interface.");
         }
 
-        binding.Concrete = concrete;
+        _binding.Concrete = concrete;
         return this;
     }
 
@@ -51,11 +51,11 @@ public sealed class BindingBuilder<TContract>
     {
         if (instance is null)
         {
-            throw new InjectionException($"Cannot bind {binding.Describe()} to a null instance.");
+            throw new InjectionException($"Cannot bind {_binding.Describe()} to a null instance.");
         }
 
         // Contracts given as types at run time are not checked by the compiler.
-        foreach (var contract in binding.Contracts)
+        foreach (var contract in _binding.Contracts)
         {
             if (!contract.IsInstanceOfType(instance))
             {
@@ -63,9 +63,9 @@ public sealed class BindingBuilder<TContract>
             }
         }
 
-        binding.HasInstance = true;
-        binding.Instance = instance;
-        binding.Concrete = instance.GetType();
+        _binding.HasInstance = true;
+        _binding.Instance = instance;
+        _binding.Concrete = instance.GetType();
         return this;
     }
 
@@ -73,33 +73,33 @@ public sealed class BindingBuilder<TContract>
     public BindingBuilder<TContract> FromMethod(Func<DiContainer, TContract> factory)
     {
         ArgumentNullException.ThrowIfNull(factory);
-        binding.Factory = c => factory(c) ?? throw new InjectionException($"The factory method of {binding.Describe()} returned null.");
+        _binding.Factory = c => factory(c) ?? throw new InjectionException($"The factory method of {_binding.Describe()} returned null.");
         return this;
     }
 
     public BindingBuilder<TContract> AsSingle()
     {
-        binding.Scope = BindingScope.Single;
+        _binding.Scope = BindingScope.Single;
         return this;
     }
 
     public BindingBuilder<TContract> AsTransient()
     {
-        binding.Scope = BindingScope.Transient;
+        _binding.Scope = BindingScope.Transient;
         return this;
     }
 
     /// <summary>Creates the object when the container finishes installing instead of on first request.</summary>
     public BindingBuilder<TContract> NonLazy()
     {
-        binding.NonLazy = true;
+        _binding.NonLazy = true;
         return this;
     }
 
     /// <summary>Values offered, by type, to the constructor and members before the container resolves them.</summary>
     public BindingBuilder<TContract> WithArguments(params object[] arguments)
     {
-        binding.Arguments = arguments;
+        _binding.Arguments = arguments;
         return this;
     }
 }

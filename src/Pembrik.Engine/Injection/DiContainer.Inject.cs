@@ -4,9 +4,9 @@ namespace Pembrik.Engine.Injection;
 
 public sealed partial class DiContainer
 {
-    private readonly List<object> queue = new();
-    private readonly HashSet<object> pending = new(ReferenceEqualityComparer.Instance);
-    private bool flushing;
+    private readonly List<object> _queue = new();
+    private readonly HashSet<object> _pending = new(ReferenceEqualityComparer.Instance);
+    private bool _flushing;
 
     /// <summary>
     /// Fills the object's [Inject] fields and properties (base class first) and then calls its
@@ -16,26 +16,26 @@ public sealed partial class DiContainer
     public void Inject(object target, params object[] extraArguments)
     {
         ArgumentNullException.ThrowIfNull(target);
-        pending.Remove(target);
-        if (!shared.TryMarkInjected(target))
+        _pending.Remove(target);
+        if (!_shared.TryMarkInjected(target))
         {
             return;
         }
 
         try
         {
-            InjectMembers(target, shared.InfoOf(target.GetType()), extraArguments.Length == 0 ? null : new List<object>(extraArguments));
+            InjectMembers(target, _shared.InfoOf(target.GetType()), extraArguments.Length == 0 ? null : new List<object>(extraArguments));
         }
         catch
         {
             // Left unmarked so that a later attempt reports the same fault instead of skipping the object.
-            shared.UnmarkInjected(target);
+            _shared.UnmarkInjected(target);
             throw;
         }
     }
 
     /// <summary>Whether the object has been injected by this container or another of its family.</summary>
-    public bool IsInjected(object target) => shared.IsInjected(target);
+    public bool IsInjected(object target) => _shared.IsInjected(target);
 
     /// <summary>
     /// Injects the object when installing ends, in the order queued. Once installing has ended no
@@ -44,15 +44,15 @@ public sealed partial class DiContainer
     public void QueueForInject(object target)
     {
         ArgumentNullException.ThrowIfNull(target);
-        if (!IsInstalling && !flushing)
+        if (!IsInstalling && !_flushing)
         {
             Inject(target);
             return;
         }
 
-        if (!shared.IsInjected(target) && pending.Add(target))
+        if (!_shared.IsInjected(target) && _pending.Add(target))
         {
-            queue.Add(target);
+            _queue.Add(target);
         }
     }
 
@@ -81,30 +81,30 @@ public sealed partial class DiContainer
         }
 
         IsInstalling = false;
-        flushing = true;
+        _flushing = true;
         try
         {
-            for (var i = 0; i < queue.Count; i++)
+            for (var i = 0; i < _queue.Count; i++)
             {
                 // Skipped when a resolve already injected it early.
-                if (pending.Remove(queue[i]))
+                if (_pending.Remove(_queue[i]))
                 {
-                    Inject(queue[i]);
+                    Inject(_queue[i]);
                 }
             }
         }
         finally
         {
-            flushing = false;
-            queue.Clear();
-            pending.Clear();
+            _flushing = false;
+            _queue.Clear();
+            _pending.Clear();
         }
 
-        for (var i = 0; i < bindings.Count; i++)
+        for (var i = 0; i < _bindings.Count; i++)
         {
-            if (bindings[i].NonLazy)
+            if (_bindings[i].NonLazy)
             {
-                Provide(bindings[i]);
+                Provide(_bindings[i]);
             }
         }
     }

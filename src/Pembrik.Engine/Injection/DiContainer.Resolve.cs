@@ -129,7 +129,7 @@ public sealed partial class DiContainer
         return array;
     }
 
-    private string BuildingSuffix() => shared.Building.Count == 0 ? string.Empty : $" while building {shared.DescribeChain()}";
+    private string BuildingSuffix() => _shared.Building.Count == 0 ? string.Empty : $" while building {_shared.DescribeChain()}";
 
     /// <summary>The object of one binding of this container.</summary>
     private object Provide(Binding binding)
@@ -137,7 +137,7 @@ public sealed partial class DiContainer
         if (binding.HasInstance)
         {
             // A queued instance is injected before anyone receives it, even mid-installation.
-            if (pending.Contains(binding.Instance!))
+            if (_pending.Contains(binding.Instance!))
             {
                 Inject(binding.Instance!);
             }
@@ -161,7 +161,7 @@ public sealed partial class DiContainer
                 $"The binding of {binding.Describe()} names no concrete type; add To<T>(), FromInstance or FromMethod.");
         }
 
-        if (binding.Scope == BindingScope.Single && singles.TryGetValue(binding.Concrete, out var single))
+        if (binding.Scope == BindingScope.Single && _singles.TryGetValue(binding.Concrete, out var single))
         {
             return single;
         }
@@ -171,32 +171,32 @@ public sealed partial class DiContainer
 
     private object Create(Type concrete, object[] extraArguments, bool asSingle)
     {
-        if (shared.Building.Contains(concrete))
+        if (_shared.Building.Contains(concrete))
         {
-            throw new InjectionException($"Circular dependency: {shared.DescribeChain(concrete)}.");
+            throw new InjectionException($"Circular dependency: {_shared.DescribeChain(concrete)}.");
         }
 
-        shared.Building.Add(concrete);
+        _shared.Building.Add(concrete);
         try
         {
-            var info = shared.InfoOf(concrete);
+            var info = _shared.InfoOf(concrete);
             var arguments = extraArguments.Length == 0 ? null : new List<object>(extraArguments);
             var constructor = (ConstructorInfo)info.Constructor.Method;
             var instance = Invoke(info.Constructor, arguments, parameters => constructor.Invoke(parameters))!;
             if (asSingle)
             {
                 // Registered before its members are filled, so singles may refer to each other through fields.
-                singles[concrete] = instance;
+                _singles[concrete] = instance;
             }
 
             try
             {
-                shared.TryMarkInjected(instance);
+                _shared.TryMarkInjected(instance);
                 InjectMembers(instance, info, arguments);
             }
             catch
             {
-                singles.Remove(concrete);
+                _singles.Remove(concrete);
                 throw;
             }
 
@@ -204,7 +204,7 @@ public sealed partial class DiContainer
         }
         finally
         {
-            shared.Building.RemoveAt(shared.Building.Count - 1);
+            _shared.Building.RemoveAt(_shared.Building.Count - 1);
         }
     }
 

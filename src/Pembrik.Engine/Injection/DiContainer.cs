@@ -8,11 +8,11 @@ namespace Pembrik.Engine.Injection;
 /// </summary>
 public sealed partial class DiContainer
 {
-    private readonly InjectionShared shared;
-    private readonly List<Binding> bindings = new();
-    private readonly Dictionary<(Type Contract, string? Id), List<Binding>> index = new();
-    private readonly Dictionary<Type, object> singles = new();
-    private bool indexDirty;
+    private readonly InjectionShared _shared;
+    private readonly List<Binding> _bindings = new();
+    private readonly Dictionary<(Type Contract, string? Id), List<Binding>> _index = new();
+    private readonly Dictionary<Type, object> _singles = new();
+    private bool _indexDirty;
 
     public DiContainer()
         : this(null)
@@ -22,7 +22,7 @@ public sealed partial class DiContainer
     private DiContainer(DiContainer? parent)
     {
         Parent = parent;
-        shared = parent?.shared ?? new InjectionShared();
+        _shared = parent?._shared ?? new InjectionShared();
     }
 
     /// <summary>The container asked when this one has no binding; null for the boot container.</summary>
@@ -76,7 +76,7 @@ public sealed partial class DiContainer
         installer.InstallInto(this);
     }
 
-    internal void BindingsChanged() => indexDirty = true;
+    internal void BindingsChanged() => _indexDirty = true;
 
     private static Type[] InterfacesOf(Type type)
     {
@@ -93,8 +93,8 @@ public sealed partial class DiContainer
     {
         var concrete = self is { IsAbstract: false, IsInterface: false } ? self : null;
         var binding = new Binding(contracts, concrete);
-        bindings.Add(binding);
-        indexDirty = true;
+        _bindings.Add(binding);
+        _indexDirty = true;
         return binding;
     }
 
@@ -116,32 +116,32 @@ public sealed partial class DiContainer
 
     private List<Binding>? LocalBindings(Type contract, string? id)
     {
-        if (indexDirty)
+        if (_indexDirty)
         {
             RebuildIndex();
         }
 
-        return index.GetValueOrDefault((contract, id));
+        return _index.GetValueOrDefault((contract, id));
     }
 
     private void RebuildIndex()
     {
-        index.Clear();
-        foreach (var binding in bindings)
+        _index.Clear();
+        foreach (var binding in _bindings)
         {
             foreach (var contract in binding.Contracts)
             {
                 var key = (contract, binding.Id);
-                if (!index.TryGetValue(key, out var list))
+                if (!_index.TryGetValue(key, out var list))
                 {
                     list = new List<Binding>();
-                    index[key] = list;
+                    _index[key] = list;
                 }
 
                 list.Add(binding);
             }
         }
 
-        indexDirty = false;
+        _indexDirty = false;
     }
 }

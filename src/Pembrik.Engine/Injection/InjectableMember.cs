@@ -5,12 +5,12 @@ namespace Pembrik.Engine.Injection;
 /// <summary>A field or property marked for injection, with its setter.</summary>
 internal sealed class InjectableMember
 {
-    private readonly FieldInfo? field;
-    private readonly PropertyInfo? property;
+    private readonly FieldInfo? _field;
+    private readonly PropertyInfo? _property;
 
     public InjectableMember(FieldInfo field, InjectAttribute attribute)
     {
-        this.field = field;
+        this._field = field;
         Point = new InjectionPoint(field.FieldType, attribute.Id, attribute.Optional, $"field {TypeNames.Of(field.DeclaringType!)}.{field.Name}");
     }
 
@@ -21,7 +21,7 @@ internal sealed class InjectableMember
             throw new InjectionException($"Property {TypeNames.Of(property.DeclaringType!)}.{property.Name} is marked [Inject] but has no setter.");
         }
 
-        this.property = property;
+        this._property = property;
         Point = new InjectionPoint(property.PropertyType, attribute.Id, attribute.Optional, $"property {TypeNames.Of(property.DeclaringType!)}.{property.Name}");
     }
 
@@ -29,13 +29,13 @@ internal sealed class InjectableMember
 
     public void Set(object target, object? value)
     {
-        if (field is not null)
+        if (_field is not null)
         {
-            field.SetValue(target, value);
+            _field.SetValue(target, value);
         }
         else
         {
-            property!.SetValue(target, value);
+            _property!.SetValue(target, value);
         }
     }
 }

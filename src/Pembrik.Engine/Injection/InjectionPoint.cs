@@ -4,14 +4,14 @@ namespace Pembrik.Engine.Injection;
 internal sealed class InjectionPoint
 {
     // Null for direct resolve calls, whose text is built only when an error needs it.
-    private readonly string? description;
+    private readonly string? _description;
 
     public InjectionPoint(Type type, string? id, bool optional, string? description, object? defaultValue = null, bool hasDefault = false)
     {
         Type = type;
         Id = id;
         Optional = optional || hasDefault;
-        this.description = description;
+        this._description = description;
         DefaultValue = defaultValue;
         HasDefault = hasDefault;
     }
@@ -24,7 +24,7 @@ internal sealed class InjectionPoint
     public bool Optional { get; }
 
     /// <summary>How the point reads in an error message, e.g. "field Shop._wallet".</summary>
-    public string Description => description ?? $"a request for {TypeNames.Of(Type, Id)}";
+    public string Description => _description ?? $"a request for {TypeNames.Of(Type, Id)}";
 
     public object? DefaultValue { get; }
 

@@ -9,10 +9,10 @@ namespace Pembrik.Engine.Injection;
 /// </summary>
 internal sealed class InjectionShared
 {
-    private readonly Dictionary<Type, TypeInjectionInfo> infos = new();
+    private readonly Dictionary<Type, TypeInjectionInfo> _infos = new();
 
     // Weak keys: injected scene objects must not be kept alive by the container after their scene unloads.
-    private readonly ConditionalWeakTable<object, object> injected = new();
+    private readonly ConditionalWeakTable<object, object> _injected = new();
 
     private static readonly object Marker = new();
 
@@ -20,21 +20,21 @@ internal sealed class InjectionShared
 
     public TypeInjectionInfo InfoOf(Type type)
     {
-        if (!infos.TryGetValue(type, out var info))
+        if (!_infos.TryGetValue(type, out var info))
         {
             info = new TypeInjectionInfo(type);
-            infos[type] = info;
+            _infos[type] = info;
         }
 
         return info;
     }
 
     /// <summary>Marks the object injected; false when it already was.</summary>
-    public bool TryMarkInjected(object target) => injected.TryAdd(target, Marker);
+    public bool TryMarkInjected(object target) => _injected.TryAdd(target, Marker);
 
-    public void UnmarkInjected(object target) => injected.Remove(target);
+    public void UnmarkInjected(object target) => _injected.Remove(target);
 
-    public bool IsInjected(object target) => injected.TryGetValue(target, out _);
+    public bool IsInjected(object target) => _injected.TryGetValue(target, out _);
 
     public string DescribeChain(Type? last = null)
     {

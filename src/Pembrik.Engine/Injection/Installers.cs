@@ -18,27 +18,27 @@ public interface IInstaller
 /// <summary>An installer kept as a configuration asset; subclasses bind in <see cref="InstallBindings"/>.</summary>
 public abstract class AssetInstaller : IInstaller
 {
-    private InstallerSlot slot;
+    private InstallerSlot _slot;
 
     /// <summary>The container being installed; set before <see cref="InstallBindings"/> runs.</summary>
-    protected DiContainer Container => slot.ContainerOf(this);
+    protected DiContainer Container => _slot.ContainerOf(this);
 
     public abstract void InstallBindings();
 
-    void IInstaller.InstallInto(DiContainer target) => slot.Install(target, InstallBindings);
+    void IInstaller.InstallInto(DiContainer target) => _slot.Install(target, InstallBindings);
 }
 
 /// <summary>The container an installer object binds into, shared by the asset and scene kinds.</summary>
 internal struct InstallerSlot
 {
-    private DiContainer? container;
+    private DiContainer? _container;
 
     public readonly DiContainer ContainerOf(object installer) =>
-        container ?? throw new InjectionException($"{installer.GetType().Name} has no container: it is not being installed.");
+        _container ?? throw new InjectionException($"{installer.GetType().Name} has no container: it is not being installed.");
 
     public void Install(DiContainer target, Action installBindings)
     {
-        container = target;
+        _container = target;
         installBindings();
     }
 }

@@ -10,7 +10,7 @@ namespace Pembrik.Engine.Injection;
 /// </summary>
 public sealed class SceneContext : Behaviour
 {
-    private DiContainer? container;
+    private DiContainer? _container;
 
     /// <summary>
     /// The boot scene's context: the root container every other scene's container is made under.
@@ -25,9 +25,9 @@ public sealed class SceneContext : Behaviour
 
     /// <summary>The scene's container; present once the scene has loaded.</summary>
     public DiContainer Container =>
-        container ?? throw new InjectionException($"The scene context of '{Name}' has not installed yet.");
+        _container ?? throw new InjectionException($"The scene context of '{Name}' has not installed yet.");
 
-    public bool HasInstalled => container is not null;
+    public bool HasInstalled => _container is not null;
 
     /// <summary>Copies the template under the parent (or into this scene) and injects the copy before it wakes.</summary>
     public SceneObject InstantiateTemplate(SceneObject template, Transform? parent = null)
@@ -54,7 +54,7 @@ public sealed class SceneContext : Behaviour
                 "put the SceneContext first on the scene's first root object.");
         }
 
-        container = SceneInstallation.Run(FindParent()?.Container, Installers, () => SceneInjection.BehavioursOf(scene));
+        _container = SceneInstallation.Run(FindParent()?.Container, Installers, () => SceneInjection.BehavioursOf(scene));
     }
 
     private SceneContext? FindParent()

@@ -8,12 +8,12 @@ namespace Pembrik.Engine.Injection;
 /// </summary>
 public abstract class SceneInstaller : Behaviour, IInstaller
 {
-    private InstallerSlot slot;
+    private InstallerSlot _slot;
 
     /// <summary>The container being installed; set before <see cref="InstallBindings"/> runs.</summary>
-    protected DiContainer Container => slot.ContainerOf(this);
+    protected DiContainer Container => _slot.ContainerOf(this);
 
     public abstract void InstallBindings();
 
-    void IInstaller.InstallInto(DiContainer target) => slot.Install(target, InstallBindings);
+    void IInstaller.InstallInto(DiContainer target) => _slot.Install(target, InstallBindings);
 }

@@ -11,7 +11,7 @@ internal sealed class TypeInjectionInfo
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private readonly Lazy<InjectableMethod> constructor;
+    private readonly Lazy<InjectableMethod> _constructor;
 
     public TypeInjectionInfo(Type type)
     {
@@ -21,7 +21,7 @@ internal sealed class TypeInjectionInfo
         Methods = FindInjectMethods(chain);
 
         // Only types the container builds need a constructor; behaviours and instances never do.
-        constructor = new Lazy<InjectableMethod>(() => new InjectableMethod(ChooseConstructor(type)));
+        _constructor = new Lazy<InjectableMethod>(() => new InjectableMethod(ChooseConstructor(type)));
     }
 
     public Type Type { get; }
@@ -30,7 +30,7 @@ internal sealed class TypeInjectionInfo
 
     public InjectableMethod[] Methods { get; }
 
-    public InjectableMethod Constructor => constructor.Value;
+    public InjectableMethod Constructor => _constructor.Value;
 
     private static List<Type> BaseFirstChain(Type type)
     {

@@ -8,19 +8,19 @@ namespace Pembrik.Engine.Particles;
 /// </summary>
 public sealed class ParticleSimulation
 {
-    private readonly Random random;
-    private Particle[] particles;
-    private int count;
-    private float time;
-    private float pendingEmission;
-    private bool startPending;
-    private Vector3? lastOrigin;
+    private readonly Random _random;
+    private Particle[] _particles;
+    private int _count;
+    private float _time;
+    private float _pendingEmission;
+    private bool _startPending;
+    private Vector3? _lastOrigin;
 
     public ParticleSimulation(ParticleSettings settings, int seed = 0)
     {
         Settings = settings;
-        random = new Random(seed);
-        particles = new Particle[Math.Min(Math.Max(settings.MaxParticles, 0), 64)];
+        _random = new Random(seed);
+        _particles = new Particle[Math.Min(Math.Max(settings.MaxParticles, 0), 64)];
         RateOverTime = settings.RateOverTime;
         RateOverDistance = settings.RateOverDistance;
     }
@@ -46,14 +46,14 @@ public sealed class ParticleSimulation
     public bool IsPaused { get; private set; }
 
     /// <summary>Playing, or still showing particles.</summary>
-    public bool IsAlive => IsPlaying || count > 0;
+    public bool IsAlive => IsPlaying || _count > 0;
 
-    public int ParticleCount => count;
+    public int ParticleCount => _count;
 
     /// <summary>Seconds since the system was last played.</summary>
-    public float Time => time;
+    public float Time => _time;
 
-    public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, count);
+    public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
 
     /// <summary>Raised once when a played system has stopped emitting and its last particle is gone.</summary>
     public event Action? Finished;
@@ -67,10 +67,10 @@ public sealed class ParticleSimulation
         }
         IsPlaying = true;
         IsEmitting = true;
-        time = 0f;
-        pendingEmission = 0f;
-        startPending = true;
-        lastOrigin = null;
+        _time = 0f;
+        _pendingEmission = 0f;
+        _startPending = true;
+        _lastOrigin = null;
     }
 
     public void Pause() => IsPaused = true;
@@ -87,21 +87,21 @@ public sealed class ParticleSimulation
         FinishIfDone();
     }
 
-    public void Clear() => count = 0;
+    public void Clear() => _count = 0;
 
     /// <summary>Copies the live particles into the buffer, as many as fit; returns how many were copied.</summary>
     public int GetParticles(Particle[] buffer)
     {
-        var copied = Math.Min(buffer.Length, count);
-        particles.AsSpan(0, copied).CopyTo(buffer);
+        var copied = Math.Min(buffer.Length, _count);
+        _particles.AsSpan(0, copied).CopyTo(buffer);
         return copied;
     }
 
     /// <summary>Writes edited particles back over the first live ones; never adds particles.</summary>
     public void SetParticles(ReadOnlySpan<Particle> edited)
     {
-        var written = Math.Min(edited.Length, count);
-        edited[..written].CopyTo(particles.AsSpan(0, written));
+        var written = Math.Min(edited.Length, _count);
+        edited[..written].CopyTo(_particles.AsSpan(0, written));
     }
 
     /// <summary>Emits particles at once, playing or not.</summary>
@@ -131,7 +131,7 @@ public sealed class ParticleSimulation
             EmitOver(delta, origin);
         }
         // Tracked while not emitting too, so a restart does not count the way moved while stopped.
-        lastOrigin = origin;
+        _lastOrigin = origin;
         FinishIfDone();
     }
 
@@ -139,9 +139,9 @@ public sealed class ParticleSimulation
     {
         var gravity = Settings.Gravity * delta;
         var alive = 0;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < _count; i++)
         {
-            ref var p = ref particles[i];
+            ref var p = ref _particles[i];
             p.Age += delta;
             if (p.Age >= p.Lifetime)
             {
@@ -149,31 +149,31 @@ public sealed class ParticleSimulation
             }
             p.Velocity += gravity;
             p.Position += p.Velocity * delta;
-            particles[alive++] = p;
+            _particles[alive++] = p;
         }
-        count = alive;
+        _count = alive;
     }
 
     private void EmitOver(float delta, Vector3 origin)
     {
-        var from = time;
-        var to = time + delta;
+        var from = _time;
+        var to = _time + delta;
         var duration = Math.Max(Settings.Duration, 1e-4f);
         var emitUntil = Settings.Looping ? to : Math.Min(to, duration);
         if (EmissionEnabled)
         {
             EmitBursts(from, emitUntil, duration, origin);
-            pendingEmission += RateOverTime * Math.Max(0f, emitUntil - from);
-            if (lastOrigin is { } previous && emitUntil > from)
+            _pendingEmission += RateOverTime * Math.Max(0f, emitUntil - from);
+            if (_lastOrigin is { } previous && emitUntil > from)
             {
-                pendingEmission += RateOverDistance * Vector3.Distance(previous, origin);
+                _pendingEmission += RateOverDistance * Vector3.Distance(previous, origin);
             }
         }
-        var whole = (int)pendingEmission;
-        pendingEmission -= whole;
+        var whole = (int)_pendingEmission;
+        _pendingEmission -= whole;
         Emit(whole, origin);
-        time = to;
-        startPending = false;
+        _time = to;
+        _startPending = false;
         if (!Settings.Looping && to >= duration)
         {
             IsEmitting = false;
@@ -193,7 +193,7 @@ public sealed class ParticleSimulation
             foreach (var burst in Settings.Bursts)
             {
                 var at = cycle * duration + burst.Time;
-                if ((at > from || (startPending && at == from)) && at <= to)
+                if ((at > from || (_startPending && at == from)) && at <= to)
                 {
                     Emit(burst.Count, origin);
                 }
@@ -203,28 +203,28 @@ public sealed class ParticleSimulation
 
     private void Spawn(Vector3 origin)
     {
-        if (count >= Settings.MaxParticles)
+        if (_count >= Settings.MaxParticles)
         {
             return;
         }
-        if (count == particles.Length)
+        if (_count == _particles.Length)
         {
-            Array.Resize(ref particles, Math.Min(Settings.MaxParticles, particles.Length * 2 + 8));
+            Array.Resize(ref _particles, Math.Min(Settings.MaxParticles, _particles.Length * 2 + 8));
         }
         var direction = RandomDirection();
-        particles[count++] = new Particle
+        _particles[_count++] = new Particle
         {
             Position = origin + (Settings.Radius > 0f ? RandomInSphere() * Settings.Radius : Vector3.Zero),
-            Velocity = direction * Settings.StartSpeed.Pick(random),
-            Lifetime = Math.Max(Settings.StartLifetime.Pick(random), 1e-4f),
-            StartSize = Settings.StartSize.Pick(random),
+            Velocity = direction * Settings.StartSpeed.Pick(_random),
+            Lifetime = Math.Max(Settings.StartLifetime.Pick(_random), 1e-4f),
+            StartSize = Settings.StartSize.Pick(_random),
             StartColor = Settings.StartColor,
         };
     }
 
     private void FinishIfDone()
     {
-        if (IsPlaying && !IsEmitting && count == 0)
+        if (IsPlaying && !IsEmitting && _count == 0)
         {
             IsPlaying = false;
             Finished?.Invoke();
@@ -236,9 +236,9 @@ public sealed class ParticleSimulation
     {
         var axis = Settings.Direction.LengthSquared() > 0f ? Vector3.Normalize(Settings.Direction) : Vector3.UnitY;
         var cosMax = MathF.Cos(Math.Clamp(Settings.SpreadAngle, 0f, 180f) * MathF.PI / 180f);
-        var cos = 1f - (float)random.NextDouble() * (1f - cosMax);
+        var cos = 1f - (float)_random.NextDouble() * (1f - cosMax);
         var sin = MathF.Sqrt(Math.Max(0f, 1f - cos * cos));
-        var phi = (float)random.NextDouble() * MathF.Tau;
+        var phi = (float)_random.NextDouble() * MathF.Tau;
         var helper = MathF.Abs(axis.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitX;
         var u = Vector3.Normalize(Vector3.Cross(helper, axis));
         var v = Vector3.Cross(axis, u);
@@ -249,7 +249,7 @@ public sealed class ParticleSimulation
     {
         while (true)
         {
-            var p = new Vector3((float)random.NextDouble() * 2f - 1f, (float)random.NextDouble() * 2f - 1f, (float)random.NextDouble() * 2f - 1f);
+            var p = new Vector3((float)_random.NextDouble() * 2f - 1f, (float)_random.NextDouble() * 2f - 1f, (float)_random.NextDouble() * 2f - 1f);
             if (p.LengthSquared() <= 1f)
             {
                 return p;

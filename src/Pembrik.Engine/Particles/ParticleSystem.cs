@@ -18,16 +18,16 @@ public enum ParticleStopAction
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
-    private ParticleSimulation? simulation;
-    private ParticleSettings settings = new();
+    private ParticleSimulation? _simulation;
+    private ParticleSettings _settings = new();
 
     public ParticleSettings Settings
     {
-        get => settings;
+        get => _settings;
         set
         {
-            settings = value;
-            if (simulation is not null)
+            _settings = value;
+            if (_simulation is not null)
             {
                 CreateSimulation();
             }
@@ -44,15 +44,15 @@ public sealed class ParticleSystem : Behaviour
     /// <summary>Raised when a played system has stopped and its last particle is gone.</summary>
     public event Action<ParticleSystem>? Stopped;
 
-    public ParticleSimulation Simulation => simulation ?? CreateSimulation();
+    public ParticleSimulation Simulation => _simulation ?? CreateSimulation();
 
-    public bool IsPlaying => simulation?.IsPlaying ?? false;
+    public bool IsPlaying => _simulation?.IsPlaying ?? false;
 
-    public bool IsEmitting => simulation?.IsEmitting ?? false;
+    public bool IsEmitting => _simulation?.IsEmitting ?? false;
 
-    public int ParticleCount => simulation?.ParticleCount ?? 0;
+    public int ParticleCount => _simulation?.ParticleCount ?? 0;
 
-    public ReadOnlySpan<Particle> Particles => simulation is null ? default : simulation.Particles;
+    public ReadOnlySpan<Particle> Particles => _simulation is null ? default : _simulation.Particles;
 
     public float RateOverTime
     {
@@ -81,9 +81,9 @@ public sealed class ParticleSystem : Behaviour
 
     public void Clear() => Simulation.Clear();
 
-    public int GetParticles(Particle[] buffer) => simulation?.GetParticles(buffer) ?? 0;
+    public int GetParticles(Particle[] buffer) => _simulation?.GetParticles(buffer) ?? 0;
 
-    public void SetParticles(ReadOnlySpan<Particle> edited) => simulation?.SetParticles(edited);
+    public void SetParticles(ReadOnlySpan<Particle> edited) => _simulation?.SetParticles(edited);
 
     /// <summary>The colour a live particle is drawn with now: its start colour through the colour over its life.</summary>
     public System.Numerics.Vector4 CurrentColorOf(in Particle particle) => Simulation.ColorOf(particle);
@@ -92,7 +92,7 @@ public sealed class ParticleSystem : Behaviour
 
     protected override void OnEnable()
     {
-        if (settings.PlayOnAwake)
+        if (_settings.PlayOnAwake)
         {
             Simulation.Play();
         }
@@ -100,25 +100,25 @@ public sealed class ParticleSystem : Behaviour
 
     protected override void Update()
     {
-        if (simulation is null)
+        if (_simulation is null)
         {
             return;
         }
         var time = Runtime.Time;
-        simulation.Simulate(UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime, Transform.Position);
+        _simulation.Simulate(UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime, Transform.Position);
     }
 
     internal override void ResetClone(SceneObject newOwner)
     {
         base.ResetClone(newOwner);
-        simulation = null;
+        _simulation = null;
     }
 
     private ParticleSimulation CreateSimulation()
     {
-        simulation = new ParticleSimulation(settings, Seed);
-        simulation.Finished += OnFinished;
-        return simulation;
+        _simulation = new ParticleSimulation(_settings, Seed);
+        _simulation.Finished += OnFinished;
+        return _simulation;
     }
 
     private void OnFinished()

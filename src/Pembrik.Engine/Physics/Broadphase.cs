@@ -6,35 +6,35 @@ namespace Pembrik.Engine.Physics;
 /// </summary>
 public sealed class Broadphase
 {
-    private readonly List<int> order = [];
+    private readonly List<int> _order = [];
 
     /// <summary>Calls <paramref name="onPair"/> for every pair of shapes that overlap (indices into <paramref name="shapes"/>, lower first).</summary>
     public void FindPairs(IReadOnlyList<ColliderShape> shapes, Action<int, int, ContactPoint> onPair, float contactOffset = ShapeOverlap.DefaultContactOffset)
     {
-        order.Clear();
+        _order.Clear();
         for (var i = 0; i < shapes.Count; i++)
         {
-            order.Add(i);
+            _order.Add(i);
         }
-        order.Sort((x, y) =>
+        _order.Sort((x, y) =>
         {
             var c = shapes[x].Min.X.CompareTo(shapes[y].Min.X);
             return c != 0 ? c : x.CompareTo(y);
         });
-        for (var i = 0; i < order.Count; i++)
+        for (var i = 0; i < _order.Count; i++)
         {
-            var a = shapes[order[i]];
-            for (var j = i + 1; j < order.Count; j++)
+            var a = shapes[_order[i]];
+            for (var j = i + 1; j < _order.Count; j++)
             {
-                var b = shapes[order[j]];
+                var b = shapes[_order[j]];
                 if (b.Min.X > a.Max.X + contactOffset)
                 {
                     break;
                 }
                 if (ShapeOverlap.Test(a, b, out var contact, contactOffset))
                 {
-                    var (first, second) = order[i] < order[j] ? (order[i], order[j]) : (order[j], order[i]);
-                    onPair(first, second, first == order[i] ? contact : contact with { Normal = -contact.Normal });
+                    var (first, second) = _order[i] < _order[j] ? (_order[i], _order[j]) : (_order[j], _order[i]);
+                    onPair(first, second, first == _order[i] ? contact : contact with { Normal = -contact.Normal });
                 }
             }
         }

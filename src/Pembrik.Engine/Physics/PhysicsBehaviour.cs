@@ -8,7 +8,7 @@ namespace Pembrik.Engine.Physics;
 /// </summary>
 public abstract class PhysicsBehaviour : Behaviour
 {
-    private PhysicsWorld? world;
+    private PhysicsWorld? _world;
 
     private protected abstract void Join(PhysicsWorld physics);
 
@@ -16,22 +16,22 @@ public abstract class PhysicsBehaviour : Behaviour
 
     protected override void OnEnable()
     {
-        world = Runtime.Physics;
-        Join(world);
+        _world = Runtime.Physics;
+        Join(_world);
     }
 
     protected override void OnDisable()
     {
-        if (world is not null)
+        if (_world is not null)
         {
-            Leave(world);
+            Leave(_world);
         }
-        world = null;
+        _world = null;
     }
 
     internal override void ResetClone(SceneObject newOwner)
     {
         base.ResetClone(newOwner);
-        world = null;
+        _world = null;
     }
 }

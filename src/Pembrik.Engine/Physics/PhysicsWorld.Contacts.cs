@@ -7,7 +7,7 @@ public sealed partial class PhysicsWorld
     private static readonly string[] TriggerMessages = ["OnTriggerEnter", "OnTriggerStay", "OnTriggerExit"];
     private static readonly string[] CollisionMessages = ["OnCollisionEnter", "OnCollisionStay", "OnCollisionExit"];
 
-    private readonly Dictionary<(Collider, Collider), Vector3> relativeVelocities = [];
+    private readonly Dictionary<(Collider, Collider), Vector3> _relativeVelocities = [];
 
     /// <summary>Pushes the movable bodies out of each other and stops them moving further in.</summary>
     private static void Separate(Rigidbody? a, Rigidbody? b, ContactPoint contact)
@@ -54,8 +54,8 @@ public sealed partial class PhysicsWorld
                 Send(change.B, TriggerMessages[phase], change.A);
                 continue;
             }
-            if (!relativeVelocities.TryGetValue((change.A, change.B), out var relative)
-                && relativeVelocities.TryGetValue((change.B, change.A), out var reversed))
+            if (!_relativeVelocities.TryGetValue((change.A, change.B), out var relative)
+                && _relativeVelocities.TryGetValue((change.B, change.A), out var reversed))
             {
                 relative = -reversed;
             }
@@ -65,7 +65,7 @@ public sealed partial class PhysicsWorld
         }
         if (!isTrigger)
         {
-            relativeVelocities.Clear();
+            _relativeVelocities.Clear();
         }
     }
 

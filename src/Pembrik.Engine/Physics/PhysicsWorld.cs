@@ -11,18 +11,18 @@ namespace Pembrik.Engine.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld : IFixedTicker
 {
-    private readonly List<Collider> colliders = [];
-    private readonly List<Rigidbody> bodies = [];
-    private readonly List<ColliderShape> shapes = [];
-    private readonly List<(Collider Collider, Rigidbody? Body)> stepColliders = [];
-    private readonly Broadphase broadphase = new();
-    private readonly ContactTracker<Collider> triggers = new();
-    private readonly ContactTracker<Collider> collisions = new();
-    private readonly Action<int, int, ContactPoint> onPair;
+    private readonly List<Collider> _colliders = [];
+    private readonly List<Rigidbody> _bodies = [];
+    private readonly List<ColliderShape> _shapes = [];
+    private readonly List<(Collider Collider, Rigidbody? Body)> _stepColliders = [];
+    private readonly Broadphase _broadphase = new();
+    private readonly ContactTracker<Collider> _triggers = new();
+    private readonly ContactTracker<Collider> _collisions = new();
+    private readonly Action<int, int, ContactPoint> _onPair;
 
     public PhysicsWorld()
     {
-        onPair = OnPair;
+        _onPair = OnPair;
     }
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -30,13 +30,13 @@ public sealed partial class PhysicsWorld : IFixedTicker
     /// <summary>Shapes this close count as touching, so resting bodies keep one contact.</summary>
     public float ContactOffset { get; set; } = ShapeOverlap.DefaultContactOffset;
 
-    public IReadOnlyList<Collider> Colliders => colliders;
+    public IReadOnlyList<Collider> Colliders => _colliders;
 
     public void Add(Collider collider)
     {
-        if (!colliders.Contains(collider))
+        if (!_colliders.Contains(collider))
         {
-            colliders.Add(collider);
+            _colliders.Add(collider);
         }
     }
 
@@ -44,17 +44,17 @@ public sealed partial class PhysicsWorld : IFixedTicker
     /// Takes a collider out. Its contacts end at the next step with an exit for the object that is
     /// still there, so that object is never left believing it is still touching.
     /// </summary>
-    public void Remove(Collider collider) => colliders.Remove(collider);
+    public void Remove(Collider collider) => _colliders.Remove(collider);
 
     public void Add(Rigidbody body)
     {
-        if (!bodies.Contains(body))
+        if (!_bodies.Contains(body))
         {
-            bodies.Add(body);
+            _bodies.Add(body);
         }
     }
 
-    public void Remove(Rigidbody body) => bodies.Remove(body);
+    public void Remove(Rigidbody body) => _bodies.Remove(body);
 
     /// <summary>
     /// When off, the runtime's fixed step leaves the world alone and whoever turned it off steps it with
@@ -79,13 +79,13 @@ public sealed partial class PhysicsWorld : IFixedTicker
         StepCount++;
         Integrate(fixedDelta);
         FindContacts();
-        Dispatch(triggers.EndStep(), isTrigger: true);
-        Dispatch(collisions.EndStep(), isTrigger: false);
+        Dispatch(_triggers.EndStep(), isTrigger: true);
+        Dispatch(_collisions.EndStep(), isTrigger: false);
     }
 
     private void Integrate(float dt)
     {
-        foreach (var body in bodies)
+        foreach (var body in _bodies)
         {
             if (body.IsKinematic)
             {
@@ -104,33 +104,33 @@ public sealed partial class PhysicsWorld : IFixedTicker
 
     private void FindContacts()
     {
-        shapes.Clear();
-        stepColliders.Clear();
-        foreach (var collider in colliders)
+        _shapes.Clear();
+        _stepColliders.Clear();
+        foreach (var collider in _colliders)
         {
-            stepColliders.Add((collider, collider.AttachedRigidbody));
-            shapes.Add(collider.WorldShape);
+            _stepColliders.Add((collider, collider.AttachedRigidbody));
+            _shapes.Add(collider.WorldShape);
         }
-        broadphase.FindPairs(shapes, onPair, ContactOffset);
+        _broadphase.FindPairs(_shapes, _onPair, ContactOffset);
     }
 
     private void OnPair(int i, int j, ContactPoint contact)
     {
-        var (a, bodyA) = stepColliders[i];
-        var (b, bodyB) = stepColliders[j];
+        var (a, bodyA) = _stepColliders[i];
+        var (b, bodyB) = _stepColliders[j];
         if ((bodyA is null && bodyB is null) || (bodyA is not null && ReferenceEquals(bodyA, bodyB)))
         {
             return;
         }
         if (a.IsTrigger || b.IsTrigger)
         {
-            triggers.Touch(a, b, contact);
+            _triggers.Touch(a, b, contact);
             return;
         }
         // Remember the velocities as they met, before the push changes them.
         var relative = (bodyB?.Velocity ?? Vector3.Zero) - (bodyA?.Velocity ?? Vector3.Zero);
         Separate(bodyA, bodyB, contact);
-        collisions.Touch(a, b, contact);
-        relativeVelocities[(a, b)] = relative;
+        _collisions.Touch(a, b, contact);
+        _relativeVelocities[(a, b)] = relative;
     }
 }

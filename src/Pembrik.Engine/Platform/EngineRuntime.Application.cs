@@ -3,8 +3,8 @@ namespace Pembrik.Engine.Platform;
 // What the application as a whole goes through: losing and regaining the focus, and quitting.
 public sealed partial class EngineRuntime
 {
-    private bool hasFocus = true;
-    private bool quitRaised;
+    private bool _hasFocus = true;
+    private bool _quitRaised;
 
     /// <summary>Raised with false when the window loses the focus and true when it gets it back.</summary>
     public event Action<bool>? FocusChanged;
@@ -15,9 +15,9 @@ public sealed partial class EngineRuntime
     /// <summary>Raised once, when the main loop ends or the host shuts the runtime down.</summary>
     public event Action? Quitting;
 
-    public bool HasFocus => hasFocus;
+    public bool HasFocus => _hasFocus;
 
-    public bool HasQuit => quitRaised;
+    public bool HasQuit => _quitRaised;
 
     /// <summary>True once the game asked to quit; the main loop ends after the frame it is in.</summary>
     public bool QuitRequested { get; private set; }
@@ -28,22 +28,22 @@ public sealed partial class EngineRuntime
     /// <summary>Ends the application: raises <see cref="Quitting"/> the first time, later calls do nothing.</summary>
     public void Shutdown()
     {
-        if (quitRaised)
+        if (_quitRaised)
         {
             return;
         }
-        quitRaised = true;
+        _quitRaised = true;
         Raise(Quitting);
     }
 
     private void PollFocus()
     {
         var focused = Backend.Window.IsFocused;
-        if (focused == hasFocus)
+        if (focused == _hasFocus)
         {
             return;
         }
-        hasFocus = focused;
+        _hasFocus = focused;
         Raise(FocusChanged, focused);
         Raise(PauseChanged, !focused);
     }

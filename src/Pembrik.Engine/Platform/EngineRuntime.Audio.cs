@@ -4,7 +4,7 @@ namespace Pembrik.Engine.Platform;
 
 public sealed partial class EngineRuntime
 {
-    private AudioSystem? audio;
+    private AudioSystem? _audio;
 
     /// <summary>
     /// This runtime's sound, made (and added to the frame tickers) when first asked for. It starts
@@ -14,12 +14,12 @@ public sealed partial class EngineRuntime
     {
         get
         {
-            if (audio is null)
+            if (_audio is null)
             {
-                audio = new AudioSystem();
-                AddTicker(audio);
+                _audio = new AudioSystem();
+                AddTicker(_audio);
             }
-            return audio;
+            return _audio;
         }
     }
 }

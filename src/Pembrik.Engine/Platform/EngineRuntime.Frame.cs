@@ -26,7 +26,7 @@ public sealed partial class EngineRuntime
         try
         {
             ApplyTargetFrameRate();
-            Time.BeginFrame(realDelta, Backend.Clock.Now - clockAtStart);
+            Time.BeginFrame(realDelta, Backend.Clock.Now - _clockAtStart);
             Input.BeginFrame();
             Backend.Input.Poll(Input);
             PollFocus();
@@ -44,7 +44,7 @@ public sealed partial class EngineRuntime
 
             Coroutines.Tick();
             Delays.Tick();
-            MainThread.Drain(reportError);
+            MainThread.Drain(_reportError);
 
             Scenes.ProcessPending();
             Behaviours.ProcessDestroys();
@@ -63,14 +63,14 @@ public sealed partial class EngineRuntime
 
     private void RunFixedSteps()
     {
-        var steps = fixedSteps.Advance(Time.DeltaTime, Time.FixedDeltaTime, Time.MaxFixedStepsPerFrame);
+        var steps = _fixedSteps.Advance(Time.DeltaTime, Time.FixedDeltaTime, Time.MaxFixedStepsPerFrame);
         for (var i = 0; i < steps; i++)
         {
             Time.BeginFixedStep();
             try
             {
                 Behaviours.Run(FixedUpdatePhase);
-                foreach (var ticker in fixedTickers)
+                foreach (var ticker in _fixedTickers)
                 {
                     try
                     {
@@ -91,7 +91,7 @@ public sealed partial class EngineRuntime
 
     private void TickFrameTickers()
     {
-        foreach (var ticker in tickers)
+        foreach (var ticker in _tickers)
         {
             try
             {
@@ -106,10 +106,10 @@ public sealed partial class EngineRuntime
 
     private void ApplyTargetFrameRate()
     {
-        if (Time.TargetFrameRate != appliedFrameRate)
+        if (Time.TargetFrameRate != _appliedFrameRate)
         {
-            appliedFrameRate = Time.TargetFrameRate;
-            Backend.Window.SetTargetFrameRate(appliedFrameRate);
+            _appliedFrameRate = Time.TargetFrameRate;
+            Backend.Window.SetTargetFrameRate(_appliedFrameRate);
         }
     }
 }

@@ -4,19 +4,19 @@ namespace Pembrik.Engine.Platform;
 
 public sealed partial class EngineRuntime
 {
-    private PhysicsWorld? physics;
+    private PhysicsWorld? _physics;
 
     /// <summary>This runtime's physics, made (and hooked into the fixed step) when first asked for.</summary>
     public PhysicsWorld Physics
     {
         get
         {
-            if (physics is null)
+            if (_physics is null)
             {
-                physics = new PhysicsWorld();
-                AddFixedTicker(physics);
+                _physics = new PhysicsWorld();
+                AddFixedTicker(_physics);
             }
-            return physics;
+            return _physics;
         }
     }
 }

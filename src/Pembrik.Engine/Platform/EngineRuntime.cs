@@ -12,20 +12,20 @@ namespace Pembrik.Engine.Platform;
 /// </summary>
 public sealed partial class EngineRuntime
 {
-    private readonly FixedStepAccumulator fixedSteps = new();
-    private readonly double clockAtStart;
-    private IFrameTicker[] tickers = [];
-    private IFixedTicker[] fixedTickers = [];
-    private int appliedFrameRate = int.MinValue;
-    private readonly Action<Exception> reportError;
+    private readonly FixedStepAccumulator _fixedSteps = new();
+    private readonly double _clockAtStart;
+    private IFrameTicker[] _tickers = [];
+    private IFixedTicker[] _fixedTickers = [];
+    private int _appliedFrameRate = int.MinValue;
+    private readonly Action<Exception> _reportError;
 
     public EngineRuntime(IBackend backend, LaunchOptions? options = null)
     {
         Backend = backend;
         Options = options ?? LaunchOptions.Default;
-        clockAtStart = backend.Clock.Now;
-        reportError = ReportError;
-        Coroutines = new CoroutineRunner(Time, reportError);
+        _clockAtStart = backend.Clock.Now;
+        _reportError = ReportError;
+        Coroutines = new CoroutineRunner(Time, _reportError);
         Delays = new DelayScheduler(Time);
         Scenes = new SceneManager(this);
         Behaviours = new BehaviourLoop(Invoke);
@@ -80,15 +80,15 @@ public sealed partial class EngineRuntime
     internal ReflectionCache Reflection { get; } = new();
 
     /// <summary>Adds a ticker called once per frame after late update, after those added before it.</summary>
-    public void AddTicker(IFrameTicker ticker) => tickers = [.. tickers, ticker];
+    public void AddTicker(IFrameTicker ticker) => _tickers = [.. _tickers, ticker];
 
-    public void RemoveTicker(IFrameTicker ticker) => tickers = Array.FindAll(tickers, t => !ReferenceEquals(t, ticker));
+    public void RemoveTicker(IFrameTicker ticker) => _tickers = Array.FindAll(_tickers, t => !ReferenceEquals(t, ticker));
 
     /// <summary>Adds a ticker called once per fixed step, after the behaviours' fixed update.</summary>
-    public void AddFixedTicker(IFixedTicker ticker) => fixedTickers = [.. fixedTickers, ticker];
+    public void AddFixedTicker(IFixedTicker ticker) => _fixedTickers = [.. _fixedTickers, ticker];
 
     public void RemoveFixedTicker(IFixedTicker ticker) =>
-        fixedTickers = Array.FindAll(fixedTickers, t => !ReferenceEquals(t, ticker));
+        _fixedTickers = Array.FindAll(_fixedTickers, t => !ReferenceEquals(t, ticker));
 
     /// <summary>A coroutine owned by no behaviour: it runs until it ends or is stopped.</summary>
     public Coroutine StartCoroutine(IEnumerator routine)

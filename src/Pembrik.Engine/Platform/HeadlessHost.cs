@@ -13,7 +13,7 @@ public sealed class HeadlessHost
 {
     public const float DefaultFrameTime = 1f / 60f;
 
-    private readonly List<Exception> errors = [];
+    private readonly List<Exception> _errors = [];
 
     public HeadlessHost(LaunchOptions? options = null)
     {
@@ -31,7 +31,7 @@ public sealed class HeadlessHost
     public ScriptedInput Input => Backend.Input;
 
     /// <summary>Exceptions game code raised inside the loop, in order.</summary>
-    public IReadOnlyList<Exception> Errors => errors;
+    public IReadOnlyList<Exception> Errors => _errors;
 
     /// <summary>When false, exceptions are only collected in <see cref="Errors"/> and the frame carries on.</summary>
     public bool ThrowOnError { get; set; } = true;
@@ -75,7 +75,7 @@ public sealed class HeadlessHost
 
     private void OnError(Exception exception)
     {
-        errors.Add(exception);
+        _errors.Add(exception);
         if (ThrowOnError)
         {
             ExceptionDispatchInfo.Capture(exception).Throw();

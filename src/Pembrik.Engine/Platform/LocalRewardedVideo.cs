@@ -60,15 +60,15 @@ public sealed class LocalRewardedVideo : IRewardedVideoSdk, IFrameTicker
     /// <summary>One video being watched.</summary>
     public sealed class ShowingVideo
     {
-        private readonly Action onRewardEarned;
-        private readonly Action onVideoClosed;
+        private readonly Action _onRewardEarned;
+        private readonly Action _onVideoClosed;
 
         internal ShowingVideo(string placement, float duration, Action onRewardEarned, Action onVideoClosed)
         {
             Placement = placement;
             Remaining = duration;
-            this.onRewardEarned = onRewardEarned;
-            this.onVideoClosed = onVideoClosed;
+            this._onRewardEarned = onRewardEarned;
+            this._onVideoClosed = onVideoClosed;
         }
 
         public string Placement { get; }
@@ -93,9 +93,9 @@ public sealed class LocalRewardedVideo : IRewardedVideoSdk, IFrameTicker
                 return;
             Remaining = 0f;
             Rewarded = true;
-            onRewardEarned();
+            _onRewardEarned();
         }
 
-        internal void ReportClosed() => onVideoClosed();
+        internal void ReportClosed() => _onVideoClosed();
     }
 }

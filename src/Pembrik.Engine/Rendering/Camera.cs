@@ -10,10 +10,10 @@ namespace Pembrik.Engine.Rendering;
 /// </summary>
 public sealed class Camera : Behaviour
 {
-    private Random shakeRandom = new(7);
-    private float shakeStrength;
-    private float shakeLeft;
-    private float shakeDuration;
+    private Random _shakeRandom = new(7);
+    private float _shakeStrength;
+    private float _shakeLeft;
+    private float _shakeDuration;
 
     /// <summary>Half the view's height in world units.</summary>
     public float OrthographicSize { get; set; } = 5f;
@@ -26,12 +26,12 @@ public sealed class Camera : Behaviour
     /// <summary>Offset of the view in world units; set directly or through <see cref="Shake"/>.</summary>
     public Vector2 ShakeOffset { get; set; }
 
-    public bool IsShaking => shakeLeft > 0;
+    public bool IsShaking => _shakeLeft > 0;
 
     public void Shake(float strength, float duration)
     {
-        shakeStrength = MathF.Max(0, strength);
-        shakeDuration = shakeLeft = MathF.Max(0, duration);
+        _shakeStrength = MathF.Max(0, strength);
+        _shakeDuration = _shakeLeft = MathF.Max(0, duration);
     }
 
     public OrthographicProjection Projection() =>
@@ -43,22 +43,22 @@ public sealed class Camera : Behaviour
 
     protected override void LateUpdate()
     {
-        if (shakeLeft <= 0) return;
-        shakeLeft -= Runtime.Time.UnscaledDeltaTime;
-        if (shakeLeft <= 0)
+        if (_shakeLeft <= 0) return;
+        _shakeLeft -= Runtime.Time.UnscaledDeltaTime;
+        if (_shakeLeft <= 0)
         {
             ShakeOffset = Vector2.Zero;
             return;
         }
 
-        var fade = shakeLeft / shakeDuration;
-        var angle = (float)(shakeRandom.NextDouble() * Math.PI * 2);
-        ShakeOffset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * shakeStrength * fade;
+        var fade = _shakeLeft / _shakeDuration;
+        var angle = (float)(_shakeRandom.NextDouble() * Math.PI * 2);
+        ShakeOffset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * _shakeStrength * fade;
     }
 
     internal override void ResetClone(SceneObject newOwner)
     {
         base.ResetClone(newOwner);
-        shakeRandom = new Random(7);
+        _shakeRandom = new Random(7);
     }
 }

@@ -9,13 +9,13 @@ namespace Pembrik.Engine.Rendering;
 /// </summary>
 public sealed class DrawList
 {
-    private readonly List<DrawCommand> commands = [];
-    private readonly List<Vector2> points = [];
-    private readonly List<string> texts = [];
-    private readonly List<ITexture> textures = [];
-    private DrawCommand[] sorted = [];
+    private readonly List<DrawCommand> _commands = [];
+    private readonly List<Vector2> _points = [];
+    private readonly List<string> _texts = [];
+    private readonly List<ITexture> _textures = [];
+    private DrawCommand[] _sorted = [];
 
-    public int Count => commands.Count;
+    public int Count => _commands.Count;
 
     /// <summary>The layer and order that the next added draws get.</summary>
     public int Layer { get; set; }
@@ -24,10 +24,10 @@ public sealed class DrawList
 
     public void Clear()
     {
-        commands.Clear();
-        points.Clear();
-        texts.Clear();
-        textures.Clear();
+        _commands.Clear();
+        _points.Clear();
+        _texts.Clear();
+        _textures.Clear();
     }
 
     public void Rect(Rect rect, Color color) => Add(new DrawCommand { Kind = DrawKind.Rect, Rect = rect, Color = color });
@@ -46,18 +46,18 @@ public sealed class DrawList
 
     public void Triangles(ReadOnlySpan<Vector2> triangles, Color color)
     {
-        var start = points.Count;
-        points.AddRange(triangles);
+        var start = _points.Count;
+        _points.AddRange(triangles);
         Add(new DrawCommand { Kind = DrawKind.Triangles, Color = color, Start = start, Length = triangles.Length });
     }
 
     /// <summary>Adds triangles from a shape in a unit box, placed into the rectangle.</summary>
     public void Triangles(ReadOnlySpan<Vector2> unitTriangles, Rect into, Color color)
     {
-        var start = points.Count;
+        var start = _points.Count;
         foreach (var p in unitTriangles)
         {
-            points.Add(new Vector2(into.X + p.X * into.Width, into.Y + p.Y * into.Height));
+            _points.Add(new Vector2(into.X + p.X * into.Width, into.Y + p.Y * into.Height));
         }
 
         Add(new DrawCommand { Kind = DrawKind.Triangles, Color = color, Start = start, Length = unitTriangles.Length });
@@ -68,8 +68,8 @@ public sealed class DrawList
 
     public void Texture(ITexture texture, Rect source, Rect destination, Color tint)
     {
-        textures.Add(texture);
-        Add(new DrawCommand { Kind = DrawKind.Texture, Rect = destination, Source = source, Color = tint, Start = textures.Count - 1 });
+        _textures.Add(texture);
+        Add(new DrawCommand { Kind = DrawKind.Texture, Rect = destination, Source = source, Color = tint, Start = _textures.Count - 1 });
     }
 
     public void Text(string text, Vector2 position, float fontSize, Color color) => Text(text, 0, text.Length, position, fontSize, color);
@@ -77,11 +77,16 @@ public sealed class DrawList
     /// <summary>Draws part of a string, so laid-out lines need no substring copies.</summary>
     public void Text(string text, int start, int length, Vector2 position, float fontSize, Color color)
     {
-        texts.Add(text);
+        _texts.Add(text);
         Add(new DrawCommand
         {
-            Kind = DrawKind.Text, Rect = new Rect(position.X, position.Y, 0, 0), A = fontSize, Color = color,
-            Start = start, Length = length, Resource = texts.Count - 1,
+            Kind = DrawKind.Text,
+            Rect = new Rect(position.X, position.Y, 0, 0),
+            A = fontSize,
+            Color = color,
+            Start = start,
+            Length = length,
+            Resource = _texts.Count - 1,
         });
     }
 
@@ -92,13 +97,13 @@ public sealed class DrawList
     /// <summary>Replays every draw, sorted, onto the renderer. Does not clear; call Clear for the next frame.</summary>
     public void Flush(IRenderer renderer)
     {
-        if (sorted.Length < commands.Count)
+        if (_sorted.Length < _commands.Count)
         {
-            sorted = new DrawCommand[Math.Max(commands.Count, sorted.Length * 2)];
+            _sorted = new DrawCommand[Math.Max(_commands.Count, _sorted.Length * 2)];
         }
 
-        commands.CopyTo(sorted);
-        var span = sorted.AsSpan(0, commands.Count);
+        _commands.CopyTo(_sorted);
+        var span = _sorted.AsSpan(0, _commands.Count);
         span.Sort(new CommandOrder());
 
         foreach (ref readonly var command in span)
@@ -111,8 +116,8 @@ public sealed class DrawList
     {
         command.Layer = Layer;
         command.Order = Order;
-        command.Sequence = commands.Count;
-        commands.Add(command);
+        command.Sequence = _commands.Count;
+        _commands.Add(command);
     }
 
     private void Replay(IRenderer renderer, in DrawCommand c)
@@ -125,11 +130,11 @@ public sealed class DrawList
             case DrawKind.Circle: renderer.DrawCircle(c.Rect.Position, c.A, c.Color); break;
             case DrawKind.CircleOutline: renderer.DrawCircleOutline(c.Rect.Position, c.A, c.B, c.Color); break;
             case DrawKind.Triangles:
-                renderer.DrawTriangles(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(points).Slice(c.Start, c.Length), c.Color);
+                renderer.DrawTriangles(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_points).Slice(c.Start, c.Length), c.Color);
                 break;
             case DrawKind.Line: renderer.DrawLine(c.Rect.Position, new Vector2(c.Rect.Width, c.Rect.Height), c.A, c.Color); break;
-            case DrawKind.Texture: renderer.DrawTexture(textures[c.Start], c.Source, c.Rect, c.Color); break;
-            case DrawKind.Text: renderer.DrawText(texts[c.Resource].AsSpan(c.Start, c.Length), c.Rect.Position, c.A, c.Color); break;
+            case DrawKind.Texture: renderer.DrawTexture(_textures[c.Start], c.Source, c.Rect, c.Color); break;
+            case DrawKind.Text: renderer.DrawText(_texts[c.Resource].AsSpan(c.Start, c.Length), c.Rect.Position, c.A, c.Color); break;
             case DrawKind.PushClip: renderer.PushClip(c.Rect); break;
             case DrawKind.PopClip: renderer.PopClip(); break;
         }

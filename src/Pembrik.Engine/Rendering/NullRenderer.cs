@@ -5,7 +5,7 @@ namespace Pembrik.Engine.Rendering;
 /// <summary>Draws nothing; measures text as monospace. For headless runs.</summary>
 public sealed class NullRenderer(ITextMeasurer? measurer = null) : IRenderer
 {
-    private readonly ITextMeasurer measurer = measurer ?? new MonospaceTextMeasurer();
+    private readonly ITextMeasurer _measurer = measurer ?? new MonospaceTextMeasurer();
 
     public void BeginFrame(Color clear) { }
     public void EndFrame() { }
@@ -21,6 +21,6 @@ public sealed class NullRenderer(ITextMeasurer? measurer = null) : IRenderer
     public void PushClip(Rect rect) { }
     public void PopClip() { }
     public ITexture? LoadTexture(string path) => null;
-    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize) => measurer.MeasureWidth(text, fontSize);
-    public float LineHeight(float fontSize) => measurer.LineHeight(fontSize);
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize) => _measurer.MeasureWidth(text, fontSize);
+    public float LineHeight(float fontSize) => _measurer.LineHeight(fontSize);
 }

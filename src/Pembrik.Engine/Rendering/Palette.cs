@@ -1,28 +1,28 @@
-using Pembrik.Engine.Storage;
 using System.Collections.Frozen;
 using System.Text.Json;
+using Pembrik.Engine.Storage;
 
 namespace Pembrik.Engine.Rendering;
 
 /// <summary>The game's named colours (content/palette.json), so recipes and scenes say "panel" rather than a hex code.</summary>
 public sealed class Palette
 {
-    private readonly FrozenDictionary<string, Color> colors;
+    private readonly FrozenDictionary<string, Color> _colors;
 
-    public Palette(IReadOnlyDictionary<string, Color> colors) => this.colors = colors.ToFrozenDictionary(StringComparer.Ordinal);
+    public Palette(IReadOnlyDictionary<string, Color> colors) => this._colors = colors.ToFrozenDictionary(StringComparer.Ordinal);
 
-    public IEnumerable<string> Names => colors.Keys;
+    public IEnumerable<string> Names => _colors.Keys;
 
-    public Color this[string name] => colors.TryGetValue(name, out var c) ? c : throw new KeyNotFoundException($"no palette colour '{name}'");
+    public Color this[string name] => _colors.TryGetValue(name, out var c) ? c : throw new KeyNotFoundException($"no palette colour '{name}'");
 
-    public bool TryGet(string name, out Color color) => colors.TryGetValue(name, out color);
+    public bool TryGet(string name, out Color color) => _colors.TryGetValue(name, out color);
 
     /// <summary>Reads "#RRGGBB[AA]" or a palette name, optionally followed by "@alpha" (0-1), e.g. "panel@0.5".</summary>
     public bool TryResolve(string text, out Color color)
     {
         var at = text.IndexOf('@');
         var name = at < 0 ? text : text[..at];
-        if (!Color.TryParseHex(name, out color) && !colors.TryGetValue(name, out color))
+        if (!Color.TryParseHex(name, out color) && !_colors.TryGetValue(name, out color))
         {
             return false;
         }

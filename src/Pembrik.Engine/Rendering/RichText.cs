@@ -25,7 +25,7 @@ public readonly record struct RichRun(RichRunKind Kind, int Start, int Length, C
 /// </summary>
 public sealed class RichTextParser(Palette? palette = null)
 {
-    private readonly Stack<Color> colors = new();
+    private readonly Stack<Color> _colors = new();
 
     public List<RichRun> Parse(string source) => Parse(source, []);
 
@@ -33,7 +33,7 @@ public sealed class RichTextParser(Palette? palette = null)
     public List<RichRun> Parse(string source, List<RichRun> runs)
     {
         runs.Clear();
-        colors.Clear();
+        _colors.Clear();
         var textStart = 0;
         var i = 0;
         while (i < source.Length)
@@ -60,7 +60,7 @@ public sealed class RichTextParser(Palette? palette = null)
         return runs;
     }
 
-    private Color? Current => colors.Count > 0 ? colors.Peek() : null;
+    private Color? Current => _colors.Count > 0 ? _colors.Peek() : null;
 
     private void Flush(List<RichRun> runs, int start, int end)
     {
@@ -83,9 +83,9 @@ public sealed class RichTextParser(Palette? palette = null)
         RichRun? emit = null;
         if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase))
         {
-            if (colors.Count == 0) return false;
+            if (_colors.Count == 0) return false;
             Flush(runs, textStart, open);
-            colors.Pop();
+            _colors.Pop();
         }
         else if (tag.Equals("br", StringComparison.OrdinalIgnoreCase) || tag.Equals("br/", StringComparison.OrdinalIgnoreCase))
         {
@@ -95,7 +95,7 @@ public sealed class RichTextParser(Palette? palette = null)
         {
             if (!TryColor(colorText, out var color)) return false;
             Flush(runs, textStart, open);
-            colors.Push(color);
+            _colors.Push(color);
         }
         else if (TryValue(tag, "sprite name=", out var name) || TryValue(tag, "sprite=", out name))
         {

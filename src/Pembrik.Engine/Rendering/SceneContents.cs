@@ -12,7 +12,7 @@ namespace Pembrik.Engine.Rendering;
 /// </summary>
 internal sealed class SceneContents(EngineRuntime runtime)
 {
-    private readonly List<(Canvas Canvas, int Index)> ordered = [];
+    private readonly List<(Canvas Canvas, int Index)> _ordered = [];
 
     public Camera? Camera { get; private set; }
 
@@ -44,16 +44,16 @@ internal sealed class SceneContents(EngineRuntime runtime)
 
         Sprites.RemoveAll(static s => !s.IsActiveAndEnabled);
         Particles.RemoveAll(static p => !p.IsActiveAndEnabled || p.ParticleCount == 0);
-        ordered.Clear();
-        for (var i = 0; i < Canvases.Count; i++) ordered.Add((Canvases[i], i));
+        _ordered.Clear();
+        for (var i = 0; i < Canvases.Count; i++) _ordered.Add((Canvases[i], i));
         // Sorted with the found index as the last key, so canvases of equal order keep scene order.
-        ordered.Sort(static (a, b) =>
+        _ordered.Sort(static (a, b) =>
         {
             var c = Layer(a.Canvas).CompareTo(Layer(b.Canvas));
             if (c == 0) c = a.Canvas.SortOrder.CompareTo(b.Canvas.SortOrder);
             return c != 0 ? c : a.Index.CompareTo(b.Index);
         });
-        for (var i = 0; i < ordered.Count; i++) Canvases[i] = ordered[i].Canvas;
+        for (var i = 0; i < _ordered.Count; i++) Canvases[i] = _ordered[i].Canvas;
     }
 
     /// <summary>One walk over an active tree, by index: enumerating children through their interface would allocate per node.</summary>

@@ -11,18 +11,18 @@ namespace Pembrik.Engine.Rendering;
 /// </summary>
 public sealed class SceneRenderer : IFrameRenderer
 {
-    private readonly IRenderer renderer;
-    private readonly UiSystem ui;
-    private readonly DrawList list = new();
-    private readonly SceneContents contents;
-    private readonly UiDrawVisitor visitor;
+    private readonly IRenderer _renderer;
+    private readonly UiSystem _ui;
+    private readonly DrawList _list = new();
+    private readonly SceneContents _contents;
+    private readonly UiDrawVisitor _visitor;
 
     public SceneRenderer(EngineRuntime runtime, IRenderer renderer, UiSystem ui)
     {
-        this.renderer = renderer;
-        this.ui = ui;
-        contents = new SceneContents(runtime);
-        visitor = new UiDrawVisitor(new UiDrawContext(list, ui.Resources));
+        this._renderer = renderer;
+        this._ui = ui;
+        _contents = new SceneContents(runtime);
+        _visitor = new UiDrawVisitor(new UiDrawContext(_list, ui.Resources));
     }
 
     /// <summary>Colour behind everything when no camera is in the scene.</summary>
@@ -32,42 +32,42 @@ public sealed class SceneRenderer : IFrameRenderer
     public int ParticleSortingOrder { get; set; } = 1000;
 
     /// <summary>The interface this renderer draws, whose raycast tells what the pointer would land on.</summary>
-    public UiSystem Ui => ui;
+    public UiSystem Ui => _ui;
 
     /// <summary>The last frame's draws, for tests that check what was drawn.</summary>
-    public DrawList LastFrame => list;
+    public DrawList LastFrame => _list;
 
     public void Render(EngineRuntime runtime)
     {
-        contents.Refresh();
-        list.Clear();
-        var camera = contents.Camera;
+        _contents.Refresh();
+        _list.Clear();
+        var camera = _contents.Camera;
         var projection = camera?.Projection() ?? new OrthographicProjection(System.Numerics.Vector2.Zero, 5, new(DesignSize.Width, DesignSize.Height));
-        list.Layer = DrawLayers.World;
-        foreach (var sprite in contents.Sprites)
+        _list.Layer = DrawLayers.World;
+        foreach (var sprite in _contents.Sprites)
         {
-            list.Order = sprite.SortingOrder;
-            sprite.Draw(list, ui.Resources, projection);
+            _list.Order = sprite.SortingOrder;
+            sprite.Draw(_list, _ui.Resources, projection);
         }
 
-        list.Order = ParticleSortingOrder;
-        foreach (var particles in contents.Particles)
+        _list.Order = ParticleSortingOrder;
+        foreach (var particles in _contents.Particles)
         {
             DrawParticles(particles, projection);
         }
 
-        foreach (var canvas in contents.Canvases)
+        foreach (var canvas in _contents.Canvases)
         {
-            list.Layer = canvas.RenderMode == CanvasRenderMode.WorldSpace ? DrawLayers.World : DrawLayers.Canvas;
-            list.Order = canvas.SortOrder;
-            ui.Draw(visitor, canvas, canvas.ToScreen(projection));
+            _list.Layer = canvas.RenderMode == CanvasRenderMode.WorldSpace ? DrawLayers.World : DrawLayers.Canvas;
+            _list.Order = canvas.SortOrder;
+            _ui.Draw(_visitor, canvas, canvas.ToScreen(projection));
         }
 
         DrawDebugLines(runtime.DebugLines, projection);
 
-        renderer.BeginFrame(camera?.Background ?? Background);
-        list.Flush(renderer);
-        renderer.EndFrame();
+        _renderer.BeginFrame(camera?.Background ?? Background);
+        _list.Flush(_renderer);
+        _renderer.EndFrame();
     }
 
     private void DrawParticles(ParticleSystem system, in OrthographicProjection projection)
@@ -78,7 +78,7 @@ public sealed class SceneRenderer : IFrameRenderer
             var color = Color.FromUnit(simulation.ColorOf(particle));
             if (color.A == 0) continue;
             var center = projection.WorldToScreen(new System.Numerics.Vector2(particle.Position.X, particle.Position.Y));
-            list.Circle(center, simulation.SizeOf(particle) * projection.Scale / 2f, color);
+            _list.Circle(center, simulation.SizeOf(particle) * projection.Scale / 2f, color);
         }
     }
 
@@ -88,13 +88,13 @@ public sealed class SceneRenderer : IFrameRenderer
     private void DrawDebugLines(DebugLines lines, in OrthographicProjection projection)
     {
         if (!lines.Enabled) return;
-        list.Layer = DrawLayers.Debug;
-        list.Order = 0;
+        _list.Layer = DrawLayers.Debug;
+        _list.Order = 0;
         foreach (var line in lines.Lines)
         {
             var from = projection.WorldToScreen(new System.Numerics.Vector2(line.From.X, line.From.Y));
             var to = projection.WorldToScreen(new System.Numerics.Vector2(line.To.X, line.To.Y));
-            list.Line(from, to, DebugLineThickness, line.Color);
+            _list.Line(from, to, DebugLineThickness, line.Color);
         }
     }
 

@@ -1,22 +1,22 @@
-using Pembrik.Engine.Storage;
 using System.Text.Json;
+using Pembrik.Engine.Storage;
 
 namespace Pembrik.Engine.Rendering;
 
 /// <summary>Every sprite recipe of content/sprites.json, checked as a whole when loaded.</summary>
 public sealed class SpriteLibrary
 {
-    private readonly Dictionary<string, SpriteRecipe> recipes;
+    private readonly Dictionary<string, SpriteRecipe> _recipes;
 
     public SpriteLibrary(IEnumerable<SpriteRecipe> recipes) =>
-        this.recipes = recipes.ToDictionary(r => r.Name, StringComparer.Ordinal);
+        this._recipes = recipes.ToDictionary(r => r.Name, StringComparer.Ordinal);
 
-    public IReadOnlyCollection<string> Names => recipes.Keys;
+    public IReadOnlyCollection<string> Names => _recipes.Keys;
 
-    public bool TryGet(string name, out SpriteRecipe recipe) => recipes.TryGetValue(name, out recipe!);
+    public bool TryGet(string name, out SpriteRecipe recipe) => _recipes.TryGetValue(name, out recipe!);
 
     public SpriteRecipe Get(string name) =>
-        recipes.TryGetValue(name, out var recipe) ? recipe : throw new KeyNotFoundException($"no sprite recipe '{name}'");
+        _recipes.TryGetValue(name, out var recipe) ? recipe : throw new KeyNotFoundException($"no sprite recipe '{name}'");
 
     /// <summary>Loads the recipes; image paths are relative to the file's folder and must exist.</summary>
     public static SpriteLibrary Load(string path, Palette palette)

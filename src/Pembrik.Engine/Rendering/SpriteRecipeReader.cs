@@ -14,11 +14,11 @@ internal sealed class SpriteRecipeReader(string file, Palette palette, Func<stri
     private static readonly Rect GlyphBox = new(0.2f, 0.2f, 0.6f, 0.6f);
     private static readonly Rect WholeBox = new(0, 0, 1, 1);
 
-    private string entry = "";
+    private string _entry = "";
 
     public SpriteRecipe Read(string name, JsonElement element)
     {
-        entry = name;
+        _entry = name;
         if (element.ValueKind != JsonValueKind.Object)
         {
             throw Fail(null, "a recipe must be an object");
@@ -74,7 +74,7 @@ internal sealed class SpriteRecipeReader(string file, Palette palette, Func<stri
             throw Fail(null, "a recipe needs a shape, layers, a glyph, text or an image");
         }
 
-        return new SpriteRecipe(entry, size, layers, text, textColor, textSize, image);
+        return new SpriteRecipe(_entry, size, layers, text, textColor, textSize, image);
     }
 
     private SpriteLayer ReadLayer(JsonElement element, string prefix)
@@ -168,5 +168,5 @@ internal sealed class SpriteRecipeReader(string file, Palette palette, Func<stri
         return palette.TryResolve(text, out var color) ? color : throw Fail(field, $"'{text}' is neither #RRGGBB[AA] nor a palette colour");
     }
 
-    private ContentFormatException Fail(string? field, string problem) => new(file, entry, field, problem);
+    private ContentFormatException Fail(string? field, string problem) => new(file, _entry, field, problem);
 }

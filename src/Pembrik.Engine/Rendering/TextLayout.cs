@@ -23,36 +23,36 @@ public readonly record struct PlacedText(
 /// </summary>
 public sealed class TextLayout(ITextMeasurer measurer)
 {
-    private readonly List<PlacedText> pieces = [];
-    private readonly List<PlacedText> word = [];
-    private readonly List<float> lineWidths = [];
-    private string source = "";
-    private TextSettings settings;
-    private float x;
-    private int line;
-    private int chars;
+    private readonly List<PlacedText> _pieces = [];
+    private readonly List<PlacedText> _word = [];
+    private readonly List<float> _lineWidths = [];
+    private string _source = "";
+    private TextSettings _settings;
+    private float _x;
+    private int _line;
+    private int _chars;
 
-    public IReadOnlyList<PlacedText> Pieces => pieces;
+    public IReadOnlyList<PlacedText> Pieces => _pieces;
 
     /// <summary>Width of the widest line and height of all lines: a label's preferred size.</summary>
     public Vector2 Size { get; private set; }
 
-    public int LineCount => lineWidths.Count;
+    public int LineCount => _lineWidths.Count;
 
     /// <summary>Characters in the laid-out text (an inline sprite counts as one).</summary>
-    public int CharacterCount => chars;
+    public int CharacterCount => _chars;
 
     public void Layout(string text, IReadOnlyList<RichRun> runs, in TextSettings layoutSettings)
     {
-        source = text;
-        settings = layoutSettings;
-        pieces.Clear();
-        word.Clear();
-        lineWidths.Clear();
-        lineWidths.Add(0);
-        x = 0;
-        line = 0;
-        chars = 0;
+        _source = text;
+        _settings = layoutSettings;
+        _pieces.Clear();
+        _word.Clear();
+        _lineWidths.Clear();
+        _lineWidths.Add(0);
+        _x = 0;
+        _line = 0;
+        _chars = 0;
         foreach (var run in runs)
         {
             switch (run.Kind)
@@ -63,7 +63,7 @@ public sealed class TextLayout(ITextMeasurer measurer)
                     break;
                 case RichRunKind.Sprite:
                     PlaceWord();
-                    word.Add(new PlacedText(RichRunKind.Sprite, default, settings.FontSize, 0, 0, run.Color, run.SpriteName, chars++, 0));
+                    _word.Add(new PlacedText(RichRunKind.Sprite, default, _settings.FontSize, 0, 0, run.Color, run.SpriteName, _chars++, 0));
                     PlaceWord();
                     break;
                 default:
@@ -77,7 +77,7 @@ public sealed class TextLayout(ITextMeasurer measurer)
         Align();
     }
 
-    private float MaxWidth => settings.Wrap && settings.BoxSize.X > 0 ? settings.BoxSize.X : float.PositiveInfinity;
+    private float MaxWidth => _settings.Wrap && _settings.BoxSize.X > 0 ? _settings.BoxSize.X : float.PositiveInfinity;
 
     private void AddText(RichRun run)
     {
@@ -85,26 +85,26 @@ public sealed class TextLayout(ITextMeasurer measurer)
         var i = run.Start;
         while (i < end)
         {
-            var isSpace = source[i] == ' ';
+            var isSpace = _source[i] == ' ';
             var j = i;
-            while (j < end && (source[j] == ' ') == isSpace) j++;
+            while (j < end && (_source[j] == ' ') == isSpace) j++;
             if (isSpace)
             {
                 PlaceWord();
                 // Spaces that would start a wrapped line are dropped.
-                if (x > 0)
+                if (_x > 0)
                 {
                     var width = Measure(i, j - i);
-                    Append(new PlacedText(RichRunKind.Text, new Vector2(x, 0), width, i, j - i, run.Color, null, chars, line));
-                    x += width;
+                    Append(new PlacedText(RichRunKind.Text, new Vector2(_x, 0), width, i, j - i, run.Color, null, _chars, _line));
+                    _x += width;
                 }
 
-                chars += j - i;
+                _chars += j - i;
             }
             else
             {
-                word.Add(new PlacedText(RichRunKind.Text, default, Measure(i, j - i), i, j - i, run.Color, null, chars, 0));
-                chars += j - i;
+                _word.Add(new PlacedText(RichRunKind.Text, default, Measure(i, j - i), i, j - i, run.Color, null, _chars, 0));
+                _chars += j - i;
             }
 
             i = j;
@@ -114,21 +114,21 @@ public sealed class TextLayout(ITextMeasurer measurer)
     /// <summary>Puts the pending word on this line, or the next, splitting it when no line can hold it.</summary>
     private void PlaceWord()
     {
-        if (word.Count == 0) return;
+        if (_word.Count == 0) return;
         var width = 0f;
-        foreach (var w in word) width += w.Width;
-        if (x > 0 && x + width > MaxWidth)
+        foreach (var w in _word) width += w.Width;
+        if (_x > 0 && _x + width > MaxWidth)
         {
             NewLine();
         }
 
-        foreach (var fragment in word)
+        foreach (var fragment in _word)
         {
-            if (x + fragment.Width <= MaxWidth || fragment.Kind == RichRunKind.Sprite || fragment.Length <= 1)
+            if (_x + fragment.Width <= MaxWidth || fragment.Kind == RichRunKind.Sprite || fragment.Length <= 1)
             {
-                if (x > 0 && x + fragment.Width > MaxWidth) NewLine();
-                Append(fragment with { Position = new Vector2(x, 0), Line = line });
-                x += fragment.Width;
+                if (_x > 0 && _x + fragment.Width > MaxWidth) NewLine();
+                Append(fragment with { Position = new Vector2(_x, 0), Line = _line });
+                _x += fragment.Width;
             }
             else
             {
@@ -136,7 +136,7 @@ public sealed class TextLayout(ITextMeasurer measurer)
             }
         }
 
-        word.Clear();
+        _word.Clear();
     }
 
     private void SplitLongFragment(PlacedText fragment)
@@ -147,16 +147,16 @@ public sealed class TextLayout(ITextMeasurer measurer)
         while (start < end)
         {
             var take = 1;
-            while (start + take < end && x + Measure(start, take + 1) <= MaxWidth) take++;
-            if (x > 0 && x + Measure(start, take) > MaxWidth)
+            while (start + take < end && _x + Measure(start, take + 1) <= MaxWidth) take++;
+            if (_x > 0 && _x + Measure(start, take) > MaxWidth)
             {
                 NewLine();
                 continue;
             }
 
             var width = Measure(start, take);
-            Append(fragment with { Position = new Vector2(x, 0), Width = width, Start = start, Length = take, FirstChar = first, Line = line });
-            x += width;
+            Append(fragment with { Position = new Vector2(_x, 0), Width = width, Start = start, Length = take, FirstChar = first, Line = _line });
+            _x += width;
             first += take;
             start += take;
         }
@@ -165,71 +165,71 @@ public sealed class TextLayout(ITextMeasurer measurer)
     private void Append(PlacedText piece)
     {
         // Contiguous slices of one colour on one line become one draw.
-        if (pieces.Count > 0 && piece.Kind == RichRunKind.Text && pieces[^1] is { Kind: RichRunKind.Text } last
+        if (_pieces.Count > 0 && piece.Kind == RichRunKind.Text && _pieces[^1] is { Kind: RichRunKind.Text } last
             && last.Line == piece.Line && last.Color == piece.Color && last.Start + last.Length == piece.Start)
         {
-            pieces[^1] = last with { Length = last.Length + piece.Length, Width = piece.Position.X + piece.Width - last.Position.X };
+            _pieces[^1] = last with { Length = last.Length + piece.Length, Width = piece.Position.X + piece.Width - last.Position.X };
         }
         else
         {
-            pieces.Add(piece);
+            _pieces.Add(piece);
         }
 
-        lineWidths[line] = piece.Position.X + piece.Width;
+        _lineWidths[_line] = piece.Position.X + piece.Width;
     }
 
     private void TrimTrailingSpace()
     {
-        if (pieces.Count == 0 || pieces[^1] is not { Kind: RichRunKind.Text } last || last.Line != line) return;
+        if (_pieces.Count == 0 || _pieces[^1] is not { Kind: RichRunKind.Text } last || last.Line != _line) return;
         var length = last.Length;
-        while (length > 0 && source[last.Start + length - 1] == ' ') length--;
+        while (length > 0 && _source[last.Start + length - 1] == ' ') length--;
         if (length == 0)
         {
-            pieces.RemoveAt(pieces.Count - 1);
-            lineWidths[line] = pieces.Count > 0 && pieces[^1].Line == line ? pieces[^1].Position.X + pieces[^1].Width : 0;
+            _pieces.RemoveAt(_pieces.Count - 1);
+            _lineWidths[_line] = _pieces.Count > 0 && _pieces[^1].Line == _line ? _pieces[^1].Position.X + _pieces[^1].Width : 0;
         }
         else if (length != last.Length)
         {
             var width = Measure(last.Start, length);
-            pieces[^1] = last with { Length = length, Width = width };
-            lineWidths[line] = last.Position.X + width;
+            _pieces[^1] = last with { Length = length, Width = width };
+            _lineWidths[_line] = last.Position.X + width;
         }
     }
 
     private void NewLine()
     {
         TrimTrailingSpace();
-        line++;
-        lineWidths.Add(0);
-        x = 0;
+        _line++;
+        _lineWidths.Add(0);
+        _x = 0;
     }
 
     private void Align()
     {
-        var lineHeight = measurer.LineHeight(settings.FontSize);
+        var lineHeight = measurer.LineHeight(_settings.FontSize);
         var widest = 0f;
-        foreach (var w in lineWidths) widest = MathF.Max(widest, w);
-        Size = new Vector2(widest, lineHeight * lineWidths.Count);
-        var top = settings.Vertical switch
+        foreach (var w in _lineWidths) widest = MathF.Max(widest, w);
+        Size = new Vector2(widest, lineHeight * _lineWidths.Count);
+        var top = _settings.Vertical switch
         {
-            VerticalAlign.Middle => (settings.BoxSize.Y - Size.Y) / 2f,
-            VerticalAlign.Bottom => settings.BoxSize.Y - Size.Y,
+            VerticalAlign.Middle => (_settings.BoxSize.Y - Size.Y) / 2f,
+            VerticalAlign.Bottom => _settings.BoxSize.Y - Size.Y,
             _ => 0f,
         };
-        var boxWidth = settings.BoxSize.X > 0 ? settings.BoxSize.X : widest;
-        for (var i = 0; i < pieces.Count; i++)
+        var boxWidth = _settings.BoxSize.X > 0 ? _settings.BoxSize.X : widest;
+        for (var i = 0; i < _pieces.Count; i++)
         {
-            var piece = pieces[i];
-            var slack = boxWidth - lineWidths[piece.Line];
-            var left = settings.Horizontal switch
+            var piece = _pieces[i];
+            var slack = boxWidth - _lineWidths[piece.Line];
+            var left = _settings.Horizontal switch
             {
                 HorizontalAlign.Center => slack / 2f,
                 HorizontalAlign.Right => slack,
                 _ => 0f,
             };
-            pieces[i] = piece with { Position = new Vector2(piece.Position.X + left, top + piece.Line * lineHeight) };
+            _pieces[i] = piece with { Position = new Vector2(piece.Position.X + left, top + piece.Line * lineHeight) };
         }
     }
 
-    private float Measure(int start, int length) => measurer.MeasureWidth(source.AsSpan(start, length), settings.FontSize);
+    private float Measure(int start, int length) => measurer.MeasureWidth(_source.AsSpan(start, length), _settings.FontSize);
 }

@@ -3,14 +3,14 @@ namespace Pembrik.Engine.Rendering;
 /// <summary>Loads each image file once, through the backend, and remembers a missing one as missing.</summary>
 public sealed class TextureCache(Func<string, ITexture?> load)
 {
-    private readonly Dictionary<string, ITexture?> loaded = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ITexture?> _loaded = new(StringComparer.Ordinal);
 
     public ITexture? Get(string path)
     {
-        if (!loaded.TryGetValue(path, out var texture))
+        if (!_loaded.TryGetValue(path, out var texture))
         {
             texture = load(path);
-            loaded[path] = texture;
+            _loaded[path] = texture;
         }
 
         return texture;

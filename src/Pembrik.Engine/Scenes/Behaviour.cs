@@ -11,19 +11,19 @@ namespace Pembrik.Engine.Scenes;
 /// </summary>
 public abstract class Behaviour : Component
 {
-    private bool enabled = true;
-    private CancellationTokenSource? destroyCancellation;
+    private bool _enabled = true;
+    private CancellationTokenSource? _destroyCancellation;
 
     public bool Enabled
     {
-        get => enabled;
+        get => _enabled;
         set
         {
-            if (enabled == value)
+            if (_enabled == value)
             {
                 return;
             }
-            enabled = value;
+            _enabled = value;
             Lifecycle.Refresh(this);
         }
     }
@@ -44,8 +44,8 @@ public abstract class Behaviour : Component
             {
                 return new CancellationToken(true);
             }
-            destroyCancellation ??= new CancellationTokenSource();
-            return destroyCancellation.Token;
+            _destroyCancellation ??= new CancellationTokenSource();
+            return _destroyCancellation.Token;
         }
     }
 
@@ -119,15 +119,15 @@ public abstract class Behaviour : Component
     internal void CallOnDestroy() => OnDestroy();
     internal void CancelDestroyToken()
     {
-        destroyCancellation?.Cancel();
-        destroyCancellation?.Dispose();
-        destroyCancellation = null;
+        _destroyCancellation?.Cancel();
+        _destroyCancellation?.Dispose();
+        _destroyCancellation = null;
     }
 
     internal override void ResetClone(SceneObject newOwner)
     {
         base.ResetClone(newOwner);
-        destroyCancellation = null;
+        _destroyCancellation = null;
         IsActiveAndEnabled = false;
         Awoken = false;
         Started = false;

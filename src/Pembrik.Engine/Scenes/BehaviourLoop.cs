@@ -9,24 +9,24 @@ internal sealed class BehaviourLoop(Action<Behaviour, Action<Behaviour>> invoke)
     // Starts that start more behaviours settle within the frame, but a runaway chain waits for the next one.
     private const int MaxStartPasses = 16;
 
-    private readonly List<Behaviour?> slots = [];
-    private readonly List<Behaviour> startQueue = [];
-    private readonly List<Behaviour> startBatch = [];
-    private readonly List<object> destroyQueue = [];
-    private readonly List<object> destroyBatch = [];
-    private int holes;
+    private readonly List<Behaviour?> _slots = [];
+    private readonly List<Behaviour> _startQueue = [];
+    private readonly List<Behaviour> _startBatch = [];
+    private readonly List<object> _destroyQueue = [];
+    private readonly List<object> _destroyBatch = [];
+    private int _holes;
 
-    public int Count => slots.Count - holes;
+    public int Count => _slots.Count - _holes;
 
-    public int PendingDestroys => destroyQueue.Count;
+    public int PendingDestroys => _destroyQueue.Count;
 
     public void Register(Behaviour behaviour)
     {
-        behaviour.LoopSlot = slots.Count;
-        slots.Add(behaviour);
+        behaviour.LoopSlot = _slots.Count;
+        _slots.Add(behaviour);
         if (!behaviour.Started)
         {
-            startQueue.Add(behaviour);
+            _startQueue.Add(behaviour);
         }
     }
 
@@ -36,18 +36,18 @@ internal sealed class BehaviourLoop(Action<Behaviour, Action<Behaviour>> invoke)
         {
             return;
         }
-        slots[behaviour.LoopSlot] = null;
+        _slots[behaviour.LoopSlot] = null;
         behaviour.LoopSlot = -1;
-        holes++;
+        _holes++;
     }
 
     public void RunStarts()
     {
-        for (var pass = 0; pass < MaxStartPasses && startQueue.Count > 0; pass++)
+        for (var pass = 0; pass < MaxStartPasses && _startQueue.Count > 0; pass++)
         {
-            startBatch.AddRange(startQueue);
-            startQueue.Clear();
-            foreach (var behaviour in startBatch)
+            _startBatch.AddRange(_startQueue);
+            _startQueue.Clear();
+            foreach (var behaviour in _startBatch)
             {
                 // One that was disabled before its first frame is queued again when it is next enabled.
                 if (behaviour.IsActiveAndEnabled && !behaviour.Started)
@@ -56,17 +56,17 @@ internal sealed class BehaviourLoop(Action<Behaviour, Action<Behaviour>> invoke)
                     invoke(behaviour, static b => b.CallStart());
                 }
             }
-            startBatch.Clear();
+            _startBatch.Clear();
         }
     }
 
     /// <summary>Calls the phase on every started, enabled behaviour; ones enabled during the pass wait for the next.</summary>
     public void Run(Action<Behaviour> phase)
     {
-        var count = slots.Count;
+        var count = _slots.Count;
         for (var i = 0; i < count; i++)
         {
-            var behaviour = slots[i];
+            var behaviour = _slots[i];
             if (behaviour is { Started: true, IsActiveAndEnabled: true })
             {
                 invoke(behaviour, phase);
@@ -80,7 +80,7 @@ internal sealed class BehaviourLoop(Action<Behaviour, Action<Behaviour>> invoke)
         if (!sceneObject.DestroyQueued && !sceneObject.IsDestroyed)
         {
             sceneObject.DestroyQueued = true;
-            destroyQueue.Add(sceneObject);
+            _destroyQueue.Add(sceneObject);
         }
     }
 
@@ -89,18 +89,18 @@ internal sealed class BehaviourLoop(Action<Behaviour, Action<Behaviour>> invoke)
         if (!component.DestroyQueued && !component.IsDestroyed)
         {
             component.DestroyQueued = true;
-            destroyQueue.Add(component);
+            _destroyQueue.Add(component);
         }
     }
 
     /// <summary>Destroys everything queued, including what OnDestroy handlers queue meanwhile.</summary>
     public void ProcessDestroys()
     {
-        while (destroyQueue.Count > 0)
+        while (_destroyQueue.Count > 0)
         {
-            destroyBatch.AddRange(destroyQueue);
-            destroyQueue.Clear();
-            foreach (var target in destroyBatch)
+            _destroyBatch.AddRange(_destroyQueue);
+            _destroyQueue.Clear();
+            foreach (var target in _destroyBatch)
             {
                 if (target is SceneObject sceneObject)
                 {
@@ -111,27 +111,27 @@ internal sealed class BehaviourLoop(Action<Behaviour, Action<Behaviour>> invoke)
                     Lifecycle.DestroyNow((Component)target);
                 }
             }
-            destroyBatch.Clear();
+            _destroyBatch.Clear();
         }
         Compact();
     }
 
     private void Compact()
     {
-        if (holes == 0)
+        if (_holes == 0)
         {
             return;
         }
         var kept = 0;
-        for (var i = 0; i < slots.Count; i++)
+        for (var i = 0; i < _slots.Count; i++)
         {
-            if (slots[i] is { } behaviour)
+            if (_slots[i] is { } behaviour)
             {
                 behaviour.LoopSlot = kept;
-                slots[kept++] = behaviour;
+                _slots[kept++] = behaviour;
             }
         }
-        slots.RemoveRange(kept, slots.Count - kept);
-        holes = 0;
+        _slots.RemoveRange(kept, _slots.Count - kept);
+        _holes = 0;
     }
 }

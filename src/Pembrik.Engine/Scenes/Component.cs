@@ -3,10 +3,10 @@ namespace Pembrik.Engine.Scenes;
 /// <summary>A part of a scene object. Every component of an object shares its transform.</summary>
 public abstract class Component
 {
-    private SceneObject? owner;
+    private SceneObject? _owner;
 
     public SceneObject SceneObject =>
-        owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
+        _owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
 
     public Transform Transform => SceneObject.Transform;
 
@@ -38,12 +38,12 @@ public abstract class Component
     public void BroadcastMessage(string methodName, object? argument = null) =>
         SceneObject.BroadcastMessage(methodName, argument);
 
-    internal void Attach(SceneObject sceneObject) => owner = sceneObject;
+    internal void Attach(SceneObject sceneObject) => _owner = sceneObject;
 
     /// <summary>Called on a shallow copy made by Instantiate: forget the original's engine state.</summary>
     internal virtual void ResetClone(SceneObject newOwner)
     {
-        owner = newOwner;
+        _owner = newOwner;
         IsDestroyed = false;
         DestroyQueued = false;
     }

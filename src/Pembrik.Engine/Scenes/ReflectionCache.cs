@@ -12,14 +12,14 @@ internal sealed class ReflectionCache
     private const BindingFlags InstanceMembers =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private readonly ConcurrentDictionary<(Type, string), MessageReceiver> receivers = new();
-    private readonly ConcurrentDictionary<Type, FieldInfo[]> cloneFields = new();
+    private readonly ConcurrentDictionary<(Type, string), MessageReceiver> _receivers = new();
+    private readonly ConcurrentDictionary<Type, FieldInfo[]> _cloneFields = new();
 
     public MessageReceiver Receiver(Type type, string methodName) =>
-        receivers.GetOrAdd((type, methodName), static key => MessageReceiver.Find(key.Item1, key.Item2));
+        _receivers.GetOrAdd((type, methodName), static key => MessageReceiver.Find(key.Item1, key.Item2));
 
     /// <summary>Fields a clone may need remapped: reference-typed fields declared below the engine's own bases.</summary>
-    public FieldInfo[] CloneFields(Type type) => cloneFields.GetOrAdd(type, static t =>
+    public FieldInfo[] CloneFields(Type type) => _cloneFields.GetOrAdd(type, static t =>
     {
         var fields = new List<FieldInfo>();
         for (var current = t; current is not null && !IsEngineBase(current); current = current.BaseType)

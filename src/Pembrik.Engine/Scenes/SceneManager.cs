@@ -18,17 +18,17 @@ public enum LoadSceneMode
 /// </summary>
 public sealed class SceneManager
 {
-    private readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
-    private readonly List<Scene> loaded = [];
-    private readonly List<Action> pending = [];
-    private readonly HashSet<string> pendingLoads = new(StringComparer.Ordinal);
-    private readonly HashSet<string> pendingUnloads = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
+    private readonly List<Scene> _loaded = [];
+    private readonly List<Action> _pending = [];
+    private readonly HashSet<string> _pendingLoads = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _pendingUnloads = new(StringComparer.Ordinal);
 
     internal SceneManager(EngineRuntime runtime) => Runtime = runtime;
 
     public EngineRuntime Runtime { get; }
 
-    public IReadOnlyList<Scene> LoadedScenes => loaded;
+    public IReadOnlyList<Scene> LoadedScenes => _loaded;
 
     /// <summary>The scene that <see cref="Instantiate"/> puts new roots into; the first loaded one unless set.</summary>
     public Scene? ActiveScene { get; private set; }
@@ -42,18 +42,18 @@ public sealed class SceneManager
     public void Register(string name, Action<Scene> build)
     {
         ArgumentNullException.ThrowIfNull(build);
-        if (!builders.TryAdd(name, build))
+        if (!_builders.TryAdd(name, build))
         {
             throw new InvalidOperationException($"A scene named '{name}' is already registered.");
         }
     }
 
-    public bool IsRegistered(string name) => builders.ContainsKey(name);
+    public bool IsRegistered(string name) => _builders.ContainsKey(name);
 
     /// <summary>The name of the scene that keeps objects alive across single-mode loads.</summary>
     public const string PersistentSceneName = "DontDestroyOnLoad";
 
-    private Scene? persistent;
+    private Scene? _persistent;
 
     /// <summary>
     /// Moves the root of the object's tree into a scene that single-mode loads never unload, so it lives as
@@ -62,15 +62,15 @@ public sealed class SceneManager
     public void DontDestroyOnLoad(SceneObject sceneObject)
     {
         var root = sceneObject.Transform.Root.SceneObject;
-        if (persistent is null)
+        if (_persistent is null)
         {
-            persistent = new Scene(PersistentSceneName, this) { State = SceneState.Loaded };
-            loaded.Add(persistent);
+            _persistent = new Scene(PersistentSceneName, this) { State = SceneState.Loaded };
+            _loaded.Add(_persistent);
         }
-        persistent.Add(root);
+        _persistent.Add(root);
     }
 
-    public Scene? GetSceneByName(string name) => loaded.Find(s => s.Name == name);
+    public Scene? GetSceneByName(string name) => _loaded.Find(s => s.Name == name);
 
     public void SetActiveScene(Scene scene)
     {
@@ -94,10 +94,10 @@ public sealed class SceneManager
         CheckCanLoad(name);
         Runtime.AdoptMainThreadContext();
         var completion = new TaskCompletionSource<Scene>();
-        pendingLoads.Add(name);
-        pending.Add(() =>
+        _pendingLoads.Add(name);
+        _pending.Add(() =>
         {
-            pendingLoads.Remove(name);
+            _pendingLoads.Remove(name);
             try
             {
                 completion.TrySetResult(Load(name, mode));
@@ -113,17 +113,17 @@ public sealed class SceneManager
     /// <summary>Queues the unload for the end of this frame: every object of the scene is destroyed then.</summary>
     public Task UnloadSceneAsync(string name)
     {
-        var isLoadedOrLoading = GetSceneByName(name) is not null || pendingLoads.Contains(name);
-        if (!isLoadedOrLoading || pendingUnloads.Contains(name))
+        var isLoadedOrLoading = GetSceneByName(name) is not null || _pendingLoads.Contains(name);
+        if (!isLoadedOrLoading || _pendingUnloads.Contains(name))
         {
             throw new InvalidOperationException($"Scene '{name}' is not loaded, so it cannot be unloaded.");
         }
         Runtime.AdoptMainThreadContext();
         var completion = new TaskCompletionSource();
-        pendingUnloads.Add(name);
-        pending.Add(() =>
+        _pendingUnloads.Add(name);
+        _pending.Add(() =>
         {
-            pendingUnloads.Remove(name);
+            _pendingUnloads.Remove(name);
             if (GetSceneByName(name) is { } scene)
             {
                 Unload(scene);
@@ -142,13 +142,13 @@ public sealed class SceneManager
     /// <summary>Runs the loads and unloads asked before this call; ones asked meanwhile wait a frame.</summary>
     internal void ProcessPending()
     {
-        var count = pending.Count;
+        var count = _pending.Count;
         if (count == 0)
         {
             return;
         }
-        var batch = pending.GetRange(0, count);
-        pending.RemoveRange(0, count);
+        var batch = _pending.GetRange(0, count);
+        _pending.RemoveRange(0, count);
         foreach (var operation in batch)
         {
             operation();
@@ -157,11 +157,11 @@ public sealed class SceneManager
 
     private void CheckCanLoad(string name)
     {
-        if (!builders.ContainsKey(name))
+        if (!_builders.ContainsKey(name))
         {
             throw new ArgumentException($"No scene named '{name}' is registered.", nameof(name));
         }
-        if (GetSceneByName(name) is not null || pendingLoads.Contains(name))
+        if (GetSceneByName(name) is not null || _pendingLoads.Contains(name))
         {
             throw new InvalidOperationException($"Scene '{name}' is already loaded.");
         }
@@ -172,7 +172,7 @@ public sealed class SceneManager
         var scene = new Scene(name, this);
         try
         {
-            builders[name](scene);
+            _builders[name](scene);
         }
         catch
         {
@@ -186,7 +186,7 @@ public sealed class SceneManager
         }
         scene.State = SceneState.Loaded;
         scene.LoadTime = Runtime.Time.Time;
-        loaded.Add(scene);
+        _loaded.Add(scene);
         if (ActiveScene is null || mode == LoadSceneMode.Single)
         {
             ChangeActive(scene);
@@ -197,9 +197,9 @@ public sealed class SceneManager
         }
         if (mode == LoadSceneMode.Single)
         {
-            foreach (var other in loaded.ToArray())
+            foreach (var other in _loaded.ToArray())
             {
-                if (!ReferenceEquals(other, scene) && !ReferenceEquals(other, persistent))
+                if (!ReferenceEquals(other, scene) && !ReferenceEquals(other, _persistent))
                 {
                     Unload(other);
                 }
@@ -216,10 +216,10 @@ public sealed class SceneManager
             Lifecycle.DestroyNow(root);
         }
         scene.State = SceneState.Unloaded;
-        loaded.Remove(scene);
+        _loaded.Remove(scene);
         if (ReferenceEquals(ActiveScene, scene))
         {
-            ChangeActive(loaded.Count > 0 ? loaded[0] : null);
+            ChangeActive(_loaded.Count > 0 ? _loaded[0] : null);
         }
         SceneUnloaded?.Invoke(scene);
     }

@@ -17,9 +17,9 @@ public sealed partial class SceneObject
         {
             return;
         }
-        for (var i = 0; i < components.Count; i++)
+        for (var i = 0; i < _components.Count; i++)
         {
-            var component = components[i];
+            var component = _components[i];
             if (component is Transform || component.IsDestroyed)
             {
                 continue;

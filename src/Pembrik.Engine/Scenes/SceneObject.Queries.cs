@@ -7,7 +7,7 @@ public sealed partial class SceneObject
     public T? GetComponent<T>()
         where T : class
     {
-        foreach (var component in components)
+        foreach (var component in _components)
         {
             if (component is T match)
             {
@@ -36,7 +36,7 @@ public sealed partial class SceneObject
     public void GetComponents<T>(List<T> results)
         where T : class
     {
-        foreach (var component in components)
+        foreach (var component in _components)
         {
             if (component is T match)
             {
@@ -113,7 +113,7 @@ public sealed partial class SceneObject
         for (var i = 0; i < children.Count; i++)
         {
             var childObject = children[i].SceneObject;
-            if ((includeInactive || childObject.activeSelf) && FindInTree<T>(childObject, includeInactive) is { } found)
+            if ((includeInactive || childObject._activeSelf) && FindInTree<T>(childObject, includeInactive) is { } found)
             {
                 return found;
             }
@@ -129,7 +129,7 @@ public sealed partial class SceneObject
         for (var i = 0; i < children.Count; i++)
         {
             var childObject = children[i].SceneObject;
-            if (includeInactive || childObject.activeSelf)
+            if (includeInactive || childObject._activeSelf)
             {
                 CollectInTree(childObject, results, includeInactive);
             }

@@ -8,8 +8,8 @@ namespace Pembrik.Engine.Scenes;
 /// </summary>
 public sealed partial class SceneObject
 {
-    private readonly List<Component> components = [];
-    private bool activeSelf = true;
+    private readonly List<Component> _components = [];
+    private bool _activeSelf = true;
 
     /// <summary>A new template (in no scene).</summary>
     public SceneObject(string name = "SceneObject")
@@ -29,7 +29,7 @@ public sealed partial class SceneObject
         Name = name;
         Transform = transform;
         transform.Attach(this);
-        components.Add(transform);
+        _components.Add(transform);
     }
 
     public string Name { get; set; }
@@ -40,7 +40,7 @@ public sealed partial class SceneObject
     public Transform Transform { get; }
 
     /// <summary>Every component, the transform first.</summary>
-    public IReadOnlyList<Component> Components => components;
+    public IReadOnlyList<Component> Components => _components;
 
     /// <summary>Goes up whenever a component is added or removed, so what was found among them can be kept until then.</summary>
     internal int ComponentsVersion { get; private set; }
@@ -52,7 +52,7 @@ public sealed partial class SceneObject
 
     public bool IsDestroyed { get; internal set; }
 
-    public bool ActiveSelf => activeSelf;
+    public bool ActiveSelf => _activeSelf;
 
     public bool ActiveInHierarchy
     {
@@ -60,7 +60,7 @@ public sealed partial class SceneObject
         {
             for (Transform? t = Transform; t is not null; t = t.ParentTransform)
             {
-                if (!t.SceneObject.activeSelf)
+                if (!t.SceneObject._activeSelf)
                 {
                     return false;
                 }
@@ -79,11 +79,11 @@ public sealed partial class SceneObject
 
     public void SetActive(bool active)
     {
-        if (activeSelf == active)
+        if (_activeSelf == active)
         {
             return;
         }
-        activeSelf = active;
+        _activeSelf = active;
         Lifecycle.RefreshTree(this);
     }
 
@@ -103,7 +103,7 @@ public sealed partial class SceneObject
 
     internal static SceneObject ForClone(SceneObject original, Transform transformCopy)
     {
-        var clone = new SceneObject(original.Name, transformCopy) { activeSelf = original.activeSelf, Layer = original.Layer };
+        var clone = new SceneObject(original.Name, transformCopy) { _activeSelf = original._activeSelf, Layer = original.Layer };
         transformCopy.ResetClone(clone);
         return clone;
     }
@@ -111,13 +111,13 @@ public sealed partial class SceneObject
     internal void AddClonedComponent(Component copy)
     {
         copy.ResetClone(this);
-        components.Add(copy);
+        _components.Add(copy);
         ComponentsVersion++;
     }
 
     internal void RemoveComponent(Component component)
     {
-        components.Remove(component);
+        _components.Remove(component);
         ComponentsVersion++;
     }
 
@@ -184,7 +184,7 @@ public sealed partial class SceneObject
             throw new InvalidOperationException($"Cannot add {component.GetType().Name} to destroyed '{Name}'.");
         }
         component.Attach(this);
-        components.Add(component);
+        _components.Add(component);
         ComponentsVersion++;
         if (component is Behaviour behaviour)
         {

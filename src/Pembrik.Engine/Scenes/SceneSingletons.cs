@@ -6,9 +6,9 @@ namespace Pembrik.Engine.Scenes;
 /// </summary>
 public sealed class SceneSingletons
 {
-    private readonly Dictionary<Type, Component> instances = new();
+    private readonly Dictionary<Type, Component> _instances = new();
 
-    public T? Get<T>() where T : Component => instances.TryGetValue(typeof(T), out var found) ? (T)found : null;
+    public T? Get<T>() where T : Component => _instances.TryGetValue(typeof(T), out var found) ? (T)found : null;
 
     /// <summary>
     /// The remembered instance, else the first active one in the loaded scenes, remembered when found. An absent
@@ -30,11 +30,11 @@ public sealed class SceneSingletons
     {
         if (instance is null)
         {
-            instances.Remove(typeof(T));
+            _instances.Remove(typeof(T));
         }
         else
         {
-            instances[typeof(T)] = instance;
+            _instances[typeof(T)] = instance;
         }
     }
 

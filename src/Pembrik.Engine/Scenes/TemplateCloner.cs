@@ -10,13 +10,13 @@ namespace Pembrik.Engine.Scenes;
 /// </summary>
 internal sealed class TemplateCloner(ReflectionCache reflection)
 {
-    private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Component> copiedComponents = [];
+    private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Component> _copiedComponents = [];
 
     public SceneObject Clone(SceneObject original)
     {
         var root = CopyTree(original);
-        foreach (var component in copiedComponents)
+        foreach (var component in _copiedComponents)
         {
             RemapFields(component);
         }
@@ -24,15 +24,15 @@ internal sealed class TemplateCloner(ReflectionCache reflection)
     }
 
     public T CopyOf<T>(T original)
-        where T : class => (T)copies[original];
+        where T : class => (T)_copies[original];
 
     private SceneObject CopyTree(SceneObject original)
     {
         var transformCopy = (Transform)original.Transform.ShallowCopy();
         var clone = SceneObject.ForClone(original, transformCopy);
-        copies[original] = clone;
-        copies[original.Transform] = transformCopy;
-        copiedComponents.Add(transformCopy);
+        _copies[original] = clone;
+        _copies[original.Transform] = transformCopy;
+        _copiedComponents.Add(transformCopy);
         foreach (var component in original.Components)
         {
             if (component is Transform || component.IsDestroyed)
@@ -41,8 +41,8 @@ internal sealed class TemplateCloner(ReflectionCache reflection)
             }
             var copy = component.ShallowCopy();
             clone.AddClonedComponent(copy);
-            copies[component] = copy;
-            copiedComponents.Add(copy);
+            _copies[component] = copy;
+            _copiedComponents.Add(copy);
         }
         foreach (var child in original.Transform.Children)
         {
@@ -74,7 +74,7 @@ internal sealed class TemplateCloner(ReflectionCache reflection)
             case null:
                 return null;
             case SceneObject or Component:
-                return copies.TryGetValue(value, out var copy) ? copy : value;
+                return _copies.TryGetValue(value, out var copy) ? copy : value;
             case Delegate handler:
                 return RemapDelegate(handler);
             case Array array when copyCollections:
@@ -104,7 +104,7 @@ internal sealed class TemplateCloner(ReflectionCache reflection)
         for (var i = 0; i < parts.Length; i++)
         {
             var part = parts[i];
-            if (part.Target is { } target && copies.TryGetValue(target, out var copy))
+            if (part.Target is { } target && _copies.TryGetValue(target, out var copy))
             {
                 parts[i] = Delegate.CreateDelegate(part.GetType(), copy, part.Method);
                 changed = true;

@@ -8,10 +8,10 @@ namespace Pembrik.Engine.Scenes;
 /// </summary>
 public class Transform : Component
 {
-    private List<Transform> children = [];
-    private Vector3 localPosition;
-    private Quaternion localRotation = Quaternion.Identity;
-    private Vector3 localScale = Vector3.One;
+    private List<Transform> _children = [];
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
 
     public Transform? Parent
     {
@@ -21,47 +21,47 @@ public class Transform : Component
 
     internal Transform? ParentTransform { get; private set; }
 
-    public IReadOnlyList<Transform> Children => children;
+    public IReadOnlyList<Transform> Children => _children;
 
-    public int ChildCount => children.Count;
+    public int ChildCount => _children.Count;
 
     public Transform Root => ParentTransform?.Root ?? this;
 
     public Vector3 LocalPosition
     {
-        get => localPosition;
-        set => localPosition = value;
+        get => _localPosition;
+        set => _localPosition = value;
     }
 
     public Quaternion LocalRotation
     {
-        get => localRotation;
-        set => localRotation = Quaternion.Normalize(value);
+        get => _localRotation;
+        set => _localRotation = Quaternion.Normalize(value);
     }
 
     public Vector3 LocalScale
     {
-        get => localScale;
-        set => localScale = value;
+        get => _localScale;
+        set => _localScale = value;
     }
 
     /// <summary>Local rotation as Euler angles in degrees (applied z, then x, then y).</summary>
     public Vector3 LocalEulerAngles
     {
-        get => EulerAngles.FromQuaternion(localRotation);
-        set => localRotation = EulerAngles.ToQuaternion(value);
+        get => EulerAngles.FromQuaternion(_localRotation);
+        set => _localRotation = EulerAngles.ToQuaternion(value);
     }
 
     public Vector3 Position
     {
-        get => ParentTransform is null ? localPosition : Vector3.Transform(localPosition, ParentTransform.LocalToWorldMatrix);
-        set => localPosition = ParentTransform is null ? value : ParentTransform.InverseTransformPoint(value);
+        get => ParentTransform is null ? _localPosition : Vector3.Transform(_localPosition, ParentTransform.LocalToWorldMatrix);
+        set => _localPosition = ParentTransform is null ? value : ParentTransform.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => ParentTransform is null ? localRotation : Quaternion.Normalize(ParentTransform.Rotation * localRotation);
-        set => localRotation = ParentTransform is null
+        get => ParentTransform is null ? _localRotation : Quaternion.Normalize(ParentTransform.Rotation * _localRotation);
+        set => _localRotation = ParentTransform is null
             ? Quaternion.Normalize(value)
             : Quaternion.Normalize(Quaternion.Inverse(ParentTransform.Rotation) * value);
     }
@@ -73,10 +73,10 @@ public class Transform : Component
     }
 
     /// <summary>World scale, exact while no parent combines rotation with non-uniform scale.</summary>
-    public Vector3 LossyScale => ParentTransform is null ? localScale : ParentTransform.LossyScale * localScale;
+    public Vector3 LossyScale => ParentTransform is null ? _localScale : ParentTransform.LossyScale * _localScale;
 
     public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
 
     public Matrix4x4 LocalToWorldMatrix =>
         ParentTransform is null ? LocalMatrix : LocalMatrix * ParentTransform.LocalToWorldMatrix;
@@ -99,7 +99,7 @@ public class Transform : Component
         }
     }
 
-    public Transform GetChild(int index) => children[index];
+    public Transform GetChild(int index) => _children[index];
 
     public void SetAsFirstSibling() => SiblingIndex = 0;
 
@@ -131,7 +131,7 @@ public class Transform : Component
         var current = this;
         foreach (var name in path.Split('/'))
         {
-            current = current.children.Find(c => c.Name == name);
+            current = current._children.Find(c => c.Name == name);
             if (current is null)
             {
                 return null;
@@ -156,12 +156,12 @@ public class Transform : Component
         var scale = LossyScale;
         Detach();
         ParentTransform = newParent;
-        newParent?.children.Add(this);
+        newParent?._children.Add(this);
         if (worldPositionStays)
         {
             Position = position;
             Rotation = rotation;
-            localScale = newParent is null ? scale : SafeDivide(scale, newParent.LossyScale);
+            _localScale = newParent is null ? scale : SafeDivide(scale, newParent.LossyScale);
         }
         SceneObject.OnReparented();
     }
@@ -175,7 +175,7 @@ public class Transform : Component
         }
         else
         {
-            ParentTransform.children.Remove(this);
+            ParentTransform._children.Remove(this);
         }
         ParentTransform = null;
     }
@@ -184,18 +184,18 @@ public class Transform : Component
     internal void AdoptClone(Transform child)
     {
         child.ParentTransform = this;
-        children.Add(child);
+        _children.Add(child);
     }
 
     internal override void ResetClone(SceneObject newOwner)
     {
         base.ResetClone(newOwner);
         ParentTransform = null;
-        children = [];
+        _children = [];
     }
 
     private List<Transform>? Siblings() =>
-        ParentTransform?.children ?? SceneObject.Scene?.Roots;
+        ParentTransform?._children ?? SceneObject.Scene?.Roots;
 
     private static Vector3 SafeDivide(Vector3 value, Vector3 by) => new(
         by.X == 0 ? value.X : value.X / by.X,

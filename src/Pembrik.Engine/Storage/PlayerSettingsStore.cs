@@ -20,11 +20,11 @@ public sealed class PlayerSettingsStore : IPlayerSettings
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    private readonly object gate = new();
-    private readonly Dictionary<string, StoredValue> values;
-    private readonly SettingsDisk disk;
-    private bool changed;
-    private bool refusalLogged;
+    private readonly object _gate = new();
+    private readonly Dictionary<string, StoredValue> _values;
+    private readonly SettingsDisk _disk;
+    private bool _changed;
+    private bool _refusalLogged;
 
     /// <param name="folder">The data folder, usually <see cref="DataFolder.FromEnvironment"/>.</param>
     /// <param name="utcNow">Clock for naming a damaged file; the system clock when null.</param>
@@ -32,10 +32,10 @@ public sealed class PlayerSettingsStore : IPlayerSettings
     public PlayerSettingsStore(string folder, Func<DateTime>? utcNow = null, SettingsDisk? disk = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(folder);
-        this.disk = disk ?? SettingsDisk.Real;
+        this._disk = disk ?? SettingsDisk.Real;
         Folder = Path.GetFullPath(folder);
         FilePath = Path.Combine(Folder, FileName);
-        values = Load(utcNow ?? (() => DateTime.UtcNow));
+        _values = Load(utcNow ?? (() => DateTime.UtcNow));
     }
 
     public string Folder { get; }
@@ -85,43 +85,43 @@ public sealed class PlayerSettingsStore : IPlayerSettings
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (gate)
+        lock (_gate)
         {
-            return values.ContainsKey(key);
+            return _values.ContainsKey(key);
         }
     }
 
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (gate)
+        lock (_gate)
         {
-            changed |= values.Remove(key);
+            _changed |= _values.Remove(key);
         }
     }
 
     public void DeleteAll()
     {
-        lock (gate)
+        lock (_gate)
         {
-            changed |= values.Count > 0;
-            values.Clear();
+            _changed |= _values.Count > 0;
+            _values.Clear();
         }
     }
 
     public bool Save()
     {
-        lock (gate)
+        lock (_gate)
         {
-            if (!changed)
+            if (!_changed)
             {
                 return true;
             }
             if (IsReadOnly)
             {
-                if (!refusalLogged)
+                if (!_refusalLogged)
                 {
-                    refusalLogged = true;
+                    _refusalLogged = true;
                     DebugLog.Warning($"Settings: not saving, {FilePath} could not be read at start and is left as it is.");
                 }
                 return false;
@@ -132,14 +132,14 @@ public sealed class PlayerSettingsStore : IPlayerSettings
                 Directory.CreateDirectory(Folder);
                 using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
                 {
-                    SettingsFile.Write(stream, values);
+                    SettingsFile.Write(stream, _values);
                     stream.Flush(flushToDisk: true);
                 }
                 File.Move(temporary, FilePath, overwrite: true);
                 // The rename lives in the folder's own entry; until that reaches the disk a power loss
                 // can bring back the old name pointing nowhere.
-                disk.FlushFolder(Folder);
-                changed = false;
+                _disk.FlushFolder(Folder);
+                _changed = false;
                 return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -155,9 +155,9 @@ public sealed class PlayerSettingsStore : IPlayerSettings
     private bool TryGet(string key, out StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        lock (gate)
+        lock (_gate)
         {
-            return values.TryGetValue(key, out value);
+            return _values.TryGetValue(key, out value);
         }
     }
 
@@ -165,14 +165,14 @@ public sealed class PlayerSettingsStore : IPlayerSettings
     {
         ArgumentNullException.ThrowIfNull(key);
         RequireEncodable(key, nameof(key));
-        lock (gate)
+        lock (_gate)
         {
-            if (values.TryGetValue(key, out var old) && old == value)
+            if (_values.TryGetValue(key, out var old) && old == value)
             {
                 return;
             }
-            values[key] = value;
-            changed = true;
+            _values[key] = value;
+            _changed = true;
         }
     }
 
@@ -200,7 +200,7 @@ public sealed class PlayerSettingsStore : IPlayerSettings
         byte[] content;
         try
         {
-            content = disk.ReadAllBytes(FilePath);
+            content = _disk.ReadAllBytes(FilePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -219,7 +219,7 @@ public sealed class PlayerSettingsStore : IPlayerSettings
                 DebugLog.Warning($"Settings: {FilePath} has bad entries, which start from their defaults: {string.Join("; ", problems)}. "
                     + (copy != null ? $"A copy of the file is kept as {copy}." : "No copy of the file could be kept."));
                 // The next save writes the good entries back without the bad ones.
-                changed = true;
+                _changed = true;
             }
             return values;
         }

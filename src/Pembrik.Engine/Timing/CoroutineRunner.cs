@@ -5,9 +5,9 @@ namespace Pembrik.Engine.Timing;
 /// <summary>Steps every running coroutine once per frame, at the main loop's coroutine phase.</summary>
 public sealed class CoroutineRunner(GameTime time, Action<Exception> reportError)
 {
-    private readonly List<Coroutine> running = [];
+    private readonly List<Coroutine> _running = [];
 
-    public int Count => running.Count;
+    public int Count => _running.Count;
 
     /// <summary>Runs the routine up to its first yield now, then once per frame from the next tick on.</summary>
     public Coroutine Start(IEnumerator routine, object? host = null)
@@ -17,7 +17,7 @@ public sealed class CoroutineRunner(GameTime time, Action<Exception> reportError
         Resume(coroutine);
         if (coroutine.IsRunning)
         {
-            running.Add(coroutine);
+            _running.Add(coroutine);
         }
         else
         {
@@ -30,7 +30,7 @@ public sealed class CoroutineRunner(GameTime time, Action<Exception> reportError
 
     public void StopAll(object host)
     {
-        foreach (var coroutine in running)
+        foreach (var coroutine in _running)
         {
             if (ReferenceEquals(coroutine.Host, host))
             {
@@ -42,29 +42,29 @@ public sealed class CoroutineRunner(GameTime time, Action<Exception> reportError
     public void Tick()
     {
         // Coroutines started during this pass wait for the next one.
-        var count = running.Count;
+        var count = _running.Count;
         for (var i = 0; i < count; i++)
         {
-            var coroutine = running[i];
+            var coroutine = _running[i];
             if (coroutine.IsRunning && IsReady(coroutine))
             {
                 Resume(coroutine);
             }
         }
         var kept = 0;
-        for (var i = 0; i < running.Count; i++)
+        for (var i = 0; i < _running.Count; i++)
         {
-            var coroutine = running[i];
+            var coroutine = _running[i];
             if (coroutine.IsRunning)
             {
-                running[kept++] = coroutine;
+                _running[kept++] = coroutine;
             }
             else
             {
                 coroutine.DisposeFrames();
             }
         }
-        running.RemoveRange(kept, running.Count - kept);
+        _running.RemoveRange(kept, _running.Count - kept);
     }
 
     private bool IsReady(Coroutine coroutine)
@@ -100,41 +100,41 @@ public sealed class CoroutineRunner(GameTime time, Action<Exception> reportError
     private void Resume(Coroutine coroutine)
     {
         while (coroutine.IsRunning)
+        {
+            var frame = coroutine.Frames.Peek();
+            bool moved;
+            try
             {
-                var frame = coroutine.Frames.Peek();
-                bool moved;
-                try
-                {
-                    moved = frame.MoveNext();
-                }
-                catch (Exception e)
-                {
-                    coroutine.MarkFinished();
-                    reportError(e);
-                    return;
-                }
-                if (!coroutine.IsRunning)
-                {
-                    return;
-                }
-                if (!moved)
-                {
-                    (coroutine.Frames.Pop() as IDisposable)?.Dispose();
-                    if (coroutine.Frames.Count == 0)
-                    {
-                        coroutine.MarkFinished();
-                        return;
-                    }
-                    continue;
-                }
-                if (frame.Current is IEnumerator nested)
-                {
-                    coroutine.Frames.Push(nested);
-                    continue;
-                }
-                Wait(coroutine, frame.Current);
+                moved = frame.MoveNext();
+            }
+            catch (Exception e)
+            {
+                coroutine.MarkFinished();
+                reportError(e);
                 return;
             }
+            if (!coroutine.IsRunning)
+            {
+                return;
+            }
+            if (!moved)
+            {
+                (coroutine.Frames.Pop() as IDisposable)?.Dispose();
+                if (coroutine.Frames.Count == 0)
+                {
+                    coroutine.MarkFinished();
+                    return;
+                }
+                continue;
+            }
+            if (frame.Current is IEnumerator nested)
+            {
+                coroutine.Frames.Push(nested);
+                continue;
+            }
+            Wait(coroutine, frame.Current);
+            return;
+        }
     }
 
     private void Wait(Coroutine coroutine, object? yielded)

@@ -3,10 +3,10 @@ namespace Pembrik.Engine.Timing;
 /// <summary>Tasks that complete after some game time, real time or frames, checked once per frame.</summary>
 public sealed class DelayScheduler(GameTime time)
 {
-    private readonly List<Entry> waiting = [];
-    private readonly List<Entry> due = [];
+    private readonly List<Entry> _waiting = [];
+    private readonly List<Entry> _due = [];
 
-    public int Count => waiting.Count;
+    public int Count => _waiting.Count;
 
     public Task Delay(float seconds, bool realTime, CancellationToken cancellation = default)
     {
@@ -21,29 +21,29 @@ public sealed class DelayScheduler(GameTime time)
     public void Tick()
     {
         var kept = 0;
-        for (var i = 0; i < waiting.Count; i++)
+        for (var i = 0; i < _waiting.Count; i++)
         {
-            var entry = waiting[i];
+            var entry = _waiting[i];
             if (entry.Completion.Task.IsCompleted)
             {
                 continue;
             }
             if (IsDue(entry))
             {
-                due.Add(entry);
+                _due.Add(entry);
             }
             else
             {
-                waiting[kept++] = entry;
+                _waiting[kept++] = entry;
             }
         }
-        waiting.RemoveRange(kept, waiting.Count - kept);
-        foreach (var entry in due)
+        _waiting.RemoveRange(kept, _waiting.Count - kept);
+        foreach (var entry in _due)
         {
             entry.Registration.Dispose();
             entry.Completion.TrySetResult();
         }
-        due.Clear();
+        _due.Clear();
     }
 
     private Task Add(Entry entry, CancellationToken cancellation)
@@ -57,7 +57,7 @@ public sealed class DelayScheduler(GameTime time)
             var completion = entry.Completion;
             entry.Registration = cancellation.Register(() => completion.TrySetCanceled(cancellation));
         }
-        waiting.Add(entry);
+        _waiting.Add(entry);
         return entry.Completion.Task;
     }
 

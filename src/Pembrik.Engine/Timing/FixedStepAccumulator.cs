@@ -7,31 +7,31 @@ public sealed class FixedStepAccumulator
     // would sometimes run one step and carry almost a whole step over.
     private const double Slack = 1e-5;
 
-    private double accumulated;
+    private double _accumulated;
 
-    public double Accumulated => accumulated;
+    public double Accumulated => _accumulated;
 
     /// <returns>How many fixed steps this frame runs.</returns>
     public int Advance(float scaledDelta, float fixedDelta, int maxSteps)
     {
         if (scaledDelta > 0)
         {
-            accumulated += scaledDelta;
+            _accumulated += scaledDelta;
         }
         var steps = 0;
         var threshold = fixedDelta * (1 - Slack);
-        while (accumulated >= threshold && steps < maxSteps)
+        while (_accumulated >= threshold && steps < maxSteps)
         {
-            accumulated -= fixedDelta;
+            _accumulated -= fixedDelta;
             steps++;
         }
-        if (accumulated >= threshold)
+        if (_accumulated >= threshold)
         {
-            accumulated %= fixedDelta;
+            _accumulated %= fixedDelta;
         }
-        if (accumulated < 0)
+        if (_accumulated < 0)
         {
-            accumulated = 0;
+            _accumulated = 0;
         }
         return steps;
     }

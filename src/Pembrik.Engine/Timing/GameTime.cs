@@ -11,12 +11,12 @@ public sealed class GameTime
     // Deadlines are sums of float frame deltas; this much early counts as on time.
     internal const double DeadlineSlack = 1e-6;
 
-    private float timeScale = 1f;
-    private float fixedDeltaTime = DefaultFixedDeltaTime;
-    private float frameDelta;
+    private float _timeScale = 1f;
+    private float _fixedDeltaTime = DefaultFixedDeltaTime;
+    private float _frameDelta;
 
     /// <summary>Scaled delta of this frame; inside a fixed step it is the fixed step, as physics code expects.</summary>
-    public float DeltaTime => InFixedStep ? fixedDeltaTime : frameDelta;
+    public float DeltaTime => InFixedStep ? _fixedDeltaTime : _frameDelta;
 
     public float UnscaledDeltaTime { get; private set; }
 
@@ -48,27 +48,27 @@ public sealed class GameTime
 
     public float TimeScale
     {
-        get => timeScale;
+        get => _timeScale;
         set
         {
             if (!(value >= 0) || float.IsInfinity(value))
             {
                 throw new ArgumentOutOfRangeException(nameof(value), value, "The time scale must be a finite number of 0 or more.");
             }
-            timeScale = value;
+            _timeScale = value;
         }
     }
 
     public float FixedDeltaTime
     {
-        get => fixedDeltaTime;
+        get => _fixedDeltaTime;
         set
         {
             if (!(value > 0) || float.IsInfinity(value))
             {
                 throw new ArgumentOutOfRangeException(nameof(value), value, "The fixed step must be a finite number above 0.");
             }
-            fixedDeltaTime = value;
+            _fixedDeltaTime = value;
         }
     }
 
@@ -80,9 +80,9 @@ public sealed class GameTime
         }
         FrameCount++;
         UnscaledDeltaTime = realDelta;
-        frameDelta = realDelta * timeScale;
+        _frameDelta = realDelta * _timeScale;
         UnscaledTimeAsDouble += realDelta;
-        TimeAsDouble += frameDelta;
+        TimeAsDouble += _frameDelta;
         RealtimeSinceStartup = (float)realSinceStartup;
     }
 
@@ -91,6 +91,6 @@ public sealed class GameTime
     internal void EndFixedStep()
     {
         InFixedStep = false;
-        FixedTimeAsDouble += fixedDeltaTime;
+        FixedTimeAsDouble += _fixedDeltaTime;
     }
 }

@@ -8,14 +8,14 @@ namespace Pembrik.Engine.Timing;
 /// </summary>
 public sealed class MainThreadContext : SynchronizationContext
 {
-    private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> queue = new();
-    private int mainThreadId = Environment.CurrentManagedThreadId;
+    private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _queue = new();
+    private int _mainThreadId = Environment.CurrentManagedThreadId;
 
-    public bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
+    public bool IsMainThread => Environment.CurrentManagedThreadId == _mainThreadId;
 
-    public int Pending => queue.Count;
+    public int Pending => _queue.Count;
 
-    public override void Post(SendOrPostCallback d, object? state) => queue.Enqueue((d, state));
+    public override void Post(SendOrPostCallback d, object? state) => _queue.Enqueue((d, state));
 
     public override void Send(SendOrPostCallback d, object? state)
     {
@@ -51,7 +51,7 @@ public sealed class MainThreadContext : SynchronizationContext
     public override SynchronizationContext CreateCopy() => this;
 
     /// <summary>Makes the calling thread the loop's thread (the loop may start on another thread than it was built on).</summary>
-    internal void BindToCurrentThread() => mainThreadId = Environment.CurrentManagedThreadId;
+    internal void BindToCurrentThread() => _mainThreadId = Environment.CurrentManagedThreadId;
 
     /// <summary>
     /// Runs what was queued before this call. Work queued while draining waits for the next frame, so
@@ -59,8 +59,8 @@ public sealed class MainThreadContext : SynchronizationContext
     /// </summary>
     internal void Drain(Action<Exception> reportError)
     {
-        var count = queue.Count;
-        for (var i = 0; i < count && queue.TryDequeue(out var item); i++)
+        var count = _queue.Count;
+        for (var i = 0; i < count && _queue.TryDequeue(out var item); i++)
         {
             try
             {

@@ -9,7 +9,7 @@ public readonly record struct EaseKeyframe(float Time, float Value);
 /// </summary>
 public sealed class EaseCurve
 {
-    private readonly EaseKeyframe[] keys;
+    private readonly EaseKeyframe[] _keys;
 
     public EaseCurve(params EaseKeyframe[] keyframes)
     {
@@ -18,30 +18,30 @@ public sealed class EaseCurve
         {
             throw new ArgumentException("An ease curve needs at least one keyframe.", nameof(keyframes));
         }
-        keys = [.. keyframes];
-        Array.Sort(keys, static (a, b) => a.Time.CompareTo(b.Time));
+        _keys = [.. keyframes];
+        Array.Sort(_keys, static (a, b) => a.Time.CompareTo(b.Time));
     }
 
-    public IReadOnlyList<EaseKeyframe> Keyframes => keys;
+    public IReadOnlyList<EaseKeyframe> Keyframes => _keys;
 
     public float Evaluate(float t)
     {
-        if (t <= keys[0].Time)
+        if (t <= _keys[0].Time)
         {
-            return keys[0].Value;
+            return _keys[0].Value;
         }
-        var last = keys[^1];
+        var last = _keys[^1];
         if (t >= last.Time)
         {
             return last.Value;
         }
         int hi = 1;
-        while (keys[hi].Time < t)
+        while (_keys[hi].Time < t)
         {
             hi++;
         }
-        var a = keys[hi - 1];
-        var b = keys[hi];
+        var a = _keys[hi - 1];
+        var b = _keys[hi];
         float span = b.Time - a.Time;
         return span <= 0f ? b.Value : a.Value + (b.Value - a.Value) * ((t - a.Time) / span);
     }

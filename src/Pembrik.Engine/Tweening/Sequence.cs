@@ -10,25 +10,25 @@ public sealed class Sequence : Tween
     private static readonly Comparison<SequenceItem> ByStartThenOrder = static (a, b) =>
         a.Start != b.Start ? a.Start.CompareTo(b.Start) : a.Order.CompareTo(b.Order);
 
-    private readonly List<SequenceItem> items = [];
-    private float lastItemStart;
+    private readonly List<SequenceItem> _items = [];
+    private float _lastItemStart;
 
     // Where the timeline was last shown. Infinite values mean "before the start" / "after the end" so a
     // callback sitting exactly on the edge of a lap fires when play moves away from that edge.
-    private float shownPosition = float.NegativeInfinity;
+    private float _shownPosition = float.NegativeInfinity;
 
     internal Sequence(TweenManager manager)
         : base(manager)
     {
     }
 
-    public int ItemCount => items.Count;
+    public int ItemCount => _items.Count;
 
     /// <summary>Adds a tween after everything already in the sequence.</summary>
     public Sequence Append(Tween tween) => AddTween(tween, Duration);
 
     /// <summary>Adds a tween starting together with the previously added item.</summary>
-    public Sequence Join(Tween tween) => AddTween(tween, lastItemStart);
+    public Sequence Join(Tween tween) => AddTween(tween, _lastItemStart);
 
     /// <summary>Adds a tween starting at <paramref name="time"/> seconds.</summary>
     public Sequence Insert(float time, Tween tween) => AddTween(tween, time);
@@ -36,7 +36,7 @@ public sealed class Sequence : Tween
     public Sequence AppendInterval(float interval)
     {
         EnsureEditable();
-        lastItemStart = Duration;
+        _lastItemStart = Duration;
         Duration += Math.Max(0f, interval);
         return this;
     }
@@ -46,12 +46,12 @@ public sealed class Sequence : Tween
     {
         EnsureEditable();
         float shift = Math.Max(0f, interval);
-        for (int i = 0; i < items.Count; i++)
+        for (int i = 0; i < _items.Count; i++)
         {
-            items[i] = items[i] with { Start = items[i].Start + shift };
+            _items[i] = _items[i] with { Start = _items[i].Start + shift };
         }
         Duration += shift;
-        lastItemStart = 0f;
+        _lastItemStart = 0f;
         return this;
     }
 
@@ -61,7 +61,7 @@ public sealed class Sequence : Tween
     {
         ArgumentNullException.ThrowIfNull(callback);
         EnsureEditable();
-        AddItem(new SequenceItem(null, callback, Math.Max(0f, time), items.Count));
+        AddItem(new SequenceItem(null, callback, Math.Max(0f, time), _items.Count));
         return this;
     }
 
@@ -88,14 +88,14 @@ public sealed class Sequence : Tween
             }
         }
         tween.Parent = this;
-        AddItem(new SequenceItem(tween, null, Math.Max(0f, start), items.Count));
+        AddItem(new SequenceItem(tween, null, Math.Max(0f, start), _items.Count));
         return this;
     }
 
     private void AddItem(SequenceItem item)
     {
-        items.Add(item);
-        lastItemStart = item.Start;
+        _items.Add(item);
+        _lastItemStart = item.Start;
         float end = item.Start + (item.Tween is { } t ? t.Delay + t.FullDuration : 0f);
         Duration = Math.Max(Duration, end);
     }
@@ -109,24 +109,24 @@ public sealed class Sequence : Tween
         }
     }
 
-    private protected override void OnStarting() => items.Sort(ByStartThenOrder);
+    private protected override void OnStarting() => _items.Sort(ByStartThenOrder);
 
     private protected override void Render(bool fireCallbacks) => Show(TimelinePosition(), fireCallbacks);
 
     private protected override void OnLapEntered(bool forward)
     {
         float position = TimelinePosition();
-        if (position == shownPosition)
+        if (position == _shownPosition)
         {
             return; // a yoyo lap turns round where the last one ended
         }
         Show(position, fireCallbacks: false);
-        shownPosition = forward ? float.NegativeInfinity : float.PositiveInfinity;
+        _shownPosition = forward ? float.NegativeInfinity : float.PositiveInfinity;
     }
 
     private protected override void OnKilled()
     {
-        foreach (var item in items)
+        foreach (var item in _items)
         {
             item.Tween?.KillNow();
         }
@@ -143,7 +143,7 @@ public sealed class Sequence : Tween
     {
         while (IsActive)
         {
-            float stop = fireCallbacks ? NextBoundary(shownPosition, position) : position;
+            float stop = fireCallbacks ? NextBoundary(_shownPosition, position) : position;
             ShowAt(stop, fireCallbacks);
             if (stop == position)
             {
@@ -153,7 +153,7 @@ public sealed class Sequence : Tween
         if (!fireCallbacks && position <= 0f)
         {
             // Rewound without callbacks: the callbacks at the very start fire again when play resumes.
-            shownPosition = float.NegativeInfinity;
+            _shownPosition = float.NegativeInfinity;
         }
     }
 
@@ -162,7 +162,7 @@ public sealed class Sequence : Tween
     {
         bool forward = to >= from;
         float best = to;
-        foreach (var item in items)
+        foreach (var item in _items)
         {
             Consider(item.Start);
             if (item.Tween is { } tween)
@@ -188,13 +188,13 @@ public sealed class Sequence : Tween
     /// </summary>
     private void ShowAt(float position, bool fireCallbacks)
     {
-        float from = shownPosition;
-        shownPosition = position;
+        float from = _shownPosition;
+        _shownPosition = position;
         bool forward = position >= from;
-        int count = items.Count;
+        int count = _items.Count;
         for (int n = 0; n < count; n++)
         {
-            var item = items[forward ? n : count - 1 - n];
+            var item = _items[forward ? n : count - 1 - n];
             if (item.Tween is { } tween)
             {
                 tween.SeekFromParent(position - item.Start, fireCallbacks);

@@ -8,20 +8,20 @@ namespace Pembrik.Engine.Tweening;
 /// </summary>
 public sealed class ShakeTween : Tweener<Vector3>
 {
-    private readonly Vector3[] offsets;
+    private readonly Vector3[] _offsets;
 
     internal ShakeTween(TweenManager manager, Func<Vector3> getter, Action<Vector3> setter, float duration,
         Vector3 strength, int vibrato, float randomness, bool fadeOut, Random random)
         : base(manager, getter, setter, duration)
     {
         int shakes = Math.Max(2, (int)MathF.Round(Math.Max(1, vibrato) * Duration));
-        offsets = new Vector3[shakes + 1];
+        _offsets = new Vector3[shakes + 1];
         float maxTurn = Math.Clamp(randomness, 0f, 180f) * MathF.PI / 180f;
         var direction = RandomDirection(random);
         for (int i = 1; i < shakes; i++)
         {
             float fade = fadeOut ? 1f - (float)i / shakes : 1f;
-            offsets[i] = direction * strength * fade;
+            _offsets[i] = direction * strength * fade;
             direction = NextDirection(direction, maxTurn, random);
         }
         // offsets[0] and offsets[^1] stay zero: the shake eases out of and back onto the start value.
@@ -29,9 +29,9 @@ public sealed class ShakeTween : Tweener<Vector3>
 
     private protected override Vector3 ValueAt(float progress, int lapOffset)
     {
-        float scaled = Math.Clamp(progress, 0f, 1f) * (offsets.Length - 1);
-        int index = Math.Min((int)scaled, offsets.Length - 2);
-        var offset = Vector3.Lerp(offsets[index], offsets[index + 1], scaled - index);
+        float scaled = Math.Clamp(progress, 0f, 1f) * (_offsets.Length - 1);
+        int index = Math.Min((int)scaled, _offsets.Length - 2);
+        var offset = Vector3.Lerp(_offsets[index], _offsets[index + 1], scaled - index);
         return StartValue + offset;
     }
 

@@ -106,7 +106,7 @@ public abstract partial class Tween
         {
             return;
         }
-        delayElapsed = Delay;
+        _delayElapsed = Delay;
         if (time >= FullDuration)
         {
             Step(float.PositiveInfinity, fireCallbacks: false);
@@ -128,7 +128,7 @@ public abstract partial class Tween
         {
             return;
         }
-        delayElapsed = Delay;
+        _delayElapsed = Delay;
         if (Loops < 0)
         {
             Loops = LapIndex + 1;
@@ -157,7 +157,7 @@ public abstract partial class Tween
         }
         if (includeDelay)
         {
-            delayElapsed = 0f;
+            _delayElapsed = 0f;
         }
     }
 

@@ -19,15 +19,15 @@ public abstract partial class Tween
         }
         else
         {
-            if (delayElapsed < Delay)
+            if (_delayElapsed < Delay)
             {
-                delayElapsed += delta;
-                if (delayElapsed < Delay)
+                _delayElapsed += delta;
+                if (_delayElapsed < Delay)
                 {
                     return;
                 }
-                delta = delayElapsed - Delay;
-                delayElapsed = Delay;
+                delta = _delayElapsed - Delay;
+                _delayElapsed = Delay;
             }
             Step(delta, fireCallbacks: true);
         }

@@ -9,16 +9,16 @@ namespace Pembrik.Engine.Tweening;
 /// </summary>
 public abstract partial class Tween
 {
-    private Ease ease;
-    private EaseParameters easeParameters = EaseParameters.Default;
-    private Func<float, float>? customEase;
-    private EaseCurve? easeCurve;
-    private float delayElapsed;
+    private Ease _ease;
+    private EaseParameters _easeParameters = EaseParameters.Default;
+    private Func<float, float>? _customEase;
+    private EaseCurve? _easeCurve;
+    private float _delayElapsed;
 
     private protected Tween(TweenManager manager)
     {
         Manager = manager;
-        ease = manager.DefaultEase;
+        _ease = manager.DefaultEase;
         AutoKill = manager.DefaultAutoKill;
         LoopType = manager.DefaultLoopType;
         IsActive = true;
@@ -74,7 +74,7 @@ public abstract partial class Tween
     /// <summary>Seconds played over all laps, without the delay.</summary>
     public float Elapsed => LapIndex * Duration + LapPosition;
 
-    public float ElapsedDelay => delayElapsed;
+    public float ElapsedDelay => _delayElapsed;
 
     private protected int LapIndex { get; private set; }
 
@@ -110,31 +110,31 @@ public abstract partial class Tween
         {
             t = 1f - t;
         }
-        if (customEase != null)
+        if (_customEase != null)
         {
-            return customEase(t);
+            return _customEase(t);
         }
-        return easeCurve?.Evaluate(t) ?? Easing.Evaluate(ease, t, easeParameters);
+        return _easeCurve?.Evaluate(t) ?? Easing.Evaluate(_ease, t, _easeParameters);
     }
 
     internal void UseEase(Ease value, EaseParameters parameters)
     {
-        ease = value;
-        easeParameters = parameters;
-        customEase = null;
-        easeCurve = null;
+        _ease = value;
+        _easeParameters = parameters;
+        _customEase = null;
+        _easeCurve = null;
     }
 
     internal void UseEase(Func<float, float> function)
     {
-        customEase = function;
-        easeCurve = null;
+        _customEase = function;
+        _easeCurve = null;
     }
 
     internal void UseEase(EaseCurve curve)
     {
-        easeCurve = curve;
-        customEase = null;
+        _easeCurve = curve;
+        _customEase = null;
     }
 
     internal void AssignId(object? id) => Id = id;

@@ -23,7 +23,7 @@ public sealed partial class TweenManager
 
     /// <summary>True when a live top-level tween has this id or target.</summary>
     public bool IsTweening(object idOrTarget) =>
-        Any(running, idOrTarget) || Any(incoming, idOrTarget);
+        Any(_running, idOrTarget) || Any(_incoming, idOrTarget);
 
     private static bool Any(List<Tween> tweens, object key)
     {
@@ -41,7 +41,7 @@ public sealed partial class TweenManager
     {
         ArgumentNullException.ThrowIfNull(action);
         // Callbacks run by the action may add or kill tweens, so walk copies.
-        Tween[] candidates = [.. running, .. incoming];
+        Tween[] candidates = [.. _running, .. _incoming];
         int matched = 0;
         foreach (var tween in candidates)
         {

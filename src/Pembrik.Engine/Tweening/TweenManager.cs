@@ -11,9 +11,9 @@ public sealed partial class TweenManager : IFrameTicker
 {
     private static readonly Predicate<Tween> IsGone = static t => !t.IsActive || t.Parent != null;
 
-    private readonly List<Tween> running = [];
-    private readonly List<Tween> incoming = [];
-    private readonly Dictionary<Type, object> interpolators = [];
+    private readonly List<Tween> _running = [];
+    private readonly List<Tween> _incoming = [];
+    private readonly Dictionary<Type, object> _interpolators = [];
 
     /// <param name="random">Source of randomness for shakes; pass a seeded one for repeatable results.</param>
     public TweenManager(Random? random = null)
@@ -37,36 +37,36 @@ public sealed partial class TweenManager : IFrameTicker
     public LoopType DefaultLoopType { get; set; } = LoopType.Restart;
 
     /// <summary>Top-level tweens alive now, including those that start on the next tick.</summary>
-    public int ActiveCount => CountAlive(running) + CountAlive(incoming);
+    public int ActiveCount => CountAlive(_running) + CountAlive(_incoming);
 
     public void RegisterInterpolator<T>(ITweenInterpolator<T> interpolator)
     {
         ArgumentNullException.ThrowIfNull(interpolator);
-        interpolators[typeof(T)] = interpolator;
+        _interpolators[typeof(T)] = interpolator;
     }
 
     public ITweenInterpolator<T> GetInterpolator<T>() =>
-        interpolators.TryGetValue(typeof(T), out var found)
+        _interpolators.TryGetValue(typeof(T), out var found)
             ? (ITweenInterpolator<T>)found
             : throw new InvalidOperationException(
                 $"No tween interpolator for {typeof(T).Name}; register one with RegisterInterpolator first.");
 
     public void Tick(float scaledDelta, float unscaledDelta)
     {
-        foreach (var tween in incoming)
+        foreach (var tween in _incoming)
         {
             if (tween.IsActive && tween.Parent == null)
             {
-                running.Add(tween);
+                _running.Add(tween);
             }
         }
-        incoming.Clear();
+        _incoming.Clear();
 
         // Only the tweens present when the tick began; new ones wait in incoming.
-        int count = running.Count;
+        int count = _running.Count;
         for (int i = 0; i < count; i++)
         {
-            var tween = running[i];
+            var tween = _running[i];
             if (!tween.IsActive || tween.Parent != null)
             {
                 continue;
@@ -89,13 +89,13 @@ public sealed partial class TweenManager : IFrameTicker
                 KillQuietly(tween);
             }
         }
-        running.RemoveAll(IsGone);
+        _running.RemoveAll(IsGone);
     }
 
     internal T Register<T>(T tween)
         where T : Tween
     {
-        incoming.Add(tween);
+        _incoming.Add(tween);
         return tween;
     }
 

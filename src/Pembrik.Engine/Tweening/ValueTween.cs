@@ -3,16 +3,16 @@ namespace Pembrik.Engine.Tweening;
 /// <summary>Tweens a value from its start to an end value, blending with the type's interpolator.</summary>
 public sealed class ValueTween<T> : Tweener<T>
 {
-    private readonly ITweenInterpolator<T> interpolator;
-    private readonly T givenEnd;
-    private bool isFrom;
+    private readonly ITweenInterpolator<T> _interpolator;
+    private readonly T _givenEnd;
+    private bool _isFrom;
 
     internal ValueTween(TweenManager manager, Func<T> getter, Action<T> setter, T endValue, float duration,
         ITweenInterpolator<T> interpolator)
         : base(manager, getter, setter, duration)
     {
-        this.interpolator = interpolator;
-        givenEnd = endValue;
+        this._interpolator = interpolator;
+        _givenEnd = endValue;
         EndValue = endValue;
     }
 
@@ -23,7 +23,7 @@ public sealed class ValueTween<T> : Tweener<T>
 
     internal void ChangeRelative(bool relative)
     {
-        if (!HasStarted && !isFrom)
+        if (!HasStarted && !_isFrom)
         {
             IsRelative = relative;
         }
@@ -36,28 +36,28 @@ public sealed class ValueTween<T> : Tweener<T>
     /// </summary>
     internal void MakeFrom(T fromValue, bool relative, bool keepEnd = false)
     {
-        if (HasStarted || isFrom)
+        if (HasStarted || _isFrom)
         {
             return;
         }
-        isFrom = true;
+        _isFrom = true;
         IsRelative = relative;
         var current = ReadValue();
-        EndValue = keepEnd ? givenEnd : current;
-        StartValue = relative ? interpolator.Add(current, fromValue) : fromValue;
+        EndValue = keepEnd ? _givenEnd : current;
+        StartValue = relative ? _interpolator.Add(current, fromValue) : fromValue;
         WriteValue(StartValue);
     }
 
     private protected override void OnStarting()
     {
-        if (isFrom)
+        if (_isFrom)
         {
             return;
         }
         StartValue = ReadValue();
-        EndValue = IsRelative ? interpolator.Add(StartValue, givenEnd) : givenEnd;
+        EndValue = IsRelative ? _interpolator.Add(StartValue, _givenEnd) : _givenEnd;
     }
 
     private protected override T ValueAt(float progress, int lapOffset) =>
-        interpolator.Lerp(StartValue, EndValue, lapOffset + progress);
+        _interpolator.Lerp(StartValue, EndValue, lapOffset + progress);
 }

@@ -1,5 +1,5 @@
-using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Animation;
+using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 
 namespace Pembrik.Engine.Ui;

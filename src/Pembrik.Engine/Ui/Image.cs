@@ -10,7 +10,7 @@ namespace Pembrik.Engine.Ui;
 /// </summary>
 public sealed class Image : Graphic
 {
-    private List<Vector2> pie = [];
+    private List<Vector2> _pie = [];
 
     /// <summary>The sprite recipe's name, or null for a colour block.</summary>
     public string? Sprite { get; set; }
@@ -31,7 +31,7 @@ public sealed class Image : Graphic
     internal override void ResetClone(Scenes.SceneObject newOwner)
     {
         base.ResetClone(newOwner);
-        pie = [];
+        _pie = [];
     }
 
     public override void Draw(UiDrawContext context, Rect screenRect, float groupAlpha, float scale)
@@ -49,8 +49,8 @@ public sealed class Image : Graphic
         switch (FillMethod)
         {
             case FillMethod.Radial:
-                FillGeometry.Radial(FillOrigin, FillAmount, FillClockwise, pie);
-                if (pie.Count > 0) list.Triangles(CollectionsMarshal.AsSpan(pie), box, color);
+                FillGeometry.Radial(FillOrigin, FillAmount, FillClockwise, _pie);
+                if (_pie.Count > 0) list.Triangles(CollectionsMarshal.AsSpan(_pie), box, color);
                 return;
             case FillMethod.Horizontal or FillMethod.Vertical:
                 if (FillAmount <= 0) return;

@@ -9,12 +9,12 @@ namespace Pembrik.Engine.Ui;
 /// </summary>
 public sealed class Label : Graphic, ILayoutSize
 {
-    private List<RichRun> runs = [];
-    private TextLayout? layout;
-    private ITextMeasurer? measuredWith;
-    private string? laidOutText;
-    private TextSettings laidOutSettings;
-    private bool laidOutRich;
+    private List<RichRun> _runs = [];
+    private TextLayout? _layout;
+    private ITextMeasurer? _measuredWith;
+    private string? _laidOutText;
+    private TextSettings _laidOutSettings;
+    private bool _laidOutRich;
 
     public string Text { get; set; } = "";
 
@@ -80,36 +80,36 @@ public sealed class Label : Graphic, ILayoutSize
     {
         base.ResetClone(newOwner);
         // A copy must not share the original's layout buffers.
-        runs = [];
-        layout = null;
-        laidOutText = null;
+        _runs = [];
+        _layout = null;
+        _laidOutText = null;
     }
 
     private TextLayout Lay(DrawResources resources, TextSettings settings)
     {
-        if (layout is null || !ReferenceEquals(measuredWith, resources.Measurer))
+        if (_layout is null || !ReferenceEquals(_measuredWith, resources.Measurer))
         {
-            layout = new TextLayout(resources.Measurer);
-            measuredWith = resources.Measurer;
-            laidOutText = null;
+            _layout = new TextLayout(resources.Measurer);
+            _measuredWith = resources.Measurer;
+            _laidOutText = null;
         }
 
         // Compared field by field: a tuple or record comparison here boxes, every label, every frame.
-        if (string.Equals(laidOutText, Text, StringComparison.Ordinal) && laidOutRich == RichText && SameSettings(laidOutSettings, settings)) return layout;
+        if (string.Equals(_laidOutText, Text, StringComparison.Ordinal) && _laidOutRich == RichText && SameSettings(_laidOutSettings, settings)) return _layout;
         if (RichText)
         {
-            resources.RichText.Parse(Text, runs);
+            resources.RichText.Parse(Text, _runs);
         }
         else
         {
-            PlainRuns(Text, runs);
+            PlainRuns(Text, _runs);
         }
 
-        layout.Layout(Text, runs, settings);
-        laidOutText = Text;
-        laidOutSettings = settings;
-        laidOutRich = RichText;
-        return layout;
+        _layout.Layout(Text, _runs, settings);
+        _laidOutText = Text;
+        _laidOutSettings = settings;
+        _laidOutRich = RichText;
+        return _layout;
     }
 
     private static bool SameSettings(in TextSettings a, in TextSettings b) =>

@@ -10,9 +10,9 @@ namespace Pembrik.Engine.Ui;
 /// </summary>
 public abstract class LayoutGroup : Behaviour, ILayoutSize
 {
-    private List<RectTransform> children = [];
-    private Vector2[] sizes = [];
-    private Rect[] placed = [];
+    private List<RectTransform> _children = [];
+    private Vector2[] _sizes = [];
+    private Rect[] _placed = [];
 
     protected LayoutGroup(LayoutAxis axis) => Axis = axis;
 
@@ -45,22 +45,22 @@ public abstract class LayoutGroup : Behaviour, ILayoutSize
     internal void Arrange(DrawResources resources, Rect rect)
     {
         var count = Gather(resources, rect.Size);
-        LinearLayout.Arrange(new Rect(0, 0, rect.Width, rect.Height), Axis, sizes.AsSpan(0, count), Spacing, Padding, StretchCross, AlignAlong, AlignCross, placed);
+        LinearLayout.Arrange(new Rect(0, 0, rect.Width, rect.Height), Axis, _sizes.AsSpan(0, count), Spacing, Padding, StretchCross, AlignAlong, AlignCross, _placed);
         for (var i = 0; i < count; i++)
         {
-            var child = children[i];
+            var child = _children[i];
             child.AnchorMin = child.AnchorMax = child.Pivot = Vector2.Zero;
-            child.AnchoredPosition = placed[i].Position;
-            child.SizeDelta = placed[i].Size;
+            child.AnchoredPosition = _placed[i].Position;
+            child.SizeDelta = _placed[i].Size;
         }
     }
 
     internal override void ResetClone(SceneObject newOwner)
     {
         base.ResetClone(newOwner);
-        children = [];
-        sizes = [];
-        placed = [];
+        _children = [];
+        _sizes = [];
+        _placed = [];
     }
 
     public Vector2 PreferredSize(DrawResources resources, float availableWidth)
@@ -72,37 +72,37 @@ public abstract class LayoutGroup : Behaviour, ILayoutSize
     private Vector2 Measure(DrawResources resources, Vector2 ownSize)
     {
         var count = Gather(resources, ownSize);
-        return LinearLayout.Arrange(new Rect(0, 0, ownSize.X, ownSize.Y), Axis, sizes.AsSpan(0, count), Spacing, Padding, StretchCross, 0, 0, placed);
+        return LinearLayout.Arrange(new Rect(0, 0, ownSize.X, ownSize.Y), Axis, _sizes.AsSpan(0, count), Spacing, Padding, StretchCross, 0, 0, _placed);
     }
 
     private int Gather(DrawResources resources, Vector2 ownSize)
     {
-        children.Clear();
+        _children.Clear();
         var all = Transform.Children;
         for (var i = 0; i < all.Count; i++)
         {
             var child = all[i];
             if (child is RectTransform rect && child.SceneObject.ActiveSelf && child.GetComponent<LayoutElement>() is not { IgnoreLayout: true })
             {
-                children.Add(rect);
+                _children.Add(rect);
             }
         }
 
-        if (sizes.Length < children.Count)
+        if (_sizes.Length < _children.Count)
         {
-            sizes = new Vector2[children.Count * 2];
-            placed = new Rect[children.Count * 2];
+            _sizes = new Vector2[_children.Count * 2];
+            _placed = new Rect[_children.Count * 2];
         }
 
         var crossRoom = (Axis == LayoutAxis.Vertical ? ownSize.X - Padding.Left - Padding.Right : 0);
-        for (var i = 0; i < children.Count; i++)
+        for (var i = 0; i < _children.Count; i++)
         {
-            var child = children[i];
+            var child = _children[i];
             var available = StretchCross && Axis == LayoutAxis.Vertical ? crossRoom : child.SizeDelta.X;
-            sizes[i] = ((ILayoutSize?)child.GetComponent<LayoutElement>() ?? child.GetComponent<ILayoutSize>()) is { } preferred ? preferred.PreferredSize(resources, available) : child.SizeDelta;
+            _sizes[i] = ((ILayoutSize?)child.GetComponent<LayoutElement>() ?? child.GetComponent<ILayoutSize>()) is { } preferred ? preferred.PreferredSize(resources, available) : child.SizeDelta;
         }
 
-        return children.Count;
+        return _children.Count;
     }
 }
 

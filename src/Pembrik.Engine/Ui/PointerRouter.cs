@@ -14,82 +14,82 @@ internal sealed class PointerRouter
     /// <summary>Design units the pointer must travel while down before it counts as a drag.</summary>
     public const float DragThreshold = 10f;
 
-    private readonly PointerEventData data = new();
-    private Component? downHandler;
-    private Component? clickHandler;
-    private Component? dragHandler;
-    private bool eligibleForClick;
-    private bool pressed;
-    private Vector2 lastPosition;
+    private readonly PointerEventData _data = new();
+    private Component? _downHandler;
+    private Component? _clickHandler;
+    private Component? _dragHandler;
+    private bool _eligibleForClick;
+    private bool _pressed;
+    private Vector2 _lastPosition;
 
     public void Route(InputSnapshot input, Func<Vector2, Graphic?> raycast)
     {
         var position = input.PointerPosition;
-        data.Delta = position - lastPosition;
-        data.Position = position;
-        data.Button = MouseButton.Left;
-        lastPosition = position;
+        _data.Delta = position - _lastPosition;
+        _data.Position = position;
+        _data.Button = MouseButton.Left;
+        _lastPosition = position;
 
         if (input.IsButtonPressed(MouseButton.Left)) Press(position, raycast);
-        if (pressed) Drag(position);
-        if (input.IsButtonReleased(MouseButton.Left) && pressed) Release(position, raycast);
+        if (_pressed) Drag(position);
+        if (input.IsButtonReleased(MouseButton.Left) && _pressed) Release(position, raycast);
         if (input.Wheel != 0 && Find<IScrollHandler>(raycast(position)) is { } scroll)
         {
-            data.Scroll = input.Wheel;
-            ((IScrollHandler)scroll).OnScroll(data);
-            data.Scroll = 0;
+            _data.Scroll = input.Wheel;
+            ((IScrollHandler)scroll).OnScroll(_data);
+            _data.Scroll = 0;
         }
     }
 
     private void Press(Vector2 position, Func<Vector2, Graphic?> raycast)
     {
         var hit = raycast(position);
-        pressed = true;
-        eligibleForClick = true;
-        data.PressPosition = position;
-        data.PressedGraphic = hit;
-        data.IsDragging = false;
-        data.Delta = Vector2.Zero;
-        downHandler = Find<IPointerDownHandler>(hit);
-        clickHandler = Find<IPointerClickHandler>(hit);
-        dragHandler = Find<IDragHandler>(hit);
-        (downHandler as IPointerDownHandler)?.OnPointerDown(data);
+        _pressed = true;
+        _eligibleForClick = true;
+        _data.PressPosition = position;
+        _data.PressedGraphic = hit;
+        _data.IsDragging = false;
+        _data.Delta = Vector2.Zero;
+        _downHandler = Find<IPointerDownHandler>(hit);
+        _clickHandler = Find<IPointerClickHandler>(hit);
+        _dragHandler = Find<IDragHandler>(hit);
+        (_downHandler as IPointerDownHandler)?.OnPointerDown(_data);
     }
 
     private void Drag(Vector2 position)
     {
-        if (dragHandler is null) return;
-        if (!data.IsDragging)
+        if (_dragHandler is null) return;
+        if (!_data.IsDragging)
         {
-            if (Vector2.Distance(position, data.PressPosition) < DragThreshold) return;
-            data.IsDragging = true;
-            if (!ReferenceEquals(dragHandler.SceneObject, clickHandler?.SceneObject))
+            if (Vector2.Distance(position, _data.PressPosition) < DragThreshold) return;
+            _data.IsDragging = true;
+            if (!ReferenceEquals(_dragHandler.SceneObject, _clickHandler?.SceneObject))
             {
                 // The drag belongs to something else (a scroll list): the press is over, and no click follows.
-                eligibleForClick = false;
-                if (downHandler is not null && !ReferenceEquals(downHandler, dragHandler)) (downHandler as IPointerUpHandler)?.OnPointerUp(data);
-                downHandler = null;
+                _eligibleForClick = false;
+                if (_downHandler is not null && !ReferenceEquals(_downHandler, _dragHandler)) (_downHandler as IPointerUpHandler)?.OnPointerUp(_data);
+                _downHandler = null;
             }
 
-            (dragHandler as IBeginDragHandler)?.OnBeginDrag(data);
+            (_dragHandler as IBeginDragHandler)?.OnBeginDrag(_data);
         }
 
-        if (data.Delta != Vector2.Zero) ((IDragHandler)dragHandler).OnDrag(data);
+        if (_data.Delta != Vector2.Zero) ((IDragHandler)_dragHandler).OnDrag(_data);
     }
 
     private void Release(Vector2 position, Func<Vector2, Graphic?> raycast)
     {
-        (downHandler as IPointerUpHandler)?.OnPointerUp(data);
-        if (eligibleForClick && clickHandler is not null && ReferenceEquals(Find<IPointerClickHandler>(raycast(position)), clickHandler))
+        (_downHandler as IPointerUpHandler)?.OnPointerUp(_data);
+        if (_eligibleForClick && _clickHandler is not null && ReferenceEquals(Find<IPointerClickHandler>(raycast(position)), _clickHandler))
         {
-            ((IPointerClickHandler)clickHandler).OnPointerClick(data);
+            ((IPointerClickHandler)_clickHandler).OnPointerClick(_data);
         }
 
-        if (data.IsDragging) (dragHandler as IEndDragHandler)?.OnEndDrag(data);
-        pressed = false;
-        data.IsDragging = false;
-        downHandler = clickHandler = dragHandler = null;
-        data.PressedGraphic = null;
+        if (_data.IsDragging) (_dragHandler as IEndDragHandler)?.OnEndDrag(_data);
+        _pressed = false;
+        _data.IsDragging = false;
+        _downHandler = _clickHandler = _dragHandler = null;
+        _data.PressedGraphic = null;
     }
 
     /// <summary>The nearest component implementing T on the hit object or above it, skipping disabled behaviours.</summary>

@@ -8,7 +8,7 @@ namespace Pembrik.Engine.Ui;
 /// </summary>
 public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
 {
-    private float value;
+    private float _value;
 
     public float MinValue { get; set; }
     public float MaxValue { get; set; } = 1;
@@ -21,12 +21,12 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
 
     public float Value
     {
-        get => value;
+        get => _value;
         set
         {
             var clamped = Clamp(value);
-            if (clamped == this.value) return;
-            this.value = clamped;
+            if (clamped == this._value) return;
+            this._value = clamped;
             UpdateVisuals();
             OnValueChanged.Invoke(clamped);
         }
@@ -34,13 +34,13 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
 
     public float NormalizedValue
     {
-        get => MaxValue > MinValue ? (value - MinValue) / (MaxValue - MinValue) : 0;
+        get => MaxValue > MinValue ? (_value - MinValue) / (MaxValue - MinValue) : 0;
         set => Value = MinValue + (MaxValue - MinValue) * Math.Clamp(value, 0f, 1f);
     }
 
     public void SetValueWithoutNotify(float newValue)
     {
-        value = Clamp(newValue);
+        _value = Clamp(newValue);
         UpdateVisuals();
     }
 
@@ -63,7 +63,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
     protected override void Awake()
     {
         base.Awake();
-        value = Clamp(value);
+        _value = Clamp(_value);
         UpdateVisuals();
     }
 

@@ -8,7 +8,7 @@ namespace Pembrik.Engine.Ui;
 /// </summary>
 public sealed class TextField : Selectable, IPointerClickHandler
 {
-    private string text = "";
+    private string _text = "";
 
     /// <summary>The label that shows the text; a child of the field's graphic.</summary>
     public Label? TextLabel { get; set; }
@@ -20,10 +20,10 @@ public sealed class TextField : Selectable, IPointerClickHandler
 
     public string Text
     {
-        get => text;
+        get => _text;
         set
         {
-            text = value ?? "";
+            _text = value ?? "";
             Show();
         }
     }
@@ -64,7 +64,7 @@ public sealed class TextField : Selectable, IPointerClickHandler
         {
             return;
         }
-        var edited = text;
+        var edited = _text;
         foreach (var c in input.Text)
         {
             if (!char.IsControl(c))
@@ -76,10 +76,10 @@ public sealed class TextField : Selectable, IPointerClickHandler
         {
             edited = edited[..^1];
         }
-        if (edited != text)
+        if (edited != _text)
         {
             Text = edited;
-            ValueChanged?.Invoke(text);
+            ValueChanged?.Invoke(_text);
         }
     }
 
@@ -89,7 +89,7 @@ public sealed class TextField : Selectable, IPointerClickHandler
     {
         if (TextLabel is not null)
         {
-            TextLabel.Text = IsFocused ? text + "_" : text;
+            TextLabel.Text = IsFocused ? _text + "_" : _text;
         }
     }
 }

@@ -3,7 +3,7 @@ namespace Pembrik.Engine.Ui;
 /// <summary>An on/off switch: a click flips it; its checkmark graphic shows only while on.</summary>
 public sealed class Toggle : Selectable, IPointerClickHandler
 {
-    private bool isOn;
+    private bool _isOn;
 
     public UiEvent<bool> OnValueChanged { get; private set; } = new();
 
@@ -11,10 +11,10 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     public bool IsOn
     {
-        get => isOn;
+        get => _isOn;
         set
         {
-            if (isOn == value) return;
+            if (_isOn == value) return;
             SetIsOnWithoutNotify(value);
             OnValueChanged.Invoke(value);
         }
@@ -22,7 +22,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     public void SetIsOnWithoutNotify(bool value)
     {
-        isOn = value;
+        _isOn = value;
         if (Checkmark is not null) Checkmark.Enabled = value;
     }
 
@@ -34,7 +34,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     protected override void Awake()
     {
         base.Awake();
-        SetIsOnWithoutNotify(isOn);
+        SetIsOnWithoutNotify(_isOn);
     }
 
     internal override void ResetClone(Scenes.SceneObject newOwner)

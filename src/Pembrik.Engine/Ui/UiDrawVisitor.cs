@@ -5,7 +5,7 @@ namespace Pembrik.Engine.Ui;
 /// <summary>Draws each visited graphic into the frame's draw list.</summary>
 internal sealed class UiDrawVisitor(UiDrawContext context) : IUiVisitor
 {
-    private readonly List<Rect> clips = [];
+    private readonly List<Rect> _clips = [];
 
     public void Visit(Graphic graphic, Rect screenRect, GroupState state, float scale)
     {
@@ -20,21 +20,21 @@ internal sealed class UiDrawVisitor(UiDrawContext context) : IUiVisitor
         var list = context.List;
         var layer = list.Layer;
         list.Layer = DrawLayers.OnTop;
-        foreach (var clip in clips) list.PushClip(clip);
+        foreach (var clip in _clips) list.PushClip(clip);
         graphic.Draw(context, screenRect, state.Alpha, scale);
-        for (var i = 0; i < clips.Count; i++) list.PopClip();
+        for (var i = 0; i < _clips.Count; i++) list.PopClip();
         list.Layer = layer;
     }
 
     public void PushClip(Rect screenRect)
     {
-        clips.Add(screenRect);
+        _clips.Add(screenRect);
         context.List.PushClip(screenRect);
     }
 
     public void PopClip()
     {
-        clips.RemoveAt(clips.Count - 1);
+        _clips.RemoveAt(_clips.Count - 1);
         context.List.PopClip();
     }
 }

@@ -6,30 +6,30 @@ namespace Pembrik.Engine.Ui;
 /// <summary>Collects the graphics the pointer could land on, back to front, each with the clip it is seen through.</summary>
 internal sealed class UiHitVisitor : IUiVisitor
 {
-    private readonly List<(Graphic Graphic, Rect Area)> targets = [];
-    private readonly List<(Graphic Graphic, Rect Area)> onTop = [];
-    private readonly Stack<Rect> clips = new();
+    private readonly List<(Graphic Graphic, Rect Area)> _targets = [];
+    private readonly List<(Graphic Graphic, Rect Area)> _onTop = [];
+    private readonly Stack<Rect> _clips = new();
 
     public void Clear()
     {
-        targets.Clear();
-        onTop.Clear();
-        clips.Clear();
+        _targets.Clear();
+        _onTop.Clear();
+        _clips.Clear();
     }
 
     public void Visit(Graphic graphic, Rect screenRect, GroupState state, float scale)
     {
         if (!graphic.RaycastTarget || !state.BlocksRaycasts) return;
-        var area = clips.Count > 0 ? clips.Peek().Intersect(screenRect) : screenRect;
-        (graphic.MaterialForRendering.DrawsOnTop ? onTop : targets).Add((graphic, area));
+        var area = _clips.Count > 0 ? _clips.Peek().Intersect(screenRect) : screenRect;
+        (graphic.MaterialForRendering.DrawsOnTop ? _onTop : _targets).Add((graphic, area));
     }
 
-    public void PushClip(Rect screenRect) => clips.Push(clips.Count > 0 ? clips.Peek().Intersect(screenRect) : screenRect);
+    public void PushClip(Rect screenRect) => _clips.Push(_clips.Count > 0 ? _clips.Peek().Intersect(screenRect) : screenRect);
 
-    public void PopClip() => clips.Pop();
+    public void PopClip() => _clips.Pop();
 
     /// <summary>The top-most graphic under the point, or null; graphics drawn over everything are hit first.</summary>
-    public Graphic? Raycast(Vector2 point) => TopMost(onTop, point) ?? TopMost(targets, point);
+    public Graphic? Raycast(Vector2 point) => TopMost(_onTop, point) ?? TopMost(_targets, point);
 
     private static Graphic? TopMost(List<(Graphic Graphic, Rect Area)> candidates, Vector2 point)
     {

@@ -11,21 +11,21 @@ namespace Pembrik.Engine.Ui;
 /// </summary>
 public sealed class UiSystem : IFrameTicker
 {
-    private readonly EngineRuntime runtime;
-    private readonly UiWalker walker;
-    private readonly UiHitVisitor hits = new();
-    private readonly PointerRouter router = new();
-    private readonly SceneContents contents;
-    private readonly Func<System.Numerics.Vector2, Graphic?> raycast;
+    private readonly EngineRuntime _runtime;
+    private readonly UiWalker _walker;
+    private readonly UiHitVisitor _hits = new();
+    private readonly PointerRouter _router = new();
+    private readonly SceneContents _contents;
+    private readonly Func<System.Numerics.Vector2, Graphic?> _raycast;
 
     private UiSystem(EngineRuntime runtime, DrawResources resources)
     {
-        this.runtime = runtime;
+        this._runtime = runtime;
         Resources = resources;
-        walker = new UiWalker(resources);
-        contents = new SceneContents(runtime);
+        _walker = new UiWalker(resources);
+        _contents = new SceneContents(runtime);
         // Made once: a method group passed every frame would be a new delegate every frame.
-        raycast = hits.Raycast;
+        _raycast = _hits.Raycast;
     }
 
     public DrawResources Resources { get; }
@@ -41,22 +41,22 @@ public sealed class UiSystem : IFrameTicker
 
     public void Tick(float scaledDelta, float unscaledDelta)
     {
-        contents.Refresh();
-        hits.Clear();
-        var camera = contents.Camera?.Projection();
-        foreach (var canvas in contents.Canvases)
+        _contents.Refresh();
+        _hits.Clear();
+        var camera = _contents.Camera?.Projection();
+        foreach (var canvas in _contents.Canvases)
         {
-            walker.Walk(canvas, canvas.ToScreen(camera), hits);
+            _walker.Walk(canvas, canvas.ToScreen(camera), _hits);
         }
 
-        router.Route(runtime.Input, raycast);
+        _router.Route(_runtime.Input, _raycast);
     }
 
     /// <summary>Lays out a subtree at once, so sizes that follow content are right before the next frame.</summary>
-    public void RebuildLayout(RectTransform rect) => walker.Rebuild(rect);
+    public void RebuildLayout(RectTransform rect) => _walker.Rebuild(rect);
 
     /// <summary>The graphic the pointer would land on at a screen point, as of this frame's layout.</summary>
-    public Graphic? Raycast(System.Numerics.Vector2 screenPoint) => hits.Raycast(screenPoint);
+    public Graphic? Raycast(System.Numerics.Vector2 screenPoint) => _hits.Raycast(screenPoint);
 
-    internal void Draw(UiDrawVisitor visitor, Canvas canvas, UiSpace toScreen) => walker.Walk(canvas, toScreen, visitor);
+    internal void Draw(UiDrawVisitor visitor, Canvas canvas, UiSpace toScreen) => _walker.Walk(canvas, toScreen, visitor);
 }

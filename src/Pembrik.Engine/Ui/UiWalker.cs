@@ -17,7 +17,7 @@ internal interface IUiVisitor
 /// </summary>
 internal sealed class UiWalker(DrawResources resources)
 {
-    private readonly List<Graphic> graphics = [];
+    private readonly List<Graphic> _graphics = [];
 
     public void Walk(Canvas canvas, UiSpace toScreen, IUiVisitor visitor)
     {
@@ -32,7 +32,7 @@ internal sealed class UiWalker(DrawResources resources)
         var screen = map.Apply(rect);
         node.ScreenRect = screen;
         node.ScreenScale = map.Uniform;
-        var parts = node.Parts.Of(node.SceneObject, graphics);
+        var parts = node.Parts.Of(node.SceneObject, _graphics);
         foreach (var graphic in parts.Graphics)
         {
             if (graphic.IsActiveAndEnabled) visitor.Visit(graphic, screen, state, map.Uniform);
@@ -49,7 +49,7 @@ internal sealed class UiWalker(DrawResources resources)
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i] is not RectTransform child || !child.SceneObject.ActiveSelf) continue;
-            var childParts = child.Parts.Of(child.SceneObject, graphics);
+            var childParts = child.Parts.Of(child.SceneObject, _graphics);
             if (childParts.Layout is { IsActiveAndEnabled: true } fitting)
             {
                 fitting.FitToContent(resources, child.SizeIn(rect.Size));
@@ -97,5 +97,5 @@ internal sealed class UiWalker(DrawResources resources)
 
 
     private GroupState Group(RectTransform node, GroupState above) =>
-        node.Parts.Of(node.SceneObject, graphics).Group is { IsActiveAndEnabled: true } group ? group.Apply(above) : above;
+        node.Parts.Of(node.SceneObject, _graphics).Group is { IsActiveAndEnabled: true } group ? group.Apply(above) : above;
 }

@@ -6,9 +6,9 @@ namespace Pembrik.Content;
 /// </summary>
 public sealed class ContentDatabase
 {
-    private readonly List<Entry> entries = new();
-    private readonly Dictionary<ConfigAsset, Entry> byAsset = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<(Type Type, string Name), Entry> byTypeAndName = new();
+    private readonly List<Entry> _entries = new();
+    private readonly Dictionary<ConfigAsset, Entry> _byAsset = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<(Type Type, string Name), Entry> _byTypeAndName = new();
 
     internal ContentDatabase()
     {
@@ -19,7 +19,7 @@ public sealed class ContentDatabase
     public static ContentDatabase Load(string folder, ContentRegistry registry, ContentLoadOptions? options = null) =>
         new ContentLoader(registry, options ?? new ContentLoadOptions()).Load(folder);
 
-    public int Count => entries.Count;
+    public int Count => _entries.Count;
 
     /// <summary>The asset of type <typeparamref name="T"/> (or derived from it) with that name; throws when there is none.</summary>
     public T Get<T>(string name) where T : ConfigAsset
@@ -42,7 +42,7 @@ public sealed class ContentDatabase
     public T? TryGet<T>(string name) where T : ConfigAsset => Find(typeof(T), name, out _) as T;
 
     /// <summary>Every asset of type <typeparamref name="T"/> or derived from it, in file order and then in order within a file.</summary>
-    public IReadOnlyList<T> All<T>() where T : ConfigAsset => entries.Select(e => e.Asset).OfType<T>().ToList();
+    public IReadOnlyList<T> All<T>() where T : ConfigAsset => _entries.Select(e => e.Asset).OfType<T>().ToList();
 
     /// <summary>The name the asset was loaded under.</summary>
     public string NameOf(ConfigAsset asset) => EntryOf(asset).Name;
@@ -50,21 +50,21 @@ public sealed class ContentDatabase
     /// <summary>The file the asset was loaded from, relative to the content folder.</summary>
     public string FileOf(ConfigAsset asset) => EntryOf(asset).File;
 
-    internal string? TryGetFileOf(ConfigAsset asset) => byAsset.TryGetValue(asset, out var entry) ? entry.File : null;
+    internal string? TryGetFileOf(ConfigAsset asset) => _byAsset.TryGetValue(asset, out var entry) ? entry.File : null;
 
     /// <param name="existingFile">When the name is taken within the asset's type, the file of the asset that took it.</param>
     internal bool TryAdd(ConfigAsset asset, string file, out string existingFile)
     {
         var entry = new Entry(asset, file, asset.name);
         existingFile = file;
-        if (byTypeAndName.TryGetValue((asset.GetType(), asset.name), out var existing))
+        if (_byTypeAndName.TryGetValue((asset.GetType(), asset.name), out var existing))
         {
             existingFile = existing.File;
             return false;
         }
-        byTypeAndName.Add((asset.GetType(), asset.name), entry);
-        entries.Add(entry);
-        byAsset.Add(asset, entry);
+        _byTypeAndName.Add((asset.GetType(), asset.name), entry);
+        _entries.Add(entry);
+        _byAsset.Add(asset, entry);
         return true;
     }
 
@@ -75,9 +75,9 @@ public sealed class ContentDatabase
     internal ConfigAsset? Find(Type type, string name, out string? problem)
     {
         problem = null;
-        if (byTypeAndName.TryGetValue((type, name), out var exact))
+        if (_byTypeAndName.TryGetValue((type, name), out var exact))
             return exact.Asset;
-        var matches = entries.Where(e => e.Name == name && type.IsInstanceOfType(e.Asset)).ToList();
+        var matches = _entries.Where(e => e.Name == name && type.IsInstanceOfType(e.Asset)).ToList();
         if (matches.Count == 1)
             return matches[0].Asset;
         problem = matches.Count == 0
@@ -86,7 +86,7 @@ public sealed class ContentDatabase
         return null;
     }
 
-    private Entry EntryOf(ConfigAsset asset) => byAsset.TryGetValue(asset, out var entry)
+    private Entry EntryOf(ConfigAsset asset) => _byAsset.TryGetValue(asset, out var entry)
         ? entry
         : throw new ArgumentException($"{asset} was not loaded into this content database.", nameof(asset));
 

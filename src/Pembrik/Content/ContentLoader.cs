@@ -9,15 +9,15 @@ namespace Pembrik.Content;
 /// </summary>
 internal sealed class ContentLoader
 {
-    private readonly ContentRegistry registry;
-    private readonly List<ContentError> errors = new();
-    private readonly ContentDatabase content = new();
-    private readonly ContentLoadOptions options;
+    private readonly ContentRegistry _registry;
+    private readonly List<ContentError> _errors = new();
+    private readonly ContentDatabase _content = new();
+    private readonly ContentLoadOptions _options;
 
     public ContentLoader(ContentRegistry registry, ContentLoadOptions options)
     {
-        this.registry = registry;
-        this.options = options;
+        this._registry = registry;
+        this._options = options;
     }
 
     public ContentDatabase Load(string folder)
@@ -29,7 +29,7 @@ internal sealed class ContentLoader
         try
         {
             var created = new List<(ConfigAsset Asset, string File, JsonElement Json)>();
-            foreach (var (path, file) in JsonFilesOf(folder, options.FileNamesFrom ?? folder))
+            foreach (var (path, file) in JsonFilesOf(folder, _options.FileNamesFrom ?? folder))
             {
                 if (Parse(path, file) is not { } document)
                     continue;
@@ -37,7 +37,7 @@ internal sealed class ContentLoader
                 created.AddRange(CreateAssets(document.RootElement, file));
             }
 
-            var reader = new ValueReader(registry, content, errors);
+            var reader = new ValueReader(_registry, _content, _errors);
             foreach (var (asset, file, json) in created)
                 reader.FillAsset(asset, file, json);
         }
@@ -47,11 +47,11 @@ internal sealed class ContentLoader
         }
 
         // Validators may rely on what the loader guarantees, so they only see content that loaded cleanly.
-        if (errors.Count == 0)
+        if (_errors.Count == 0)
             Validate();
-        if (errors.Count > 0)
-            throw new ContentException(errors);
-        return content;
+        if (_errors.Count > 0)
+            throw new ContentException(_errors);
+        return _content;
     }
 
     private static IEnumerable<(string Path, string File)> JsonFilesOf(string folder, string namesFrom) =>
@@ -68,7 +68,7 @@ internal sealed class ContentLoader
         catch (JsonException e)
         {
             var where = e.LineNumber is { } line ? $"line {line + 1}, position {(e.BytePositionInLine ?? 0) + 1}: " : "";
-            errors.Add(new ContentError(file, null, null, "", $"{where}bad JSON ({FirstSentence(e.Message)})"));
+            _errors.Add(new ContentError(file, null, null, "", $"{where}bad JSON ({FirstSentence(e.Message)})"));
             return null;
         }
     }
@@ -102,32 +102,32 @@ internal sealed class ContentLoader
         var name = TextOf(json, "name");
         if (typeName == null || name == null || name.Length == 0)
             return FileError(file, path, "an asset needs a text 'type' and a non-empty text 'name'");
-        if (!registry.TryGetAssetType(typeName, out var type))
+        if (!_registry.TryGetAssetType(typeName, out var type))
         {
-            errors.Add(new ContentError(file, typeName, name, "type", $"unknown asset type '{typeName}'"));
+            _errors.Add(new ContentError(file, typeName, name, "type", $"unknown asset type '{typeName}'"));
             return null;
         }
 
         var asset = (ConfigAsset)Activator.CreateInstance(type)!;
         asset.name = name;
-        if (content.TryAdd(asset, file, out var firstFile))
+        if (_content.TryAdd(asset, file, out var firstFile))
             return asset;
-        errors.Add(new ContentError(file, typeName, name, "name", $"duplicate name: another {typeName} '{name}' is in {firstFile}"));
+        _errors.Add(new ContentError(file, typeName, name, "name", $"duplicate name: another {typeName} '{name}' is in {firstFile}"));
         return null;
     }
 
     private void Validate()
     {
-        var context = new ValidationContext(content, errors, options.Names);
-        foreach (var validator in registry.Validators)
+        var context = new ValidationContext(_content, _errors, _options.Names);
+        foreach (var validator in _registry.Validators)
         {
             try
             {
-                validator.Validate(content, context);
+                validator.Validate(_content, context);
             }
             catch (Exception e)
             {
-                errors.Add(new ContentError("(validation)", null, null, "", $"{validator.GetType().Name} failed: {e.GetType().Name}: {e.Message}"));
+                _errors.Add(new ContentError("(validation)", null, null, "", $"{validator.GetType().Name} failed: {e.GetType().Name}: {e.Message}"));
             }
         }
     }
@@ -137,7 +137,7 @@ internal sealed class ContentLoader
 
     private ConfigAsset? FileError(string file, string path, string message)
     {
-        errors.Add(new ContentError(file, null, null, path, message));
+        _errors.Add(new ContentError(file, null, null, path, message));
         return null;
     }
 

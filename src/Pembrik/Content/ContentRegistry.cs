@@ -11,14 +11,14 @@ namespace Pembrik.Content;
 /// </summary>
 public sealed class ContentRegistry
 {
-    private readonly Dictionary<string, Type> assetTypes = new(StringComparer.Ordinal);
-    private readonly Dictionary<Type, Func<JsonElement, object?>> valueReaders = new();
-    private readonly List<IContentValidator> validators = new();
-    private readonly ConcurrentDictionary<Type, IReadOnlyDictionary<string, FieldInfo>> fieldsByType = new();
+    private readonly Dictionary<string, Type> _assetTypes = new(StringComparer.Ordinal);
+    private readonly Dictionary<Type, Func<JsonElement, object?>> _valueReaders = new();
+    private readonly List<IContentValidator> _validators = new();
+    private readonly ConcurrentDictionary<Type, IReadOnlyDictionary<string, FieldInfo>> _fieldsByType = new();
 
-    public IReadOnlyCollection<Type> AssetTypes => assetTypes.Values;
+    public IReadOnlyCollection<Type> AssetTypes => _assetTypes.Values;
 
-    public IReadOnlyList<IContentValidator> Validators => validators;
+    public IReadOnlyList<IContentValidator> Validators => _validators;
 
     public ContentRegistry Register<T>() where T : ConfigAsset, new() => Register(typeof(T));
 
@@ -26,9 +26,9 @@ public sealed class ContentRegistry
     {
         if (!IsLoadableAsset(type))
             throw new ArgumentException($"{type.FullName} is not a concrete ConfigAsset with a public parameterless constructor.", nameof(type));
-        if (assetTypes.TryGetValue(type.Name, out var known) && known != type)
+        if (_assetTypes.TryGetValue(type.Name, out var known) && known != type)
             throw new ArgumentException($"Asset types {known.FullName} and {type.FullName} share the name '{type.Name}' that files use.", nameof(type));
-        assetTypes[type.Name] = type;
+        _assetTypes[type.Name] = type;
         return this;
     }
 
@@ -46,22 +46,22 @@ public sealed class ContentRegistry
     /// <summary>Teaches the loader a value type; <paramref name="read"/> throws <see cref="FormatException"/> for a bad value.</summary>
     public ContentRegistry AddValueReader<T>(Func<JsonElement, T> read)
     {
-        valueReaders[typeof(T)] = json => read(json);
+        _valueReaders[typeof(T)] = json => read(json);
         return this;
     }
 
     public ContentRegistry AddValidator(IContentValidator validator)
     {
-        validators.Add(validator);
+        _validators.Add(validator);
         return this;
     }
 
-    internal bool TryGetAssetType(string typeName, out Type type) => assetTypes.TryGetValue(typeName, out type!);
+    internal bool TryGetAssetType(string typeName, out Type type) => _assetTypes.TryGetValue(typeName, out type!);
 
-    internal bool TryGetValueReader(Type type, out Func<JsonElement, object?> read) => valueReaders.TryGetValue(type, out read!);
+    internal bool TryGetValueReader(Type type, out Func<JsonElement, object?> read) => _valueReaders.TryGetValue(type, out read!);
 
     /// <summary>The fields a file may set on a type, by their names; an asset's name is set by the loader itself.</summary>
-    internal IReadOnlyDictionary<string, FieldInfo> FieldsOf(Type type) => fieldsByType.GetOrAdd(type, static t =>
+    internal IReadOnlyDictionary<string, FieldInfo> FieldsOf(Type type) => _fieldsByType.GetOrAdd(type, static t =>
         t.GetFields(BindingFlags.Public | BindingFlags.Instance)
             .Where(f => !f.IsInitOnly && !(f.DeclaringType == typeof(ConfigAsset) && f.Name == nameof(ConfigAsset.name)))
             .ToDictionary(f => f.Name, StringComparer.Ordinal));

@@ -12,29 +12,29 @@ internal sealed class ValueReader
 {
     private static readonly string[] AssetKeys = ["type", "name"];
 
-    private readonly ContentRegistry registry;
-    private readonly ContentDatabase content;
-    private readonly List<ContentError> errors;
-    private string file = "";
-    private ConfigAsset? asset;
+    private readonly ContentRegistry _registry;
+    private readonly ContentDatabase _content;
+    private readonly List<ContentError> _errors;
+    private string _file = "";
+    private ConfigAsset? _asset;
 
     public ValueReader(ContentRegistry registry, ContentDatabase content, List<ContentError> errors)
     {
-        this.registry = registry;
-        this.content = content;
-        this.errors = errors;
+        this._registry = registry;
+        this._content = content;
+        this._errors = errors;
     }
 
     public void FillAsset(ConfigAsset target, string fromFile, JsonElement json)
     {
-        asset = target;
-        file = fromFile;
+        _asset = target;
+        _file = fromFile;
         FillFields(json, target, "", AssetKeys);
     }
 
     private void FillFields(JsonElement json, object target, string path, string[] skippedKeys)
     {
-        var fields = registry.FieldsOf(target.GetType());
+        var fields = _registry.FieldsOf(target.GetType());
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var property in json.EnumerateObject())
         {
@@ -60,7 +60,7 @@ internal sealed class ValueReader
             return underlying != null || Fail(path, $"expected {Describe(type)}, not null");
         type = underlying ?? type;
 
-        if (registry.TryGetValueReader(type, out var read))
+        if (_registry.TryGetValueReader(type, out var read))
             return TryCustom(read, json, path, out value);
         if (type == typeof(string))
             return json.ValueKind == JsonValueKind.String ? Ok(json.GetString(), out value) : Fail(path, "expected a text");
@@ -143,12 +143,12 @@ internal sealed class ValueReader
         var name = json.GetString()!;
         var lookupType = type;
         var colon = name.IndexOf(':');
-        if (colon > 0 && registry.TryGetAssetType(name[..colon], out var named) && type.IsAssignableFrom(named))
+        if (colon > 0 && _registry.TryGetAssetType(name[..colon], out var named) && type.IsAssignableFrom(named))
         {
             lookupType = named;
             name = name[(colon + 1)..];
         }
-        value = content.Find(lookupType, name, out var problem);
+        value = _content.Find(lookupType, name, out var problem);
         return value != null || Fail(path, problem!);
     }
 
@@ -223,9 +223,9 @@ internal sealed class ValueReader
             return Fail(path, $"expected an object with the fields of {type.Name}");
         // A struct is filled through its box, which is then stored as the field's value.
         value = Activator.CreateInstance(type)!;
-        var before = errors.Count;
+        var before = _errors.Count;
         FillFields(json, value, path, []);
-        return errors.Count == before;
+        return _errors.Count == before;
     }
 
     private static string Describe(Type type) => type switch
@@ -249,7 +249,7 @@ internal sealed class ValueReader
 
     private bool Fail(string path, string message)
     {
-        errors.Add(new ContentError(file, asset?.GetType().Name, asset?.name, path, message));
+        _errors.Add(new ContentError(_file, _asset?.GetType().Name, _asset?.name, path, message));
         return false;
     }
 }

@@ -28,18 +28,18 @@ namespace Pembrik.Core;
 /// </summary>
 public sealed class CoreInstaller : AssetInstaller
 {
-    private readonly Contexts contexts;
-    private readonly SceneManager scenes;
+    private readonly Contexts _contexts;
+    private readonly SceneManager _scenes;
 
     public CoreInstaller(Contexts contexts, SceneManager scenes)
     {
-        this.contexts = contexts;
-        this.scenes = scenes;
+        this._contexts = contexts;
+        this._scenes = scenes;
     }
 
     public override void InstallBindings()
     {
-        Container.BindInstance(contexts);
+        Container.BindInstance(_contexts);
         Container.Bind<VariableStepSystems>().AsSingle();
         Container.Bind<FixedStepSystems>().AsSingle();
         Container.BindInstance(FindGameController());
@@ -72,7 +72,7 @@ public sealed class CoreInstaller : AssetInstaller
 
     private GameController FindGameController()
     {
-        var found = scenes.LoadedScenes
+        var found = _scenes.LoadedScenes
             .SelectMany(scene => scene.GetRootObjects())
             .SelectMany(root => root.GetComponentsInChildren<GameController>(includeInactive: true))
             .ToList();

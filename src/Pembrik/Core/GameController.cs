@@ -1,6 +1,6 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
-using Pembrik.Common.Framework;
 
 namespace Pembrik.Core;
 
@@ -11,10 +11,10 @@ namespace Pembrik.Core;
 /// </summary>
 public sealed class GameController : Behaviour
 {
-    private VariableStepSystems? variableStepSystems;
-    private FixedStepSystems? fixedStepSystems;
-    private FrameTimer frameTimer = null!;
-    private Contexts? contexts;
+    private VariableStepSystems? _variableStepSystems;
+    private FixedStepSystems? _fixedStepSystems;
+    private FrameTimer _frameTimer = null!;
+    private Contexts? _contexts;
 
     /// <summary>
     /// Called once the core scene's installers have run, so every binding the systems need is in place and
@@ -23,53 +23,53 @@ public sealed class GameController : Behaviour
     [Inject]
     public void Init(VariableStepSystems variableStep, FixedStepSystems fixedStep, FrameTimer timer, DiContainer container, Contexts gameContexts)
     {
-        frameTimer = timer;
-        contexts = gameContexts;
-        contexts.SubscribeId();
+        _frameTimer = timer;
+        _contexts = gameContexts;
+        _contexts.SubscribeId();
         InitCoreSystems(variableStep, fixedStep, container);
     }
 
     public void InitCoreSystems(VariableStepSystems variableStep, FixedStepSystems fixedStep, DiContainer container)
     {
-        variableStepSystems = variableStep;
+        _variableStepSystems = variableStep;
         variableStep.IncjectSelfAndChildren(container);
         variableStep.Initialize();
-        fixedStepSystems = fixedStep;
+        _fixedStepSystems = fixedStep;
         fixedStep.IncjectSelfAndChildren(container);
         fixedStep.Initialize();
     }
 
     public void VariableStepUpdate()
     {
-        variableStepSystems?.Execute();
-        variableStepSystems?.Cleanup();
+        _variableStepSystems?.Execute();
+        _variableStepSystems?.Cleanup();
     }
 
     public void FixedStepUpdate()
     {
-        fixedStepSystems?.Execute();
-        fixedStepSystems?.Cleanup();
+        _fixedStepSystems?.Execute();
+        _fixedStepSystems?.Cleanup();
     }
 
     protected override void Update()
     {
-        frameTimer.Update();
+        _frameTimer.Update();
         VariableStepUpdate();
         // With the time scale at 0 no physics step comes, yet settings changed on the pause screen must still apply.
-        if (frameTimer.IsTimeStopped)
-            fixedStepSystems?.UpdateWhileTimeStopped();
+        if (_frameTimer.IsTimeStopped)
+            _fixedStepSystems?.UpdateWhileTimeStopped();
     }
 
     protected override void FixedUpdate()
     {
-        frameTimer.Update();
+        _frameTimer.Update();
         FixedStepUpdate();
     }
 
     protected override void OnDestroy()
     {
-        fixedStepSystems?.TearDown();
-        variableStepSystems?.TearDown();
-        contexts?.UnsubscribeId();
+        _fixedStepSystems?.TearDown();
+        _variableStepSystems?.TearDown();
+        _contexts?.UnsubscribeId();
     }
 }

@@ -1,6 +1,6 @@
-using Pembrik.Common.Localization;
 using System.Numerics;
 using Pembrik.Common.AbTests;
+using Pembrik.Common.Localization;
 using Pembrik.Core;
 using Pembrik.Core.Boot;
 using Pembrik.Engine.Injection;

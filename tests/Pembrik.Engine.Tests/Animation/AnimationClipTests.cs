@@ -11,7 +11,7 @@ public class AnimationClipTests
     [InlineData(0.1f, 1.2f)]
     [InlineData(0.15f, 1.1f)]
     [InlineData(0.3f, 1f)]
-    public void Chained_tracks_make_a_sequence(float time, float scale)
+    public void ChainedTracksMakeASequence(float time, float scale)
     {
         var pop = new AnimationClip("Pop", 0.3f)
             .Add(ClipTrack.Scale(Vector3.One, new Vector3(1.2f), 0f, 0.1f))
@@ -21,7 +21,7 @@ public class AnimationClipTests
     }
 
     [Fact]
-    public void Unanimated_properties_stay_at_rest_and_ease_shapes_the_tween()
+    public void UnanimatedPropertiesStayAtRestAndEaseShapesTheTween()
     {
         var flash = new AnimationClip("Flash", 0.2f)
             .Add(ClipTrack.Tint(Vector4.One, new Vector4(1f, 0f, 0f, 1f), 0f, 0.2f, t => t * t));
@@ -34,7 +34,7 @@ public class AnimationClipTests
     }
 
     [Fact]
-    public void Events_are_kept_in_time_order_and_must_lie_inside_the_clip()
+    public void EventsAreKeptInTimeOrderAndMustLieInsideTheClip()
     {
         var clip = new AnimationClip("Attack", 0.5f).AddEvent(0.4f, "B").AddEvent(0.1f, "A").AddEvent(0.4f, "C");
 

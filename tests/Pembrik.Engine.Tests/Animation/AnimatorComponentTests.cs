@@ -49,7 +49,7 @@ public class AnimatorComponentTests
     [InlineData(1f)]
     [InlineData(0.5f)]
     [InlineData(3f)]
-    public void Hit_events_call_the_behaviours_at_their_clip_time_on_scaled_time(float timeScale)
+    public void HitEventsCallTheBehavioursAtTheirClipTimeOnScaledTime(float timeScale)
     {
         var (host, animator, receiver) = Character();
         host.Step();
@@ -68,7 +68,7 @@ public class AnimatorComponentTests
     }
 
     [Fact]
-    public void A_paused_game_holds_scaled_animators_but_not_unscaled_ones()
+    public void APausedGameHoldsScaledAnimatorsButNotUnscaledOnes()
     {
         var (scaledHost, scaled, scaledReceiver) = Character();
         var (realHost, real, realReceiver) = Character(unscaled: true);
@@ -85,7 +85,7 @@ public class AnimatorComponentTests
     }
 
     [Fact]
-    public void Animated_offsets_ride_on_top_of_other_movement_and_come_back_out()
+    public void AnimatedOffsetsRideOnTopOfOtherMovementAndComeBackOut()
     {
         var (host, animator, _) = Character();
         host.Step();
@@ -103,7 +103,7 @@ public class AnimatorComponentTests
     }
 
     [Fact]
-    public void A_clone_gets_its_own_animator_state()
+    public void ACloneGetsItsOwnAnimatorState()
     {
         var (host, animator, _) = Character();
         host.Step();

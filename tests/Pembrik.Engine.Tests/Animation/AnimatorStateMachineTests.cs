@@ -36,7 +36,7 @@ public class AnimatorStateMachineTests
     [InlineData(1f / 60f, 0.5f)]
     [InlineData(1f / 60f, 2f)]
     [InlineData(0.1f, 1f)]
-    public void Hit_event_fires_on_the_frame_that_reaches_its_time(float frame, float timeScale)
+    public void HitEventFiresOnTheFrameThatReachesItsTime(float frame, float timeScale)
     {
         var animator = new AnimatorStateMachine(Character());
         var hits = new List<float>();
@@ -63,7 +63,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void One_long_step_plays_the_attack_through_and_back_to_idle()
+    public void OneLongStepPlaysTheAttackThroughAndBackToIdle()
     {
         var (animator, log) = Recorded(Character());
         animator.Advance(0f);
@@ -77,7 +77,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void Looping_clips_fire_their_events_once_per_loop_whatever_the_step()
+    public void LoopingClipsFireTheirEventsOncePerLoopWhateverTheStep()
     {
         foreach (var step in new[] { 0.05f, 0.4f, 1.3f })
         {
@@ -97,7 +97,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void A_trigger_waits_until_a_transition_uses_it()
+    public void ATriggerWaitsUntilATransitionUsesIt()
     {
         var animator = new AnimatorStateMachine(Character());
         animator.SetBool("Running", true);
@@ -116,7 +116,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void Any_state_transitions_win_but_do_not_restart_their_own_state_unless_allowed()
+    public void AnyStateTransitionsWinButDoNotRestartTheirOwnStateUnlessAllowed()
     {
         var (animator, log) = Recorded(Character());
         animator.Advance(0.1f);
@@ -134,7 +134,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void Float_and_int_conditions_compare_with_their_threshold()
+    public void FloatAndIntConditionsCompareWithTheirThreshold()
     {
         var c = new AnimatorController("Bars").AddFloat("HurtAmount").AddInt("Variant");
         var calm = c.AddState("Calm");
@@ -155,7 +155,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void State_behaviours_hear_exit_before_enter_and_can_set_parameters()
+    public void StateBehavioursHearExitBeforeEnterAndCanSetParameters()
     {
         var c = new AnimatorController("Fx").AddTrigger("Go").AddTrigger("Flash");
         var a = c.AddState("A");
@@ -176,7 +176,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void A_handler_that_changes_state_stops_the_old_clip_events()
+    public void AHandlerThatChangesStateStopsTheOldClipEvents()
     {
         var (animator, log) = Recorded(Character());
         animator.EventReached += e =>
@@ -195,7 +195,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void Missing_parameters_are_ignored_and_rebind_restores_defaults()
+    public void MissingParametersAreIgnoredAndRebindRestoresDefaults()
     {
         var animator = new AnimatorStateMachine(Character());
         animator.SetTrigger("Jump");
@@ -211,7 +211,7 @@ public class AnimatorStateMachineTests
     }
 
     [Fact]
-    public void Speed_zero_holds_time_and_events()
+    public void SpeedZeroHoldsTimeAndEvents()
     {
         var (animator, log) = Recorded(Character());
         animator.Play("Attack");

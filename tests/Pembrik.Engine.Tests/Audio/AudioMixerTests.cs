@@ -15,7 +15,7 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void Exposed_parameter_drives_only_its_group()
+    public void ExposedParameterDrivesOnlyItsGroup()
     {
         var (mixer, music, sfx) = GameMixer();
 
@@ -28,7 +28,7 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void Child_groups_take_the_master_gain_too()
+    public void ChildGroupsTakeTheMasterGainToo()
     {
         var (mixer, music, _) = GameMixer();
         mixer.ExposeVolume("MasterVolume", mixer.Master);
@@ -40,7 +40,7 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void Unknown_parameters_are_refused_and_clear_restores_the_default()
+    public void UnknownParametersAreRefusedAndClearRestoresTheDefault()
     {
         var (mixer, _, sfx) = GameMixer();
 
@@ -56,7 +56,7 @@ public class AudioMixerTests
     [InlineData(float.NaN, -80f)]
     [InlineData(-500f, -80f)]
     [InlineData(50f, 20f)]
-    public void Out_of_range_values_are_clamped_to_the_mixer_range(float written, float stored)
+    public void OutOfRangeValuesAreClampedToTheMixerRange(float written, float stored)
     {
         var (mixer, music, _) = GameMixer();
 
@@ -66,7 +66,7 @@ public class AudioMixerTests
     }
 
     [Fact]
-    public void Changed_fires_only_when_a_volume_really_changes()
+    public void ChangedFiresOnlyWhenAVolumeReallyChanges()
     {
         var (mixer, _, _) = GameMixer();
         var changes = 0;

@@ -21,7 +21,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void A_clip_plays_to_its_end_and_then_the_source_is_idle()
+    public void AClipPlaysToItsEndAndThenTheSourceIsIdle()
     {
         var (host, source, output) = Booted(s => s.Clip = Clip("coin", 0.5));
 
@@ -35,7 +35,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Scheduled_plays_start_on_the_audio_clock_even_while_the_game_is_paused()
+    public void ScheduledPlaysStartOnTheAudioClockEvenWhileTheGameIsPaused()
     {
         var (host, source, output) = Booted(s => s.Clip = Clip("beat", 0.2));
         host.Runtime.Time.TimeScale = 0f;
@@ -51,7 +51,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Heard_volume_is_source_times_group_times_listener_and_follows_the_mixer()
+    public void HeardVolumeIsSourceTimesGroupTimesListenerAndFollowsTheMixer()
     {
         var mixer = new AudioMixer();
         var music = mixer.AddGroup("Music");
@@ -82,7 +82,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void One_shots_overlap_the_main_clip_and_stop_with_the_source()
+    public void OneShotsOverlapTheMainClipAndStopWithTheSource()
     {
         var (host, source, output) = Booted(s => s.Clip = Clip("music", 5));
         source.Play();
@@ -99,7 +99,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void A_copy_of_a_playing_source_leaves_the_original_its_one_shots()
+    public void ACopyOfAPlayingSourceLeavesTheOriginalItsOneShots()
     {
         var (host, source, output) = Booted();
         source.PlayOneShot(Clip("hit", 1));
@@ -113,7 +113,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Pause_holds_the_place_and_disabling_stops()
+    public void PauseHoldsThePlaceAndDisablingStops()
     {
         var (host, source, output) = Booted(s => s.Clip = Clip("music", 5));
         source.Play();
@@ -131,7 +131,7 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void Play_on_awake_starts_when_the_object_wakes_and_an_inactive_source_cannot_play()
+    public void PlayOnAwakeStartsWhenTheObjectWakesAndAnInactiveSourceCannotPlay()
     {
         AudioSource autoplay = null!;
         var host = SceneHost.Boot(scene =>

@@ -13,7 +13,7 @@ public class DecibelTests
     [InlineData(-20f, 0.1f)]
     [InlineData(20f, 10f)]
     [InlineData(60f, 10f)]
-    public void ToLinear_maps_decibels_with_minus_80_as_silence(float decibels, float expected)
+    public void ToLinearMapsDecibelsWithMinus80AsSilence(float decibels, float expected)
     {
         Assert.Equal(expected, Decibels.ToLinear(decibels), 4);
     }
@@ -25,13 +25,13 @@ public class DecibelTests
     [InlineData(0.5f, -6.0206f)]
     [InlineData(0.00001f, -80f)]
     [InlineData(100f, 20f)]
-    public void FromLinear_is_clamped_to_the_mixer_range(float linear, float expected)
+    public void FromLinearIsClampedToTheMixerRange(float linear, float expected)
     {
         Assert.Equal(expected, Decibels.FromLinear(linear), 3);
     }
 
     [Fact]
-    public void Decibels_round_trip_across_the_audible_range()
+    public void DecibelsRoundTripAcrossTheAudibleRange()
     {
         for (var db = -79f; db <= 20f; db += 3f)
         {

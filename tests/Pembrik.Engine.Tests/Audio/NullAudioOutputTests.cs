@@ -13,7 +13,7 @@ public class NullAudioOutputTests
     [InlineData(2f, 0.49, VoiceState.Playing)]
     [InlineData(2f, 0.51, VoiceState.Stopped)]
     [InlineData(0.5f, 1.9, VoiceState.Playing)]
-    public void A_one_shot_ends_after_its_length_divided_by_pitch(float pitch, double elapsed, VoiceState expected)
+    public void AOneShotEndsAfterItsLengthDividedByPitch(float pitch, double elapsed, VoiceState expected)
     {
         using var output = new NullAudioOutput();
         var voice = output.Play(Clip(1.0), new VoiceSettings(Pitch: pitch));
@@ -24,7 +24,7 @@ public class NullAudioOutputTests
     }
 
     [Fact]
-    public void A_loop_wraps_and_a_pause_holds_its_place()
+    public void ALoopWrapsAndAPauseHoldsItsPlace()
     {
         using var output = new NullAudioOutput();
         var voice = output.Play(Clip(1.0), new VoiceSettings(Loop: true));
@@ -44,7 +44,7 @@ public class NullAudioOutputTests
     }
 
     [Fact]
-    public void History_records_what_started_and_when()
+    public void HistoryRecordsWhatStartedAndWhen()
     {
         using var output = new NullAudioOutput();
         output.Play(Clip(0.1, "tick"), new VoiceSettings(Volume: 0.5f));
@@ -58,7 +58,7 @@ public class NullAudioOutputTests
     }
 
     [Fact]
-    public void An_empty_clip_plays_nothing_and_is_stopped_at_once()
+    public void AnEmptyClipPlaysNothingAndIsStoppedAtOnce()
     {
         using var output = new NullAudioOutput();
 

@@ -8,7 +8,7 @@ public class RecordingAudioOutputTests
         new("ramp", Enumerable.Range(0, frames).Select(i => (short)(i * 10)).ToArray());
 
     [Fact]
-    public void It_records_in_real_time_what_the_voices_mix_to()
+    public void ItRecordsInRealTimeWhatTheVoicesMixTo()
     {
         using var output = new RecordingAudioOutput();
         output.Play(Ramp(1000), new VoiceSettings(Volume: 0.5f));
@@ -23,7 +23,7 @@ public class RecordingAudioOutputTests
     }
 
     [Fact]
-    public void A_recording_to_a_file_reads_back_and_is_readable_before_it_is_closed()
+    public void ARecordingToAFileReadsBackAndIsReadableBeforeItIsClosed()
     {
         var path = Path.Combine(Path.GetTempPath(), $"pembrik-rec-{Guid.NewGuid():N}.wav");
         try

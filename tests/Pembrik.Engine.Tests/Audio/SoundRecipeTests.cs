@@ -9,7 +9,7 @@ public class SoundRecipeTests
         ["spinTick", "itemSkill", "points", "hit", "enemyHit", "coin", "levelWon", "levelLost", "button", "musicMenu", "musicGameplay"];
 
     [Fact]
-    public void Game_sound_file_makes_every_sound_the_game_uses()
+    public void GameSoundFileMakesEverySoundTheGameUses()
     {
         var library = SoundLibrary.Load(ContentPaths.File("sounds.json"));
 
@@ -24,7 +24,7 @@ public class SoundRecipeTests
     }
 
     [Fact]
-    public void Music_loops_are_loopable_and_effects_are_short()
+    public void MusicLoopsAreLoopableAndEffectsAreShort()
     {
         var library = SoundLibrary.Load(ContentPaths.File("sounds.json"));
 
@@ -45,7 +45,7 @@ public class SoundRecipeTests
     }
 
     [Fact]
-    public void Synthesis_is_deterministic_even_with_noise()
+    public void SynthesisIsDeterministicEvenWithNoise()
     {
         var recipe = Parse("""{ "sounds": { "hit": { "layers": [ { "wave": "noise", "duration": 0.05 } ] } } }""")[0];
 
@@ -56,7 +56,7 @@ public class SoundRecipeTests
     }
 
     [Fact]
-    public void Square_wave_has_the_given_pitch_and_a_sweep_rises()
+    public void SquareWaveHasTheGivenPitchAndASweepRises()
     {
         var recipes = Parse("""
             { "sounds": {
@@ -73,7 +73,7 @@ public class SoundRecipeTests
     }
 
     [Fact]
-    public void Notes_follow_one_another_and_holds_and_rests_take_their_steps()
+    public void NotesFollowOneAnotherAndHoldsAndRestsTakeTheirSteps()
     {
         var recipe = Parse("""{ "sounds": { "tune": { "layers": [ { "wave": "sine", "notes": ["A4", "-:2", "C5:3", 100], "step": 0.1 } ] } } }""")[0];
 
@@ -109,7 +109,7 @@ public class SoundRecipeTests
 
     [Theory]
     [MemberData(nameof(BadRecipes))]
-    public void Bad_recipes_are_refused_naming_the_file_and_entry(string json, string expected)
+    public void BadRecipesAreRefusedNamingTheFileAndEntry(string json, string expected)
     {
         var error = Assert.Throws<SoundRecipeException>(() => SoundRecipeParser.Parse(json, "content/sounds.json"));
 
@@ -118,7 +118,7 @@ public class SoundRecipeTests
     }
 
     [Fact]
-    public void File_recipes_load_wav_and_a_missing_file_names_the_entry()
+    public void FileRecipesLoadWavAndAMissingFileNamesTheEntry()
     {
         var folder = Directory.CreateTempSubdirectory("pembrik-sounds").FullName;
         try

@@ -7,7 +7,7 @@ public class VoiceMixerTests
     private static AudioClip Constant(short value, int frames) => new("dc", Enumerable.Repeat(value, frames).ToArray());
 
     [Fact]
-    public void Voices_add_up_scaled_by_volume_and_clip_at_full_scale()
+    public void VoicesAddUpScaledByVolumeAndClipAtFullScale()
     {
         var mixer = new VoiceMixer();
         mixer.Play(Constant(8192, 100), new VoiceSettings(Volume: 0.5f));
@@ -23,7 +23,7 @@ public class VoiceMixerTests
     }
 
     [Fact]
-    public void A_one_shot_is_silent_after_its_end_and_frees_its_voice()
+    public void AOneShotIsSilentAfterItsEndAndFreesItsVoice()
     {
         var mixer = new VoiceMixer();
         mixer.Play(Constant(16384, 4), new VoiceSettings());
@@ -37,7 +37,7 @@ public class VoiceMixerTests
     }
 
     [Fact]
-    public void Paused_voices_are_not_heard()
+    public void PausedVoicesAreNotHeard()
     {
         var mixer = new VoiceMixer();
         var voice = mixer.Play(Constant(16384, 100), new VoiceSettings());

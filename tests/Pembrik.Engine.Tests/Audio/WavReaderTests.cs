@@ -6,7 +6,7 @@ namespace Pembrik.Engine.Tests.Audio;
 public class WavReaderTests
 {
     [Fact]
-    public void Reads_16_bit_stereo_as_interleaved_samples()
+    public void Reads16BitStereoAsInterleavedSamples()
     {
         var clip = WavReader.Read(WavFiles.Pcm16([100, -100, 2000, -2000], channels: 2, rate: 22050), "pair");
 
@@ -28,7 +28,7 @@ public class WavReaderTests
     }
 
     [Fact]
-    public void Converts_float_samples_and_clamps_them()
+    public void ConvertsFloatSamplesAndClampsThem()
     {
         var data = new byte[12];
         BinaryPrimitives.WriteSingleLittleEndian(data, 0.5f);
@@ -50,7 +50,7 @@ public class WavReaderTests
 
     [Theory]
     [MemberData(nameof(BrokenFiles))]
-    public void Broken_files_give_a_readable_error(string expected, byte[] file)
+    public void BrokenFilesGiveAReadableError(string expected, byte[] file)
     {
         var error = Assert.Throws<InvalidDataException>(() => WavReader.Read(file, "broken"));
 
@@ -58,7 +58,7 @@ public class WavReaderTests
     }
 
     [Fact]
-    public void A_truncated_data_chunk_keeps_the_whole_samples_there()
+    public void ATruncatedDataChunkKeepsTheWholeSamplesThere()
     {
         var file = WavFiles.Pcm16([1, 2, 3], 1)[..^1];
 

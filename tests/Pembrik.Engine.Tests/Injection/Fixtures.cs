@@ -67,10 +67,10 @@ public class BaseView
 public sealed class DerivedView : BaseView
 {
     [Inject]
-    private IPool pool = null!;
+    private IPool _pool = null!;
 
     [Inject]
-    public void Init(Clock clock) => log.Add($"derived init, pool set: {pool is not null}, clock: {clock is not null}");
+    public void Init(Clock clock) => log.Add($"derived init, pool set: {_pool is not null}, clock: {clock is not null}");
 }
 
 public class VirtualInitBase
@@ -88,33 +88,33 @@ public sealed class VirtualInitDerived : VirtualInitBase
 
 public sealed class Queued
 {
-    private readonly string name;
-    private EventLog? log;
+    private readonly string _name;
+    private EventLog? _log;
 
-    public Queued(string name) => this.name = name;
+    public Queued(string name) => this._name = name;
 
     [Inject]
     public void Init(EventLog log)
     {
-        this.log = log;
-        log.Add(name);
+        this._log = log;
+        log.Add(_name);
     }
 
-    public bool IsReady => log is not null;
+    public bool IsReady => _log is not null;
 }
 
 /// <summary>Queues further objects from its injection method, the way a game controller injects its systems.</summary>
 public sealed class Spawner
 {
-    private readonly Queued[] children;
+    private readonly Queued[] _children;
 
-    public Spawner(params Queued[] children) => this.children = children;
+    public Spawner(params Queued[] children) => this._children = children;
 
     [Inject]
     public void Init(DiContainer container, EventLog log)
     {
         log.Add("spawner");
-        foreach (var child in children)
+        foreach (var child in _children)
         {
             container.InjectOrQueue(child);
         }

@@ -7,8 +7,8 @@ namespace Pembrik.Engine.Tests.Injection;
 
 public class SceneContextTests
 {
-    private readonly HeadlessHost host = new();
-    private readonly EventLog log = new();
+    private readonly HeadlessHost _host = new();
+    private readonly EventLog _log = new();
 
     private SceneContext AddContext(Scene scene, params IInstaller[] installers)
     {
@@ -21,9 +21,9 @@ public class SceneContextTests
     public void LoadingRunsInstallersInOrderThenInjectsEveryBehaviourThenFlushes()
     {
         ProbeView? hidden = null;
-        host.Scenes.Register("Core", scene =>
+        _host.Scenes.Register("Core", scene =>
         {
-            var context = AddContext(scene, new LogAssetInstaller(log));
+            var context = AddContext(scene, new LogAssetInstaller(_log));
             var installer = context.SceneObject.AddComponent<PoolSceneInstaller>();
             context.Installers.Add(installer);
             scene.CreateObject("Controller").AddComponent<ControllerView>();
@@ -35,9 +35,9 @@ public class SceneContextTests
             parent.AddComponent<ProbeView>();
         });
 
-        host.Boot("Core");
+        _host.Boot("Core");
 
-        Assert.Equal(["asset installer", "scene installer", "controller", "init Panel", "init Hidden", "system", "Counted created"], log.Lines);
+        Assert.Equal(["asset installer", "scene installer", "controller", "init Panel", "init Hidden", "system", "Counted created"], _log.Lines);
         Assert.IsType<MainPool>(hidden!.Pool);
     }
 
@@ -45,13 +45,13 @@ public class SceneContextTests
     public void BehavioursAreInjectedBeforeTheyWake()
     {
         ProbeView? view = null;
-        host.Scenes.Register("Core", scene =>
+        _host.Scenes.Register("Core", scene =>
         {
-            AddContext(scene, new LogAssetInstaller(log));
+            AddContext(scene, new LogAssetInstaller(_log));
             view = scene.CreateObject("View").AddComponent<ProbeView>();
         });
 
-        host.Boot("Core");
+        _host.Boot("Core");
 
         Assert.True(view!.WasInjectedAtAwake);
         Assert.True(view.WasInjectedAtEnable);
@@ -62,15 +62,15 @@ public class SceneContextTests
     {
         SceneContext? boot = null;
         SceneContext? core = null;
-        host.Scenes.Register("Boot", scene =>
+        _host.Scenes.Register("Boot", scene =>
         {
-            boot = AddContext(scene, new LogAssetInstaller(log), new ClockAssetInstaller());
+            boot = AddContext(scene, new LogAssetInstaller(_log), new ClockAssetInstaller());
             boot.IsProjectContext = true;
         });
-        host.Scenes.Register("Core", scene => core = AddContext(scene, new ClockAssetInstaller()));
+        _host.Scenes.Register("Core", scene => core = AddContext(scene, new ClockAssetInstaller()));
 
-        host.Boot("Boot");
-        host.Scenes.LoadScene("Core");
+        _host.Boot("Boot");
+        _host.Scenes.LoadScene("Core");
 
         Assert.Same(boot!.Container, core!.Container.Parent);
         Assert.Same(boot.Container.Resolve<EventLog>(), core.Container.Resolve<EventLog>());
@@ -87,18 +87,18 @@ public class SceneContextTests
         inner.AddComponent<ProbeView>();
         SceneContext? context = null;
         SceneObject? pool = null;
-        host.Scenes.Register("Core", scene =>
+        _host.Scenes.Register("Core", scene =>
         {
-            context = AddContext(scene, new LogAssetInstaller(log));
+            context = AddContext(scene, new LogAssetInstaller(_log));
             pool = scene.CreateObject("Coin Pool");
         });
-        host.Boot("Core");
-        log.Lines.Clear();
+        _host.Boot("Core");
+        _log.Lines.Clear();
 
         var first = context!.InstantiateTemplate(template, pool!.Transform);
         var second = context.InstantiateTemplate(template, pool.Transform);
 
-        Assert.Equal(["init Coin", "init Sparkle", "init Coin", "init Sparkle"], log.Lines);
+        Assert.Equal(["init Coin", "init Sparkle", "init Coin", "init Sparkle"], _log.Lines);
         Assert.Equal(0, templateView.Inits);
         foreach (var copy in new[] { first, second })
         {
@@ -111,8 +111,8 @@ public class SceneContextTests
     public void TemplateCopyWithoutParentGoesIntoTheContextsScene()
     {
         SceneContext? context = null;
-        host.Scenes.Register("Core", scene => context = AddContext(scene, new LogAssetInstaller(log)));
-        host.Boot("Core");
+        _host.Scenes.Register("Core", scene => context = AddContext(scene, new LogAssetInstaller(_log)));
+        _host.Boot("Core");
 
         var copy = context!.InstantiateTemplate(new SceneObject("Loose"));
 
@@ -124,13 +124,13 @@ public class SceneContextTests
     {
         SceneObject? pool = null;
         SceneContext? context = null;
-        host.Scenes.Register("Core", scene =>
+        _host.Scenes.Register("Core", scene =>
         {
-            context = AddContext(scene, new LogAssetInstaller(log));
+            context = AddContext(scene, new LogAssetInstaller(_log));
             pool = scene.CreateObject("Pool");
             pool.Transform.LocalPosition = new Vector3(10, 0, 0);
         });
-        host.Boot("Core");
+        _host.Boot("Core");
         var template = new SceneObject("Enemy");
         var view = template.AddComponent<ProbeView>();
 
@@ -146,8 +146,8 @@ public class SceneContextTests
     public void InjectGameObjectReachesInactiveChildrenOnce()
     {
         SceneContext? context = null;
-        host.Scenes.Register("Core", scene => context = AddContext(scene, new LogAssetInstaller(log)));
-        host.Boot("Core");
+        _host.Scenes.Register("Core", scene => context = AddContext(scene, new LogAssetInstaller(_log)));
+        _host.Boot("Core");
         var root = new SceneObject("Popup");
         var child = new SceneObject("Body");
         child.SetActive(false);
@@ -163,16 +163,16 @@ public class SceneContextTests
     [Fact]
     public void ContextThatWakesAfterOtherBehavioursSaysSo()
     {
-        host.ThrowOnError = false;
-        host.Scenes.Register("Core", scene =>
+        _host.ThrowOnError = false;
+        _host.Scenes.Register("Core", scene =>
         {
             scene.CreateObject("Early").AddComponent<ProbeView>();
-            AddContext(scene, new LogAssetInstaller(log));
+            AddContext(scene, new LogAssetInstaller(_log));
         });
 
-        host.Boot("Core");
+        _host.Boot("Core");
 
-        var error = Assert.IsType<InjectionException>(Assert.Single(host.Errors));
+        var error = Assert.IsType<InjectionException>(Assert.Single(_host.Errors));
         Assert.Contains("ProbeView on 'Early' woke before the scene context of 'Core'", error.Message);
     }
 }

@@ -43,14 +43,14 @@ public sealed class ControllerView : Behaviour
 
 public sealed class LogAssetInstaller : AssetInstaller
 {
-    private readonly EventLog log;
+    private readonly EventLog _log;
 
-    public LogAssetInstaller(EventLog log) => this.log = log;
+    public LogAssetInstaller(EventLog log) => this._log = log;
 
     public override void InstallBindings()
     {
-        log.Add("asset installer");
-        Container.BindInstance(log);
+        _log.Add("asset installer");
+        Container.BindInstance(_log);
         Container.Bind<Counted>().AsSingle().NonLazy();
     }
 }

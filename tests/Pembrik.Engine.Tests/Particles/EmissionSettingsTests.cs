@@ -21,7 +21,7 @@ public class EmissionSettingsTests
     [InlineData(10f, 0f, 2f, 20)]
     [InlineData(10f, 0f, 0f, 0)]
     [InlineData(4f, 0f, -1.5f, 6)]
-    public void Distance_emission_makes_particles_per_unit_moved(float perUnit, float from, float to, int expected)
+    public void DistanceEmissionMakesParticlesPerUnitMoved(float perUnit, float from, float to, int expected)
     {
         var system = Trail(perUnit);
         system.Play();
@@ -33,7 +33,7 @@ public class EmissionSettingsTests
     }
 
     [Fact]
-    public void The_way_moved_before_play_or_while_stopped_emits_nothing()
+    public void TheWayMovedBeforePlayOrWhileStoppedEmitsNothing()
     {
         var system = Trail(10f);
         system.Simulate(1f / 60f, Vector3.Zero);
@@ -49,11 +49,15 @@ public class EmissionSettingsTests
     }
 
     [Fact]
-    public void Switched_off_emission_births_nothing_but_the_system_plays_on_and_ends()
+    public void SwitchedOffEmissionBirthsNothingButTheSystemPlaysOnAndEnds()
     {
         var system = new ParticleSimulation(new ParticleSettings
         {
-            RateOverTime = 50f, RateOverDistance = 10f, Bursts = [new ParticleBurst(0f, 5)], StartLifetime = 0.5f, Duration = 1f,
+            RateOverTime = 50f,
+            RateOverDistance = 10f,
+            Bursts = [new ParticleBurst(0f, 5)],
+            StartLifetime = 0.5f,
+            Duration = 1f,
         });
         var finished = 0;
         system.Finished += () => finished++;

@@ -19,7 +19,7 @@ public class ParticleSimulationTests
     [InlineData(10f, 1f / 60f, 10)]
     [InlineData(10f, 0.25f, 10)]
     [InlineData(30f, 1f / 30f, 30)]
-    public void Rate_emits_over_one_cycle_whatever_the_frame(float rate, float step, int expected)
+    public void RateEmitsOverOneCycleWhateverTheFrame(float rate, float step, int expected)
     {
         var system = new ParticleSimulation(LongLived(rate));
         system.Play();
@@ -32,7 +32,7 @@ public class ParticleSimulationTests
     }
 
     [Fact]
-    public void A_looping_burst_fires_once_per_cycle()
+    public void ALoopingBurstFiresOncePerCycle()
     {
         var system = new ParticleSimulation(LongLived() with { Looping = true, Bursts = [new ParticleBurst(0f, 5)] });
         system.Play();
@@ -43,7 +43,7 @@ public class ParticleSimulationTests
     }
 
     [Fact]
-    public void A_one_shot_finishes_once_after_its_last_particle_and_does_nothing_more()
+    public void AOneShotFinishesOnceAfterItsLastParticleAndDoesNothingMore()
     {
         var system = new ParticleSimulation(new ParticleSettings { RateOverTime = 0f, Bursts = [new ParticleBurst(0f, 8)], StartLifetime = new FloatRange(0.2f, 0.5f) });
         var finished = 0;
@@ -60,7 +60,7 @@ public class ParticleSimulationTests
     }
 
     [Fact]
-    public void Stop_lets_particles_live_out_and_stop_with_clear_ends_at_once()
+    public void StopLetsParticlesLiveOutAndStopWithClearEndsAtOnce()
     {
         var system = new ParticleSimulation(LongLived(60f) with { Looping = true });
         var finished = 0;
@@ -80,7 +80,7 @@ public class ParticleSimulationTests
     }
 
     [Fact]
-    public void Changing_the_rate_while_playing_takes_effect_at_once()
+    public void ChangingTheRateWhilePlayingTakesEffectAtOnce()
     {
         var system = new ParticleSimulation(LongLived(10f) with { Looping = true });
         system.Play();
@@ -94,7 +94,7 @@ public class ParticleSimulationTests
     }
 
     [Fact]
-    public void Colour_and_size_follow_the_particle_life()
+    public void ColourAndSizeFollowTheParticleLife()
     {
         var settings = new ParticleSettings
         {
@@ -118,7 +118,7 @@ public class ParticleSimulationTests
     }
 
     [Fact]
-    public void Same_seed_same_particles_and_the_cap_holds()
+    public void SameSeedSameParticlesAndTheCapHolds()
     {
         var settings = new ParticleSettings { MaxParticles = 20, RateOverTime = 100f, SpreadAngle = 30f, StartSpeed = new FloatRange(1f, 3f), Radius = 0.5f };
         var a = new ParticleSimulation(settings, seed: 3);
@@ -139,7 +139,7 @@ public class ParticleSimulationTests
     }
 
     [Fact]
-    public void Paused_systems_hold_still_and_gravity_pulls_particles()
+    public void PausedSystemsHoldStillAndGravityPullsParticles()
     {
         var system = new ParticleSimulation(new ParticleSettings { StartSpeed = 0f, StartLifetime = 10f, Gravity = new Vector3(0f, -10f, 0f), RateOverTime = 0f });
         system.Emit(1);

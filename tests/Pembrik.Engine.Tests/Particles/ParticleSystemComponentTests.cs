@@ -12,7 +12,7 @@ public class ParticleSystemComponentTests
     [InlineData(ParticleStopAction.None, true, false)]
     [InlineData(ParticleStopAction.Disable, false, false)]
     [InlineData(ParticleStopAction.Destroy, true, true)]
-    public void A_finished_effect_does_only_what_its_stop_action_asks(ParticleStopAction action, bool stillActive, bool destroyed)
+    public void AFinishedEffectDoesOnlyWhatItsStopActionAsks(ParticleStopAction action, bool stillActive, bool destroyed)
     {
         ParticleSystem effect = null!;
         var stopped = 0;
@@ -37,7 +37,7 @@ public class ParticleSystemComponentTests
     }
 
     [Fact]
-    public void An_effect_not_played_on_awake_waits_for_play_and_follows_the_time_scale()
+    public void AnEffectNotPlayedOnAwakeWaitsForPlayAndFollowsTheTimeScale()
     {
         ParticleSystem effect = null!;
         var host = SceneHost.Boot(scene =>

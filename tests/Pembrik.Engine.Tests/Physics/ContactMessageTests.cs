@@ -51,7 +51,7 @@ public class ContactMessageTests
     }
 
     [Fact]
-    public void A_body_passing_through_a_trigger_gives_both_one_enter_stays_and_one_exit()
+    public void ABodyPassingThroughATriggerGivesBothOneEnterStaysAndOneExit()
     {
         SceneObject pickup = null!, mover = null!;
         var host = SceneHost.Boot(scene =>
@@ -76,7 +76,7 @@ public class ContactMessageTests
     }
 
     [Fact]
-    public void Two_static_colliders_never_report_a_contact()
+    public void TwoStaticCollidersNeverReportAContact()
     {
         SceneObject pickup = null!, box = null!;
         var host = SceneHost.Boot(scene =>
@@ -92,7 +92,7 @@ public class ContactMessageTests
     }
 
     [Fact]
-    public void A_falling_body_lands_on_a_solid_floor_and_rests_with_one_lasting_collision()
+    public void AFallingBodyLandsOnASolidFloorAndRestsWithOneLastingCollision()
     {
         SceneObject ball = null!, floor = null!;
         var host = SceneHost.Boot(scene =>
@@ -118,7 +118,7 @@ public class ContactMessageTests
     }
 
     [Fact]
-    public void Deactivating_one_side_ends_the_contact_for_the_other()
+    public void DeactivatingOneSideEndsTheContactForTheOther()
     {
         SceneObject pickup = null!, mover = null!;
         var host = SceneHost.Boot(scene =>
@@ -137,7 +137,7 @@ public class ContactMessageTests
     }
 
     [Fact]
-    public void Colliders_of_one_body_do_not_touch_each_other_and_report_to_the_body_too()
+    public void CollidersOfOneBodyDoNotTouchEachOtherAndReportToTheBodyToo()
     {
         SceneObject player = null!;
         var host = SceneHost.Boot(scene =>

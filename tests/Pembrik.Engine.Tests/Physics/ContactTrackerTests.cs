@@ -10,7 +10,7 @@ public class ContactTrackerTests
     }
 
     [Fact]
-    public void A_lasting_contact_enters_once_stays_while_touching_and_exits_once()
+    public void ALastingContactEntersOnceStaysWhileTouchingAndExitsOnce()
     {
         var tracker = new ContactTracker<Body>();
         Body a = new("a"), b = new("b");
@@ -30,7 +30,7 @@ public class ContactTrackerTests
     }
 
     [Fact]
-    public void A_pair_reported_in_either_order_is_one_pair_and_keeps_its_first_order()
+    public void APairReportedInEitherOrderIsOnePairAndKeepsItsFirstOrder()
     {
         var tracker = new ContactTracker<Body>();
         Body a = new("a"), b = new("b");
@@ -47,7 +47,7 @@ public class ContactTrackerTests
     }
 
     [Fact]
-    public void Several_pairs_change_independently_and_exits_come_after_the_others()
+    public void SeveralPairsChangeIndependentlyAndExitsComeAfterTheOthers()
     {
         var tracker = new ContactTracker<Body>();
         Body a = new("a"), b = new("b"), c = new("c");
@@ -61,7 +61,7 @@ public class ContactTrackerTests
     }
 
     [Fact]
-    public void Forgotten_members_leave_without_an_exit()
+    public void ForgottenMembersLeaveWithoutAnExit()
     {
         var tracker = new ContactTracker<Body>();
         Body a = new("a"), b = new("b");

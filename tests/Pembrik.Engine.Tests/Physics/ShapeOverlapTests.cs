@@ -24,7 +24,7 @@ public class ShapeOverlapTests
 
     [Theory]
     [MemberData(nameof(Cases))]
-    public void Shapes_overlap_when_they_touch_whatever_the_order(string name, ColliderShape a, ColliderShape b, bool expected)
+    public void ShapesOverlapWhenTheyTouchWhateverTheOrder(string name, ColliderShape a, ColliderShape b, bool expected)
     {
         Assert.True(expected == ShapeOverlap.Test(a, b, out _), name);
         Assert.True(expected == ShapeOverlap.Test(b, a, out _), name + " (swapped)");
@@ -33,7 +33,7 @@ public class ShapeOverlapTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Normal_points_from_the_first_shape_to_the_second_along_the_shortest_way_out(bool boxFirst)
+    public void NormalPointsFromTheFirstShapeToTheSecondAlongTheShortestWayOut(bool boxFirst)
     {
         var box = Box(0, 0, 2f);
         var ball = Ball(1.3f, 0.2f);
@@ -45,7 +45,7 @@ public class ShapeOverlapTests
     }
 
     [Fact]
-    public void Overlapping_boxes_separate_along_the_axis_of_least_overlap()
+    public void OverlappingBoxesSeparateAlongTheAxisOfLeastOverlap()
     {
         ShapeOverlap.Test(Box(0, 0), Box(0.2f, -0.9f), out var contact);
 
@@ -54,7 +54,7 @@ public class ShapeOverlapTests
     }
 
     [Fact]
-    public void Broadphase_finds_exactly_the_pairs_a_full_test_finds()
+    public void BroadphaseFindsExactlyThePairsAFullTestFinds()
     {
         var random = new Random(7);
         var shapes = Enumerable.Range(0, 120)

@@ -7,33 +7,33 @@ public class ScriptedInputTests
 {
     private static readonly Vector2 Spot = new(100, 200);
 
-    private readonly HeadlessHost host = new();
+    private readonly HeadlessHost _host = new();
 
-    private InputSnapshot Frame => host.Runtime.Input;
+    private InputSnapshot Frame => _host.Runtime.Input;
 
     [Fact]
     public void AClickPressesOneFrameAndReleasesTheNext()
     {
-        host.Input.Click(Spot);
+        _host.Input.Click(Spot);
 
-        host.Step();
+        _host.Step();
         Assert.Equal((true, true, false), Button());
         Assert.Equal(Spot, Frame.PointerPosition);
-        host.Step();
+        _host.Step();
         Assert.Equal((false, false, true), Button());
-        host.Step();
+        _host.Step();
         Assert.Equal((false, false, false), Button());
     }
 
     [Fact]
     public void AHeldButtonStaysDownWithoutNewEdges()
     {
-        host.Input.Press(Spot);
-        host.Step(3);
+        _host.Input.Press(Spot);
+        _host.Step(3);
         Assert.Equal((true, false, false), Button());
 
-        host.Input.Release(Spot + Vector2.One);
-        host.Step();
+        _host.Input.Release(Spot + Vector2.One);
+        _host.Step();
         Assert.Equal((false, false, true), Button());
         Assert.Equal(Spot + Vector2.One, Frame.PointerPosition);
     }
@@ -41,27 +41,27 @@ public class ScriptedInputTests
     [Fact]
     public void APressAndReleaseQueuedTogetherArriveInOneFrame()
     {
-        host.Input.Press(Spot);
-        host.Input.Release(Spot);
-        host.Step();
+        _host.Input.Press(Spot);
+        _host.Input.Release(Spot);
+        _host.Step();
         Assert.Equal((false, true, true), Button());
     }
 
     [Fact]
     public void KeysTextAndWheelLastOneFrame()
     {
-        host.Input.TapKey(Key.Backquote);
-        host.Input.KeyDown(Key.Escape);
-        host.Input.Type("ab1");
-        host.Input.Scroll(-2);
+        _host.Input.TapKey(Key.Backquote);
+        _host.Input.KeyDown(Key.Escape);
+        _host.Input.Type("ab1");
+        _host.Input.Scroll(-2);
 
-        host.Step();
+        _host.Step();
         Assert.True(Frame.IsKeyPressed(Key.Backquote) && Frame.IsKeyDown(Key.Backquote));
         Assert.True(Frame.IsKeyPressed(Key.Escape));
         Assert.Equal("ab1", Frame.Text);
         Assert.Equal(-2, Frame.Wheel);
 
-        host.Step();
+        _host.Step();
         Assert.True(Frame.IsKeyReleased(Key.Backquote));
         Assert.False(Frame.IsKeyDown(Key.Backquote));
         Assert.True(Frame.IsKeyDown(Key.Escape));

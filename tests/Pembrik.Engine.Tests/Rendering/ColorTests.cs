@@ -8,7 +8,7 @@ public sealed class ColorTests
     [InlineData("#1B1D2B", 0x1B, 0x1D, 0x2B, 0xFF)]
     [InlineData("#ffd166", 0xFF, 0xD1, 0x66, 0xFF)]
     [InlineData("#FFFFFF14", 0xFF, 0xFF, 0xFF, 0x14)]
-    public void Hex_parses_rgb_and_rgba(string hex, int r, int g, int b, int a)
+    public void HexParsesRgbAndRgba(string hex, int r, int g, int b, int a)
     {
         Assert.Equal(new Color((byte)r, (byte)g, (byte)b, (byte)a), Color.FromHex(hex));
     }
@@ -20,7 +20,7 @@ public sealed class ColorTests
     [InlineData("#GGGGGG")]
     [InlineData("#+1B1D2B")]
     [InlineData("")]
-    public void Bad_hex_is_refused_with_the_text_named(string hex)
+    public void BadHexIsRefusedWithTheTextNamed(string hex)
     {
         Assert.False(Color.TryParseHex(hex, out _));
         var error = Assert.Throws<FormatException>(() => Color.FromHex(hex));
@@ -28,7 +28,7 @@ public sealed class ColorTests
     }
 
     [Fact]
-    public void Hex_round_trips_and_alpha_and_tint_combine()
+    public void HexRoundTripsAndAlphaAndTintCombine()
     {
         Assert.Equal("#FFD166", Color.FromHex("#FFD166").ToHex());
         Assert.Equal("#FFFFFF80", Color.White.WithAlpha(0.5f).ToHex());
@@ -40,7 +40,7 @@ public sealed class ColorTests
 public sealed class PaletteTests
 {
     [Fact]
-    public void Palette_resolves_names_hex_and_alpha_suffix()
+    public void PaletteResolvesNamesHexAndAlphaSuffix()
     {
         var palette = Palette.Parse("""{ "panel": "#262A3D", "text": "#F2F2F2" }""", "palette.json");
         Assert.True(palette.TryResolve("panel", out var panel));
@@ -65,7 +65,7 @@ public sealed class PaletteTests
     }
 
     [Fact]
-    public void Shipped_palette_holds_the_art_colours()
+    public void ShippedPaletteHoldsTheArtColours()
     {
         var palette = Palette.Load(ContentPaths.File("palette.json"));
         Assert.Equal(Color.FromHex("#1B1D2B"), palette["background"]);

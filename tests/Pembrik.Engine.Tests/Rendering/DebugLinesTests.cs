@@ -24,7 +24,7 @@ public sealed class DebugLinesTests
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
-    public void Lines_show_for_one_frame_of_a_development_run_only(bool development, int expected)
+    public void LinesShowForOneFrameOfADevelopmentRunOnly(bool development, int expected)
     {
         var (host, renderer) = Boot(development);
         var red = new Color(255, 0, 0);
@@ -41,7 +41,7 @@ public sealed class DebugLinesTests
     }
 
     [Fact]
-    public void Lines_go_through_the_camera_and_over_the_ui()
+    public void LinesGoThroughTheCameraAndOverTheUi()
     {
         var (host, renderer) = Boot(development: true, scene =>
         {

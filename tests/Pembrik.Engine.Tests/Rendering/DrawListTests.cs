@@ -6,7 +6,7 @@ namespace Pembrik.Engine.Tests.Rendering;
 public sealed class DrawListTests
 {
     [Fact]
-    public void Replays_by_layer_then_order_then_insertion_keeping_clips_with_their_draws()
+    public void ReplaysByLayerThenOrderThenInsertionKeepingClipsWithTheirDraws()
     {
         var list = new DrawList();
         list.Layer = DrawLayers.Canvas;
@@ -33,7 +33,7 @@ public sealed class DrawListTests
     }
 
     [Fact]
-    public void Triangles_are_placed_into_the_rectangle_and_clear_empties_the_list()
+    public void TrianglesArePlacedIntoTheRectangleAndClearEmptiesTheList()
     {
         var list = new DrawList();
         list.Triangles([new Vector2(0, 0), new Vector2(1, 0), new Vector2(0, 1)], new Rect(10, 10, 20, 20), Color.White);

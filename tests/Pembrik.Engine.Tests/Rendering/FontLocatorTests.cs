@@ -10,7 +10,7 @@ public sealed class FontLocatorTests
         ["/fonts"]);
 
     [Fact]
-    public void Fontconfig_answer_wins_and_its_cjk_list_gives_the_second_font()
+    public void FontconfigAnswerWinsAndItsCjkListGivesTheSecondFont()
     {
         var locator = Locator(new()
         {
@@ -21,21 +21,21 @@ public sealed class FontLocatorTests
     }
 
     [Fact]
-    public void Without_fontconfig_the_folders_are_searched_by_preferred_name()
+    public void WithoutFontconfigTheFoldersAreSearchedByPreferredName()
     {
         var locator = Locator([], "/fonts/a/Zeta-Bold.ttf", "/fonts/b/LiberationSans-Regular.ttf", "/fonts/c/DejaVuSans.ttf", "/fonts/d/wqy-microhei.ttc", "/fonts/readme.txt");
         Assert.Equal(new FontChoice("/fonts/c/DejaVuSans.ttf", "/fonts/d/wqy-microhei.ttc"), locator.Locate());
     }
 
     [Fact]
-    public void A_machine_without_fonts_finds_none_and_a_non_font_answer_is_ignored()
+    public void AMachineWithoutFontsFindsNoneAndANonFontAnswerIsIgnored()
     {
         var locator = Locator(new() { ["fc-match sans-serif:style=Regular:lang=en"] = "fc-match: no fonts" }, "/fonts/notes.txt");
         Assert.Equal(new FontChoice(null, null), locator.Locate());
     }
 
     [Fact]
-    public void Codepoints_cover_latin1_and_the_texts_characters_once()
+    public void CodepointsCoverLatin1AndTheTextsCharactersOnce()
     {
         var codepoints = Codepoints.Collect(["Größe 力", "力\n"]);
         Assert.Contains('A', codepoints);

@@ -6,7 +6,7 @@ namespace Pembrik.Engine.Tests.Rendering;
 public sealed class OffScreenCameraTests
 {
     [Fact]
-    public void An_off_screen_camera_is_never_the_view()
+    public void AnOffScreenCameraIsNeverTheView()
     {
         var renderer = new RecordingRenderer();
         var host = SceneHost.Boot(scene =>

@@ -6,7 +6,7 @@ namespace Pembrik.Engine.Tests.Rendering;
 /// <summary>A renderer that writes each call down, with monospace text measuring.</summary>
 internal sealed class RecordingRenderer : IRenderer
 {
-    private readonly MonospaceTextMeasurer measurer = new();
+    private readonly MonospaceTextMeasurer _measurer = new();
 
     public List<string> Calls { get; } = [];
 
@@ -24,6 +24,6 @@ internal sealed class RecordingRenderer : IRenderer
     public void PushClip(Rect rect) => Calls.Add($"clip {rect.X},{rect.Y},{rect.Width},{rect.Height}");
     public void PopClip() => Calls.Add("unclip");
     public ITexture? LoadTexture(string path) => null;
-    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize) => measurer.MeasureWidth(text, fontSize);
-    public float LineHeight(float fontSize) => measurer.LineHeight(fontSize);
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize) => _measurer.MeasureWidth(text, fontSize);
+    public float LineHeight(float fontSize) => _measurer.LineHeight(fontSize);
 }

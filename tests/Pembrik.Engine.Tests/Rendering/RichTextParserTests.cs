@@ -22,7 +22,7 @@ public sealed class RichTextParserTests
     [InlineData("<b>bold</b>", "'<b>bold</b>'")]
     [InlineData("unclosed <color=#EF476F", "'unclosed <color=#EF476F'")]
     [InlineData("<color=#EF476F>left open", "'left open'@#EF476F")]
-    public void Markup_becomes_runs(string source, string expected)
+    public void MarkupBecomesRuns(string source, string expected)
     {
         var runs = new RichTextParser(Palette).Parse(source);
         Assert.Equal(expected, Describe(source, runs));

@@ -13,7 +13,7 @@ public sealed class CanvasScalingTests
     [InlineData(1080, 960, 0, 2, 540, 480)]
     [InlineData(1080, 960, 1, 1, 1080, 960)]
     [InlineData(1080, 480, 0.5f, 1, 1080, 480)]
-    public void Canvas_scaling_blends_width_and_height_fit(float w, float h, float match, float scale, float canvasW, float canvasH)
+    public void CanvasScalingBlendsWidthAndHeightFit(float w, float h, float match, float scale, float canvasW, float canvasH)
     {
         var scaling = CanvasScaling.Compute(Design, new Vector2(w, h), match);
         Assert.Equal(scale, scaling.Scale, 4);
@@ -32,7 +32,7 @@ public sealed class OrthographicProjectionTests
     [InlineData(3, 1, 366, 480)]
     [InlineData(2, 6, 270, 0)]
     [InlineData(2, -4, 270, 960)]
-    public void World_maps_to_screen_with_y_up_and_back(float wx, float wy, float sx, float sy)
+    public void WorldMapsToScreenWithYUpAndBack(float wx, float wy, float sx, float sy)
     {
         var screen = Camera.WorldToScreen(new Vector2(wx, wy));
         Assert.Equal(new Vector2(sx, sy), screen);
@@ -42,7 +42,7 @@ public sealed class OrthographicProjectionTests
     }
 
     [Fact]
-    public void A_world_box_becomes_a_screen_rect_around_its_centre()
+    public void AWorldBoxBecomesAScreenRectAroundItsCentre()
     {
         Assert.Equal(new Rect(222, 432, 96, 96), Camera.WorldBoxToScreen(new Vector2(2, 1), Vector2.One));
     }

@@ -8,7 +8,7 @@ public sealed class SpriteLibraryTests
     private static readonly Palette Palette = new(new Dictionary<string, Color> { ["panel"] = Color.FromHex("#262A3D"), ["white"] = Color.White });
 
     [Fact]
-    public void Recipe_reads_shape_colours_glyph_layers_and_text()
+    public void RecipeReadsShapeColoursGlyphLayersAndText()
     {
         const string json = """
         {
@@ -56,7 +56,7 @@ public sealed class SpriteLibraryTests
     }
 
     [Fact]
-    public void Shipped_recipes_all_parse_against_the_shipped_palette()
+    public void ShippedRecipesAllParseAgainstTheShippedPalette()
     {
         var palette = Palette.Load(ContentPaths.File("palette.json"));
         var library = SpriteLibrary.Load(ContentPaths.File("sprites.json"), palette);
@@ -65,7 +65,7 @@ public sealed class SpriteLibraryTests
     }
 
     [Fact]
-    public void Painter_scales_radius_with_the_sprite_and_mirrors_when_flipped()
+    public void PainterScalesRadiusWithTheSpriteAndMirrorsWhenFlipped()
     {
         var library = SpriteLibrary.Parse(
             """{ "a": { "size": [100, 100], "shape": "roundedRect", "cornerRadius": 10, "layers": [ { "shape": "rect", "box": [0, 0, 0.25, 1] } ] } }""",
@@ -89,7 +89,7 @@ public sealed class GlyphShapeTests
 
     [Theory]
     [MemberData(nameof(Glyphs))]
-    public void Glyph_is_whole_triangles_inside_the_unit_box_with_real_area(string name)
+    public void GlyphIsWholeTrianglesInsideTheUnitBoxWithRealArea(string name)
     {
         Assert.True(GlyphShapes.TryGet(name, out var triangles));
         Assert.True(triangles.Length >= 3 && triangles.Length % 3 == 0, $"{name}: {triangles.Length} points");
@@ -104,7 +104,7 @@ public sealed class GlyphShapeTests
     }
 
     [Fact]
-    public void Triangulating_a_concave_polygon_keeps_its_area()
+    public void TriangulatingAConcavePolygonKeepsItsArea()
     {
         // An L shape: a convex fan from any corner would spill outside it.
         Vector2[] shape = [new(0, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 2), new(0, 2)];

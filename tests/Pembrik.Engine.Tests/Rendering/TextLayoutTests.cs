@@ -26,13 +26,13 @@ public sealed class TextLayoutTests
     [InlineData("a\n\nb", 100, "a|b")]
     [InlineData("x <sprite name=\"coin\"> y", 20, "x [s]|y")]
     [InlineData("a<color=#EF476F>bc</color>d efg", 25, "abcd|efg")]
-    public void Wraps_at_spaces_and_splits_long_words(string text, float width, string expected)
+    public void WrapsAtSpacesAndSplitsLongWords(string text, float width, string expected)
     {
         Assert.Equal(expected, Lines(text, Lay(text, width)));
     }
 
     [Fact]
-    public void Without_wrapping_one_line_holds_everything_and_gives_the_preferred_size()
+    public void WithoutWrappingOneLineHoldsEverythingAndGivesThePreferredSize()
     {
         var layout = Lay("hello world\nhi", 20, wrap: false);
         Assert.Equal(2, layout.LineCount);
@@ -43,14 +43,14 @@ public sealed class TextLayoutTests
     [InlineData(HorizontalAlign.Left, VerticalAlign.Top, 0, 0)]
     [InlineData(HorizontalAlign.Center, VerticalAlign.Middle, 40, 44)]
     [InlineData(HorizontalAlign.Right, VerticalAlign.Bottom, 80, 88)]
-    public void Aligns_lines_in_the_box(HorizontalAlign h, VerticalAlign v, float x, float y)
+    public void AlignsLinesInTheBox(HorizontalAlign h, VerticalAlign v, float x, float y)
     {
         var layout = Lay("ab", 90, align: h, vertical: v, height: 100);
         Assert.Equal(new Vector2(x, y), layout.Pieces.Single().Position);
     }
 
     [Fact]
-    public void Characters_are_numbered_across_pieces_for_typewriter_reveals()
+    public void CharactersAreNumberedAcrossPiecesForTypewriterReveals()
     {
         const string text = "ab <color=#EF476F>cd</color><sprite=x>e";
         var layout = Lay(text, 1000);
@@ -59,7 +59,7 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
-    public void Same_coloured_words_on_a_line_merge_into_one_piece()
+    public void SameColouredWordsOnALineMergeIntoOnePiece()
     {
         var layout = Lay("one two three", 1000);
         Assert.Single(layout.Pieces);

@@ -5,7 +5,7 @@ namespace Pembrik.Engine.Tests.Scenes;
 
 public class InstantiateTests
 {
-    private readonly Journal journal = new();
+    private readonly Journal _journal = new();
 
     [Fact]
     public void ReferencesInsideTheTreeFollowTheCloneAndOutsideOnesStay()
@@ -62,18 +62,18 @@ public class InstantiateTests
 
         var loose = SceneObject.Instantiate(template);
         Assert.Null(loose.Scene);
-        Assert.Empty(journal.Entries);
+        Assert.Empty(_journal.Entries);
 
         var placed = SceneObject.Instantiate(template, parent.Transform);
         Assert.Same(parent.Transform, placed.Transform.Parent);
-        Assert.Equal(["part.Awake", "part.OnEnable"], journal.Take());
+        Assert.Equal(["part.Awake", "part.OnEnable"], _journal.Take());
 
         template.Transform.Find("part")!.SceneObject.SetActive(false);
         SceneObject.Instantiate(template, scene);
-        Assert.Empty(journal.Take());
+        Assert.Empty(_journal.Take());
 
         host.Step();
-        Assert.Equal(["part.Start", "part.Update", "part.LateUpdate"], journal.Take());
+        Assert.Equal(["part.Start", "part.Update", "part.LateUpdate"], _journal.Take());
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public class InstantiateTests
     {
         var template = new SceneObject("template");
         var holder = template.AddComponent<Holder>();
-        var (part, recorder) = TestWorld.Recorded("part", journal, template.Transform);
+        var (part, recorder) = TestWorld.Recorded("part", _journal, template.Transform);
         holder.PartObject = part;
         holder.PartRecorder = recorder;
         holder.OwnTransform = template.Transform;

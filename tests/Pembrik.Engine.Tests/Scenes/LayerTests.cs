@@ -5,7 +5,7 @@ namespace Pembrik.Engine.Tests.Scenes;
 public class LayerTests
 {
     [Fact]
-    public void A_copy_keeps_each_objects_layer_and_new_objects_start_on_layer_zero()
+    public void ACopyKeepsEachObjectsLayerAndNewObjectsStartOnLayerZero()
     {
         var root = new SceneObject("root") { Layer = 5 };
         var child = new SceneObject("child") { Layer = 9 };
@@ -19,6 +19,6 @@ public class LayerTests
     }
 
     [Fact]
-    public void A_mask_of_layers_sets_one_bit_per_layer_and_wraps_at_32() =>
+    public void AMaskOfLayersSetsOneBitPerLayerAndWrapsAt32() =>
         Assert.Equal(new LayerMask(0b1010), LayerMask.Of(1, 3, 35));
 }

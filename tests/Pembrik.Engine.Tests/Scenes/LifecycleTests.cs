@@ -5,100 +5,100 @@ namespace Pembrik.Engine.Tests.Scenes;
 
 public class LifecycleTests
 {
-    private readonly Journal journal = new();
+    private readonly Journal _journal = new();
 
     [Fact]
     public void AwakeAndEnableOnArrivalThenStartBeforeTheFirstUpdate()
     {
         var host = TestWorld.Host(out var scene);
-        var (a, recorder) = TestWorld.Recorded("a", journal);
+        var (a, recorder) = TestWorld.Recorded("a", _journal);
         recorder.RecordFixedUpdate = true;
 
         scene.Add(a);
-        Assert.Equal(["a.Awake", "a.OnEnable"], journal.Take());
+        Assert.Equal(["a.Awake", "a.OnEnable"], _journal.Take());
 
         host.Step(1, 0.02f);
-        Assert.Equal(["a.Start", "a.FixedUpdate", "a.Update", "a.LateUpdate"], journal.Take());
+        Assert.Equal(["a.Start", "a.FixedUpdate", "a.Update", "a.LateUpdate"], _journal.Take());
 
         host.Step(1, 0.01f);
-        Assert.Equal(["a.Update", "a.LateUpdate"], journal.Take());
+        Assert.Equal(["a.Update", "a.LateUpdate"], _journal.Take());
     }
 
     [Fact]
     public void DisablingStopsUpdatesAndEnablingAgainDoesNotWakeOrStartAgain()
     {
         var host = TestWorld.Host(out var scene);
-        var (a, recorder) = TestWorld.Recorded("a", journal);
+        var (a, recorder) = TestWorld.Recorded("a", _journal);
         scene.Add(a);
         host.Step();
-        journal.Take();
+        _journal.Take();
 
         recorder.Enabled = false;
-        Assert.Equal(["a.OnDisable"], journal.Take());
+        Assert.Equal(["a.OnDisable"], _journal.Take());
         Assert.False(recorder.IsActiveAndEnabled);
         host.Step(3);
-        Assert.Empty(journal.Take());
+        Assert.Empty(_journal.Take());
 
         recorder.Enabled = true;
         host.Step();
-        Assert.Equal(["a.OnEnable", "a.Update", "a.LateUpdate"], journal.Take());
+        Assert.Equal(["a.OnEnable", "a.Update", "a.LateUpdate"], _journal.Take());
     }
 
     [Fact]
     public void DisabledBehaviourWakesButStartsOnlyOnceEnabled()
     {
         var host = TestWorld.Host(out var scene);
-        var (a, recorder) = TestWorld.Recorded("a", journal);
+        var (a, recorder) = TestWorld.Recorded("a", _journal);
         recorder.Enabled = false;
 
         scene.Add(a);
         host.Step();
-        Assert.Equal(["a.Awake"], journal.Take());
+        Assert.Equal(["a.Awake"], _journal.Take());
 
         recorder.Enabled = true;
         host.Step();
-        Assert.Equal(["a.OnEnable", "a.Start", "a.Update", "a.LateUpdate"], journal.Take());
+        Assert.Equal(["a.OnEnable", "a.Start", "a.Update", "a.LateUpdate"], _journal.Take());
     }
 
     [Fact]
     public void DestroyWaitsForTheEndOfTheFrame()
     {
         var host = TestWorld.Host(out var scene);
-        var (a, recorder) = TestWorld.Recorded("a", journal);
+        var (a, recorder) = TestWorld.Recorded("a", _journal);
         scene.Add(a);
         host.Step();
-        journal.Take();
+        _journal.Take();
 
         SceneObject.Destroy(a);
         Assert.False(a.IsDestroyed);
-        Assert.Empty(journal.Entries);
+        Assert.Empty(_journal.Entries);
 
         host.Step();
-        Assert.Equal(["a.Update", "a.LateUpdate", "a.OnDisable", "a.OnDestroy"], journal.Take());
+        Assert.Equal(["a.Update", "a.LateUpdate", "a.OnDisable", "a.OnDestroy"], _journal.Take());
         Assert.True(a.IsDestroyed);
         Assert.True(recorder.IsDestroyed);
         Assert.Empty(scene.GetRootObjects());
 
         host.Step();
-        Assert.Empty(journal.Take());
+        Assert.Empty(_journal.Take());
     }
 
     [Fact]
     public void DestroyFromAnUpdateLetsTheRestOfTheFrameSeeTheObject()
     {
         var host = TestWorld.Host(out var scene);
-        var (victim, _) = TestWorld.Recorded("victim", journal);
+        var (victim, _) = TestWorld.Recorded("victim", _journal);
         var killer = new SceneObject("killer").AddComponent<Killer>();
         killer.Victim = victim;
         scene.Add(killer.SceneObject);
         scene.Add(victim);
         host.Step();
-        journal.Take();
+        _journal.Take();
 
         killer.Armed = true;
         host.Step();
 
-        Assert.Equal(["victim.Update", "victim.LateUpdate", "victim.OnDisable", "victim.OnDestroy"], journal.Take());
+        Assert.Equal(["victim.Update", "victim.LateUpdate", "victim.OnDisable", "victim.OnDestroy"], _journal.Take());
         Assert.False(killer.SawVictimDestroyed);
     }
 
@@ -108,18 +108,18 @@ public class LifecycleTests
         var (host, parent, child, sleeper) = LoadedFamily();
 
         parent.SetActive(false);
-        Assert.Equal(["parent.OnDisable", "child.OnDisable"], journal.Take());
+        Assert.Equal(["parent.OnDisable", "child.OnDisable"], _journal.Take());
         Assert.True(child.ActiveSelf);
         Assert.False(child.ActiveInHierarchy);
         host.Step();
-        Assert.Empty(journal.Take());
+        Assert.Empty(_journal.Take());
 
         parent.SetActive(true);
-        Assert.Equal(["parent.OnEnable", "child.OnEnable"], journal.Take());
+        Assert.Equal(["parent.OnEnable", "child.OnEnable"], _journal.Take());
         Assert.False(sleeper.ActiveInHierarchy);
 
         sleeper.SetActive(true);
-        Assert.Equal(["sleeper.Awake", "sleeper.OnEnable"], journal.Take());
+        Assert.Equal(["sleeper.Awake", "sleeper.OnEnable"], _journal.Take());
     }
 
     [Fact]
@@ -133,7 +133,7 @@ public class LifecycleTests
         Assert.Equal(
             ["parent.Update", "child.Update", "parent.LateUpdate", "child.LateUpdate",
              "parent.OnDisable", "child.OnDisable", "parent.OnDestroy", "child.OnDestroy"],
-            journal.Take());
+            _journal.Take());
         Assert.True(child.IsDestroyed);
         Assert.True(sleeper.IsDestroyed);
     }
@@ -142,16 +142,16 @@ public class LifecycleTests
     public void TemplatesGetNoLifecycleUntilPlacedInALoadedScene()
     {
         var host = TestWorld.Host(out var scene);
-        var (template, _) = TestWorld.Recorded("template", journal);
+        var (template, _) = TestWorld.Recorded("template", _journal);
         template.SetActive(false);
         template.SetActive(true);
         host.Step(2);
-        Assert.Empty(journal.Entries);
+        Assert.Empty(_journal.Entries);
         Assert.Null(template.Runtime);
 
         var anchor = scene.CreateObject("anchor");
         template.Transform.SetParent(anchor.Transform);
-        Assert.Equal(["template.Awake", "template.OnEnable"], journal.Take());
+        Assert.Equal(["template.Awake", "template.OnEnable"], _journal.Take());
         Assert.Same(scene, template.Scene);
     }
 
@@ -160,27 +160,27 @@ public class LifecycleTests
     {
         var host = TestWorld.Host(out var scene);
         var spawner = scene.CreateObject("spawner").AddComponent<Spawner>();
-        spawner.Journal = journal;
+        spawner.Journal = _journal;
         host.Step();
-        Assert.Equal(["spawned.Awake", "spawned.OnEnable"], journal.Take());
+        Assert.Equal(["spawned.Awake", "spawned.OnEnable"], _journal.Take());
 
         host.Step();
-        Assert.Equal(["spawned.Start", "spawned.Update", "spawned.LateUpdate"], journal.Take());
+        Assert.Equal(["spawned.Start", "spawned.Update", "spawned.LateUpdate"], _journal.Take());
     }
 
     [Fact]
     public void DestroyingAComponentRemovesOnlyIt()
     {
         var host = TestWorld.Host(out var scene);
-        var (a, recorder) = TestWorld.Recorded("a", journal);
+        var (a, recorder) = TestWorld.Recorded("a", _journal);
         scene.Add(a);
         host.Step();
-        journal.Take();
+        _journal.Take();
 
         SceneObject.Destroy(recorder);
         host.Step();
 
-        Assert.Equal(["a.Update", "a.LateUpdate", "a.OnDisable", "a.OnDestroy"], journal.Take());
+        Assert.Equal(["a.Update", "a.LateUpdate", "a.OnDisable", "a.OnDestroy"], _journal.Take());
         Assert.Null(a.GetComponent<Recorder>());
         Assert.False(a.IsDestroyed);
         Assert.Throws<InvalidOperationException>(() => SceneObject.Destroy(a.Transform));
@@ -190,13 +190,13 @@ public class LifecycleTests
     private (HeadlessHost Host, SceneObject Parent, SceneObject Child, SceneObject Sleeper) LoadedFamily()
     {
         var host = TestWorld.Host(out var scene);
-        var (parent, _) = TestWorld.Recorded("parent", journal);
-        var (child, _) = TestWorld.Recorded("child", journal, parent.Transform);
-        var (sleeper, _) = TestWorld.Recorded("sleeper", journal, parent.Transform);
+        var (parent, _) = TestWorld.Recorded("parent", _journal);
+        var (child, _) = TestWorld.Recorded("child", _journal, parent.Transform);
+        var (sleeper, _) = TestWorld.Recorded("sleeper", _journal, parent.Transform);
         sleeper.SetActive(false);
         scene.Add(parent);
         host.Step();
-        journal.Take();
+        _journal.Take();
         return (host, parent, child, sleeper);
     }
 
@@ -220,15 +220,15 @@ public class LifecycleTests
     private sealed class Spawner : Behaviour
     {
         public Journal? Journal;
-        private bool spawned;
+        private bool _spawned;
 
         protected override void Update()
         {
-            if (spawned)
+            if (_spawned)
             {
                 return;
             }
-            spawned = true;
+            _spawned = true;
             var (child, _) = TestWorld.Recorded("spawned", Journal!);
             child.Transform.SetParent(Transform);
         }

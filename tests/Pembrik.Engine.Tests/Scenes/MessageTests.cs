@@ -4,7 +4,7 @@ namespace Pembrik.Engine.Tests.Scenes;
 
 public class MessageTests
 {
-    private readonly Journal journal = new();
+    private readonly Journal _journal = new();
 
     [Fact]
     public void BroadcastReachesTheTreeAndSkipsReceiversWithoutTheMethod()
@@ -21,7 +21,7 @@ public class MessageTests
 
         root.BroadcastMessage("OnHit", 5);
 
-        Assert.Equal(["root.OnHit()", "child.OnHit(5)"], journal.Take());
+        Assert.Equal(["root.OnHit()", "child.OnHit(5)"], _journal.Take());
         Assert.Empty(host.Errors);
     }
 
@@ -36,7 +36,7 @@ public class MessageTests
         root.SendMessage("OnHit");
         root.SendMessage("NoSuchMethod");
 
-        Assert.Equal(["root.OnHit()"], journal.Take());
+        Assert.Equal(["root.OnHit()"], _journal.Take());
     }
 
     [Theory]
@@ -52,7 +52,7 @@ public class MessageTests
         target.SendMessage("OnHit", argument);
         target.SendMessage("OnHit", argument);
 
-        Assert.Equal([expected, expected], journal.Take());
+        Assert.Equal([expected, expected], _journal.Take());
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public class MessageTests
         target.SendMessage("OnHit");
 
         Assert.IsType<ArgumentException>(Assert.Single(host.Errors));
-        Assert.Equal(["number.OnHit(0)"], journal.Take());
+        Assert.Equal(["number.OnHit(0)"], _journal.Take());
     }
 
     [Fact]
@@ -79,7 +79,7 @@ public class MessageTests
 
         target.SendMessage("OnHit");
 
-        Assert.Equal(["derived.OnHit()"], journal.Take());
+        Assert.Equal(["derived.OnHit()"], _journal.Take());
     }
 
     private SceneObject Child(SceneObject parent, string name)
@@ -93,7 +93,7 @@ public class MessageTests
         where T : Receiver, new()
     {
         var receiver = sceneObject.AddComponent<T>();
-        receiver.Journal = journal;
+        receiver.Journal = _journal;
         receiver.Tag = tag;
     }
 

@@ -5,18 +5,18 @@ namespace Pembrik.Engine.Tests.Scenes;
 
 public class SceneManagerTests
 {
-    private readonly Journal journal = new();
-    private readonly HeadlessHost host = new();
+    private readonly Journal _journal = new();
+    private readonly HeadlessHost _host = new();
 
     public SceneManagerTests()
     {
         foreach (var name in new[] { "core", "level", "menu" })
         {
-            host.Scenes.Register(name, scene => scene.Add(TestWorld.Recorded(name, journal).Object));
+            _host.Scenes.Register(name, scene => scene.Add(TestWorld.Recorded(name, _journal).Object));
         }
-        host.Scenes.Register("broken", scene =>
+        _host.Scenes.Register("broken", scene =>
         {
-            scene.Add(TestWorld.Recorded("broken", journal).Object);
+            scene.Add(TestWorld.Recorded("broken", _journal).Object);
             throw new InvalidDataException("no level data");
         });
     }
@@ -24,30 +24,30 @@ public class SceneManagerTests
     [Fact]
     public async Task AsyncLoadsAndUnloadsCompleteAtTheEndOfTheFrameTheyWereAskedIn()
     {
-        var loading = host.Scenes.LoadSceneAsync("core");
+        var loading = _host.Scenes.LoadSceneAsync("core");
         Assert.False(loading.IsCompleted);
-        Assert.Empty(host.Scenes.LoadedScenes);
+        Assert.Empty(_host.Scenes.LoadedScenes);
 
-        host.Step();
+        _host.Step();
         Assert.True(loading.IsCompletedSuccessfully);
         var core = await loading;
-        Assert.Same(core, host.Scenes.ActiveScene);
-        Assert.Equal(["core.Awake", "core.OnEnable"], journal.Take());
+        Assert.Same(core, _host.Scenes.ActiveScene);
+        Assert.Equal(["core.Awake", "core.OnEnable"], _journal.Take());
 
         var level = await LoadNow("level");
-        Assert.Equal(["core", "level"], host.Scenes.LoadedScenes.Select(s => s.Name));
-        Assert.Same(core, host.Scenes.ActiveScene);
-        journal.Take();
+        Assert.Equal(["core", "level"], _host.Scenes.LoadedScenes.Select(s => s.Name));
+        Assert.Same(core, _host.Scenes.ActiveScene);
+        _journal.Take();
 
         var coreRoot = core.GetRootObjects()[0];
-        var unloading = host.Scenes.UnloadSceneAsync("core");
+        var unloading = _host.Scenes.UnloadSceneAsync("core");
         Assert.False(unloading.IsCompleted);
-        host.Step();
+        _host.Step();
         Assert.True(unloading.IsCompletedSuccessfully);
-        Assert.Contains("core.OnDestroy", journal.Take());
+        Assert.Contains("core.OnDestroy", _journal.Take());
         Assert.True(coreRoot.IsDestroyed);
         Assert.Equal(SceneState.Unloaded, core.State);
-        Assert.Same(level, host.Scenes.ActiveScene);
+        Assert.Same(level, _host.Scenes.ActiveScene);
     }
 
     [Fact]
@@ -55,26 +55,26 @@ public class SceneManagerTests
     {
         await LoadNow("core");
         await LoadNow("level");
-        journal.Take();
+        _journal.Take();
 
         var menu = await LoadNow("menu", LoadSceneMode.Single);
 
-        Assert.Equal(["menu"], host.Scenes.LoadedScenes.Select(s => s.Name));
-        Assert.Same(menu, host.Scenes.ActiveScene);
-        Assert.Contains("core.OnDestroy", journal.Entries);
-        Assert.Contains("level.OnDestroy", journal.Entries);
+        Assert.Equal(["menu"], _host.Scenes.LoadedScenes.Select(s => s.Name));
+        Assert.Same(menu, _host.Scenes.ActiveScene);
+        Assert.Contains("core.OnDestroy", _journal.Entries);
+        Assert.Contains("level.OnDestroy", _journal.Entries);
     }
 
     [Fact]
     public void TheActiveSceneCanBeChosenAndReceivesSceneWideInstantiations()
     {
-        host.Boot("core");
-        var level = host.Scenes.LoadScene("level");
+        _host.Boot("core");
+        var level = _host.Scenes.LoadScene("level");
         var changes = new List<string?>();
-        host.Scenes.ActiveSceneChanged += (_, now) => changes.Add(now?.Name);
+        _host.Scenes.ActiveSceneChanged += (_, now) => changes.Add(now?.Name);
 
-        host.Scenes.SetActiveScene(level);
-        var clone = host.Scenes.Instantiate(new SceneObject("spawned"));
+        _host.Scenes.SetActiveScene(level);
+        var clone = _host.Scenes.Instantiate(new SceneObject("spawned"));
 
         Assert.Same(level, clone.Scene);
         Assert.Equal(["level"], changes);
@@ -83,36 +83,36 @@ public class SceneManagerTests
     [Fact]
     public void LoadingNeedsARegisteredSceneNotYetLoaded()
     {
-        Assert.Throws<ArgumentException>(() => Ignore(host.Scenes.LoadSceneAsync("nowhere")));
-        host.Scenes.LoadSceneAsync("core");
-        Assert.Throws<InvalidOperationException>(() => Ignore(host.Scenes.LoadSceneAsync("core")));
-        Assert.Throws<InvalidOperationException>(() => Ignore(host.Scenes.UnloadSceneAsync("level")));
-        Assert.Throws<InvalidOperationException>(() => host.Scenes.Register("core", _ => { }));
+        Assert.Throws<ArgumentException>(() => Ignore(_host.Scenes.LoadSceneAsync("nowhere")));
+        _host.Scenes.LoadSceneAsync("core");
+        Assert.Throws<InvalidOperationException>(() => Ignore(_host.Scenes.LoadSceneAsync("core")));
+        Assert.Throws<InvalidOperationException>(() => Ignore(_host.Scenes.UnloadSceneAsync("level")));
+        Assert.Throws<InvalidOperationException>(() => _host.Scenes.Register("core", _ => { }));
     }
 
     [Fact]
     public void AFailingBuildFaultsTheLoadAndLeavesNothingBehind()
     {
-        var loading = host.Scenes.LoadSceneAsync("broken");
-        host.Step();
+        var loading = _host.Scenes.LoadSceneAsync("broken");
+        _host.Step();
 
         Assert.IsType<InvalidDataException>(loading.Exception!.InnerException);
-        Assert.Empty(host.Scenes.LoadedScenes);
-        Assert.Null(host.Scenes.ActiveScene);
-        Assert.Empty(journal.Entries);
-        host.Scenes.LoadSceneAsync("core");
+        Assert.Empty(_host.Scenes.LoadedScenes);
+        Assert.Null(_host.Scenes.ActiveScene);
+        Assert.Empty(_journal.Entries);
+        _host.Scenes.LoadSceneAsync("core");
     }
 
     [Fact]
     public void EveryAwakeSeesTheWholeScene()
     {
-        host.Scenes.Register("pair", scene =>
+        _host.Scenes.Register("pair", scene =>
         {
             scene.CreateObject("first").AddComponent<FindsPartner>();
             scene.CreateObject("second").AddComponent<ComponentQueryTests.Plain>();
         });
 
-        var scene = host.Boot("pair");
+        var scene = _host.Boot("pair");
 
         Assert.True(scene.GetRootObjects()[0].GetComponent<FindsPartner>()!.FoundPartner);
     }
@@ -122,8 +122,8 @@ public class SceneManagerTests
 
     private async Task<Scene> LoadNow(string name, LoadSceneMode mode = LoadSceneMode.Additive)
     {
-        var loading = host.Scenes.LoadSceneAsync(name, mode);
-        host.Step();
+        var loading = _host.Scenes.LoadSceneAsync(name, mode);
+        _host.Step();
         return await loading;
     }
 

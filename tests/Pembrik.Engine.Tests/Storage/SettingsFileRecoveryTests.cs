@@ -145,7 +145,7 @@ public class SettingsFileRecoveryTests
 
     private sealed class Warnings : ILogSink, IDisposable
     {
-        private readonly List<string> lines = [];
+        private readonly List<string> _lines = [];
 
         public Warnings() => DebugLog.AddSink(this);
 
@@ -153,18 +153,18 @@ public class SettingsFileRecoveryTests
         {
             get
             {
-                lock (lines)
+                lock (_lines)
                 {
-                    return [.. lines];
+                    return [.. _lines];
                 }
             }
         }
 
         public void Write(LogLevel level, string message)
         {
-            lock (lines)
+            lock (_lines)
             {
-                lines.Add(message);
+                _lines.Add(message);
             }
         }
 

@@ -9,7 +9,7 @@ public class CoroutineTests
 {
     private const float Frame = 0.05f;
 
-    private readonly Journal journal = new();
+    private readonly Journal _journal = new();
 
     [Theory]
     [InlineData(1f, 2, 2)]
@@ -26,7 +26,7 @@ public class CoroutineTests
         for (var frame = 1; frame <= 6; frame++)
         {
             host.Step(1, Frame);
-            foreach (var entry in journal.Take())
+            foreach (var entry in _journal.Take())
             {
                 resumedAt[entry] = frame;
             }
@@ -41,12 +41,12 @@ public class CoroutineTests
     {
         var host = TestWorld.Host(out _);
         host.Runtime.StartCoroutine(Counting(3));
-        Assert.Equal(["0"], journal.Take());
+        Assert.Equal(["0"], _journal.Take());
 
         host.Step();
-        Assert.Equal(["1"], journal.Take());
+        Assert.Equal(["1"], _journal.Take());
         host.Step(5);
-        Assert.Equal(["2", "end"], journal.Take());
+        Assert.Equal(["2", "end"], _journal.Take());
     }
 
     [Fact]
@@ -59,29 +59,29 @@ public class CoroutineTests
         host.Runtime.StartCoroutine(Sequence());
 
         host.Step(2, Frame);
-        Assert.Equal(["nested"], journal.Take());
+        Assert.Equal(["nested"], _journal.Take());
         gate = true;
         host.Step(1, Frame);
-        Assert.Equal(["gate"], journal.Take());
+        Assert.Equal(["gate"], _journal.Take());
         host.Step(1, Frame);
-        Assert.Equal(["inner"], journal.Take());
+        Assert.Equal(["inner"], _journal.Take());
         Assert.False(inner.IsRunning);
         host.Step(1, Frame);
-        Assert.Equal(["coroutine"], journal.Take());
+        Assert.Equal(["coroutine"], _journal.Take());
         pending.SetResult();
         host.Step(1, Frame);
-        Assert.Equal(["task"], journal.Take());
+        Assert.Equal(["task"], _journal.Take());
 
         IEnumerator Sequence()
         {
             yield return After(null, "nested");
             yield return new WaitUntil(() => gate);
-            journal.Add("gate");
+            _journal.Add("gate");
             yield return inner;
             yield return null;
-            journal.Add("coroutine");
+            _journal.Add("coroutine");
             yield return pending.Task;
-            journal.Add("task");
+            _journal.Add("task");
         }
     }
 
@@ -95,21 +95,21 @@ public class CoroutineTests
         disabled.StartCoroutine(Forever("disabled"));
         destroyed.StartCoroutine(Forever("destroyed"));
         survivor.StartCoroutine(Forever("survivor"));
-        journal.Take();
+        _journal.Take();
 
         disabled.Enabled = false;
         SceneObject.Destroy(destroyed.SceneObject);
         host.Step();
-        journal.Take();
+        _journal.Take();
         host.Step(2);
 
-        Assert.Equal(["survivor", "survivor"], journal.Take());
-        Assert.Contains("disabled finally", finallies);
-        Assert.Contains("destroyed finally", finallies);
+        Assert.Equal(["survivor", "survivor"], _journal.Take());
+        Assert.Contains("disabled finally", _finallies);
+        Assert.Contains("destroyed finally", _finallies);
 
         disabled.Enabled = true;
         host.Step();
-        Assert.Equal(["survivor"], journal.Take());
+        Assert.Equal(["survivor"], _journal.Take());
         Assert.Throws<InvalidOperationException>(() => new SceneObject("template").AddComponent<Host>().StartCoroutine(Forever("x")));
     }
 
@@ -126,22 +126,22 @@ public class CoroutineTests
         Assert.IsType<InvalidOperationException>(Assert.Single(host.Errors));
     }
 
-    private readonly List<string> finallies = [];
+    private readonly List<string> _finallies = [];
 
     private IEnumerator After(object? wait, string entry)
     {
         yield return wait;
-        journal.Add(entry);
+        _journal.Add(entry);
     }
 
     private IEnumerator Counting(int count)
     {
         for (var i = 0; i < count; i++)
         {
-            journal.Add(i.ToString());
+            _journal.Add(i.ToString());
             yield return null;
         }
-        journal.Add("end");
+        _journal.Add("end");
     }
 
     private IEnumerator Forever(string entry)
@@ -151,12 +151,12 @@ public class CoroutineTests
             while (true)
             {
                 yield return null;
-                journal.Add(entry);
+                _journal.Add(entry);
             }
         }
         finally
         {
-            finallies.Add($"{entry} finally");
+            _finallies.Add($"{entry} finally");
         }
     }
 

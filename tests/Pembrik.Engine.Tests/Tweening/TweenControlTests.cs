@@ -168,24 +168,24 @@ public class TweenControlTests
 
     private sealed class RecordingSink : ILogSink
     {
-        private readonly List<string> lines = [];
+        private readonly List<string> _lines = [];
 
         public IReadOnlyList<string> Lines
         {
             get
             {
-                lock (lines)
+                lock (_lines)
                 {
-                    return [.. lines];
+                    return [.. _lines];
                 }
             }
         }
 
         public void Write(LogLevel level, string message)
         {
-            lock (lines)
+            lock (_lines)
             {
-                lines.Add(message);
+                _lines.Add(message);
             }
         }
     }

@@ -19,13 +19,13 @@ public sealed class LayoutMathTests
 
     [Theory]
     [MemberData(nameof(Anchors))]
-    public void Anchors_pivot_and_size_place_the_rect(string name, Vector2 min, Vector2 max, Vector2 pivot, Vector2 position, Vector2 size, Rect expected)
+    public void AnchorsPivotAndSizePlaceTheRect(string name, Vector2 min, Vector2 max, Vector2 pivot, Vector2 position, Vector2 size, Rect expected)
     {
         Assert.True(expected == RectLayout.Resolve(Parent, min, max, pivot, position, size), name);
     }
 
     [Fact]
-    public void Aspect_fit_centres_the_largest_rect_of_that_shape()
+    public void AspectFitCentresTheLargestRectOfThatShape()
     {
         Assert.Equal(new Rect(0, 25, 100, 50), RectLayout.FitAspect(new Rect(0, 0, 100, 100), new Vector2(200, 100)));
         Assert.Equal(new Rect(25, 0, 50, 100), RectLayout.FitAspect(new Rect(0, 0, 100, 100), new Vector2(10, 20)));
@@ -38,7 +38,7 @@ public sealed class LayoutMathTests
     [InlineData(FillMethod.Vertical, FillOrigin.Top, 0.5f, 0, 0, 100, 20)]
     [InlineData(FillMethod.Horizontal, FillOrigin.Left, 1.5f, 0, 0, 100, 40)]
     [InlineData(FillMethod.Horizontal, FillOrigin.Left, -1f, 0, 0, 0, 40)]
-    public void Straight_fill_shortens_from_its_origin(FillMethod method, FillOrigin origin, float amount, float x, float y, float w, float h)
+    public void StraightFillShortensFromItsOrigin(FillMethod method, FillOrigin origin, float amount, float x, float y, float w, float h)
     {
         Assert.Equal(new Rect(x, y, w, h), FillGeometry.Straight(new Rect(0, 0, 100, 40), method, origin, amount));
     }
@@ -50,7 +50,7 @@ public sealed class LayoutMathTests
     [InlineData(0.5f)]
     [InlineData(0.625f)]
     [InlineData(1f)]
-    public void Radial_fill_covers_that_share_of_the_square(float amount)
+    public void RadialFillCoversThatShareOfTheSquare(float amount)
     {
         var triangles = new List<Vector2>();
         FillGeometry.Radial(FillOrigin.Top, amount, clockwise: true, triangles);
@@ -64,7 +64,7 @@ public sealed class LayoutMathTests
     }
 
     [Fact]
-    public void Radial_fill_from_the_top_clockwise_starts_on_the_right_half()
+    public void RadialFillFromTheTopClockwiseStartsOnTheRightHalf()
     {
         var triangles = new List<Vector2>();
         FillGeometry.Radial(FillOrigin.Top, 0.25f, clockwise: true, triangles);
@@ -75,7 +75,7 @@ public sealed class LayoutMathTests
     [InlineData(LayoutAxis.Vertical, false, 0f, "10,10,50,20 10,35,80,30", 80, 55)]
     [InlineData(LayoutAxis.Vertical, true, 0f, "10,10,180,20 10,35,180,30", 180, 55)]
     [InlineData(LayoutAxis.Horizontal, false, 0.5f, "32.5,10,50,20 87.5,10,80,30", 135, 30)]
-    public void Linear_layout_places_children_with_spacing_padding_and_alignment(
+    public void LinearLayoutPlacesChildrenWithSpacingPaddingAndAlignment(
         LayoutAxis axis, bool stretch, float alignAlong, string expected, float contentW, float contentH)
     {
         Vector2[] sizes = [new(50, 20), new(80, 30)];
@@ -90,7 +90,7 @@ public sealed class LayoutMathTests
     [InlineData(0.5f, true, true, 0.5f, false, true, false, 0.25f, false, true)]
     [InlineData(1f, false, false, 1f, true, true, false, 1f, false, false)]
     [InlineData(0.2f, false, false, 0.8f, true, true, true, 0.8f, true, true)]
-    public void Canvas_groups_combine_down_the_tree(
+    public void CanvasGroupsCombineDownTheTree(
         float parentAlpha, bool parentInteractable, bool parentBlocks,
         float alpha, bool interactable, bool blocks, bool ignoreParents,
         float expectedAlpha, bool expectedInteractable, bool expectedBlocks)
@@ -101,7 +101,7 @@ public sealed class LayoutMathTests
     }
 
     [Fact]
-    public void Numbers_format_in_the_invariant_culture()
+    public void NumbersFormatInTheInvariantCulture()
     {
         Assert.Equal("1,234.5", NumberText.Format(1234.5, "N1"));
         Assert.Equal("-12", NumberText.Format(-12L));

@@ -29,7 +29,7 @@ public sealed class OnTopMaterialTests
     }
 
     [Fact]
-    public void An_always_passing_graphic_draws_after_later_canvases_inside_its_masks_clip()
+    public void AnAlwaysPassingGraphicDrawsAfterLaterCanvasesInsideItsMasksClip()
     {
         var (ui, _, _) = Build(AlwaysPasses);
         ui.Renderer.Calls.Clear();
@@ -46,7 +46,7 @@ public sealed class OnTopMaterialTests
     [Theory]
     [InlineData(true, "lifted")]
     [InlineData(false, "cover")]
-    public void The_pointer_lands_on_what_is_drawn_on_top(bool onTop, string expected)
+    public void ThePointerLandsOnWhatIsDrawnOnTop(bool onTop, string expected)
     {
         var (ui, _, clicks) = Build(onTop ? AlwaysPasses : null);
 
@@ -58,7 +58,7 @@ public sealed class OnTopMaterialTests
     [Theory]
     [InlineData(DepthCompare.LessEqual)]
     [InlineData(DepthCompare.Never)]
-    public void Other_comparisons_keep_the_painters_order(DepthCompare comparison)
+    public void OtherComparisonsKeepThePaintersOrder(DepthCompare comparison)
     {
         var (ui, lifted, _) = Build(Material.Default with { DepthTest = comparison });
         Assert.False(lifted.MaterialForRendering.DrawsOnTop);

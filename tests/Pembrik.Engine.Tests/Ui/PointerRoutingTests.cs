@@ -15,7 +15,7 @@ public sealed class PointerRoutingTests
     [InlineData(101, 101, 1)]
     [InlineData(99, 140, 0)]
     [InlineData(200, 181, 0)]
-    public void Click_lands_only_inside_the_button(float x, float y, int expected)
+    public void ClickLandsOnlyInsideTheButton(float x, float y, int expected)
     {
         var clicks = 0;
         var ui = new UiHost(scene => UiHost.AddButton(UiObjects.CreateCanvas(scene, "c").Transform, "b", ButtonRect, () => clicks++));
@@ -24,7 +24,7 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
-    public void A_copied_button_and_a_component_added_later_are_hit_as_themselves()
+    public void ACopiedButtonAndAComponentAddedLaterAreHitAsThemselves()
     {
         var clicks = new List<string>();
         Button? original = null;
@@ -52,7 +52,7 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
-    public void Press_on_the_button_and_release_off_it_is_no_click_and_the_pressed_tint_comes_and_goes()
+    public void PressOnTheButtonAndReleaseOffItIsNoClickAndThePressedTintComesAndGoes()
     {
         var clicks = 0;
         Button? button = null;
@@ -97,7 +97,7 @@ public sealed class PointerRoutingTests
 
     [Theory]
     [MemberData(nameof(Covers))]
-    public void Top_most_raycast_blocker_takes_the_click(string name, Action<Scene, Transform> cover, int expected)
+    public void TopMostRaycastBlockerTakesTheClick(string name, Action<Scene, Transform> cover, int expected)
     {
         var clicks = 0;
         var ui = new UiHost(scene =>
@@ -114,7 +114,7 @@ public sealed class PointerRoutingTests
     [InlineData(true, true, 1)]
     [InlineData(false, true, 0)]
     [InlineData(true, false, 0)]
-    public void Button_takes_clicks_only_when_it_and_its_groups_are_interactable(bool groupInteractable, bool buttonInteractable, int expected)
+    public void ButtonTakesClicksOnlyWhenItAndItsGroupsAreInteractable(bool groupInteractable, bool buttonInteractable, int expected)
     {
         var clicks = 0;
         Button? button = null;
@@ -134,7 +134,7 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
-    public void Toggle_flips_on_click_and_shows_its_checkmark_only_when_on()
+    public void ToggleFlipsOnClickAndShowsItsCheckmarkOnlyWhenOn()
     {
         Toggle? toggle = null;
         var changes = new List<bool>();
@@ -156,7 +156,7 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
-    public void Slider_follows_the_pointer_along_its_width()
+    public void SliderFollowsThePointerAlongItsWidth()
     {
         Slider? slider = null;
         var ui = new UiHost(scene =>

@@ -39,7 +39,7 @@ public sealed class ScrollAndLayoutTests
     }
 
     [Fact]
-    public void Column_places_children_below_each_other_and_grows_to_fit()
+    public void ColumnPlacesChildrenBelowEachOtherAndGrowsToFit()
     {
         var list = new ScrollList();
         Assert.Equal(new Vector2(0, 1090), list.Content.SizeDelta);
@@ -48,7 +48,7 @@ public sealed class ScrollAndLayoutTests
     }
 
     [Fact]
-    public void Dragging_scrolls_the_content_and_the_pressed_button_gets_no_click()
+    public void DraggingScrollsTheContentAndThePressedButtonGetsNoClick()
     {
         var list = new ScrollList();
         list.Ui.Drag(new Vector2(250, 350), new Vector2(250, 300), new Vector2(250, 200));
@@ -59,7 +59,7 @@ public sealed class ScrollAndLayoutTests
     }
 
     [Fact]
-    public void Content_cannot_be_pulled_past_either_end()
+    public void ContentCannotBePulledPastEitherEnd()
     {
         var list = new ScrollList();
         list.Ui.Drag(new Vector2(250, 150), new Vector2(250, 300), new Vector2(250, 390));
@@ -70,7 +70,7 @@ public sealed class ScrollAndLayoutTests
     }
 
     [Fact]
-    public void Wheel_scrolls_and_items_scrolled_out_of_the_viewport_cannot_be_clicked()
+    public void WheelScrollsAndItemsScrolledOutOfTheViewportCannotBeClicked()
     {
         var list = new ScrollList();
         list.Ui.Host.Input.MovePointer(new Vector2(250, 250));
@@ -83,7 +83,7 @@ public sealed class ScrollAndLayoutTests
     }
 
     [Fact]
-    public void Row_sizes_a_label_by_its_text_and_honours_layout_elements()
+    public void RowSizesALabelByItsTextAndHonoursLayoutElements()
     {
         RectTransform? row = null;
         var ui = new UiHost(scene =>

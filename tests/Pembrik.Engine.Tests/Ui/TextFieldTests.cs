@@ -31,7 +31,7 @@ public sealed class TextFieldTests
     }
 
     [Fact]
-    public void Only_a_focused_field_takes_typing_and_backspace()
+    public void OnlyAFocusedFieldTakesTypingAndBackspace()
     {
         var (field, changes) = Field();
         field.HandleInput(Typed("3"));
@@ -47,7 +47,7 @@ public sealed class TextFieldTests
     [Theory]
     [InlineData(Key.Enter)]
     [InlineData(Key.Escape)]
-    public void Enter_or_escape_ends_the_edit_without_typing(Key key)
+    public void EnterOrEscapeEndsTheEditWithoutTyping(Key key)
     {
         var (field, changes) = Field();
         field.Focus();
@@ -58,7 +58,7 @@ public sealed class TextFieldTests
     }
 
     [Fact]
-    public void A_click_anywhere_ends_the_edit()
+    public void AClickAnywhereEndsTheEdit()
     {
         var (field, _) = Field();
         field.Focus();

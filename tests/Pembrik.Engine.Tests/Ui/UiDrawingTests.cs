@@ -23,7 +23,7 @@ public sealed class UiDrawingTests
     }
 
     [Fact]
-    public void Nested_groups_multiply_alpha_into_what_is_drawn()
+    public void NestedGroupsMultiplyAlphaIntoWhatIsDrawn()
     {
         var calls = DrawnWith(scene =>
         {
@@ -42,7 +42,7 @@ public sealed class UiDrawingTests
     [InlineData(FillMethod.Horizontal, "clip 10,20,15,40|rect 10,20,30,40 #FFFFFF|unclip")]
     [InlineData(FillMethod.Vertical, "clip 10,40,30,20|rect 10,20,30,40 #FFFFFF|unclip")]
     [InlineData(FillMethod.Radial, "triangles 12 #FFFFFF")]
-    public void Fill_amount_cuts_the_image(FillMethod method, string expected)
+    public void FillAmountCutsTheImage(FillMethod method, string expected)
     {
         var calls = DrawnWith(scene =>
         {
@@ -59,7 +59,7 @@ public sealed class UiDrawingTests
     [InlineData(0f, 0.5f, 1f, 0.5f, "clip 10,20,40,40|rect 10,20,40,80 #FFFFFF|unclip")]
     [InlineData(0f, 0f, 1f, 0.5f, "clip 10,20,40,40|rect 10,-20,40,80 #FFFFFF|unclip")]
     [InlineData(0.25f, 0f, 0.25f, 0.5f, "clip 10,20,40,40|rect -30,-20,160,80 #FFFFFF|unclip")]
-    public void A_raw_image_shows_the_region_of_its_uv_rectangle_stretched_over_its_rect(float x, float y, float width, float height, string expected)
+    public void ARawImageShowsTheRegionOfItsUvRectangleStretchedOverItsRect(float x, float y, float width, float height, string expected)
     {
         var calls = DrawnWith(scene =>
         {
@@ -75,7 +75,7 @@ public sealed class UiDrawingTests
     [InlineData(-1, "text '+3 ' 0,0 #FFFFFF|circle 20,6 r5 #FFC43D|text ' pts' 25,0 #FFD166")]
     [InlineData(4, "text '+3 ' 0,0 #FFFFFF|circle 20,6 r5 #FFC43D")]
     [InlineData(2, "text '+3' 0,0 #FFFFFF")]
-    public void Label_draws_rich_text_inline_sprites_and_only_the_visible_characters(int visible, string expected)
+    public void LabelDrawsRichTextInlineSpritesAndOnlyTheVisibleCharacters(int visible, string expected)
     {
         var calls = DrawnWith(scene =>
         {
@@ -89,7 +89,7 @@ public sealed class UiDrawingTests
     }
 
     [Fact]
-    public void World_sprites_draw_by_sorting_order_before_any_canvas()
+    public void WorldSpritesDrawBySortingOrderBeforeAnyCanvas()
     {
         var calls = DrawnWith(scene =>
         {
@@ -108,7 +108,7 @@ public sealed class UiDrawingTests
     }
 
     [Fact]
-    public void Particles_draw_as_discs_in_the_world_and_animated_tints_apply()
+    public void ParticlesDrawAsDiscsInTheWorldAndAnimatedTintsApply()
     {
         SpriteRenderer? sprite = null;
         var ui = new UiHost(scene =>
@@ -131,7 +131,7 @@ public sealed class UiDrawingTests
     }
 
     [Fact]
-    public void World_canvas_is_placed_through_the_camera_and_follows_its_shake()
+    public void WorldCanvasIsPlacedThroughTheCameraAndFollowsItsShake()
     {
         Camera? camera = null;
         var ui = new UiHost(scene =>
@@ -155,7 +155,7 @@ public sealed class UiDrawingTests
     }
 
     [Fact]
-    public void Camera_shake_fades_out_by_its_duration()
+    public void CameraShakeFadesOutByItsDuration()
     {
         Camera? camera = null;
         var ui = new UiHost(scene => camera = scene.CreateObject("camera").AddComponent<Camera>());
@@ -169,7 +169,7 @@ public sealed class UiDrawingTests
     }
 
     [Fact]
-    public void Scaled_element_scales_its_children_about_its_pivot()
+    public void ScaledElementScalesItsChildrenAboutItsPivot()
     {
         RectTransform? child = null;
         new UiHost(scene =>

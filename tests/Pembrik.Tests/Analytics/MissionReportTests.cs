@@ -1,10 +1,10 @@
 using Pembrik.Common.Analytics;
 using Pembrik.Common.Storage;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Platform;
 using Pembrik.Features.Analytics;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Content.Configs;
 using Pembrik.Features.Levels;
 using Pembrik.Tests.Common.Storage;
 using Pembrik.Tests.Support;

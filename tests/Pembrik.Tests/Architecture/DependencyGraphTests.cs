@@ -13,7 +13,7 @@ public sealed class DependencyGraphTests
     private static readonly Dictionary<(string From, string To), string> Graph = SourceReferences.Graph(GameSources);
 
     [Fact]
-    public void No_feature_folder_reaches_itself_through_others()
+    public void NoFeatureFolderReachesItselfThroughOthers()
     {
         var featureEdges = Graph.Keys.Where(e => IsFeature(e.From) && IsFeature(e.To));
         var cycles = SourceReferences.Cycles(featureEdges);
@@ -35,7 +35,7 @@ public sealed class DependencyGraphTests
 
     [Theory]
     [MemberData(nameof(ForbiddenDirections))]
-    public void Lower_parts_name_nothing_above_them(string from, string to)
+    public void LowerPartsNameNothingAboveThem(string from, string to)
     {
         var wrong = Graph.Where(e => e.Key.From.StartsWith(from, StringComparison.Ordinal) && e.Key.To.StartsWith(to, StringComparison.Ordinal))
             .Select(e => $"{e.Key.From} -> {e.Key.To} (in {e.Value})").ToList();
@@ -59,7 +59,7 @@ public sealed class DependencyGraphTests
 
     [Theory]
     [MemberData(nameof(Sources))]
-    public void The_scanner_finds_what_a_file_names(string name, string source, string[] expected)
+    public void TheScannerFindsWhatAFileNames(string name, string source, string[] expected)
     {
         var found = SourceReferences.PartsNamedBy(source, "Features/Spin", ["Levels", "Signals", "Audio", "Spin", "Waves", "Fight"]);
 
@@ -67,7 +67,7 @@ public sealed class DependencyGraphTests
     }
 
     [Fact]
-    public void A_cycle_is_named_as_a_path_around_it()
+    public void ACycleIsNamedAsAPathAroundIt()
     {
         (string, string)[] edges = [("A", "B"), ("B", "C"), ("C", "A"), ("D", "A"), ("C", "E"), ("E", "E2")];
 

@@ -21,7 +21,7 @@ public class BackgroundViewTests
     [InlineData(GameState.Gameplay, false, Spin, CombatClockState.ItemPick, false)]
     [InlineData(GameState.MainMenu, false, Run, Spin, false)]
     [InlineData(GameState.GameOver, true, Spin, Run, true)]
-    public void The_scenery_follows_the_clock_into_and_out_of_the_run_during_gameplay_only(
+    public void TheSceneryFollowsTheClockIntoAndOutOfTheRunDuringGameplayOnly(
         GameState state, bool playingBefore, CombatClockState current, CombatClockState previous, bool playingAfter)
     {
         using var game = new GameHarness();
@@ -43,7 +43,7 @@ public class BackgroundViewTests
     }
 
     [Fact]
-    public void The_scenery_slides_through_the_run_to_the_first_wave_and_again_in_the_next_level()
+    public void TheScenerySlidesThroughTheRunToTheFirstWaveAndAgainInTheNextLevel()
     {
         using var game = new GameHarness(development: true);
         game.BootToMainMenu();

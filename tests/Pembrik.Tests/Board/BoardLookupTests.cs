@@ -6,10 +6,10 @@ namespace Pembrik.Tests.Board;
 
 public class BoardLookupTests
 {
-    private readonly Contexts contexts = new();
-    private readonly BoardLookupService board;
+    private readonly Contexts _contexts = new();
+    private readonly BoardLookupService _board;
 
-    public BoardLookupTests() => board = new BoardLookupService(contexts, new Random(1));
+    public BoardLookupTests() => _board = new BoardLookupService(_contexts, new Random(1));
 
     private static string Positions(IEnumerable<GameEntity> cells) =>
         string.Join(" ", cells.Select(c => $"{c.boardPosition.value.X},{c.boardPosition.value.Y}"));
@@ -17,9 +17,9 @@ public class BoardLookupTests
     [Fact]
     public void TheBoardIsNullUntilItsCellsExist()
     {
-        Assert.True(board.IsBoardNull());
-        contexts.Grid(3, 3);
-        Assert.False(board.IsBoardNull());
+        Assert.True(_board.IsBoardNull());
+        _contexts.Grid(3, 3);
+        Assert.False(_board.IsBoardNull());
     }
 
     [Theory]
@@ -29,19 +29,19 @@ public class BoardLookupTests
     public void AColumnGroupIsTheRunThroughTheRowBoundedByMissingCells(int y, string expected)
     {
         foreach (var row in new[] { 0, 1, 3 })
-            contexts.Cell(1, row);
-        var column = board.GetTilesFromColumn(1).ToList();
+            _contexts.Cell(1, row);
+        var column = _board.GetTilesFromColumn(1).ToList();
 
-        Assert.Equal(expected, Positions(board.GetTilesColumnGroup(y, column)));
+        Assert.Equal(expected, Positions(_board.GetTilesColumnGroup(y, column)));
     }
 
     [Fact]
     public void ARowGroupWalksDownThenUpFromItsColumn()
     {
-        contexts.Grid(4, 1);
-        var row = board.GetTilesFromRow(0).ToList();
+        _contexts.Grid(4, 1);
+        var row = _board.GetTilesFromRow(0).ToList();
 
-        Assert.Equal("2,0 1,0 0,0 3,0", Positions(board.GetTilesRowGroup(2, row)));
+        Assert.Equal("2,0 1,0 0,0 3,0", Positions(_board.GetTilesRowGroup(2, row)));
     }
 
     [Theory]
@@ -50,18 +50,18 @@ public class BoardLookupTests
     [InlineData(1, 1, "0,0 1,0 2,0 0,1 2,1 0,2 1,2 2,2")]
     public void AllNeighboursAreTheSurroundingCellsInBoardOrder(int x, int y, string expected)
     {
-        contexts.Grid(3, 3);
-        Assert.Equal(expected, Positions(board.GetAllNeighbors(x, y).ToList()));
+        _contexts.Grid(3, 3);
+        Assert.Equal(expected, Positions(_board.GetAllNeighbors(x, y).ToList()));
     }
 
     [Fact]
     public void NeighboursAtOffsetsKeepTheirOrderSkipMissingCellsAndRepeatRepeats()
     {
-        contexts.Grid(3, 3);
+        _contexts.Grid(3, 3);
         Vector2Int[] offsets = [new(1, 0), new(-1, 0), new(0, 1), new(1, 0)];
 
-        Assert.Equal("1,0 0,1 1,0", Positions(board.GetNeighbors(0, 0, offsets)));
-        Assert.Null(board.GetTile(new Vector2Int(3, 0)));
+        Assert.Equal("1,0 0,1 1,0", Positions(_board.GetNeighbors(0, 0, offsets)));
+        Assert.Null(_board.GetTile(new Vector2Int(3, 0)));
     }
 
     [Theory]
@@ -71,65 +71,65 @@ public class BoardLookupTests
     [InlineData(0, 0, true)]
     public void AListIsALineWhenItHasTwoOrMoreCellsAllHoldingItems(int cells, int filled, bool isLine)
     {
-        var list = Enumerable.Range(0, cells).Select(x => contexts.Cell(x, 0)).ToList();
+        var list = Enumerable.Range(0, cells).Select(x => _contexts.Cell(x, 0)).ToList();
         foreach (var cell in list.Take(filled))
-            contexts.Fill(cell, BoardBuilder.Item("Gem"));
+            _contexts.Fill(cell, BoardBuilder.Item("Gem"));
 
-        Assert.Equal(isLine, board.CheckLineMatch(list));
+        Assert.Equal(isLine, _board.CheckLineMatch(list));
     }
 
     [Fact]
     public void ACellCompletingItsColumnAndRowListsBothAndItselfTwice()
     {
         var gem = BoardBuilder.Item("Gem");
-        var cells = contexts.Grid(2, 2);
+        var cells = _contexts.Grid(2, 2);
         foreach (var cell in cells)
-            contexts.Fill(cell, gem);
+            _contexts.Fill(cell, gem);
         var matched = new List<GameEntity>();
 
-        Assert.True(board.CheckLineMatch(cells[0], ref matched));
+        Assert.True(_board.CheckLineMatch(cells[0], ref matched));
         Assert.Equal("0,0 0,1 0,0 1,0", Positions(matched));
     }
 
     [Fact]
     public void AnEmptyCellBreaksTheLineAndANonCellIsNeverMatched()
     {
-        var cells = contexts.Grid(3, 1);
-        contexts.Fill(cells[0], BoardBuilder.Item("Gem"));
-        contexts.Fill(cells[2], BoardBuilder.Item("Gem"));
+        var cells = _contexts.Grid(3, 1);
+        _contexts.Fill(cells[0], BoardBuilder.Item("Gem"));
+        _contexts.Fill(cells[2], BoardBuilder.Item("Gem"));
         var matched = new List<GameEntity>();
 
-        Assert.False(board.CheckLineMatch(cells[0], ref matched));
-        Assert.False(board.CheckLineMatch(contexts.game.CreateEntity(), ref matched));
+        Assert.False(_board.CheckLineMatch(cells[0], ref matched));
+        Assert.False(_board.CheckLineMatch(_contexts.game.CreateEntity(), ref matched));
         Assert.Empty(matched);
     }
 
     [Fact]
     public void AFreeCellIsTheOnlyEmptyOneAndNoneOnAFullBoard()
     {
-        var cells = contexts.Grid(3, 3);
+        var cells = _contexts.Grid(3, 3);
         foreach (var cell in cells.Skip(1))
-            contexts.Fill(cell, BoardBuilder.Item("Gem"));
+            _contexts.Fill(cell, BoardBuilder.Item("Gem"));
 
         for (var i = 0; i < 5; i++)
         {
-            Assert.True(board.CheckForFreeCell(out var free));
+            Assert.True(_board.CheckForFreeCell(out var free));
             Assert.Same(cells[0], free);
         }
-        contexts.Fill(cells[0], BoardBuilder.Item("Gem"));
-        Assert.False(board.CheckForFreeCell(out var none));
+        _contexts.Fill(cells[0], BoardBuilder.Item("Gem"));
+        Assert.False(_board.CheckForFreeCell(out var none));
         Assert.Null(none);
     }
 
     [Fact]
     public void CellsWithItemAreThoseOfThatVeryConfiguration()
     {
-        var cells = contexts.Grid(3, 1);
+        var cells = _contexts.Grid(3, 1);
         var gem = BoardBuilder.Item("Gem");
-        contexts.Fill(cells[0], gem);
-        contexts.Fill(cells[1], BoardBuilder.Item("Gem"));
-        contexts.Fill(cells[2], gem);
+        _contexts.Fill(cells[0], gem);
+        _contexts.Fill(cells[1], BoardBuilder.Item("Gem"));
+        _contexts.Fill(cells[2], gem);
 
-        Assert.Equal("0,0 2,0", Positions(board.GetCellsWithItem(gem, cells).ToList()));
+        Assert.Equal("0,0 2,0", Positions(_board.GetCellsWithItem(gem, cells).ToList()));
     }
 }

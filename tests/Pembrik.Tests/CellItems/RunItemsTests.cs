@@ -1,22 +1,22 @@
 using Pembrik.Content.Configs;
 using Pembrik.Features.CellItems;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.CharacterProgression.Perks;
+using Pembrik.Features.GameStateMachine;
 using Pembrik.Tests.Support;
 
 namespace Pembrik.Tests.CellItems;
 
 public class RunItemsTests
 {
-    private readonly Contexts contexts = new();
-    private readonly SetProgressionConfig setProgression = new();
-    private readonly CellItemsSystem feature;
+    private readonly Contexts _contexts = new();
+    private readonly SetProgressionConfig _setProgression = new();
+    private readonly CellItemsSystem _feature;
 
     public RunItemsTests()
     {
-        var perks = new PerksService(contexts, new CharacterProgressionConfig(), setProgression);
-        feature = SystemInjector.Inject(new CellItemsSystem(contexts), perks);
+        var perks = new PerksService(_contexts, new CharacterProgressionConfig(), _setProgression);
+        _feature = SystemInjector.Inject(new CellItemsSystem(_contexts), perks);
     }
 
     private static ItemsSetConfig Set(string name) =>
@@ -24,14 +24,14 @@ public class RunItemsTests
 
     private void EnterGameplay(LevelConfig level)
     {
-        contexts.meta.ReplaceCurrentLevel(0, level);
-        contexts.EnterState(GameState.MainMenu);
-        feature.Execute();
-        contexts.EnterState(GameState.Gameplay);
-        feature.Execute();
+        _contexts.meta.ReplaceCurrentLevel(0, level);
+        _contexts.EnterState(GameState.MainMenu);
+        _feature.Execute();
+        _contexts.EnterState(GameState.Gameplay);
+        _feature.Execute();
     }
 
-    private string Pool() => string.Join(" ", contexts.game.progressionItems.values.Select(w => w.item!.name));
+    private string Pool() => string.Join(" ", _contexts.game.progressionItems.values.Select(w => w.item!.name));
 
     [Fact]
     public void AStartingItemListedThreeTimesGivesThreeDrawItemsWithItsPoints()
@@ -39,7 +39,7 @@ public class RunItemsTests
         var sword = BoardBuilder.Item("Sword", points: 4);
         EnterGameplay(new LevelConfig { availableItems = [sword, sword, sword] });
 
-        var drawItems = contexts.game.GetGroup(GameMatcher.DrawItem).GetEntities();
+        var drawItems = _contexts.game.GetGroup(GameMatcher.DrawItem).GetEntities();
         Assert.Equal(3, drawItems.Length);
         Assert.All(drawItems, d => Assert.Equal(4, d.basePoints.value));
         Assert.All(drawItems, d => Assert.Null(d.drawItem.cellOccupied));
@@ -53,23 +53,23 @@ public class RunItemsTests
     [InlineData(9, "L1 L2 S0 S1 S2 S3 Extra")]
     public void ThePoolIsTheLevelSetsThenTheUnlockedSetsThenTheExtras(int? unlockedLevel, string expected)
     {
-        setProgression.sets = [Set("S0"), Set("S1"), Set("S2"), Set("S3")];
+        _setProgression.sets = [Set("S0"), Set("S1"), Set("S2"), Set("S3")];
         if (unlockedLevel is { } value)
-            contexts.meta.SetUnlockedSetsLevel(value);
+            _contexts.meta.SetUnlockedSetsLevel(value);
         var extra = new WeightedCellItem { item = BoardBuilder.Item("Extra") };
 
         EnterGameplay(new LevelConfig { progressionSets = [Set("L1"), Set("L2")], progressionExtraItems = [extra] });
 
         Assert.Equal(expected, Pool());
-        Assert.Same(extra, contexts.game.progressionItems.values[^1]);
+        Assert.Same(extra, _contexts.game.progressionItems.values[^1]);
     }
 
     [Fact]
     public void ASetThatIsBothALevelSetAndAnUnlockedSetCountsTwice()
     {
         var shared = Set("Shared");
-        setProgression.sets = [shared];
-        contexts.meta.SetUnlockedSetsLevel(0);
+        _setProgression.sets = [shared];
+        _contexts.meta.SetUnlockedSetsLevel(0);
 
         EnterGameplay(new LevelConfig { progressionSets = [shared] });
 
@@ -83,6 +83,6 @@ public class RunItemsTests
         EnterGameplay(level);
         EnterGameplay(level);
 
-        Assert.Single(contexts.game.GetGroup(GameMatcher.ProgressionItems).GetEntities());
+        Assert.Single(_contexts.game.GetGroup(GameMatcher.ProgressionItems).GetEntities());
     }
 }

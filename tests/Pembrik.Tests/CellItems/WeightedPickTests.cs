@@ -8,9 +8,9 @@ public class WeightedPickTests
     /// <summary>A generator whose draws are fixed, so a pick's r is chosen by the test.</summary>
     private sealed class FixedRandom(params int[] draws) : Random
     {
-        private int next;
+        private int _next;
 
-        public override int Next(int maxValue) => Math.Min(draws[next++ % draws.Length], maxValue - 1);
+        public override int Next(int maxValue) => Math.Min(draws[_next++ % draws.Length], maxValue - 1);
     }
 
     private const int Top = 0x1000000;

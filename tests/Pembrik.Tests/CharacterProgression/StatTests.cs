@@ -13,16 +13,16 @@ public class StatTests : IDisposable
     private static readonly PerkTypeConfig Gold = new() { name = "Gold", boostType = BoostType.GoldBoost };
     private static readonly PerkTypeConfig DamageSum = new() { name = "DamageSum", boostType = BoostType.DamageSumBoost };
 
-    private readonly TempSettings settings = new();
-    private readonly CharacterProgressionConfig config;
-    private Contexts contexts = null!;
-    private Systems systems = null!;
-    private CharacterStatService stats = null!;
-    private CharacterProgressionService progression = null!;
+    private readonly TempSettings _settings = new();
+    private readonly CharacterProgressionConfig _config;
+    private Contexts _contexts = null!;
+    private Systems _systems = null!;
+    private CharacterStatService _stats = null!;
+    private CharacterProgressionService _progression = null!;
 
     public StatTests()
     {
-        config = new CharacterProgressionConfig
+        _config = new CharacterProgressionConfig
         {
             maxStatsLevel = 5,
             basicStatLevelPrice = 10,
@@ -38,26 +38,26 @@ public class StatTests : IDisposable
         Launch();
     }
 
-    public void Dispose() => settings.Dispose();
+    public void Dispose() => _settings.Dispose();
 
     private static UpgradeLevel Perk(string name, PerkTypeConfig type, float value) => new() { name = name, typeConfig = type, boostValue = value };
 
     private void Launch()
     {
-        contexts = new Contexts();
-        var perks = new PerksService(contexts, config, new SetProgressionConfig());
-        stats = new CharacterStatService(contexts, config);
-        progression = new CharacterProgressionService(contexts, config, stats, perks);
-        systems = new Systems().Add(new CharacterProgressionSystem(contexts)).Add(new PerksSystem(contexts));
-        SystemInjector.Inject(systems, settings.Store, perks, progression, new EnemyConfig(), new LevelTable(new ZoneList(), _ => 0));
-        systems.Initialize();
-        systems.Execute();
+        _contexts = new Contexts();
+        var perks = new PerksService(_contexts, _config, new SetProgressionConfig());
+        _stats = new CharacterStatService(_contexts, _config);
+        _progression = new CharacterProgressionService(_contexts, _config, _stats, perks);
+        _systems = new Systems().Add(new CharacterProgressionSystem(_contexts)).Add(new PerksSystem(_contexts));
+        SystemInjector.Inject(_systems, _settings.Store, perks, _progression, new EnemyConfig(), new LevelTable(new ZoneList(), _ => 0));
+        _systems.Initialize();
+        _systems.Execute();
     }
 
     private void Buy(StatType stat, int times)
     {
         for (var i = 0; i < times; i++)
-            progression.UpgradeStat(stat);
+            _progression.UpgradeStat(stat);
     }
 
     [Fact]
@@ -65,10 +65,10 @@ public class StatTests : IDisposable
     {
         Buy(StatType.Attack, 3);
 
-        Assert.Equal(3 + 6, stats.GetStatValue(StatType.Attack));
-        Assert.Equal(8, stats.GetStatBonusValue(StatType.Attack, 4));
-        Assert.Equal(10, stats.GetStatPrice());
-        Assert.Equal(3, stats.GetLevelsSum());
+        Assert.Equal(3 + 6, _stats.GetStatValue(StatType.Attack));
+        Assert.Equal(8, _stats.GetStatBonusValue(StatType.Attack, 4));
+        Assert.Equal(10, _stats.GetStatPrice());
+        Assert.Equal(3, _stats.GetLevelsSum());
     }
 
     [Fact]
@@ -77,23 +77,23 @@ public class StatTests : IDisposable
         var granted = new List<string>();
         Buy(StatType.Attack, 4);
         Buy(StatType.Defence, 1);
-        granted.Add(contexts.meta.addPerk.perk.name);
+        granted.Add(_contexts.meta.addPerk.perk.name);
         Buy(StatType.Defence, 4);
         Buy(StatType.Health, 1);
-        granted.Add(contexts.meta.addPerk.perk.name);
-        Assert.False(contexts.meta.hasCharacterLevelUp);
+        granted.Add(_contexts.meta.addPerk.perk.name);
+        Assert.False(_contexts.meta.hasCharacterLevelUp);
 
         Buy(StatType.Health, 4);
-        Assert.False(contexts.meta.hasCharacterLevelUp);
+        Assert.False(_contexts.meta.hasCharacterLevelUp);
         Buy(StatType.Attack, 1);
 
         Assert.Equal(["L0a", "L0b"], granted);
-        Assert.Equal("L0b", contexts.meta.addPerk.perk.name);
-        Assert.Equal(1, contexts.meta.characterLevelUp.level);
-        var p = contexts.meta.characterProgression;
+        Assert.Equal("L0b", _contexts.meta.addPerk.perk.name);
+        Assert.Equal(1, _contexts.meta.characterLevelUp.level);
+        var p = _contexts.meta.characterProgression;
         Assert.Equal((1, 0, 0, 0), (p.characterLevel, p.attackStatLevel, p.defenceStatLevel, p.healthStatLevel));
-        Assert.Equal(3 + 12, stats.GetStatValue(StatType.Attack));
-        Assert.Equal(20, stats.GetStatPrice());
+        Assert.Equal(3 + 12, _stats.GetStatValue(StatType.Attack));
+        Assert.Equal(20, _stats.GetStatPrice());
     }
 
     [Fact]
@@ -101,8 +101,8 @@ public class StatTests : IDisposable
     {
         Buy(StatType.Attack, 7);
 
-        Assert.Equal(5, stats.GetStatLevel(StatType.Attack));
-        Assert.False(stats.CanUpgradeStat(StatType.Attack));
+        Assert.Equal(5, _stats.GetStatLevel(StatType.Attack));
+        Assert.False(_stats.CanUpgradeStat(StatType.Attack));
     }
 
     [Theory]
@@ -110,26 +110,26 @@ public class StatTests : IDisposable
     [InlineData(14, 18)]
     public void TheAttackBoostAddsTheRoundedShare(int basicAttack, int expected)
     {
-        config.basicAttack = basicAttack;
+        _config.basicAttack = basicAttack;
         Buy(StatType.Defence, 5);
 
-        Assert.Equal(expected, progression.GetAttack());
+        Assert.Equal(expected, _progression.GetAttack());
     }
 
     [Fact]
     public void PerkThresholdsMatchTheLevelSumAtTheirGrantAlsoPastTheList()
     {
-        var levels = config.statsOnCharacterLevel;
-        Assert.Equal(5, progression.GetStatsLevelForPerk(levels[0].perk1!));
-        Assert.Equal(15, progression.GetStatsLevelForPerk(levels[0].levelUpPerk!));
-        Assert.Equal(25, progression.GetStatsLevelForPerk(levels[1].perk2!));
-        Assert.Equal(0, progression.GetStatsLevelForPerk(Perk("Stray", Gold, 1)));
+        var levels = _config.statsOnCharacterLevel;
+        Assert.Equal(5, _progression.GetStatsLevelForPerk(levels[0].perk1!));
+        Assert.Equal(15, _progression.GetStatsLevelForPerk(levels[0].levelUpPerk!));
+        Assert.Equal(25, _progression.GetStatsLevelForPerk(levels[1].perk2!));
+        Assert.Equal(0, _progression.GetStatsLevelForPerk(Perk("Stray", Gold, 1)));
 
-        contexts.meta.ReplaceCharacterProgression(3, 0, 0, 0);
-        var threshold = progression.GetStatsLevelForPerk(levels[1].perk1!);
+        _contexts.meta.ReplaceCharacterProgression(3, 0, 0, 0);
+        var threshold = _progression.GetStatsLevelForPerk(levels[1].perk1!);
         Buy(StatType.Attack, 5);
-        Assert.Equal(stats.GetLevelsSum(), threshold);
-        Assert.Same(levels[1].perk1, contexts.meta.addPerk.perk);
+        Assert.Equal(_stats.GetLevelsSum(), threshold);
+        Assert.Same(levels[1].perk1, _contexts.meta.addPerk.perk);
     }
 
     [Fact]
@@ -140,10 +140,10 @@ public class StatTests : IDisposable
         Buy(StatType.Health, 5);
 
         // A level-up perk is not among the ranked perks, so its level is the count of its type's ranked perks.
-        Assert.Equal(1, contexts.meta.damageSumBoostLevel.value);
-        Assert.Equal(-1, contexts.meta.healthBoostLevel.value);
-        Assert.Equal(0, contexts.meta.attackBoostLevel.value);
-        Assert.Equal(0, contexts.meta.goldBoostLevel.value);
+        Assert.Equal(1, _contexts.meta.damageSumBoostLevel.value);
+        Assert.Equal(-1, _contexts.meta.healthBoostLevel.value);
+        Assert.Equal(0, _contexts.meta.attackBoostLevel.value);
+        Assert.Equal(0, _contexts.meta.goldBoostLevel.value);
     }
 
     [Fact]
@@ -151,17 +151,17 @@ public class StatTests : IDisposable
     {
         Buy(StatType.Attack, 5);
         Buy(StatType.Health, 2);
-        contexts.meta.ReplaceDefenceBoostLevel(4);
-        systems.Execute();
-        settings.Reopen();
+        _contexts.meta.ReplaceDefenceBoostLevel(4);
+        _systems.Execute();
+        _settings.Reopen();
 
         Launch();
 
-        var p = contexts.meta.characterProgression;
+        var p = _contexts.meta.characterProgression;
         Assert.Equal((0, 5, 0, 2), (p.characterLevel, p.attackStatLevel, p.defenceStatLevel, p.healthStatLevel));
-        Assert.Equal(0, contexts.meta.attackBoostLevel.value);
-        Assert.Equal(4, contexts.meta.defenceBoostLevel.value);
-        Assert.Equal(-1, contexts.meta.goldBoostLevel.value);
-        Assert.Equal(5, settings.Store.GetInt("pbk.characterAttckStat"));
+        Assert.Equal(0, _contexts.meta.attackBoostLevel.value);
+        Assert.Equal(4, _contexts.meta.defenceBoostLevel.value);
+        Assert.Equal(-1, _contexts.meta.goldBoostLevel.value);
+        Assert.Equal(5, _settings.Store.GetInt("pbk.characterAttckStat"));
     }
 }

@@ -38,34 +38,34 @@ public class CombatClockTests
         Assert.Equal(expected, CombatClockTransitions.Next(current, previous, points, spinCount: 0));
     }
 
-    private readonly Contexts contexts = new();
-    private readonly Systems clock;
+    private readonly Contexts _contexts = new();
+    private readonly Systems _clock;
 
     public CombatClockTests()
     {
-        clock = new Systems().Add(new CombatClockSystem(contexts)).Add(new GameCleanupSystems(contexts));
-        contexts.game.ReplaceSpinCount(1);
-        contexts.EnterState(GameState.Gameplay);
+        _clock = new Systems().Add(new CombatClockSystem(_contexts)).Add(new GameCleanupSystems(_contexts));
+        _contexts.game.ReplaceSpinCount(1);
+        _contexts.EnterState(GameState.Gameplay);
         Frame();
     }
 
     private void Frame()
     {
-        clock.Execute();
-        clock.Cleanup();
+        _clock.Execute();
+        _clock.Cleanup();
     }
 
     private void Request(int times = 1)
     {
         for (var i = 0; i < times; i++)
-            contexts.game.combatClock.ProgressClock(contexts);
+            _contexts.game.combatClock.ProgressClock(_contexts);
     }
 
     [Fact]
     public void EnteringGameplayStartsWithTheRun()
     {
-        Assert.Equal(S.PlayerRun, contexts.game.combatClock.current);
-        Assert.Equal(S.None, contexts.game.combatClock.previous);
+        Assert.Equal(S.PlayerRun, _contexts.game.combatClock.current);
+        Assert.Equal(S.None, _contexts.game.combatClock.previous);
     }
 
     [Fact]
@@ -74,27 +74,27 @@ public class CombatClockTests
         Request(2);
         Frame();
 
-        Assert.Equal(S.PlayerSpin, contexts.game.combatClock.current);
-        Assert.Equal(S.ItemPick, contexts.game.combatClock.previous);
-        Assert.Empty(contexts.game.GetGroup(GameMatcher.ProgressCombatClockRequest).GetEntities());
+        Assert.Equal(S.PlayerSpin, _contexts.game.combatClock.current);
+        Assert.Equal(S.ItemPick, _contexts.game.combatClock.previous);
+        Assert.Empty(_contexts.game.GetGroup(GameMatcher.ProgressCombatClockRequest).GetEntities());
     }
 
     [Fact]
     public void RequestsOutsideGameplayOrWhileThePlayerIsDownChangeNothing()
     {
-        contexts.EnterState(GameState.MainMenu);
+        _contexts.EnterState(GameState.MainMenu);
         Request();
         Frame();
-        Assert.Equal(S.PlayerRun, contexts.game.combatClock.current);
-        Assert.Empty(contexts.game.GetGroup(GameMatcher.ProgressCombatClockRequest).GetEntities());
+        Assert.Equal(S.PlayerRun, _contexts.game.combatClock.current);
+        Assert.Empty(_contexts.game.GetGroup(GameMatcher.ProgressCombatClockRequest).GetEntities());
 
-        contexts.EnterState(GameState.Gameplay);
+        _contexts.EnterState(GameState.Gameplay);
         Frame();
-        var player = contexts.game.CreateEntity();
+        var player = _contexts.game.CreateEntity();
         player.isPlayer = true;
         player.isKilled = true;
         Request();
         Frame();
-        Assert.Equal(S.PlayerRun, contexts.game.combatClock.current);
+        Assert.Equal(S.PlayerRun, _contexts.game.combatClock.current);
     }
 }

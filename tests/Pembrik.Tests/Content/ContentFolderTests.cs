@@ -4,11 +4,11 @@ namespace Pembrik.Tests.Content;
 
 public sealed class ContentFolderTests : IDisposable
 {
-    private readonly string root = Path.Combine(Path.GetTempPath(), "pembrik-folders-" + Guid.NewGuid().ToString("N"));
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "pembrik-folders-" + Guid.NewGuid().ToString("N"));
 
-    public void Dispose() => Directory.Delete(root, recursive: true);
+    public void Dispose() => Directory.Delete(_root, recursive: true);
 
-    private string Make(string relative) => Directory.CreateDirectory(Path.Combine(root, relative)).FullName;
+    private string Make(string relative) => Directory.CreateDirectory(Path.Combine(_root, relative)).FullName;
 
     [Fact]
     public void TheCopyBesideTheExecutableComesFirst()

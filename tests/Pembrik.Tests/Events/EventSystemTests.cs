@@ -1,5 +1,5 @@
-using Pembrik.Engine.Ecs;
 using Pembrik.Content.Configs;
+using Pembrik.Engine.Ecs;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
 

@@ -1,6 +1,6 @@
-using Pembrik.Features.CombatClock;
 using Pembrik.Content.Configs;
 using Pembrik.Features.Characters;
+using Pembrik.Features.CombatClock;
 using Pembrik.Features.Fight.Enemies;
 using Pembrik.Features.Fight.Player;
 
@@ -29,7 +29,7 @@ public class AttackTests
     [InlineData(0, 10, 0, 0)]
     [InlineData(4, 10, 4, 0)]
     [InlineData(25, 10, 10, 15)]
-    public void The_attack_sets_aside_up_to_the_target_s_health_and_the_hit_adds_the_attack(
+    public void TheAttackSetsAsideUpToTheTargetSHealthAndTheHitAddsTheAttack(
         int points, int health, int pending, int pointsLeft)
     {
         var f = WithAttacks();
@@ -56,7 +56,7 @@ public class AttackTests
     }
 
     [Fact]
-    public void Both_halves_strike_the_live_enemy_nearest_the_attack_position()
+    public void BothHalvesStrikeTheLiveEnemyNearestTheAttackPosition()
     {
         var f = WithAttacks();
         var player = f.Player();
@@ -75,7 +75,7 @@ public class AttackTests
     }
 
     [Fact]
-    public void With_no_enemy_left_the_attack_moves_the_clock_on_instead_of_stalling()
+    public void WithNoEnemyLeftTheAttackMovesTheClockOnInsteadOfStalling()
     {
         var f = WithAttacks();
         var player = f.Player();
@@ -94,7 +94,7 @@ public class AttackTests
     [InlineData(5, 2, 3)]
     [InlineData(5, 5, 0)]
     [InlineData(5, 9, 0)]
-    public void An_enemy_hit_deals_its_damage_less_the_defence_and_never_below_zero(int damage, int defence, int dealt)
+    public void AnEnemyHitDealsItsDamageLessTheDefenceAndNeverBelowZero(int damage, int defence, int dealt)
     {
         var f = WithAttacks();
         f.Stats.Defence = defence;
@@ -113,7 +113,7 @@ public class AttackTests
     }
 
     [Fact]
-    public void Every_live_enemy_attacks_on_the_enemies_turn()
+    public void EveryLiveEnemyAttacksOnTheEnemiesTurn()
     {
         var f = WithAttacks();
         f.Player();
@@ -131,7 +131,7 @@ public class AttackTests
     }
 
     [Fact]
-    public void Enemies_out_of_reach_step_closer_and_the_clock_moves_on_after_they_rest()
+    public void EnemiesOutOfReachStepCloserAndTheClockMovesOnAfterTheyRest()
     {
         var f = new FightFixture();
         f.Add(new MoveEnemySystem(f.Contexts));

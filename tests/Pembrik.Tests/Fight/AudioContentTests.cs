@@ -8,7 +8,7 @@ namespace Pembrik.Tests.Fight;
 public class AudioContentTests
 {
     [Fact]
-    public void Every_slot_the_game_plays_names_a_sound_of_the_recipes()
+    public void EverySlotTheGamePlaysNamesASoundOfTheRecipes()
     {
         var folder = ContentFolder.Find();
         var config = GameContent.Load(folder).Single<AudioConfig>();

@@ -67,7 +67,7 @@ public class AudioTests
     }
 
     [Fact]
-    public void The_pool_grows_by_one_player_only_when_every_prewarmed_one_is_busy()
+    public void ThePoolGrowsByOnePlayerOnlyWhenEveryPrewarmedOneIsBusy()
     {
         var rig = new Rig(prewarm: 10);
         Assert.Equal(10, rig.Pool.IdleCount);
@@ -81,7 +81,7 @@ public class AudioTests
     }
 
     [Fact]
-    public void A_stopped_player_calls_back_once_and_comes_back_with_default_settings()
+    public void AStoppedPlayerCallsBackOnceAndComesBackWithDefaultSettings()
     {
         var rig = new Rig(prewarm: 1);
         var stops = 0;
@@ -99,7 +99,7 @@ public class AudioTests
     }
 
     [Fact]
-    public void Missing_or_empty_clips_play_nothing()
+    public void MissingOrEmptyClipsPlayNothing()
     {
         var rig = new Rig();
         Assert.Null(rig.Audio.Play("no such sound"));
@@ -111,7 +111,7 @@ public class AudioTests
     }
 
     [Fact]
-    public void Configured_sounds_play_through_one_clip_reference_per_name()
+    public void ConfiguredSoundsPlayThroughOneClipReferencePerName()
     {
         var rig = new Rig();
         var reference = rig.Audio.Reference("blip");
@@ -141,7 +141,7 @@ public class AudioTests
     }
 
     [Fact]
-    public void Music_plays_once_per_play_state_and_fades_out_in_a_stop_state()
+    public void MusicPlaysOncePerPlayStateAndFadesOutInAStopState()
     {
         var rig = new Rig();
         var music = Music(rig);
@@ -161,7 +161,7 @@ public class AudioTests
     }
 
     [Fact]
-    public void Music_faded_out_and_handed_back_is_not_kept_by_its_controller()
+    public void MusicFadedOutAndHandedBackIsNotKeptByItsController()
     {
         var rig = new Rig(prewarm: 1);
         var music = Music(rig);
@@ -181,7 +181,7 @@ public class AudioTests
     }
 
     [Fact]
-    public void Returning_to_a_play_state_during_the_fade_out_brings_the_track_back()
+    public void ReturningToAPlayStateDuringTheFadeOutBringsTheTrackBack()
     {
         var rig = new Rig();
         var music = Music(rig);
@@ -203,7 +203,7 @@ public class AudioTests
     [InlineData(GameResult.Success, "win")]
     [InlineData(GameResult.Failure, "lose")]
     [InlineData(GameResult.None, null)]
-    public void Game_over_plays_the_jingle_of_the_result(GameResult result, string? jingle)
+    public void GameOverPlaysTheJingleOfTheResult(GameResult result, string? jingle)
     {
         var rig = new Rig();
         var system = new PlayerGameResultSoundSystem(rig.Contexts);

@@ -25,7 +25,7 @@ public class CoinTests
     [InlineData(7, 10, 0)]
     [InlineData(30, 10, 3)]
     [InlineData(9, 0, 0)]
-    public void A_killed_enemy_s_reward_reaches_the_tally_and_the_wallet_exactly_once(int reward, int perCoin, int coins)
+    public void AKilledEnemySRewardReachesTheTallyAndTheWalletExactlyOnce(int reward, int perCoin, int coins)
     {
         var f = WithCoinRewards(perCoin);
         var enemy = f.Enemy(coins: reward);
@@ -41,7 +41,7 @@ public class CoinTests
     }
 
     [Fact]
-    public void Coins_taken_back_by_the_pool_mid_flight_are_credited_and_not_returned_again()
+    public void CoinsTakenBackByThePoolMidFlightAreCreditedAndNotReturnedAgain()
     {
         var f = WithCoinRewards(10);
         var enemy = f.Enemy(coins: 25);
@@ -59,7 +59,7 @@ public class CoinTests
     }
 
     [Fact]
-    public void Only_an_enemy_with_a_reward_drops_coins()
+    public void OnlyAnEnemyWithARewardDropsCoins()
     {
         var f = WithCoinRewards(10);
         var enemy = f.Enemy(coins: 20);
@@ -76,7 +76,7 @@ public class CoinTests
     [InlineData(25, 10, 3)]
     [InlineData(5, 10, 1)]
     [InlineData(7, 0, 3)]
-    public void Collecting_flies_the_run_s_coins_and_credits_them_after_the_flight(int roundCoins, int perCoin, int flown)
+    public void CollectingFliesTheRunSCoinsAndCreditsThemAfterTheFlight(int roundCoins, int perCoin, int flown)
     {
         var f = WithCoinRewards(perCoin);
         f.Add(new CollectRoundResourceSystem(f.Contexts));
@@ -94,7 +94,7 @@ public class CoinTests
     }
 
     [Fact]
-    public void Collecting_an_empty_tally_does_nothing_but_keys_picked_up_reach_the_wallet()
+    public void CollectingAnEmptyTallyDoesNothingButKeysPickedUpReachTheWallet()
     {
         var f = WithCoinRewards(10);
         f.Add(new CollectRoundResourceSystem(f.Contexts));

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Pembrik.Common.Pools;
 using Pembrik.Common.Storage;
-using Pembrik.Tests.Common.Storage;
-using Pembrik.Tests.Support;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Animation;
 using Pembrik.Engine.Audio;
 using Pembrik.Engine.Ecs;
@@ -11,12 +10,13 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Features.Ads;
 using Pembrik.Features.Audio;
-using Pembrik.Content.Configs;
 using Pembrik.Features.Characters;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Fight.Player;
+using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
 using Pembrik.Features.Resources.Round;
+using Pembrik.Tests.Common.Storage;
+using Pembrik.Tests.Support;
 
 namespace Pembrik.Tests.Fight;
 
@@ -35,8 +35,15 @@ internal sealed class FightFixture
     public readonly PlayerConfig PlayerConfig = new() { deathEndScreenDelay = 1f, attackAnimationDuration = 0.4f, playerRunTime = 2f };
     public readonly EnemyConfig EnemyConfig = new()
     {
-        attackXPosition = 1.5f, startXPosition = 6f, stepCount = 3, movementSpeed = 4f, attackAnimationDuration = 0.4f,
-        moneyPerCoin = 10, dropDuration = 0.4f, collectDelay = 0.3f, collectDuration = 0.5f,
+        attackXPosition = 1.5f,
+        startXPosition = 6f,
+        stepCount = 3,
+        movementSpeed = 4f,
+        attackAnimationDuration = 0.4f,
+        moneyPerCoin = 10,
+        dropDuration = 0.4f,
+        collectDelay = 0.3f,
+        collectDuration = 0.5f,
     };
     public readonly GameStateService GameState;
     public readonly IStorageService Storage = new LocalPrefsStorage(new FakePlayerSettings(), new StorableTypes());

@@ -1,6 +1,6 @@
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Characters;
 using Pembrik.Features.Fight.Health;
+using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Tests.Fight;
 
@@ -29,7 +29,7 @@ public class HealthTests
     [InlineData(3, 5, 0, AnimatorParameters.Died, true)]
     [InlineData(3, 3, 0, AnimatorParameters.Died, true)]
     [InlineData(3, 0, 3, AnimatorParameters.Damaged, false)]
-    public void A_hit_on_an_enemy_takes_health_and_kills_at_zero(int health, int amount, int left, string trigger, bool killed)
+    public void AHitOnAnEnemyTakesHealthAndKillsAtZero(int health, int amount, int left, string trigger, bool killed)
     {
         var f = WithHealth();
         var enemy = f.Enemy(health: health);
@@ -44,7 +44,7 @@ public class HealthTests
     }
 
     [Fact]
-    public void A_second_hit_on_a_dead_enemy_is_not_a_second_kill()
+    public void ASecondHitOnADeadEnemyIsNotASecondKill()
     {
         var f = WithHealth();
         var enemy = f.Enemy(health: 3);
@@ -57,7 +57,7 @@ public class HealthTests
     }
 
     [Fact]
-    public void An_enemy_whose_health_starts_at_zero_is_killed_at_once()
+    public void AnEnemyWhoseHealthStartsAtZeroIsKilledAtOnce()
     {
         var f = WithHealth();
         var enemy = f.Enemy(health: 0);
@@ -68,7 +68,7 @@ public class HealthTests
     }
 
     [Fact]
-    public void Requests_reach_the_frame_s_listeners_and_are_gone_after_the_frame()
+    public void RequestsReachTheFrameSListenersAndAreGoneAfterTheFrame()
     {
         var f = new FightFixture();
         f.Add(new TakeDamageSystem(f.Contexts));
@@ -87,7 +87,7 @@ public class HealthTests
     }
 
     [Fact]
-    public void The_player_is_killed_only_after_the_death_screen_delay()
+    public void ThePlayerIsKilledOnlyAfterTheDeathScreenDelay()
     {
         var f = WithHealth();
         var player = f.Player(health: 5);
@@ -106,7 +106,7 @@ public class HealthTests
     [InlineData(true, false, GameState.Gameplay, GameSubState.Revive, GameResult.None)]
     [InlineData(true, true, GameState.GameOver, GameSubState.None, GameResult.Failure)]
     [InlineData(false, false, GameState.GameOver, GameSubState.None, GameResult.Failure)]
-    public void The_player_s_death_offers_one_revive_while_a_video_is_ready(
+    public void ThePlayerSDeathOffersOneReviveWhileAVideoIsReady(
         bool videoReady, bool reviveUsed, GameState state, GameSubState subState, GameResult result)
     {
         var f = WithHealth(videoReady);
@@ -122,7 +122,7 @@ public class HealthTests
     }
 
     [Fact]
-    public void A_death_outside_gameplay_changes_nothing()
+    public void ADeathOutsideGameplayChangesNothing()
     {
         var f = WithHealth(videoReady: false);
         f.GameState.SetState(GameState.MainMenu);
@@ -139,7 +139,7 @@ public class HealthTests
     [InlineData(21, 21, 0f)]
     [InlineData(7, 21, 2f / 3f)]
     [InlineData(0, 21, 1f)]
-    public void The_player_s_hurt_amount_follows_its_health(int health, int max, float hurt)
+    public void ThePlayerSHurtAmountFollowsItsHealth(int health, int max, float hurt)
     {
         var f = WithHealth();
         var player = f.Player(health: 21, maxHealth: max);

@@ -1,5 +1,5 @@
-using Pembrik.Engine.Tweening;
 using Pembrik.Content.Configs;
+using Pembrik.Engine.Tweening;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.ItemChoice;
 using Pembrik.Features.Resources;
@@ -29,7 +29,7 @@ public class ItemChoiceTests
     private static int Spent(FightFixture f) => f.Meta.roundRerollExpenses.values[ResourceType.Coin];
 
     [Fact]
-    public void Free_rerolls_go_first_then_coins_then_the_reroll_is_refused()
+    public void FreeRerollsGoFirstThenCoinsThenTheRerollIsRefused()
     {
         var (f, rules) = Offer(coins: 7, freeRerolls: 2, price: 5);
         var expected = new[] { (true, 7, 1, 0), (true, 7, 0, 0), (true, 2, 0, 5), (false, 2, 0, 5) };
@@ -47,14 +47,14 @@ public class ItemChoiceTests
     [InlineData(0, 2, true)]
     [InlineData(5, 0, true)]
     [InlineData(4, 0, false)]
-    public void The_reroll_is_possible_with_the_price_in_coins_or_a_free_reroll(int coins, int free, bool possible)
+    public void TheRerollIsPossibleWithThePriceInCoinsOrAFreeReroll(int coins, int free, bool possible)
     {
         var (_, rules) = Offer(coins, free, price: 5);
         Assert.Equal(possible, ItemChoiceRules.CanReroll(rules.RerollTerms()!.Value));
     }
 
     [Fact]
-    public void An_offer_shows_three_different_kinds_even_when_one_kind_has_several_entries()
+    public void AnOfferShowsThreeDifferentKindsEvenWhenOneKindHasSeveralEntries()
     {
         var (f, rules) = Offer(coins: 0, freeRerolls: 0);
         for (var seed = 0; seed < 20; seed++)
@@ -65,7 +65,7 @@ public class ItemChoiceTests
     }
 
     [Fact]
-    public void Choosing_gives_the_item_and_a_unique_item_leaves_the_pool()
+    public void ChoosingGivesTheItemAndAUniqueItemLeavesThePool()
     {
         var (f, rules) = Offer(coins: 0, freeRerolls: 0);
 
@@ -79,7 +79,7 @@ public class ItemChoiceTests
     }
 
     [Fact]
-    public void An_offer_is_answered_once_so_a_choice_and_a_quick_skip_move_the_clock_once()
+    public void AnOfferIsAnsweredOnceSoAChoiceAndAQuickSkipMoveTheClockOnce()
     {
         var (f, rules) = Offer(coins: 0, freeRerolls: 0);
         var offer = new ItemOffer();
@@ -97,7 +97,7 @@ public class ItemChoiceTests
     }
 
     [Fact]
-    public void A_short_pool_offers_only_the_kinds_it_holds_and_buttons_beyond_them_offer_nothing()
+    public void AShortPoolOffersOnlyTheKindsItHoldsAndButtonsBeyondThemOfferNothing()
     {
         var (f, rules) = Offer(coins: 0, freeRerolls: 0);
         f.Game.ReplaceProgressionItems(new List<WeightedCellItem> { new() { item = Sword }, new() { item = Sword } });
@@ -110,7 +110,7 @@ public class ItemChoiceTests
     }
 
     [Fact]
-    public void The_first_skip_counts_one_and_moves_the_clock()
+    public void TheFirstSkipCountsOneAndMovesTheClock()
     {
         var (f, rules) = Offer(coins: 0, freeRerolls: 0);
         rules.Skip();
@@ -119,7 +119,7 @@ public class ItemChoiceTests
     }
 
     [Fact]
-    public void The_skip_button_waits_out_the_latest_delay_on_real_time()
+    public void TheSkipButtonWaitsOutTheLatestDelayOnRealTime()
     {
         var tweens = new TweenManager();
         var interactable = new List<bool>();

@@ -14,7 +14,7 @@ public class RewardedVideoTests
     }
 
     [Fact]
-    public void A_watched_video_reports_the_reward_then_its_closing()
+    public void AWatchedVideoReportsTheRewardThenItsClosing()
     {
         var (sdk, ads, results) = Watch();
         ads.ShowRewarded(AdPlacements.Revive, results.Add);
@@ -33,7 +33,7 @@ public class RewardedVideoTests
     }
 
     [Fact]
-    public void A_video_closed_early_reports_only_its_closing()
+    public void AVideoClosedEarlyReportsOnlyItsClosing()
     {
         var (sdk, ads, results) = Watch();
         ads.ShowRewarded(AdPlacements.DoubleReward, results.Add);
@@ -46,7 +46,7 @@ public class RewardedVideoTests
     }
 
     [Fact]
-    public void With_videos_turned_off_none_is_available_and_a_request_is_answered_at_once()
+    public void WithVideosTurnedOffNoneIsAvailableAndARequestIsAnsweredAtOnce()
     {
         var (sdk, ads, results) = Watch();
         sdk.Available = false;
@@ -59,7 +59,7 @@ public class RewardedVideoTests
     }
 
     [Fact]
-    public void The_dummy_service_grants_within_the_call()
+    public void TheDummyServiceGrantsWithinTheCall()
     {
         var results = new List<bool>();
         new DummyAdService().ShowRewarded(AdPlacements.Revive, results.Add);

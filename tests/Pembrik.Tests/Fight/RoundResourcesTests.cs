@@ -24,7 +24,7 @@ public class RoundResourcesTests
     [InlineData(GameResult.Failure, 25, 5, 12)]
     [InlineData(GameResult.Failure, 25, 0, 25)]
     [InlineData(GameResult.None, 25, 5, 25)]
-    public void The_outcome_scales_the_run_s_coins(GameResult result, int coins, int playerHealth, int expected)
+    public void TheOutcomeScalesTheRunSCoins(GameResult result, int coins, int playerHealth, int expected)
     {
         var f = WithRules();
         f.Player(health: playerHealth);
@@ -39,7 +39,7 @@ public class RoundResourcesTests
     }
 
     [Fact]
-    public void The_revive_offer_shows_the_scaled_coins_and_leaving_it_restores_them()
+    public void TheReviveOfferShowsTheScaledCoinsAndLeavingItRestoresThem()
     {
         var f = WithRules();
         f.GiveWallet(roundCoins: 40);
@@ -54,7 +54,7 @@ public class RoundResourcesTests
     }
 
     [Fact]
-    public void Entering_gameplay_clears_the_tally_and_the_reroll_spending_every_time()
+    public void EnteringGameplayClearsTheTallyAndTheRerollSpendingEveryTime()
     {
         var f = WithRules();
         f.GiveWallet(roundCoins: 40);

@@ -15,14 +15,14 @@ namespace Pembrik.Tests.Fight;
 
 public class SpawnTests
 {
-    private readonly FightFixture f = new();
-    private readonly TemplateLibrary templates = new();
-    private readonly EntityProcessorService processors = new([new AddEnemyComponent(), new AddPlayerComponent(), new AddAnimatorComponent(), new AddColliderComponent(), new AddRigidBodyComponent()]);
+    private readonly FightFixture _f = new();
+    private readonly TemplateLibrary _templates = new();
+    private readonly EntityProcessorService _processors = new([new AddEnemyComponent(), new AddPlayerComponent(), new AddAnimatorComponent(), new AddColliderComponent(), new AddRigidBodyComponent()]);
 
     public SpawnTests()
     {
-        templates.Add("Slime", Character("Slime", "AddEnemyComponent", health: 12));
-        templates.Add("Hero", Character("Hero", "AddPlayerComponent", health: 5));
+        _templates.Add("Slime", Character("Slime", "AddEnemyComponent", health: 12));
+        _templates.Add("Hero", Character("Hero", "AddPlayerComponent", health: 5));
         SpawnPoint(CharacterType.Player, new Vector3(-2f, 0f, 0f));
         SpawnPoint(CharacterType.Enemy, new Vector3(6f, 0f, 0f));
     }
@@ -39,30 +39,30 @@ public class SpawnTests
 
     private void SpawnPoint(CharacterType type, Vector3 at)
     {
-        var point = f.Scene.CreateObject($"{type} spawn");
+        var point = _f.Scene.CreateObject($"{type} spawn");
         point.Transform.Position = at;
         var binding = point.AddComponent<GameObjectEntity>();
         point.AddComponent<AddSpawnPointComponent>().characterType = type;
-        binding.ForcedCreate(f.Contexts, processors);
+        binding.ForcedCreate(_f.Contexts, _processors);
     }
 
     [Theory]
     [InlineData(5, 1.5f, 8)]
     [InlineData(3, 1.5f, 4)]
     [InlineData(10, 1f, 10)]
-    public void The_gold_bonus_scales_the_reward_rounding_halves_to_even(int reward, float bonus, int expected) =>
+    public void TheGoldBonusScalesTheRewardRoundingHalvesToEven(int reward, float bonus, int expected) =>
         Assert.Equal(expected, SpawnEnemySystem.CoinReward(reward, bonus));
 
     [Fact]
-    public void A_requested_encounter_appears_at_the_enemy_spawn_point_as_a_live_enemy_with_its_reward()
+    public void ARequestedEncounterAppearsAtTheEnemySpawnPointAsALiveEnemyWithItsReward()
     {
-        f.Stats.GoldBonus = 1.5f;
-        f.Add(new SpawnEnemySystem(f.Contexts), templates, processors);
+        _f.Stats.GoldBonus = 1.5f;
+        _f.Add(new SpawnEnemySystem(_f.Contexts), _templates, _processors);
 
-        f.Game.CreateEntity().AddSpawnEnemyRequest(new Encounter { enemy = "Slime", coinReward = 5, isBoss = true });
-        f.Frame();
+        _f.Game.CreateEntity().AddSpawnEnemyRequest(new Encounter { enemy = "Slime", coinReward = 5, isBoss = true });
+        _f.Frame();
 
-        var enemy = Assert.Single(f.Game.GetGroup(CombatMatchers.LiveEnemies).GetEntities());
+        var enemy = Assert.Single(_f.Game.GetGroup(CombatMatchers.LiveEnemies).GetEntities());
         Assert.Equal(new Vector3(6f, 0f, 0f), enemy.transform.instance.Position);
         Assert.Equal((12, 12, 4, 8, true), (enemy.health.value, enemy.maxHealth.value, enemy.damage.value, enemy.enemyCoinReward.value, enemy.isBoss));
         Assert.True(enemy.hasAnimator == (enemy.sceneNode.instance.GetComponent<Engine.Animation.Animator>() != null));
@@ -72,17 +72,17 @@ public class SpawnTests
     [InlineData(GameState.None, true)]
     [InlineData(GameState.GameOver, true)]
     [InlineData(GameState.Gameplay, false)]
-    public void Entering_the_menu_for_a_level_spawns_the_player_with_its_full_health(GameState from, bool spawns)
+    public void EnteringTheMenuForALevelSpawnsThePlayerWithItsFullHealth(GameState from, bool spawns)
     {
-        f.Stats.MaxHealth = 30;
+        _f.Stats.MaxHealth = 30;
         var config = new PlayerConfig { playerPrefab = "Hero" };
-        f.Add(new SpawnPlayerSystem(f.Contexts), templates, processors, config);
-        f.Meta.ReplaceGameState(GameState.MainMenu, from);
+        _f.Add(new SpawnPlayerSystem(_f.Contexts), _templates, _processors, config);
+        _f.Meta.ReplaceGameState(GameState.MainMenu, from);
 
-        f.Frame();
+        _f.Frame();
 
-        Assert.Equal(spawns, f.Game.playerEntity is not null);
+        Assert.Equal(spawns, _f.Game.playerEntity is not null);
         if (spawns)
-            Assert.Equal((30, 30), (f.Game.playerEntity!.health.value, f.Game.playerEntity.maxHealth.value));
+            Assert.Equal((30, 30), (_f.Game.playerEntity!.health.value, _f.Game.playerEntity.maxHealth.value));
     }
 }

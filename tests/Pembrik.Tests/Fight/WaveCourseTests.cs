@@ -1,7 +1,7 @@
+using Pembrik.Content.Configs;
+using Pembrik.Features.Characters;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Characters;
-using Pembrik.Content.Configs;
 using Pembrik.Features.Waves;
 
 namespace Pembrik.Tests.Fight;
@@ -45,7 +45,7 @@ public class WaveCourseTests
     }
 
     [Fact]
-    public void A_level_starts_with_a_run_to_the_first_encounter_and_the_first_spin()
+    public void ALevelStartsWithARunToTheFirstEncounterAndTheFirstSpin()
     {
         var f = WithWaves(2);
         Enter(f, CombatClockState.PlayerRun);
@@ -62,7 +62,7 @@ public class WaveCourseTests
     }
 
     [Fact]
-    public void A_wave_s_encounters_follow_one_another_each_with_a_spin()
+    public void AWaveSEncountersFollowOneAnotherEachWithASpin()
     {
         var f = WithWaves(3, 1);
         f.Game.ReplaceWave(0, 0);
@@ -79,7 +79,7 @@ public class WaveCourseTests
     }
 
     [Fact]
-    public void While_an_enemy_stands_the_check_asks_the_clock_to_go_on()
+    public void WhileAnEnemyStandsTheCheckAsksTheClockToGoOn()
     {
         var f = WithWaves(3);
         f.Game.ReplaceWave(0, 0);
@@ -94,7 +94,7 @@ public class WaveCourseTests
     }
 
     [Fact]
-    public void After_a_wave_that_is_not_the_last_the_run_brings_the_next_wave_and_the_item_offer()
+    public void AfterAWaveThatIsNotTheLastTheRunBringsTheNextWaveAndTheItemOffer()
     {
         var f = WithWaves(1, 2);
         f.Game.ReplaceWave(0, 0);
@@ -112,7 +112,7 @@ public class WaveCourseTests
     }
 
     [Fact]
-    public void Emptying_the_last_wave_wins_the_level_at_once()
+    public void EmptyingTheLastWaveWinsTheLevelAtOnce()
     {
         var f = WithWaves(1);
         f.Game.ReplaceWave(0, 0);
@@ -126,7 +126,7 @@ public class WaveCourseTests
     }
 
     [Fact]
-    public void A_run_interrupted_by_leaving_gameplay_brings_nothing()
+    public void ARunInterruptedByLeavingGameplayBringsNothing()
     {
         var f = WithWaves(2);
         Enter(f, CombatClockState.PlayerRun);

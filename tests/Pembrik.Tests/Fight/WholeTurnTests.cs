@@ -1,10 +1,10 @@
 using Pembrik.Content.Configs;
+using Pembrik.Features.Characters;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.Fight.Enemies;
-using Pembrik.Features.Characters;
 using Pembrik.Features.Fight.Health;
-using Pembrik.Features.ItemChoice;
 using Pembrik.Features.Fight.Player;
+using Pembrik.Features.ItemChoice;
 using Pembrik.Features.Waves;
 using S = Pembrik.Features.CombatClock.CombatClockState;
 
@@ -16,100 +16,100 @@ namespace Pembrik.Tests.Fight;
 /// </summary>
 public class WholeTurnTests
 {
-    private readonly FightFixture f = new();
+    private readonly FightFixture _f = new();
 
     public WholeTurnTests()
     {
-        f.Add(new PlayerAttackSystem(f.Contexts));
-        f.Add(new PlayerAttackRequestProcessingSystem(f.Contexts));
-        f.Add(new TakeDamageSystem(f.Contexts));
-        f.Add(new KillEntitySystem(f.Contexts));
-        f.Add(new LoseByDeathSystem(f.Contexts));
-        f.Add(new EnemyKilledCheckSystem(f.Contexts));
-        f.Add(new PlayerRunSystem(f.Contexts));
-        f.Add(new CombatClockSystem(f.Contexts));
-        f.Add(new EnemyAttackRequestProcessingSystem(f.Contexts));
-        f.Add(new EnemyAttackSystem(f.Contexts));
-        f.Add(new GameCleanupSystems(f.Contexts));
+        _f.Add(new PlayerAttackSystem(_f.Contexts));
+        _f.Add(new PlayerAttackRequestProcessingSystem(_f.Contexts));
+        _f.Add(new TakeDamageSystem(_f.Contexts));
+        _f.Add(new KillEntitySystem(_f.Contexts));
+        _f.Add(new LoseByDeathSystem(_f.Contexts));
+        _f.Add(new EnemyKilledCheckSystem(_f.Contexts));
+        _f.Add(new PlayerRunSystem(_f.Contexts));
+        _f.Add(new CombatClockSystem(_f.Contexts));
+        _f.Add(new EnemyAttackRequestProcessingSystem(_f.Contexts));
+        _f.Add(new EnemyAttackSystem(_f.Contexts));
+        _f.Add(new GameCleanupSystems(_f.Contexts));
 
         var wave = new WaveConfig { name = "Wave", content = [new Encounter { enemy = "Slime" }, new Encounter { enemy = "Bat" }] };
-        f.Meta.ReplaceCurrentLevel(0, new LevelConfig { name = "Level", waves = [wave] });
-        f.Game.ReplaceSpinCount(1);
-        f.Game.ReplaceWave(0, 0);
-        f.Game.ReplaceCombatClock(S.PlayerSpin, S.ItemPick);
+        _f.Meta.ReplaceCurrentLevel(0, new LevelConfig { name = "Level", waves = [wave] });
+        _f.Game.ReplaceSpinCount(1);
+        _f.Game.ReplaceWave(0, 0);
+        _f.Game.ReplaceCombatClock(S.PlayerSpin, S.ItemPick);
     }
 
-    private S Clock => f.Game.combatClock.current;
+    private S Clock => _f.Game.combatClock.current;
 
     private void PointsCollected(int points)
     {
-        f.Game.ReplaceTotalPoints(points);
-        f.Game.combatClock.ProgressClock(f.Contexts);
-        f.Frame();
+        _f.Game.ReplaceTotalPoints(points);
+        _f.Game.combatClock.ProgressClock(_f.Contexts);
+        _f.Frame();
     }
 
     private void Hit(GameEntity attacker)
     {
         attacker.isAttackRequest = true;
-        f.Frame();
+        _f.Frame();
     }
 
     [Fact]
-    public void A_kill_brings_the_next_encounter_and_a_standing_enemy_strikes_back_before_the_offer()
+    public void AKillBringsTheNextEncounterAndAStandingEnemyStrikesBackBeforeTheOffer()
     {
-        var player = f.Player(health: 21);
-        var slime = f.Enemy(health: 10, damage: 3);
+        var player = _f.Player(health: 21);
+        var slime = _f.Enemy(health: 10, damage: 3);
 
         PointsCollected(12);
         Assert.Equal(S.PlayerAttack, Clock);
-        f.Frame();
-        Assert.Equal((10, 2), (slime.temporaryDamage.value, f.Game.totalPoints.value));
+        _f.Frame();
+        Assert.Equal((10, 2), (slime.temporaryDamage.value, _f.Game.totalPoints.value));
 
         Hit(player);
         Assert.True(slime.isKilled);
-        f.Run(f.PlayerConfig.attackAnimationDuration + 0.05f);
+        _f.Run(_f.PlayerConfig.attackAnimationDuration + 0.05f);
         Assert.Equal(S.PlayerSpin, Clock);
-        Assert.Equal((0, 1), (f.Game.wave.waveIndex, f.Game.wave.enemyIndex));
+        Assert.Equal((0, 1), (_f.Game.wave.waveIndex, _f.Game.wave.enemyIndex));
 
-        var bat = f.Enemy(health: 10, damage: 3);
+        var bat = _f.Enemy(health: 10, damage: 3);
         PointsCollected(1);
-        f.Frame();
+        _f.Frame();
         Hit(player);
-        Assert.Equal(10 - 1 - f.Stats.Attack, bat.health.value);
-        f.Run(f.PlayerConfig.attackAnimationDuration + 0.05f);
+        Assert.Equal(10 - 1 - _f.Stats.Attack, bat.health.value);
+        _f.Run(_f.PlayerConfig.attackAnimationDuration + 0.05f);
         Assert.Equal(S.EnemyAttack, Clock);
-        Assert.Equal(S.EnemyKilledCheck, f.Game.combatClock.previous);
+        Assert.Equal(S.EnemyKilledCheck, _f.Game.combatClock.previous);
         Assert.True(FightFixture.Triggered(bat, AnimatorParameters.Attack));
 
         Hit(bat);
-        f.Frame();
+        _f.Frame();
         Assert.Equal(18, player.health.value);
-        f.Run(f.EnemyConfig.attackAnimationDuration + 0.05f);
+        _f.Run(_f.EnemyConfig.attackAnimationDuration + 0.05f);
         Assert.Equal(S.ItemPick, Clock);
 
         var offer = new ItemOffer();
         offer.Open([new CellItemConfig { displayName = "Sword" }]);
         Assert.True(offer.TryAnswer());
-        new ItemChoiceRules(f.Contexts, f.GameState).Choose(offer.Items[0]);
-        f.Frame();
+        new ItemChoiceRules(_f.Contexts, _f.GameState).Choose(offer.Items[0]);
+        _f.Frame();
         Assert.Equal(S.PlayerSpin, Clock);
     }
 
     [Fact]
-    public void The_clock_stands_still_while_the_player_is_down()
+    public void TheClockStandsStillWhileThePlayerIsDown()
     {
-        var player = f.Player(health: 2);
-        var slime = f.Enemy(health: 10, damage: 5);
-        f.Ads.Available = false;
-        f.Game.ReplaceCombatClock(S.EnemyAttack, S.PlayerAttack);
-        f.Frame();
+        var player = _f.Player(health: 2);
+        var slime = _f.Enemy(health: 10, damage: 5);
+        _f.Ads.Available = false;
+        _f.Game.ReplaceCombatClock(S.EnemyAttack, S.PlayerAttack);
+        _f.Frame();
 
         Hit(slime);
-        f.Frame();
-        f.Run(f.PlayerConfig.deathEndScreenDelay + 0.1f);
+        _f.Frame();
+        _f.Run(_f.PlayerConfig.deathEndScreenDelay + 0.1f);
 
         Assert.True(player.isKilled);
-        Assert.Equal(Features.GameStateMachine.GameState.GameOver, f.GameState.CurrentState);
+        Assert.Equal(Features.GameStateMachine.GameState.GameOver, _f.GameState.CurrentState);
         Assert.Equal(S.ItemPick, Clock);
     }
 }

@@ -1,7 +1,7 @@
-using Pembrik.Common.Localization;
-using Pembrik.Engine.Ui;
 using Pembrik.Common.Framework;
+using Pembrik.Common.Localization;
 using Pembrik.Core.Boot;
+using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
 using Pembrik.Scenes;

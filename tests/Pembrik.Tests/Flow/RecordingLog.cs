@@ -8,12 +8,12 @@ namespace Pembrik.Tests.Flow;
 /// </summary>
 public sealed class RecordingLog : ILogSink, IDisposable
 {
-    private readonly string marker;
-    private readonly List<string> errors = [];
+    private readonly string _marker;
+    private readonly List<string> _errors = [];
 
     public RecordingLog(string marker)
     {
-        this.marker = marker;
+        this._marker = marker;
         DebugLog.AddSink(this);
     }
 
@@ -21,20 +21,20 @@ public sealed class RecordingLog : ILogSink, IDisposable
     {
         get
         {
-            lock (errors)
+            lock (_errors)
             {
-                return [.. errors];
+                return [.. _errors];
             }
         }
     }
 
     public void Write(LogLevel level, string message)
     {
-        if (level == LogLevel.Error && message.Contains(marker, StringComparison.Ordinal))
+        if (level == LogLevel.Error && message.Contains(_marker, StringComparison.Ordinal))
         {
-            lock (errors)
+            lock (_errors)
             {
-                errors.Add(message);
+                _errors.Add(message);
             }
         }
     }

@@ -1,42 +1,42 @@
 using Pembrik.Content;
-using Pembrik.Engine.Storage;
 using Pembrik.Content.Configs;
+using Pembrik.Engine.Storage;
 using Pembrik.Features.GameConfig;
 
 namespace Pembrik.Tests.GameConfig;
 
 public sealed class ABTestConfigMapTests : IDisposable
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "pembrik-abtest-" + Guid.NewGuid().ToString("N"));
-    private readonly PlayerSettingsStore settings;
-    private readonly PlayerConfig player = new() { name = "Player" };
-    private readonly EnemyConfig enemies = new() { name = "Enemies" };
-    private readonly ZoneList zones = new() { name = "Zones" };
-    private readonly ABTestConfigMap map;
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "pembrik-abtest-" + Guid.NewGuid().ToString("N"));
+    private readonly PlayerSettingsStore _settings;
+    private readonly PlayerConfig _player = new() { name = "Player" };
+    private readonly EnemyConfig _enemies = new() { name = "Enemies" };
+    private readonly ZoneList _zones = new() { name = "Zones" };
+    private readonly ABTestConfigMap _map;
 
     public ABTestConfigMapTests()
     {
-        settings = new PlayerSettingsStore(folder);
-        map = new ABTestConfigMap
+        _settings = new PlayerSettingsStore(_folder);
+        _map = new ABTestConfigMap
         {
             name = "Map",
-            defaultConfig = new GameConfiguration { name = "Default", configs = [zones, player, enemies] },
+            defaultConfig = new GameConfiguration { name = "Default", configs = [_zones, _player, _enemies] },
         };
-        map.Init(settings);
+        _map.Init(_settings);
     }
 
     public void Dispose()
     {
-        if (Directory.Exists(folder))
+        if (Directory.Exists(_folder))
         {
-            Directory.Delete(folder, recursive: true);
+            Directory.Delete(_folder, recursive: true);
         }
     }
 
     private ConfigVariant Variant(string name, params ConfigAsset?[] overrides)
     {
         var variant = new ConfigVariant { name = name, overrides = [.. overrides] };
-        map.variants.Add(variant);
+        _map.variants.Add(variant);
         return variant;
     }
 
@@ -45,7 +45,7 @@ public sealed class ABTestConfigMapTests : IDisposable
     {
         Variant("Hard", new PlayerConfig { name = "Hard player" });
 
-        Assert.Same(map.defaultConfig, map.GetGameConfig());
+        Assert.Same(_map.defaultConfig, _map.GetGameConfig());
     }
 
     [Fact]
@@ -53,13 +53,13 @@ public sealed class ABTestConfigMapTests : IDisposable
     {
         var hardPlayer = new PlayerConfig { name = "Hard player" };
         Variant("Hard", hardPlayer, null);
-        settings.SetString(ABTestConfigMap.DebugCohortKey, "Hard");
+        _settings.SetString(ABTestConfigMap.DebugCohortKey, "Hard");
 
-        var merged = map.GetGameConfig();
+        var merged = _map.GetGameConfig();
 
         Assert.Equal("Hard", merged.name);
-        Assert.Equal<ConfigAsset>([zones, hardPlayer, enemies], merged.configs);
-        Assert.Equal<ConfigAsset>([zones, player, enemies], map.defaultConfig.configs);
+        Assert.Equal<ConfigAsset>([_zones, hardPlayer, _enemies], merged.configs);
+        Assert.Equal<ConfigAsset>([_zones, _player, _enemies], _map.defaultConfig.configs);
     }
 
     [Theory]
@@ -68,20 +68,20 @@ public sealed class ABTestConfigMapTests : IDisposable
     [InlineData(false, "Default", "Forced")]
     public void ForceDefaultComesBeforeTheForcedVariantWhichComesBeforeTheCohort(bool forceDefault, string storedCohort, string expected)
     {
-        map.forceDefault = forceDefault;
-        map.forcedVariant = Variant("Forced");
+        _map.forceDefault = forceDefault;
+        _map.forcedVariant = Variant("Forced");
         Variant("Other");
-        settings.SetString(ABTestConfigMap.DebugCohortKey, storedCohort);
+        _settings.SetString(ABTestConfigMap.DebugCohortKey, storedCohort);
 
-        Assert.Equal(expected, map.GetGameConfig().name);
+        Assert.Equal(expected, _map.GetGameConfig().name);
     }
 
     [Fact]
     public void ACohortNamingNoVariantUsesTheDefault()
     {
-        settings.SetString(ABTestConfigMap.DebugCohortKey, "Default");
+        _settings.SetString(ABTestConfigMap.DebugCohortKey, "Default");
 
-        Assert.Same(map.defaultConfig, map.GetGameConfig());
+        Assert.Same(_map.defaultConfig, _map.GetGameConfig());
     }
 
     [Fact]
@@ -89,17 +89,17 @@ public sealed class ABTestConfigMapTests : IDisposable
     {
         var variant = Variant("Extra", new GameConfiguration { name = "Not configured" });
 
-        var merged = map.MergeVariant(variant);
+        var merged = _map.MergeVariant(variant);
 
-        Assert.NotSame(map.defaultConfig, merged);
-        Assert.Equal(map.defaultConfig.configs, merged.configs);
-        Assert.NotSame(merged, map.MergeVariant(variant));
+        Assert.NotSame(_map.defaultConfig, merged);
+        Assert.Equal(_map.defaultConfig.configs, merged.configs);
+        Assert.NotSame(merged, _map.MergeVariant(variant));
     }
 
     [Fact]
     public void GetAndSetConfigFindTheFirstEntryOfTheTypeOrAppend()
     {
-        var configuration = new GameConfiguration { configs = [player] };
+        var configuration = new GameConfiguration { configs = [_player] };
         var later = new EnemyConfig { name = "Later" };
 
         Assert.Null(configuration.GetConfig<EnemyConfig>());

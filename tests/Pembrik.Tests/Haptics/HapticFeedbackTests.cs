@@ -24,7 +24,7 @@ public class HapticFeedbackTests
     [InlineData(2.0f, 0.25f, 0.5f, 5)]    // 3.5 rounds to 4
     [InlineData(0.2f, 0.5f, 0.5f, 0)]     // shorter than the first delay by more than half a step: no pulse
     [InlineData(0.3f, 0.5f, 0.5f, 1)]     // short by less than half a step: -0.4 rounds to 0, one pulse
-    public void A_spin_ticks_once_per_step_after_the_first_delay(float spinningTime, float before, float between, int expected)
+    public void ASpinTicksOncePerStepAfterTheFirstDelay(float spinningTime, float before, float between, int expected)
     {
         Assert.Equal(expected, HapticFeedbackOnSpinSystem.TickCount(spinningTime, before, between));
     }
@@ -49,7 +49,7 @@ public class HapticFeedbackTests
 
     [Theory]
     [MemberData(nameof(Triggers))]
-    public void Each_game_event_asks_for_its_pattern(string what, Action<Contexts> happen, HapticFeedbcakType[] expected)
+    public void EachGameEventAsksForItsPattern(string what, Action<Contexts> happen, HapticFeedbcakType[] expected)
     {
         var contexts = new Contexts();
         var haptics = new RecordingHaptics();
@@ -65,7 +65,7 @@ public class HapticFeedbackTests
     }
 
     [Fact]
-    public void The_device_feels_each_pattern_by_its_name_and_nothing_while_vibration_is_off()
+    public void TheDeviceFeelsEachPatternByItsNameAndNothingWhileVibrationIsOff()
     {
         var contexts = new Contexts();
         var device = new SilentHapticsDevice();
@@ -86,7 +86,7 @@ public class HapticFeedbackTests
     }
 
     [Fact]
-    public void A_spin_in_a_development_run_is_felt_at_once_then_as_ticks_while_the_board_turns()
+    public void ASpinInADevelopmentRunIsFeltAtOnceThenAsTicksWhileTheBoardTurns()
     {
         using var game = BoardGame.Playing();
         var device = (SilentHapticsDevice)game.CoreContainer.Resolve<IHapticsDevice>();

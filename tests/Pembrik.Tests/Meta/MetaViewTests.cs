@@ -20,7 +20,7 @@ public class MetaViewTests
 
     private sealed class Fixture
     {
-        private readonly MetaEventSystems events;
+        private readonly MetaEventSystems _events;
 
         public Fixture(Action<Scene, Transform> build, CharacterProgressionConfig? progression = null, SetProgressionConfig? sets = null)
         {
@@ -30,7 +30,7 @@ public class MetaViewTests
             container.BindInstance(Perks);
             container.BindInstance(sets ?? new SetProgressionConfig());
             container.BindInstance(new ResourceService(Contexts));
-            events = new MetaEventSystems(Contexts);
+            _events = new MetaEventSystems(Contexts);
             Ui = new UiSceneFixture(container, build);
         }
 
@@ -45,7 +45,7 @@ public class MetaViewTests
         /// <summary>Tells the listeners what changed, as the variable step's meta event feature does.</summary>
         public void Tell()
         {
-            events.Execute();
+            _events.Execute();
             Ui.Step();
         }
 

@@ -13,35 +13,35 @@ namespace Pembrik.Tests.Offers;
 
 public class OfferTests : IDisposable
 {
-    private readonly SkinsFixture skins = new();
-    private readonly FightFixture.FakeAds ads = new();
-    private readonly OffersConfig config = new() { minZoneForOffers = 1 };
-    private readonly Systems systems;
+    private readonly SkinsFixture _skins = new();
+    private readonly FightFixture.FakeAds _ads = new();
+    private readonly OffersConfig _config = new() { minZoneForOffers = 1 };
+    private readonly Systems _systems;
 
     public OfferTests()
     {
-        config.offerQueue.AddRange([OfferType.Shop, OfferType.Present, OfferType.NoAds]);
-        systems = SystemInjector.Inject(new Systems().Add(new PickOfferSystem(Meta)), config, skins.Skins, skins.Wallet, ads);
+        _config.offerQueue.AddRange([OfferType.Shop, OfferType.Present, OfferType.NoAds]);
+        _systems = SystemInjector.Inject(new Systems().Add(new PickOfferSystem(Meta)), _config, _skins.Skins, _skins.Wallet, _ads);
         Meta.meta.ReplaceCurrentZone(1, new ZoneConfig());
-        skins.Wallet.Add(ResourceType.Coin, 500);
+        _skins.Wallet.Add(ResourceType.Coin, 500);
     }
 
-    private Contexts Meta => skins.Contexts;
+    private Contexts Meta => _skins.Contexts;
 
-    public void Dispose() => skins.Dispose();
+    public void Dispose() => _skins.Dispose();
 
     private (OfferType Offer, int Index) GameOver(GameResult result)
     {
         Meta.meta.ReplaceGameResult(result);
         Meta.meta.ReplaceGameState(GameState.GameOver, GameState.Gameplay);
-        systems.Execute();
+        _systems.Execute();
         Meta.meta.ReplaceGameState(GameState.MainMenu, GameState.GameOver);
-        systems.Execute();
+        _systems.Execute();
         return (Meta.meta.offer.value, Meta.meta.offer.queueIdx);
     }
 
     [Fact]
-    public void Each_game_over_takes_the_next_entry_of_the_queue_and_wraps_and_a_lost_level_offers_nothing()
+    public void EachGameOverTakesTheNextEntryOfTheQueueAndWrapsAndALostLevelOffersNothing()
     {
         Assert.Equal((OfferType.Shop, 0), GameOver(GameResult.Success));
         Assert.Equal((OfferType.Present, 1), GameOver(GameResult.Success));
@@ -52,7 +52,7 @@ public class OfferTests : IDisposable
     }
 
     [Fact]
-    public void Below_the_first_zone_for_offers_nothing_is_offered_but_the_queue_still_moves_on()
+    public void BelowTheFirstZoneForOffersNothingIsOfferedButTheQueueStillMovesOn()
     {
         Meta.meta.ReplaceCurrentZone(0, new ZoneConfig());
 
@@ -70,30 +70,30 @@ public class OfferTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Replacements))]
-    public void The_queue_entry_gives_way_to_the_players_state(string rule, int keys, int coins, bool videos, OfferType offered)
+    public void TheQueueEntryGivesWayToThePlayersState(string rule, int keys, int coins, bool videos, OfferType offered)
     {
-        skins.Wallet.Add(ResourceType.Key, keys);
-        skins.Wallet.Add(ResourceType.Coin, coins - 500);
-        ads.Available = videos;
+        _skins.Wallet.Add(ResourceType.Key, keys);
+        _skins.Wallet.Add(ResourceType.Coin, coins - 500);
+        _ads.Available = videos;
 
         Assert.True(offered == GameOver(GameResult.Success).Offer, rule);
     }
 
     [Fact]
-    public void A_present_needs_a_video_to_give_it()
+    public void APresentNeedsAVideoToGiveIt()
     {
-        ads.Available = false;
+        _ads.Available = false;
         GameOver(GameResult.Success);
 
         Assert.Equal((OfferType.None, 1), GameOver(GameResult.Success));
     }
 
     [Fact]
-    public void The_present_gives_its_coins_once_for_a_watched_video()
+    public void ThePresentGivesItsCoinsOnceForAWatchedVideo()
     {
         var button = new Engine.Scenes.SceneObject("Present").AddComponent<PresentOfferButton>();
         button.group = button.SceneObject.AddComponent<Engine.Ui.CanvasGroup>();
-        button.Init(Meta, config, skins.Wallet, ads);
+        button.Init(Meta, _config, _skins.Wallet, _ads);
         button.OnAnyOffer(null!, OfferType.Present, 1);
         Assert.True(button.group.Interactable);
 
@@ -101,7 +101,7 @@ public class OfferTests : IDisposable
         button.OnReward(true);
         button.OnReward(false);
 
-        Assert.Equal(500 + config.presentCoins, skins.Wallet.GetAmount(ResourceType.Coin));
+        Assert.Equal(500 + _config.presentCoins, _skins.Wallet.GetAmount(ResourceType.Coin));
         Assert.False(button.group.Interactable);
     }
 }

@@ -8,11 +8,11 @@ namespace Pembrik.Tests.Onboarding;
 
 public class OnboardingServiceTests
 {
-    private readonly Contexts contexts = new();
-    private readonly IStorageService storage = new LocalPrefsStorage(new FakePlayerSettings(), new StorableTypes());
-    private readonly OnboardingService service;
+    private readonly Contexts _contexts = new();
+    private readonly IStorageService _storage = new LocalPrefsStorage(new FakePlayerSettings(), new StorableTypes());
+    private readonly OnboardingService _service;
 
-    public OnboardingServiceTests() => service = new OnboardingService(contexts, storage);
+    public OnboardingServiceTests() => _service = new OnboardingService(_contexts, _storage);
 
     private static TutorialTarget Target(string key)
     {
@@ -21,31 +21,31 @@ public class OnboardingServiceTests
         return target;
     }
 
-    private void Register(TutorialTarget target) => target.Init(service);
+    private void Register(TutorialTarget target) => target.Init(_service);
 
     [Fact]
     public void OnboardingLevelsAreKeptAsRegisteredAndOnlyThoseCount()
     {
-        Assert.False(service.IsOnboardingLevel(0, 0));
-        service.RegisterOnboardingLevel(0, 0);
-        service.RegisterOnboardingLevel(0, 0);
-        service.RegisterOnboardingLevel(1, 2);
+        Assert.False(_service.IsOnboardingLevel(0, 0));
+        _service.RegisterOnboardingLevel(0, 0);
+        _service.RegisterOnboardingLevel(0, 0);
+        _service.RegisterOnboardingLevel(1, 2);
 
-        Assert.Equal(3, contexts.meta.onboardingLevels.value.Count);
-        Assert.True(service.IsOnboardingLevel(1, 2));
-        Assert.False(service.IsOnboardingLevel(2, 1));
+        Assert.Equal(3, _contexts.meta.onboardingLevels.value.Count);
+        Assert.True(_service.IsOnboardingLevel(1, 2));
+        Assert.False(_service.IsOnboardingLevel(2, 1));
     }
 
     [Fact]
     public void ATargetRegistersBeforeTheSystemsStartAndSurvivesTheirStart()
     {
         var spin = Target("spin");
-        spin.Init(service);
-        var systems = SystemInjector.Inject(new OnboardingSystem(contexts), service);
+        spin.Init(_service);
+        var systems = SystemInjector.Inject(new OnboardingSystem(_contexts), _service);
         systems.Initialize();
 
-        Assert.Same(spin, service.GetTutorialTarget("spin"));
-        Assert.Null(service.GetTutorialTarget("shop"));
+        Assert.Same(spin, _service.GetTutorialTarget("spin"));
+        Assert.Null(_service.GetTutorialTarget("shop"));
     }
 
     [Fact]
@@ -55,13 +55,13 @@ public class OnboardingServiceTests
         var second = Target("spin");
         Register(first);
         Register(second);
-        Assert.Same(second, service.GetTutorialTarget("spin"));
+        Assert.Same(second, _service.GetTutorialTarget("spin"));
 
         first.Unregister();
-        Assert.Same(second, service.GetTutorialTarget("spin"));
+        Assert.Same(second, _service.GetTutorialTarget("spin"));
 
         second.Unregister();
-        Assert.Null(service.GetTutorialTarget("spin"));
+        Assert.Null(_service.GetTutorialTarget("spin"));
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public class OnboardingServiceTests
         Register(unnamed);
 
         Assert.False(unnamed.IsRegistered);
-        Assert.Null(service.GetTutorialTarget(""));
+        Assert.Null(_service.GetTutorialTarget(""));
     }
 
     [Theory]
@@ -82,13 +82,13 @@ public class OnboardingServiceTests
     [InlineData(false, false, true, true)]
     public void MarkingATutorialStoresItAndAsksForASaveWithoutDroppingAnother(bool finished, bool forceSave, bool saveAskedBefore, bool saveAsked)
     {
-        contexts.meta.flagSaveRequest = saveAskedBefore;
+        _contexts.meta.flagSaveRequest = saveAskedBefore;
 
-        service.SetTutorialFinished("first_level", finished, forceSave);
+        _service.SetTutorialFinished("first_level", finished, forceSave);
 
-        Assert.Equal(finished, service.IsTutorialFinished("first_level"));
-        Assert.Equal(finished, storage.GetBool("pbk.tutorial_first_level"));
-        Assert.Equal(saveAsked, contexts.meta.flagSaveRequest);
+        Assert.Equal(finished, _service.IsTutorialFinished("first_level"));
+        Assert.Equal(finished, _storage.GetBool("pbk.tutorial_first_level"));
+        Assert.Equal(saveAsked, _contexts.meta.flagSaveRequest);
     }
 
     public static TheoryData<string, Func<TutorialAction?>?, bool> Steps => new()
@@ -107,9 +107,9 @@ public class OnboardingServiceTests
     public void GameplayInputIsAllowedOnlyWhileTheStepWaitsOnTheGame(string step, Func<TutorialAction?>? current, bool allowed)
     {
         if (current != null)
-            contexts.game.ReplaceCurrentTutorialAction(current()!);
+            _contexts.game.ReplaceCurrentTutorialAction(current()!);
 
-        Assert.True(allowed == service.ShouldCurrentTutorialActionAllowGameplayInput(), step);
+        Assert.True(allowed == _service.ShouldCurrentTutorialActionAllowGameplayInput(), step);
     }
 
     private static T Step<T>() where T : TutorialAction, new() => new SceneObject(typeof(T).Name).AddComponent<T>();

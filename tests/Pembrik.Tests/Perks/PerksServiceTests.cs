@@ -11,23 +11,23 @@ public class PerksServiceTests
 
     private static UpgradeLevel Perk(BoostType type, float value) => new() { name = $"{type} {value}", typeConfig = Types[type], boostValue = value };
 
-    private readonly Contexts contexts = new();
-    private readonly CharacterProgressionConfig config = new() { maxStatsLevel = 5 };
-    private readonly SetProgressionConfig sets = new();
-    private readonly PerksService perks;
+    private readonly Contexts _contexts = new();
+    private readonly CharacterProgressionConfig _config = new() { maxStatsLevel = 5 };
+    private readonly SetProgressionConfig _sets = new();
+    private readonly PerksService _perks;
 
     public PerksServiceTests()
     {
-        config.statsOnCharacterLevel =
+        _config.statsOnCharacterLevel =
         [
             new() { perk1 = Perk(BoostType.EnemyHealthDecrease, 10), perk2 = Perk(BoostType.GoldBoost, 10) },
             new() { perk1 = Perk(BoostType.EnemyHealthDecrease, 10), perk2 = Perk(BoostType.GoldBoost, 20) },
             new() { perk1 = Perk(BoostType.GoldBoost, 30), perk2 = Perk(BoostType.CardSet, 2.9f), levelUpPerk = Perk(BoostType.GoldBoost, 99) },
         ];
-        perks = new PerksService(contexts, config, sets);
+        _perks = new PerksService(_contexts, _config, _sets);
     }
 
-    private void Progress(int level, int statSum) => contexts.meta.ReplaceCharacterProgression(level, statSum, 0, 0);
+    private void Progress(int level, int statSum) => _contexts.meta.ReplaceCharacterProgression(level, statSum, 0, 0);
 
     [Theory]
     [InlineData(BoostType.HealthBoost, 0f)]
@@ -40,7 +40,7 @@ public class PerksServiceTests
     public void WithoutPerksEachTypeHasItsBaseValue(BoostType type, float expected)
     {
         Progress(0, 0);
-        Assert.Equal(expected, perks.GetCurrentUpgradeValue(type));
+        Assert.Equal(expected, _perks.GetCurrentUpgradeValue(type));
     }
 
     [Theory]
@@ -54,46 +54,46 @@ public class PerksServiceTests
     public void PerksCountForCompletedLevelsAndByThresholdOnTheCurrentOne(int level, int statSum, float gold)
     {
         Progress(level, statSum);
-        Assert.Equal(gold, perks.GetCurrentUpgradeValue(BoostType.GoldBoost), 5);
+        Assert.Equal(gold, _perks.GetCurrentUpgradeValue(BoostType.GoldBoost), 5);
     }
 
     [Fact]
     public void TwoEnemyHealthPerksOfTenLowerItToEightTenths()
     {
         Progress(2, 0);
-        Assert.Equal(0.8f, perks.GetCurrentUpgradeValue(BoostType.EnemyHealthDecrease), 5);
+        Assert.Equal(0.8f, _perks.GetCurrentUpgradeValue(BoostType.EnemyHealthDecrease), 5);
     }
 
     [Fact]
     public void RanksCountOnlyPerksOfTheSameType()
     {
-        var levels = config.statsOnCharacterLevel;
-        Assert.Equal(2, perks.GetLevelOfUpgrade(levels[2].perk1!));
-        Assert.Equal(1, perks.GetLevelOfUpgrade(levels[1].perk1!));
-        Assert.Equal(3, perks.GetLevelOfUpgrade(levels[2].levelUpPerk!));
-        Assert.Equal(20f, perks.GetUpgradeValueFromTree(levels[1].perk2!));
-        Assert.Equal(0f, perks.GetUpgradeValueFromTree(levels[2].levelUpPerk!));
+        var levels = _config.statsOnCharacterLevel;
+        Assert.Equal(2, _perks.GetLevelOfUpgrade(levels[2].perk1!));
+        Assert.Equal(1, _perks.GetLevelOfUpgrade(levels[1].perk1!));
+        Assert.Equal(3, _perks.GetLevelOfUpgrade(levels[2].levelUpPerk!));
+        Assert.Equal(20f, _perks.GetUpgradeValueFromTree(levels[1].perk2!));
+        Assert.Equal(0f, _perks.GetUpgradeValueFromTree(levels[2].levelUpPerk!));
     }
 
     [Fact]
     public void ACardSetPerkTruncatesItsValueToASetIndex()
     {
-        sets.sets = Enumerable.Range(0, 4).Select(i => new ItemsSetConfig { name = "S" + i, items = [new WeightedCellItem()] }).ToList();
+        _sets.sets = Enumerable.Range(0, 4).Select(i => new ItemsSetConfig { name = "S" + i, items = [new WeightedCellItem()] }).ToList();
 
-        Assert.Same(sets.sets[2].items, perks.GetCardSets(config.statsOnCharacterLevel[2].perk2!));
+        Assert.Same(_sets.sets[2].items, _perks.GetCardSets(_config.statsOnCharacterLevel[2].perk2!));
     }
 
     [Fact]
     public void TheStoredLevelReadsZeroUntilAllNineAreLoaded()
     {
-        contexts.meta.SetGoldBoostLevel(3);
-        Assert.Equal(0, perks.GetCurrentUpgradeLevel(BoostType.GoldBoost));
+        _contexts.meta.SetGoldBoostLevel(3);
+        Assert.Equal(0, _perks.GetCurrentUpgradeLevel(BoostType.GoldBoost));
 
         foreach (var slot in PerkLevels.All.Where(s => s.Type != BoostType.GoldBoost))
-            slot.Write(contexts.meta, 1);
+            slot.Write(_contexts.meta, 1);
 
-        Assert.Equal(3, perks.GetCurrentUpgradeLevel(BoostType.GoldBoost));
-        Assert.Equal(1, perks.GetCurrentUpgradeLevel(BoostType.CardSet));
+        Assert.Equal(3, _perks.GetCurrentUpgradeLevel(BoostType.GoldBoost));
+        Assert.Equal(1, _perks.GetCurrentUpgradeLevel(BoostType.CardSet));
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using Pembrik.Features.CharacterProgression;
+using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Features.Points;
 using Pembrik.Tests.Support;
 

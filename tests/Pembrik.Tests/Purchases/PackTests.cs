@@ -7,25 +7,25 @@ namespace Pembrik.Tests.Purchases;
 
 public class PackTests
 {
-    private readonly Contexts contexts = new();
-    private readonly ResourceService wallet;
-    private readonly LocalPurchaseStore store = new() { IsAvailable = true };
-    private readonly IAPConfig products = new();
-    private readonly Systems systems;
+    private readonly Contexts _contexts = new();
+    private readonly ResourceService _wallet;
+    private readonly LocalPurchaseStore _store = new() { IsAvailable = true };
+    private readonly IAPConfig _products = new();
+    private readonly Systems _systems;
 
     public PackTests()
     {
-        contexts.meta.SetStoredResources(new Dictionary<ResourceType, int> { [ResourceType.Coin] = 0, [ResourceType.Gem] = 0 });
-        wallet = new ResourceService(contexts);
-        products.inAppConfig.Add(new IAPDefinition { iapName = "Coins", productId = ConfirmCoinPackIAPSystem.COIN_PACK });
-        products.inAppConfig.Add(new IAPDefinition { iapName = "Gems", productId = ConfirmGemPackIAPSystem.GEM_PACK });
-        systems = SystemInjector.Inject(new Systems().Add(new IAPSystems(contexts)), wallet, store, products);
+        _contexts.meta.SetStoredResources(new Dictionary<ResourceType, int> { [ResourceType.Coin] = 0, [ResourceType.Gem] = 0 });
+        _wallet = new ResourceService(_contexts);
+        _products.inAppConfig.Add(new IAPDefinition { iapName = "Coins", productId = ConfirmCoinPackIAPSystem.COIN_PACK });
+        _products.inAppConfig.Add(new IAPDefinition { iapName = "Gems", productId = ConfirmGemPackIAPSystem.GEM_PACK });
+        _systems = SystemInjector.Inject(new Systems().Add(new IAPSystems(_contexts)), _wallet, _store, _products);
     }
 
     private void Frame()
     {
-        systems.Execute();
-        systems.Cleanup();
+        _systems.Execute();
+        _systems.Cleanup();
     }
 
     private const string Coin = ConfirmCoinPackIAPSystem.COIN_PACK;
@@ -42,50 +42,50 @@ public class PackTests
 
     [Theory]
     [MemberData(nameof(Batches))]
-    public void Every_confirmation_of_a_frame_is_credited_once_and_then_gone(string batch, string[] confirmed, int coins, int gems)
+    public void EveryConfirmationOfAFrameIsCreditedOnceAndThenGone(string batch, string[] confirmed, int coins, int gems)
     {
         foreach (var id in confirmed)
-            contexts.meta.CreateEntity().AddConfirmIAP(id);
+            _contexts.meta.CreateEntity().AddConfirmIAP(id);
 
         Frame();
         Frame();
 
-        Assert.True(coins == wallet.GetAmount(ResourceType.Coin), $"{batch}: coins");
-        Assert.True(gems == wallet.GetAmount(ResourceType.Gem), $"{batch}: gems");
-        Assert.Empty(contexts.meta.GetGroup(MetaMatcher.ConfirmIAP).GetEntities());
+        Assert.True(coins == _wallet.GetAmount(ResourceType.Coin), $"{batch}: coins");
+        Assert.True(gems == _wallet.GetAmount(ResourceType.Gem), $"{batch}: gems");
+        Assert.Empty(_contexts.meta.GetGroup(MetaMatcher.ConfirmIAP).GetEntities());
     }
 
     [Fact]
-    public void A_requested_pack_waits_for_the_store_and_is_credited_when_the_store_confirms_it()
+    public void ARequestedPackWaitsForTheStoreAndIsCreditedWhenTheStoreConfirmsIt()
     {
-        contexts.meta.CreateEntity().AddRequestIAP(Coin);
-        contexts.meta.CreateEntity().AddRequestIAP(Coin);
+        _contexts.meta.CreateEntity().AddRequestIAP(Coin);
+        _contexts.meta.CreateEntity().AddRequestIAP(Coin);
         Frame();
 
-        Assert.Equal([Coin], store.Pending);
-        Assert.Single(contexts.meta.GetGroup(MetaMatcher.StartPurchaseIAP).GetEntities());
-        Assert.Empty(contexts.meta.GetGroup(MetaMatcher.RequestIAP).GetEntities());
-        Assert.Equal(0, wallet.GetAmount(ResourceType.Coin));
+        Assert.Equal([Coin], _store.Pending);
+        Assert.Single(_contexts.meta.GetGroup(MetaMatcher.StartPurchaseIAP).GetEntities());
+        Assert.Empty(_contexts.meta.GetGroup(MetaMatcher.RequestIAP).GetEntities());
+        Assert.Equal(0, _wallet.GetAmount(ResourceType.Coin));
 
-        Assert.False(store.Confirm(Gem));
-        Assert.True(store.Confirm(Coin));
+        Assert.False(_store.Confirm(Gem));
+        Assert.True(_store.Confirm(Coin));
         Frame();
 
-        Assert.Equal(10000, wallet.GetAmount(ResourceType.Coin));
-        Assert.Empty(store.Pending);
-        Assert.Empty(contexts.meta.GetGroup(MetaMatcher.StartPurchaseIAP).GetEntities());
+        Assert.Equal(10000, _wallet.GetAmount(ResourceType.Coin));
+        Assert.Empty(_store.Pending);
+        Assert.Empty(_contexts.meta.GetGroup(MetaMatcher.StartPurchaseIAP).GetEntities());
     }
 
     [Fact]
-    public void Without_a_store_a_request_starts_nothing()
+    public void WithoutAStoreARequestStartsNothing()
     {
-        store.IsAvailable = false;
-        contexts.meta.CreateEntity().AddRequestIAP(Gem);
+        _store.IsAvailable = false;
+        _contexts.meta.CreateEntity().AddRequestIAP(Gem);
         Frame();
 
-        Assert.Empty(store.Pending);
-        Assert.Empty(contexts.meta.GetGroup(MetaMatcher.StartPurchaseIAP).GetEntities());
-        Assert.False(store.Confirm(Gem));
-        Assert.Equal(0, wallet.GetAmount(ResourceType.Gem));
+        Assert.Empty(_store.Pending);
+        Assert.Empty(_contexts.meta.GetGroup(MetaMatcher.StartPurchaseIAP).GetEntities());
+        Assert.False(_store.Confirm(Gem));
+        Assert.Equal(0, _wallet.GetAmount(ResourceType.Gem));
     }
 }

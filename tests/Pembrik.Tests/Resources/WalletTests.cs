@@ -6,39 +6,39 @@ namespace Pembrik.Tests.Resources;
 
 public class WalletTests : IDisposable
 {
-    private readonly TempSettings settings = new();
-    private Contexts contexts = new();
-    private ResourceService wallet = null!;
-    private Systems systems = null!;
+    private readonly TempSettings _settings = new();
+    private Contexts _contexts = new();
+    private ResourceService _wallet = null!;
+    private Systems _systems = null!;
 
     public WalletTests() => Launch();
 
-    public void Dispose() => settings.Dispose();
+    public void Dispose() => _settings.Dispose();
 
     private void Launch()
     {
-        contexts = new Contexts();
-        wallet = new ResourceService(contexts);
+        _contexts = new Contexts();
+        _wallet = new ResourceService(_contexts);
         // The wallet's own systems; the run's tally rules of the same feature are tested with the fight.
-        systems = SystemInjector.Inject(new Systems().Add(new InitResourceSystem(contexts)).Add(new SaveResourceSystem(contexts)), settings.Store);
-        systems.Initialize();
-        systems.Execute();
+        _systems = SystemInjector.Inject(new Systems().Add(new InitResourceSystem(_contexts)).Add(new SaveResourceSystem(_contexts)), _settings.Store);
+        _systems.Initialize();
+        _systems.Execute();
     }
 
     private void Restart()
     {
-        systems.Execute();
-        settings.Reopen();
+        _systems.Execute();
+        _settings.Reopen();
         Launch();
     }
 
     [Fact]
     public void AFirstLaunchHoldsNothingAndWritesTheThreeKeys()
     {
-        Assert.All(ResourceKeys.Types, t => Assert.Equal(0, wallet.GetAmount(t)));
-        Assert.True(settings.Store.HasKey("pbk.resource.Coin"));
-        Assert.True(settings.Store.HasKey("pbk.resource.Key"));
-        Assert.True(settings.Store.HasKey("pbk.resource.Gem"));
+        Assert.All(ResourceKeys.Types, t => Assert.Equal(0, _wallet.GetAmount(t)));
+        Assert.True(_settings.Store.HasKey("pbk.resource.Coin"));
+        Assert.True(_settings.Store.HasKey("pbk.resource.Key"));
+        Assert.True(_settings.Store.HasKey("pbk.resource.Gem"));
     }
 
     [Theory]
@@ -48,36 +48,36 @@ public class WalletTests : IDisposable
     [InlineData(-1, 0, false, -1)]
     public void APurchaseSpendsThePriceOnlyWhenEnoughIsHeld(int held, int price, bool bought, int left)
     {
-        wallet.Add(ResourceType.Coin, held);
+        _wallet.Add(ResourceType.Coin, held);
 
-        Assert.Equal(bought, wallet.TryPurchase(ResourceType.Coin, price));
-        Assert.Equal(left, wallet.GetAmount(ResourceType.Coin));
+        Assert.Equal(bought, _wallet.TryPurchase(ResourceType.Coin, price));
+        Assert.Equal(left, _wallet.GetAmount(ResourceType.Coin));
     }
 
     [Fact]
     public void APurchaseOfNothingStillTellsTheWalletsListeners()
     {
         var told = 0;
-        contexts.meta.GetGroup(MetaMatcher.StoredResources).OnEntityUpdated += (_, _, _, _, _) => told++;
+        _contexts.meta.GetGroup(MetaMatcher.StoredResources).OnEntityUpdated += (_, _, _, _, _) => told++;
 
-        Assert.True(wallet.TryPurchase(new Resource(ResourceType.Gem, 0)));
+        Assert.True(_wallet.TryPurchase(new Resource(ResourceType.Gem, 0)));
         Assert.Equal(1, told);
     }
 
     [Fact]
     public void AmountsSurviveARestartNegativeOnesIncluded()
     {
-        wallet.Add(ResourceType.Coin, 30);
-        wallet.Substract(new Resource(ResourceType.Coin, 5));
-        wallet.Add(new Resource(ResourceType.Gem, 5));
-        wallet.Substract(ResourceType.Key, 2);
+        _wallet.Add(ResourceType.Coin, 30);
+        _wallet.Substract(new Resource(ResourceType.Coin, 5));
+        _wallet.Add(new Resource(ResourceType.Gem, 5));
+        _wallet.Substract(ResourceType.Key, 2);
 
         Restart();
 
-        Assert.Equal(25, wallet.GetAmount(ResourceType.Coin));
-        Assert.Equal(-2, wallet.GetAmount(ResourceType.Key));
-        Assert.Equal(5, wallet.GetAmount(ResourceType.Gem));
-        Assert.True(wallet.HasAmount(ResourceType.Coin, 25));
-        Assert.False(wallet.HasAmount(new Resource(ResourceType.Coin, 26)));
+        Assert.Equal(25, _wallet.GetAmount(ResourceType.Coin));
+        Assert.Equal(-2, _wallet.GetAmount(ResourceType.Key));
+        Assert.Equal(5, _wallet.GetAmount(ResourceType.Gem));
+        Assert.True(_wallet.HasAmount(ResourceType.Coin, 25));
+        Assert.False(_wallet.HasAmount(new Resource(ResourceType.Coin, 26)));
     }
 }

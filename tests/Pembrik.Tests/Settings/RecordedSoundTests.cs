@@ -15,7 +15,7 @@ public class RecordedSoundTests
     private const int AudibleSample = 328;
 
     [Fact]
-    public void A_spin_and_the_hit_it_leads_to_are_heard_and_nothing_clips()
+    public void ASpinAndTheHitItLeadsToAreHeardAndNothingClips()
     {
         var recording = new RecordingAudioOutput();
         using var game = BoardGame.Playing(beforeBoot: h => h.Host.Runtime.Audio.UseOutput(recording));
@@ -36,7 +36,7 @@ public class RecordedSoundTests
     }
 
     [Fact]
-    public void The_menu_music_is_heard_and_is_silence_once_music_is_switched_off()
+    public void TheMenuMusicIsHeardAndIsSilenceOnceMusicIsSwitchedOff()
     {
         var recording = new RecordingAudioOutput();
         using var game = new GameHarness();

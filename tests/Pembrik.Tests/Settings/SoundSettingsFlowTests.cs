@@ -21,13 +21,13 @@ public class SoundSettingsFlowTests
     [InlineData(GameMixer.SfxVolume, true, 0.5f, -18.02f)]
     [InlineData(GameMixer.SfxVolume, true, 1f, GameMixer.EffectsUnderMusicDecibels)]
     [InlineData(GameMixer.SfxVolume, false, 0.5f, -80f)]
-    public void A_volume_from_0_to_1_becomes_decibels_in_one_place(string parameter, bool enabled, float volume, float decibels)
+    public void AVolumeFrom0To1BecomesDecibelsInOnePlace(string parameter, bool enabled, float volume, float decibels)
     {
         Assert.Equal(decibels, GameMixer.ToDecibels(parameter, enabled, volume), 2);
     }
 
     [Fact]
-    public void A_fresh_install_plays_music_and_effects_at_full_volume_and_stores_it()
+    public void AFreshInstallPlaysMusicAndEffectsAtFullVolumeAndStoresIt()
     {
         using var game = new GameHarness();
         game.BootToMainMenu();
@@ -41,7 +41,7 @@ public class SoundSettingsFlowTests
     }
 
     [Fact]
-    public void Music_stored_off_is_silent_from_the_start()
+    public void MusicStoredOffIsSilentFromTheStart()
     {
         using var game = new GameHarness(storedBefore: s => s.SetInt(SoundStorageKeys.Music, 0));
         game.BootToMainMenu();
@@ -53,7 +53,7 @@ public class SoundSettingsFlowTests
     }
 
     [Fact]
-    public void The_sound_switch_turns_all_sound_off_stores_it_at_once_and_back_on()
+    public void TheSoundSwitchTurnsAllSoundOffStoresItAtOnceAndBackOn()
     {
         using var game = new GameHarness();
         game.BootToMainMenu();
@@ -76,7 +76,7 @@ public class SoundSettingsFlowTests
     }
 
     [Fact]
-    public void A_slider_at_its_minimum_switches_its_channel_off_and_up_again_on()
+    public void ASliderAtItsMinimumSwitchesItsChannelOffAndUpAgainOn()
     {
         using var game = new GameHarness();
         game.BootToMainMenu();
@@ -98,7 +98,7 @@ public class SoundSettingsFlowTests
     }
 
     [Fact]
-    public void A_volume_moved_on_the_pause_screen_is_heard_while_the_game_stays_paused()
+    public void AVolumeMovedOnThePauseScreenIsHeardWhileTheGameStaysPaused()
     {
         using var game = new GameHarness();
         game.BootToMainMenu();
@@ -116,7 +116,7 @@ public class SoundSettingsFlowTests
     }
 
     [Fact]
-    public void The_vibration_switch_is_stored_under_the_key_the_game_reads_and_survives_a_restart()
+    public void TheVibrationSwitchIsStoredUnderTheKeyTheGameReadsAndSurvivesARestart()
     {
         var folder = Path.Combine(Path.GetTempPath(), "pembrik-restart-" + Guid.NewGuid().ToString("N"));
         using (var first = new GameHarness(development: true, dataFolder: folder))

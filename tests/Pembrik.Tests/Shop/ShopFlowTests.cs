@@ -25,7 +25,7 @@ public class ShopFlowTests
     }
 
     [Fact]
-    public void A_new_player_buys_a_skin_for_coins_the_hero_wears_it_and_wears_it_again_after_a_restart()
+    public void ANewPlayerBuysASkinForCoinsTheHeroWearsItAndWearsItAgainAfterARestart()
     {
         using var game = new GameHarness(development: true);
         game.BootToMainMenu();
@@ -58,7 +58,7 @@ public class ShopFlowTests
     private static Skin Skin(string name, GameHarness game) => game.CoreContainer.Resolve<SkinService>().GetSkinByName(name)!;
 
     [Fact]
-    public void The_chest_room_gives_a_chest_skin_for_three_keys_and_the_hero_wears_it()
+    public void TheChestRoomGivesAChestSkinForThreeKeysAndTheHeroWearsIt()
     {
         using var game = new GameHarness(development: true);
         game.BootToMainMenu();
@@ -78,7 +78,7 @@ public class ShopFlowTests
     }
 
     [Fact]
-    public void A_pack_bought_in_a_development_run_is_credited_when_the_console_confirms_it_and_a_normal_run_cannot_buy_one()
+    public void APackBoughtInADevelopmentRunIsCreditedWhenTheConsoleConfirmsItAndANormalRunCannotBuyOne()
     {
         using var game = new GameHarness(development: true);
         game.BootToMainMenu();
@@ -105,7 +105,7 @@ public class ShopFlowTests
     }
 
     [Fact]
-    public void A_won_level_offers_the_shop_to_a_player_who_can_afford_a_skin_and_its_button_opens_the_shop()
+    public void AWonLevelOffersTheShopToAPlayerWhoCanAffordASkinAndItsButtonOpensTheShop()
     {
         using var game = new GameHarness(development: true);
         game.BootToMainMenu();

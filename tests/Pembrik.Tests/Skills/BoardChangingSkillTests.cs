@@ -236,7 +236,11 @@ public class BoardChangingSkillTests
         var coin = Item("Coin");
         var shard = Item("Shard", skill: new MatchItemsSkillConfig
         {
-            name = "Fusion", skillType = SkillType.MatchThree, description = "d", itemAfterMatch = Plain, triggerItems = [A],
+            name = "Fusion",
+            skillType = SkillType.MatchThree,
+            description = "d",
+            itemAfterMatch = Plain,
+            triggerItems = [A],
         });
         board.Lay(
             [Item("Magnet", skill: Skill(SkillType.PointsForSpecificNeighbors, points: 2, triggers: [coin])), coin, Item("Seed", skill: Generator(1))],

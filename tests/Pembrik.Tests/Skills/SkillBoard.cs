@@ -18,16 +18,16 @@ public sealed class SkillBoard
 {
     public const float Frame = 1f / 60f;
 
-    private readonly Systems frame = new();
+    private readonly Systems _frame = new();
 
     public SkillBoard(int seed = 3)
     {
         Contexts.EnterState(GameState.Gameplay);
         Cells = Contexts.Grid(3, 3);
-        frame.Add(new SkillSystem(Contexts));
-        frame.Add(new GameCleanupSystems(Contexts));
-        SystemInjector.Inject(frame, Player, Tweens, new Random(seed), new BoardLookupService(Contexts, new Random(seed)));
-        frame.Initialize();
+        _frame.Add(new SkillSystem(Contexts));
+        _frame.Add(new GameCleanupSystems(Contexts));
+        SystemInjector.Inject(_frame, Player, Tweens, new Random(seed), new BoardLookupService(Contexts, new Random(seed)));
+        _frame.Initialize();
     }
 
     public Contexts Contexts { get; } = new();
@@ -84,11 +84,11 @@ public sealed class SkillBoard
     public bool Step()
     {
         Tweens.Tick(Frame, Frame);
-        frame.Execute();
+        _frame.Execute();
         foreach (var cell in Cells.Where(c => c.isItemSkillTriggered && !Fired.Contains(Key(c))))
             Fired.Add(Key(cell));
         var requested = Game.isCollectPointsRequest;
-        frame.Cleanup();
+        _frame.Cleanup();
         return requested;
     }
 

@@ -36,10 +36,10 @@ public class SkillQueueTests
         }
     }
 
-    private readonly Contexts contexts = new();
-    private readonly ScriptedSkill scripted;
-    private readonly Systems frame = new();
-    private readonly List<GameEntity> cells;
+    private readonly Contexts _contexts = new();
+    private readonly ScriptedSkill _scripted;
+    private readonly Systems _frame = new();
+    private readonly List<GameEntity> _cells;
 
     public SkillQueueTests() : this(finishAtOnce: false)
     {
@@ -47,39 +47,39 @@ public class SkillQueueTests
 
     private SkillQueueTests(bool finishAtOnce)
     {
-        contexts.EnterState(GameState.Gameplay);
+        _contexts.EnterState(GameState.Gameplay);
         // The pipeline's shared systems with one stand-in skill in place of the real ones.
-        scripted = new ScriptedSkill(contexts, finishAtOnce);
-        frame.Add(new SkillsRemoveSystem(contexts));
-        frame.Add(new SkillsDistributionSystem(contexts));
-        frame.Add(new ItemSkillsCheckSystem(contexts));
-        frame.Add(new ItemSkillQueueSystem(contexts, new HashSet<SkillType> { scripted.SkillType }));
-        frame.Add(scripted);
-        frame.Add(new GameCleanupSystems(contexts));
-        cells = contexts.Grid(3, 1);
+        _scripted = new ScriptedSkill(_contexts, finishAtOnce);
+        _frame.Add(new SkillsRemoveSystem(_contexts));
+        _frame.Add(new SkillsDistributionSystem(_contexts));
+        _frame.Add(new ItemSkillsCheckSystem(_contexts));
+        _frame.Add(new ItemSkillQueueSystem(_contexts, new HashSet<SkillType> { _scripted.SkillType }));
+        _frame.Add(_scripted);
+        _frame.Add(new GameCleanupSystems(_contexts));
+        _cells = _contexts.Grid(3, 1);
     }
 
     private static SkillConfig Skill(SkillType type) => new() { name = type.ToString(), skillType = type };
 
     private void Fill(int cell, string name, SkillType? type)
     {
-        contexts.Fill(cells[cell], BoardBuilder.Item(name, skill: type is { } t ? Skill(t) : null));
+        _contexts.Fill(_cells[cell], BoardBuilder.Item(name, skill: type is { } t ? Skill(t) : null));
     }
 
     /// <summary>One frame; returns whether the points collection was requested in it.</summary>
     private bool Step()
     {
-        frame.Execute();
-        var requested = contexts.game.isCollectPointsRequest;
-        frame.Cleanup();
+        _frame.Execute();
+        var requested = _contexts.game.isCollectPointsRequest;
+        _frame.Cleanup();
         return requested;
     }
 
     private void StartPhase()
     {
-        frame.Execute();
-        frame.Cleanup();
-        contexts.game.isItemSkillChecking = true;
+        _frame.Execute();
+        _frame.Cleanup();
+        _contexts.game.isItemSkillChecking = true;
     }
 
     [Fact]
@@ -89,14 +89,14 @@ public class SkillQueueTests
         StartPhase();
 
         Assert.True(Step());
-        Assert.False(contexts.game.isItemSkillChecking);
-        Assert.Empty(contexts.game.skillsCheck.skillsCheckDict);
+        Assert.False(_contexts.game.isItemSkillChecking);
+        Assert.Empty(_contexts.game.skillsCheck.skillsCheckDict);
     }
 
     [Fact]
     public void EverySkillTypeHasItsSystemButNoneAndAutoDestroy()
     {
-        var handled = new SkillSystem(contexts).HandledSkills;
+        var handled = new SkillSystem(_contexts).HandledSkills;
         Assert.Equal(Enum.GetValues<SkillType>().Except([SkillType.None, SkillType.AutoDestroy]).Order(), handled.Order());
     }
 
@@ -111,8 +111,8 @@ public class SkillQueueTests
         StartPhase();
 
         Assert.True(Step());
-        Assert.All(contexts.game.skillsCheck.skillsCheckDict.Values, Assert.True);
-        Assert.Empty(scripted.Fired);
+        Assert.All(_contexts.game.skillsCheck.skillsCheckDict.Values, Assert.True);
+        Assert.Empty(_scripted.Fired);
     }
 
     [Fact]
@@ -124,15 +124,15 @@ public class SkillQueueTests
         StartPhase();
 
         Assert.False(Step());
-        Assert.Equal(["A"], scripted.Fired);
+        Assert.Equal(["A"], _scripted.Fired);
         Assert.False(Step());
-        Assert.Equal(["A"], scripted.Fired);
+        Assert.Equal(["A"], _scripted.Fired);
 
-        SkillChecks.CheckSkillAsDone(contexts, scripted.Running[0]);
+        SkillChecks.CheckSkillAsDone(_contexts, _scripted.Running[0]);
         Assert.False(Step());
-        Assert.Equal(["A", "B"], scripted.Fired);
+        Assert.Equal(["A", "B"], _scripted.Fired);
 
-        SkillChecks.CheckSkillAsDone(contexts, scripted.Running[1]);
+        SkillChecks.CheckSkillAsDone(_contexts, _scripted.Running[1]);
         Assert.True(Step());
     }
 
@@ -147,7 +147,7 @@ public class SkillQueueTests
 
         var requests = Enumerable.Range(0, 4).Select(_ => quick.Step()).ToList();
 
-        Assert.Equal(["A", "B", "C"], quick.scripted.Fired);
+        Assert.Equal(["A", "B", "C"], quick._scripted.Fired);
         Assert.Equal([false, false, false, true], requests);
     }
 
@@ -159,13 +159,13 @@ public class SkillQueueTests
         StartPhase();
         Step();
 
-        cells[1].RemoveCellItem();
-        SkillChecks.CheckSkillAsDone(contexts, scripted.Running[0]);
+        _cells[1].RemoveCellItem();
+        SkillChecks.CheckSkillAsDone(_contexts, _scripted.Running[0]);
 
         Assert.False(Step());
-        Assert.Single(contexts.game.skillsCheck.skillsCheckDict);
+        Assert.Single(_contexts.game.skillsCheck.skillsCheckDict);
         Assert.True(Step());
-        Assert.Equal(["A"], scripted.Fired);
+        Assert.Equal(["A"], _scripted.Fired);
     }
 
     [Fact]
@@ -176,11 +176,11 @@ public class SkillQueueTests
         StartPhase();
         Step();
 
-        SkillChecks.CheckSkillAsDone(contexts, cells[1]);
-        SkillChecks.CheckSkillAsDone(contexts, scripted.Running[0]);
+        SkillChecks.CheckSkillAsDone(_contexts, _cells[1]);
+        SkillChecks.CheckSkillAsDone(_contexts, _scripted.Running[0]);
 
         Assert.True(Step());
-        Assert.Equal(["A"], scripted.Fired);
+        Assert.Equal(["A"], _scripted.Fired);
     }
 
     [Fact]
@@ -189,14 +189,14 @@ public class SkillQueueTests
         Fill(0, "A", SkillType.BoostNeighbors);
         Fill(1, "B", SkillType.Heal);
         Step();
-        Assert.True(cells[0].hasSkill);
+        Assert.True(_cells[0].hasSkill);
 
-        cells[0].RemoveCellItem();
+        _cells[0].RemoveCellItem();
         Fill(1, "Plain", null);
         Step();
 
-        Assert.False(cells[0].hasSkill);
-        Assert.False(cells[1].hasSkill);
+        Assert.False(_cells[0].hasSkill);
+        Assert.False(_cells[1].hasSkill);
     }
 
     [Fact]
@@ -207,9 +207,9 @@ public class SkillQueueTests
         StartPhase();
         Step();
 
-        SkillChecks.CheckSkillAsDone(contexts, cells[1]);
-        SkillChecks.CheckSkillAsDone(contexts, cells[0]);
+        SkillChecks.CheckSkillAsDone(_contexts, _cells[1]);
+        SkillChecks.CheckSkillAsDone(_contexts, _cells[0]);
 
-        Assert.Equal([cells[0], cells[1]], contexts.game.skillsCheck.skillsCheckDict.Keys);
+        Assert.Equal([_cells[0], _cells[1]], _contexts.game.skillsCheck.skillsCheckDict.Keys);
     }
 }

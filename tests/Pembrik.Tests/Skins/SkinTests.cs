@@ -6,9 +6,9 @@ namespace Pembrik.Tests.Skins;
 
 public class SkinTests : IDisposable
 {
-    private readonly SkinsFixture f = new();
+    private readonly SkinsFixture _f = new();
 
-    public void Dispose() => f.Dispose();
+    public void Dispose() => _f.Dispose();
 
     public enum PriceKind { Coins, Gems, Videos }
 
@@ -21,70 +21,70 @@ public class SkinTests : IDisposable
 
     [Theory]
     [MemberData(nameof(PriceKinds))]
-    public void A_skin_is_unlocked_for_its_price_worn_at_once_and_still_worn_after_a_restart(string name, PriceKind kind)
+    public void ASkinIsUnlockedForItsPriceWornAtOnceAndStillWornAfterARestart(string name, PriceKind kind)
     {
-        var skin = f.Skins.GetSkinByName(name)!;
-        f.Wallet.Add(ResourceType.Coin, 500);
-        f.Wallet.Add(ResourceType.Gem, 50);
+        var skin = _f.Skins.GetSkinByName(name)!;
+        _f.Wallet.Add(ResourceType.Coin, 500);
+        _f.Wallet.Add(ResourceType.Gem, 50);
 
         for (var token = 0; token < skin.unlockTokens; token++)
         {
             if (kind == PriceKind.Videos)
-                f.Skins.AddUnlockToken(skin, isRV: true);
+                _f.Skins.AddUnlockToken(skin, isRV: true);
             else
-                Assert.True(f.Skins.TryBuyToken(skin), $"{name}: token {token + 1}");
+                Assert.True(_f.Skins.TryBuyToken(skin), $"{name}: token {token + 1}");
         }
 
-        Assert.True(f.Skins.IsUnlocked(skin), name);
-        Assert.Same(skin, f.Worn);
-        Assert.Equal(1, f.UnlockEvents);
-        Assert.Equal(kind == PriceKind.Coins ? 0 : 500, f.Wallet.GetAmount(ResourceType.Coin));
-        Assert.Equal(kind == PriceKind.Gems ? 0 : 50, f.Wallet.GetAmount(ResourceType.Gem));
+        Assert.True(_f.Skins.IsUnlocked(skin), name);
+        Assert.Same(skin, _f.Worn);
+        Assert.Equal(1, _f.UnlockEvents);
+        Assert.Equal(kind == PriceKind.Coins ? 0 : 500, _f.Wallet.GetAmount(ResourceType.Coin));
+        Assert.Equal(kind == PriceKind.Gems ? 0 : 50, _f.Wallet.GetAmount(ResourceType.Gem));
 
-        f.Restart();
-        Assert.Same(skin, f.Worn);
-        Assert.True(f.Skins.IsUnlocked(skin), $"{name} after the restart");
-        Assert.Equal(kind == PriceKind.Coins ? 0 : 500, f.Wallet.GetAmount(ResourceType.Coin));
+        _f.Restart();
+        Assert.Same(skin, _f.Worn);
+        Assert.True(_f.Skins.IsUnlocked(skin), $"{name} after the restart");
+        Assert.Equal(kind == PriceKind.Coins ? 0 : 500, _f.Wallet.GetAmount(ResourceType.Coin));
     }
 
     [Fact]
-    public void Tokens_count_up_to_the_last_one_which_unlocks_and_leaves_the_count_where_it_was()
+    public void TokensCountUpToTheLastOneWhichUnlocksAndLeavesTheCountWhereItWas()
     {
-        f.Skins.AddUnlockToken(f.Shadow, isRV: true);
-        f.Skins.AddUnlockToken(f.Shadow, isRV: true);
-        Assert.Equal(2, f.Skins.GetUnlockTokens(f.Shadow));
-        Assert.False(f.Skins.IsUnlocked(f.Shadow));
-        Assert.Same(f.Knight, f.Worn);
+        _f.Skins.AddUnlockToken(_f.Shadow, isRV: true);
+        _f.Skins.AddUnlockToken(_f.Shadow, isRV: true);
+        Assert.Equal(2, _f.Skins.GetUnlockTokens(_f.Shadow));
+        Assert.False(_f.Skins.IsUnlocked(_f.Shadow));
+        Assert.Same(_f.Knight, _f.Worn);
 
-        f.Skins.AddUnlockToken(f.Shadow, isRV: true);
-        Assert.True(f.Skins.IsUnlocked(f.Shadow));
-        Assert.Same(f.Shadow, f.Worn);
-        Assert.Equal(2, f.Skins.GetUnlockTokens(f.Shadow));
+        _f.Skins.AddUnlockToken(_f.Shadow, isRV: true);
+        Assert.True(_f.Skins.IsUnlocked(_f.Shadow));
+        Assert.Same(_f.Shadow, _f.Worn);
+        Assert.Equal(2, _f.Skins.GetUnlockTokens(_f.Shadow));
     }
 
     [Fact]
-    public void A_bought_token_doubles_the_price_of_its_rarity_only_and_a_video_token_does_not()
+    public void ABoughtTokenDoublesThePriceOfItsRarityOnlyAndAVideoTokenDoesNot()
     {
-        Assert.Equal(500, f.Skins.GetSkinCost(Rarity.Epic));
-        f.Skins.AddUnlockToken(f.Shadow, isRV: false);
-        Assert.Equal(1000, f.Skins.GetSkinCost(Rarity.Epic));
-        f.Skins.AddUnlockToken(f.Shadow, isRV: true);
-        Assert.Equal(1000, f.Skins.GetSkinCost(Rarity.Epic));
-        f.Skins.AddUnlockToken(f.Frost, isRV: false);
-        Assert.Equal(2000, f.Skins.GetSkinCost(Rarity.Epic));
-        Assert.Equal(new Resource(ResourceType.Gem, 200), f.Skins.GetTokenPrice(f.Frost));
-        Assert.Equal(500, f.Skins.GetSkinCost(Rarity.Common));
+        Assert.Equal(500, _f.Skins.GetSkinCost(Rarity.Epic));
+        _f.Skins.AddUnlockToken(_f.Shadow, isRV: false);
+        Assert.Equal(1000, _f.Skins.GetSkinCost(Rarity.Epic));
+        _f.Skins.AddUnlockToken(_f.Shadow, isRV: true);
+        Assert.Equal(1000, _f.Skins.GetSkinCost(Rarity.Epic));
+        _f.Skins.AddUnlockToken(_f.Frost, isRV: false);
+        Assert.Equal(2000, _f.Skins.GetSkinCost(Rarity.Epic));
+        Assert.Equal(new Resource(ResourceType.Gem, 200), _f.Skins.GetTokenPrice(_f.Frost));
+        Assert.Equal(500, _f.Skins.GetSkinCost(Rarity.Common));
     }
 
     [Fact]
-    public void A_wallet_short_of_the_price_buys_nothing_and_changes_nothing()
+    public void AWalletShortOfThePriceBuysNothingAndChangesNothing()
     {
-        f.Wallet.Add(ResourceType.Coin, 499);
+        _f.Wallet.Add(ResourceType.Coin, 499);
 
-        Assert.False(f.Skins.TryBuyToken(f.Ranger));
-        Assert.Equal(499, f.Wallet.GetAmount(ResourceType.Coin));
-        Assert.False(f.Skins.IsUnlocked(f.Ranger));
-        Assert.Equal(500, f.Skins.GetSkinCost(Rarity.Common));
+        Assert.False(_f.Skins.TryBuyToken(_f.Ranger));
+        Assert.Equal(499, _f.Wallet.GetAmount(ResourceType.Coin));
+        Assert.False(_f.Skins.IsUnlocked(_f.Ranger));
+        Assert.Equal(500, _f.Skins.GetSkinCost(Rarity.Common));
     }
 
     public static TheoryData<string?, string> StoredChoices => new()
@@ -96,75 +96,75 @@ public class SkinTests : IDisposable
 
     [Theory]
     [MemberData(nameof(StoredChoices))]
-    public void A_start_wears_the_stored_skin_or_else_the_default_which_a_new_player_owns(string? stored, string worn)
+    public void AStartWearsTheStoredSkinOrElseTheDefaultWhichANewPlayerOwns(string? stored, string worn)
     {
         if (stored is not null)
-            f.Settings.Store.SetString(SkinKeys.Current, stored);
-        f.Restart();
+            _f.Settings.Store.SetString(SkinKeys.Current, stored);
+        _f.Restart();
 
-        Assert.Equal(worn, f.Worn?.name);
-        Assert.True(f.Skins.IsUnlocked(f.Knight));
+        Assert.Equal(worn, _f.Worn?.name);
+        Assert.True(_f.Skins.IsUnlocked(_f.Knight));
         // The default skin is a new player's own, not news: unlocking it raises no unlock event.
-        Assert.Equal(0, f.UnlockEvents);
+        Assert.Equal(0, _f.UnlockEvents);
     }
 
     [Fact]
-    public void A_change_to_a_name_no_skin_has_wears_nothing_and_keeps_the_stored_choice()
+    public void AChangeToANameNoSkinHasWearsNothingAndKeepsTheStoredChoice()
     {
-        f.Skins.ChangeSkin(f.Ranger);
-        f.Systems.Execute();
-        f.Skins.ChangeSkin("Nobody");
-        f.Systems.Execute();
+        _f.Skins.ChangeSkin(_f.Ranger);
+        _f.Systems.Execute();
+        _f.Skins.ChangeSkin("Nobody");
+        _f.Systems.Execute();
 
-        Assert.Null(f.Worn);
-        Assert.Null(f.Skins.GetCurrent());
-        Assert.Equal("Ranger", f.Settings.Store.GetString(SkinKeys.Current));
+        Assert.Null(_f.Worn);
+        Assert.Null(_f.Skins.GetCurrent());
+        Assert.Equal("Ranger", _f.Settings.Store.GetString(SkinKeys.Current));
     }
 
     [Fact]
-    public void The_video_delay_runs_in_universal_time_and_a_clock_set_back_cannot_stretch_it()
+    public void TheVideoDelayRunsInUniversalTimeAndAClockSetBackCannotStretchIt()
     {
-        var whole = TimeSpan.FromMinutes(f.Config.skinRVDelayMinutes);
-        f.Skins.SetRVDelay(Rarity.Epic);
-        Assert.Equal(whole, f.Skins.RVDelayRemaining(Rarity.Epic));
-        Assert.Equal(TimeSpan.Zero, f.Skins.RVDelayRemaining(Rarity.Common));
+        var whole = TimeSpan.FromMinutes(_f.Config.skinRVDelayMinutes);
+        _f.Skins.SetRVDelay(Rarity.Epic);
+        Assert.Equal(whole, _f.Skins.RVDelayRemaining(Rarity.Epic));
+        Assert.Equal(TimeSpan.Zero, _f.Skins.RVDelayRemaining(Rarity.Common));
 
-        f.Clock.UtcNow += TimeSpan.FromMinutes(5);
-        Assert.Equal(whole - TimeSpan.FromMinutes(5), f.Skins.RVDelayRemaining(Rarity.Epic));
+        _f.Clock.UtcNow += TimeSpan.FromMinutes(5);
+        Assert.Equal(whole - TimeSpan.FromMinutes(5), _f.Skins.RVDelayRemaining(Rarity.Epic));
 
         // The player sets the system clock a year back: the wait is one whole delay from now, no more, and ends.
-        f.Clock.UtcNow -= TimeSpan.FromDays(365);
-        Assert.Equal(whole, f.Skins.RVDelayRemaining(Rarity.Epic));
-        f.Clock.UtcNow += whole;
-        Assert.Equal(TimeSpan.Zero, f.Skins.RVDelayRemaining(Rarity.Epic));
+        _f.Clock.UtcNow -= TimeSpan.FromDays(365);
+        Assert.Equal(whole, _f.Skins.RVDelayRemaining(Rarity.Epic));
+        _f.Clock.UtcNow += whole;
+        Assert.Equal(TimeSpan.Zero, _f.Skins.RVDelayRemaining(Rarity.Epic));
     }
 
     [Fact]
-    public void The_skin_lists_follow_the_listing_order_and_what_is_owned()
+    public void TheSkinListsFollowTheListingOrderAndWhatIsOwned()
     {
-        f.Skins.UnlockSkin(f.Frost, autoEquip: false);
+        _f.Skins.UnlockSkin(_f.Frost, autoEquip: false);
 
-        Assert.Equal([f.Frost, f.Shadow], f.Skins.GetSkinsWithRarity(Rarity.Epic));
-        Assert.Equal([f.Shadow], f.Skins.GetNotOwnedSkinsWithType(Rarity.Epic));
-        Assert.Equal(1, f.Skins.LockedSkinCount(Rarity.Chest));
-        Assert.Same(f.Knight, f.Worn);
+        Assert.Equal([_f.Frost, _f.Shadow], _f.Skins.GetSkinsWithRarity(Rarity.Epic));
+        Assert.Equal([_f.Shadow], _f.Skins.GetNotOwnedSkinsWithType(Rarity.Epic));
+        Assert.Equal(1, _f.Skins.LockedSkinCount(Rarity.Chest));
+        Assert.Same(_f.Knight, _f.Worn);
     }
 
     [Fact]
-    public void The_console_commands_unlock_and_change_skins_by_name_and_answer_an_unknown_name()
+    public void TheConsoleCommandsUnlockAndChangeSkinsByNameAndAnswerAnUnknownName()
     {
         var console = new DebugConsole();
-        _ = new SkinCommands(console, f.Config, f.Skins);
+        _ = new SkinCommands(console, _f.Config, _f.Skins);
 
         Assert.Contains("known: Knight, Ranger, Frost, Shadow, Royal", console.Execute("ChangeSkin Nobody"));
         console.Execute("UnlocSkin Frost");
-        Assert.True(f.Skins.IsUnlocked(f.Frost));
-        Assert.Same(f.Frost, f.Worn);
+        Assert.True(_f.Skins.IsUnlocked(_f.Frost));
+        Assert.Same(_f.Frost, _f.Worn);
         console.Execute("ChangeSkin Knight");
-        Assert.Same(f.Knight, f.Worn);
+        Assert.Same(_f.Knight, _f.Worn);
 
         console.Execute("UnlockAllSkins");
-        Assert.All(f.Config.skins, s => Assert.True(f.Skins.IsUnlocked(s), s.name));
-        Assert.Same(f.Royal, f.Worn);
+        Assert.All(_f.Config.skins, s => Assert.True(_f.Skins.IsUnlocked(s), s.name));
+        Assert.Same(_f.Royal, _f.Worn);
     }
 }

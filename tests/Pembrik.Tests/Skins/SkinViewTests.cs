@@ -16,28 +16,28 @@ namespace Pembrik.Tests.Skins;
 /// <summary>The views that show skins: the character's look, the shop's preview, token progress and the chest footer.</summary>
 public class SkinViewTests : IDisposable
 {
-    private readonly SkinsFixture f = new();
-    private readonly HeadlessHost host = new();
-    private readonly Scene scene;
+    private readonly SkinsFixture _f = new();
+    private readonly HeadlessHost _host = new();
+    private readonly Scene _scene;
 
     public SkinViewTests()
     {
-        host.Scenes.Register("Views", _ => { });
-        scene = host.Boot("Views");
+        _host.Scenes.Register("Views", _ => { });
+        _scene = _host.Boot("Views");
     }
 
-    public void Dispose() => f.Dispose();
+    public void Dispose() => _f.Dispose();
 
     /// <summary>Tells the views of the changes made since the last frame, as the meta event systems do.</summary>
     private void Tell()
     {
-        f.Systems.Execute();
+        _f.Systems.Execute();
         events.Execute();
-        host.Step();
+        _host.Step();
     }
 
     private MetaEventSystems? _events;
-    private MetaEventSystems events => _events ??= new MetaEventSystems(f.Contexts);
+    private MetaEventSystems events => _events ??= new MetaEventSystems(_f.Contexts);
 
     private SkinBehaviour Character(out SceneObject anchor)
     {
@@ -50,57 +50,57 @@ public class SkinViewTests : IDisposable
         var view = graphics.AddComponent<SkinBehaviour>();
         // The hero's weapon anchor sits under the graphics root too: changing looks must leave it there.
         anchor.Transform.SetParent(graphics.Transform, worldPositionStays: false);
-        scene.Add(root);
-        view.Init(f.Contexts);
+        _scene.Add(root);
+        view.Init(_f.Contexts);
         return view;
     }
 
     [Fact]
-    public void The_character_wears_the_current_skin_and_a_change_replaces_only_its_own_look()
+    public void TheCharacterWearsTheCurrentSkinAndAChangeReplacesOnlyItsOwnLook()
     {
         _ = events;
         var view = Character(out var anchor);
         Assert.Equal("Knight", view.CurrentGraphics?.Name);
         var knight = view.CurrentGraphics!;
 
-        f.Skins.ChangeSkin(f.Knight);
+        _f.Skins.ChangeSkin(_f.Knight);
         Tell();
         Assert.Same(knight, view.CurrentGraphics);
 
-        f.Skins.ChangeSkin(f.Ranger);
+        _f.Skins.ChangeSkin(_f.Ranger);
         Tell();
         Assert.Equal("Ranger", view.CurrentGraphics?.Name);
         Assert.True(knight.IsDestroyed);
         Assert.False(anchor.IsDestroyed);
         Assert.Same(view.Transform, anchor.Transform.Parent);
 
-        f.Skins.ChangeSkin("Nobody");
+        _f.Skins.ChangeSkin("Nobody");
         Tell();
         Assert.Equal("Ranger", view.CurrentGraphics?.Name);
 
         // The death fade reaches the new look too, not only the look the character had when its animator started.
         view.GetComponentInParent<Animator>()!.SetTrigger(AnimatorParameters.Died);
-        host.Step(3, 0.1f);
+        _host.Step(3, 0.1f);
         Assert.InRange(view.CurrentGraphics!.GetComponent<SpriteRenderer>()!.AnimatedTint.A, 1, 254);
     }
 
     private (CurrentSkinPreview Preview, ShopWindow Window, SceneObject Pivot, FightFixture.FakePool Pool) Preview()
     {
-        var windowObject = scene.CreateObject("Shop");
+        var windowObject = _scene.CreateObject("Shop");
         windowObject.AddComponent<CanvasGroup>().Alpha = 0f;
         var window = windowObject.AddComponent<ShopWindow>();
         var pivot = new SceneObject("Pivot");
         pivot.Transform.SetParent(windowObject.Transform, worldPositionStays: false);
         var preview = windowObject.AddComponent<CurrentSkinPreview>();
         preview.pivot = pivot;
-        var pool = new FightFixture.FakePool { Scene = scene };
+        var pool = new FightFixture.FakePool { Scene = _scene };
         pool.OnReturn = copy => copy.Transform.SetParent(null);
-        preview.Init(f.Contexts, pool, f.Skins);
+        preview.Init(_f.Contexts, pool, _f.Skins);
         return (preview, window, pivot, pool);
     }
 
     [Fact]
-    public void The_preview_shows_the_worn_skin_while_the_shop_is_open_and_follows_a_change()
+    public void ThePreviewShowsTheWornSkinWhileTheShopIsOpenAndFollowsAChange()
     {
         _ = events;
         var (_, window, pivot, pool) = Preview();
@@ -110,7 +110,7 @@ public class SkinViewTests : IDisposable
         Assert.True(pivot.ActiveSelf);
         Assert.Equal(["Knight"], pivot.Transform.Children.Select(c => c.SceneObject.Name));
 
-        f.Skins.ChangeSkin(f.Frost);
+        _f.Skins.ChangeSkin(_f.Frost);
         Tell();
         Assert.Equal(["Frost"], pivot.Transform.Children.Select(c => c.SceneObject.Name));
         Assert.Single(pool.Returned);
@@ -120,43 +120,43 @@ public class SkinViewTests : IDisposable
     }
 
     [Fact]
-    public void The_preview_opens_before_any_skin_is_worn_and_shows_the_first_one_put_on()
+    public void ThePreviewOpensBeforeAnySkinIsWornAndShowsTheFirstOnePutOn()
     {
         _ = events;
-        f.Contexts.meta.RemoveCurrentSkin();
+        _f.Contexts.meta.RemoveCurrentSkin();
         var (_, window, pivot, _) = Preview();
 
         Assert.Null(Record.Exception(window.Open));
         Assert.True(pivot.ActiveSelf);
         Assert.Equal(0, pivot.Transform.ChildCount);
 
-        f.Skins.ChangeSkin(f.Royal);
+        _f.Skins.ChangeSkin(_f.Royal);
         Tell();
         Assert.Equal(["Royal"], pivot.Transform.Children.Select(c => c.SceneObject.Name));
     }
 
     [Fact]
-    public void Token_progress_reads_tokens_of_needed_and_hides_once_the_skin_is_unlocked()
+    public void TokenProgressReadsTokensOfNeededAndHidesOnceTheSkinIsUnlocked()
     {
         var skin = new Skin { name = "Wraith", sprite = "skin.shadow", rarity = Rarity.Epic, unlockTokens = 4 };
-        f.Config.skins.Add(skin);
-        f.Skins.AddUnlockToken(skin, isRV: true);
-        var row = scene.CreateObject("Tokens");
+        _f.Config.skins.Add(skin);
+        _f.Skins.AddUnlockToken(skin, isRV: true);
+        var row = _scene.CreateObject("Tokens");
         var view = row.AddComponent<ItemTokensView>();
         view.label = new SceneObject("Label").AddComponent<Label>();
         view.progressImage = new SceneObject("Bar").AddComponent<Image>();
-        view.Init(f.Skins);
+        view.Init(_f.Skins);
 
         view.SetSkin(skin);
         Assert.True(row.ActiveSelf);
         Assert.Equal("1/4", view.label.Text);
         Assert.Equal(0.25f, view.progressImage.FillAmount);
 
-        f.Skins.UnlockSkin(skin, autoEquip: false);
+        _f.Skins.UnlockSkin(skin, autoEquip: false);
         view.TryRefresh();
         Assert.False(row.ActiveSelf);
 
-        view.SetSkin(f.Ranger);
+        view.SetSkin(_f.Ranger);
         Assert.False(row.ActiveSelf);
     }
 
@@ -164,20 +164,20 @@ public class SkinViewTests : IDisposable
     [InlineData(2, false)]
     [InlineData(3, true)]
     [InlineData(4, false)]
-    public void The_chest_room_opens_at_exactly_three_keys_as_the_offer_has_it(int keys, bool open)
+    public void TheChestRoomOpensAtExactlyThreeKeysAsTheOfferHasIt(int keys, bool open)
     {
         _ = events;
-        var footerObject = scene.CreateObject("Chest Footer");
+        var footerObject = _scene.CreateObject("Chest Footer");
         var noKeys = new SceneObject("No Keys");
         var button = new SceneObject("Open Chest");
         var footer = footerObject.AddComponent<ChestSectionFooter>();
         footer.noKeys = noKeys;
         footer.chestRoomButton = button;
-        footer.InitContexts(f.Contexts);
-        footer.Init(f.Wallet);
-        host.Step();
+        footer.InitContexts(_f.Contexts);
+        footer.Init(_f.Wallet);
+        _host.Step();
 
-        f.Wallet.Add(ResourceType.Key, keys);
+        _f.Wallet.Add(ResourceType.Key, keys);
         Tell();
 
         Assert.Equal(open, button.ActiveSelf);

@@ -1,7 +1,7 @@
 using Pembrik.Common.Framework;
+using Pembrik.Content.Configs;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Content.Configs;
 using Pembrik.Tests.Support;
 
 namespace Pembrik.Tests.Spin;

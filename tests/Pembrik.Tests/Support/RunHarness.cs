@@ -17,8 +17,8 @@ namespace Pembrik.Tests.Support;
 /// </summary>
 public sealed class RunHarness : IFrameTicker
 {
-    private readonly Systems systems = new();
-    private readonly object[] services;
+    private readonly Systems _systems = new();
+    private readonly object[] _services;
 
     public RunHarness(PlayerConfig? playerConfig = null, LevelConfig? level = null, int seed = 7)
     {
@@ -26,12 +26,12 @@ public sealed class RunHarness : IFrameTicker
         Perks = new PerksService(Contexts, new CharacterProgressionConfig(), new SetProgressionConfig());
         Contexts.meta.SetCurrentLevel(0, level ?? new LevelConfig());
         Spin = new SpinSystems(Contexts);
-        systems.Add(Spin);
-        systems.Add(new CombatClockSystem(Contexts));
-        systems.Add(new GameCleanupSystems(Contexts));
-        services = [PlayerConfig, Perks, Host.Runtime.Tweens, new Random(seed), new BoardLookupService(Contexts, new Random(seed))];
-        SystemInjector.Inject(systems, services);
-        systems.Initialize();
+        _systems.Add(Spin);
+        _systems.Add(new CombatClockSystem(Contexts));
+        _systems.Add(new GameCleanupSystems(Contexts));
+        _services = [PlayerConfig, Perks, Host.Runtime.Tweens, new Random(seed), new BoardLookupService(Contexts, new Random(seed))];
+        SystemInjector.Inject(_systems, _services);
+        _systems.Initialize();
         Host.Runtime.AddTicker(this);
     }
 
@@ -51,7 +51,7 @@ public sealed class RunHarness : IFrameTicker
     public float Now => Host.Runtime.Time.UnscaledTime;
 
     /// <summary>Injects the system again, the given services before the harness's own.</summary>
-    public void Reinject(ISystem system, params object[] overrides) => SystemInjector.Inject(system, [.. overrides, .. services]);
+    public void Reinject(ISystem system, params object[] overrides) => SystemInjector.Inject(system, [.. overrides, .. _services]);
 
     /// <summary>Enters gameplay and runs one frame, so the entry systems set up the run.</summary>
     public void EnterGameplay()
@@ -70,7 +70,7 @@ public sealed class RunHarness : IFrameTicker
 
     public void Tick(float scaledDelta, float unscaledDelta)
     {
-        systems.Execute();
-        systems.Cleanup();
+        _systems.Execute();
+        _systems.Cleanup();
     }
 }

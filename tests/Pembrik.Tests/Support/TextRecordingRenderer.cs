@@ -6,7 +6,7 @@ namespace Pembrik.Tests.Support;
 /// <summary>A renderer that draws nothing and keeps the texts of the last frame with where and how they were drawn.</summary>
 public sealed class TextRecordingRenderer : IRenderer
 {
-    private readonly NullRenderer measure = new();
+    private readonly NullRenderer _measure = new();
 
     public readonly record struct DrawnText(string Text, Vector2 Position, float FontSize, Color Color);
 
@@ -27,6 +27,6 @@ public sealed class TextRecordingRenderer : IRenderer
     public void PushClip(Rect rect) { }
     public void PopClip() { }
     public ITexture? LoadTexture(string path) => null;
-    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize) => measure.MeasureWidth(text, fontSize);
-    public float LineHeight(float fontSize) => measure.LineHeight(fontSize);
+    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize) => _measure.MeasureWidth(text, fontSize);
+    public float LineHeight(float fontSize) => _measure.LineHeight(fontSize);
 }

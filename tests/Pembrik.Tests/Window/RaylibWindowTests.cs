@@ -21,7 +21,7 @@ public sealed class RaylibWindowTests
     private static readonly Color Gold = Color.FromHex("#FFD166");
 
     [SkippableFact]
-    public void Window_draws_panel_label_sprite_and_clip_where_they_belong()
+    public void WindowDrawsPanelLabelSpriteAndClipWhereTheyBelong()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
         using var backend = RaylibBackend.Open("window test", Codepoints.Collect(["Pembrik"]), fixedQuality: 1f);
@@ -68,7 +68,7 @@ public sealed class RaylibWindowTests
     }
 
     [SkippableFact]
-    public void Pointer_is_mapped_through_the_same_letterbox_as_the_frame()
+    public void PointerIsMappedThroughTheSameLetterboxAsTheFrame()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
         using var backend = RaylibBackend.Open("pointer test", Codepoints.Collect([]));

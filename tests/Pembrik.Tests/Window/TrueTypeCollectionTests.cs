@@ -23,7 +23,7 @@ public sealed class TrueTypeCollectionTests
     }
 
     [Fact]
-    public void First_face_becomes_a_plain_font_whose_tables_point_at_the_same_bytes()
+    public void FirstFaceBecomesAPlainFontWhoseTablesPointAtTheSameBytes()
     {
         var face = TrueTypeCollection.FirstFace(Collection());
         Assert.NotNull(face);
@@ -34,7 +34,7 @@ public sealed class TrueTypeCollectionTests
     }
 
     [Fact]
-    public void Truncated_or_plain_files_are_not_converted()
+    public void TruncatedOrPlainFilesAreNotConverted()
     {
         Assert.Null(TrueTypeCollection.FirstFace(Collection()[..20]));
         Assert.Null(TrueTypeCollection.FirstFace(new byte[64]));

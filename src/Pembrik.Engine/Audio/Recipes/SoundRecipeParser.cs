@@ -1,6 +1,6 @@
-using Pembrik.Engine.Storage;
 using System.Globalization;
 using System.Text.Json;
+using Pembrik.Engine.Storage;
 
 namespace Pembrik.Engine.Audio.Recipes;
 

@@ -14,19 +14,19 @@ public sealed class DebugConsole
     /// <summary>Lines moved by one wheel notch or arrow key.</summary>
     public const int ScrollStep = 3;
 
-    private readonly Dictionary<string, ConsoleCommand> commands = new(StringComparer.OrdinalIgnoreCase);
-    private readonly List<string> history = [];
+    private readonly Dictionary<string, ConsoleCommand> _commands = new(StringComparer.OrdinalIgnoreCase);
+    private readonly List<string> _history = [];
 
-    public IReadOnlyCollection<ConsoleCommand> Commands => commands.Values;
+    public IReadOnlyCollection<ConsoleCommand> Commands => _commands.Values;
 
     /// <summary>What was typed and answered, oldest first.</summary>
-    public IReadOnlyList<string> History => history;
+    public IReadOnlyList<string> History => _history;
 
     /// <summary>How many lines the view is scrolled back from the newest; 0 shows the newest.</summary>
     public int ScrollBack { get; private set; }
 
     /// <summary>Scrolls the view back (positive) or forward, kept within the history.</summary>
-    public void Scroll(int lines) => ScrollBack = Math.Clamp(ScrollBack + lines, 0, Math.Max(0, history.Count - 1));
+    public void Scroll(int lines) => ScrollBack = Math.Clamp(ScrollBack + lines, 0, Math.Max(0, _history.Count - 1));
 
     public bool IsOpen { get; set; }
 
@@ -37,18 +37,18 @@ public sealed class DebugConsole
     {
         // One command a line with its arguments, so the list reads at any width and the overlay can scroll it.
         Register(new ConsoleCommand("help", "help", _ => "commands:\n" + string.Join("\n",
-            commands.Values.OrderBy(c => c.Name, StringComparer.OrdinalIgnoreCase).Select(c => "  " + c.Usage))));
+            _commands.Values.OrderBy(c => c.Name, StringComparer.OrdinalIgnoreCase).Select(c => "  " + c.Usage))));
     }
 
     public void Register(ConsoleCommand command)
     {
-        if (!commands.TryAdd(command.Name, command))
+        if (!_commands.TryAdd(command.Name, command))
         {
             throw new InvalidOperationException($"A console command named '{command.Name}' is already registered.");
         }
     }
 
-    public bool Unregister(string name) => commands.Remove(name);
+    public bool Unregister(string name) => _commands.Remove(name);
 
     /// <summary>
     /// Registers every public method declared by the object's class as a command under the method's own name;
@@ -78,16 +78,16 @@ public sealed class DebugConsole
     /// <summary>Runs the typed line and records it with its answer; a failing command answers with its error.</summary>
     public string Execute(string line)
     {
-        history.Add("> " + line);
+        _history.Add("> " + line);
         var answer = Run(line);
         if (answer.Length > 0)
         {
-            history.AddRange(answer.Split('\n'));
+            _history.AddRange(answer.Split('\n'));
         }
         ScrollBack = 0;
-        if (history.Count > MaxHistory)
+        if (_history.Count > MaxHistory)
         {
-            history.RemoveRange(0, history.Count - MaxHistory);
+            _history.RemoveRange(0, _history.Count - MaxHistory);
         }
         return answer;
     }
@@ -144,7 +144,7 @@ public sealed class DebugConsole
             {
                 return "";
             }
-            if (!commands.TryGetValue(words[0], out var command))
+            if (!_commands.TryGetValue(words[0], out var command))
             {
                 return $"unknown command '{words[0]}'; type help";
             }

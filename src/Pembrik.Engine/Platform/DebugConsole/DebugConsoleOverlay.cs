@@ -25,21 +25,21 @@ public sealed class DebugConsoleOverlay : Behaviour
         public static readonly Color Prompt = Color.FromHex("#FFD166");
     }
 
-    private DebugConsole? console;
-    private SceneObject? panel;
-    private Label? history;
-    private Label? input;
-    private int shownHistoryCount = -1;
-    private int shownScroll = -1;
+    private DebugConsole? _console;
+    private SceneObject? _panel;
+    private Label? _history;
+    private Label? _input;
+    private int _shownHistoryCount = -1;
+    private int _shownScroll = -1;
 
-    public DebugConsole? Console => console;
+    public DebugConsole? Console => _console;
 
     /// <summary>Adds the overlay as a root of the scene.</summary>
     public static DebugConsoleOverlay Create(Scene scene, DebugConsole console)
     {
         var canvas = UiObjects.CreateCanvas(scene, "Debug Console", SortOrder);
         var overlay = canvas.SceneObject.AddComponent<DebugConsoleOverlay>();
-        overlay.console = console;
+        overlay._console = console;
         var panelImage = UiObjects.Create<Image>("Panel", canvas.Transform);
         panelImage.Color = Layout.Panel;
         var rect = panelImage.RectTransform;
@@ -47,45 +47,45 @@ public sealed class DebugConsoleOverlay : Behaviour
         rect.AnchorMax = new Vector2(1, 0);
         rect.Pivot = new Vector2(0.5f, 0);
         rect.SizeDelta = new Vector2(0, Layout.Height);
-        overlay.panel = panelImage.SceneObject;
-        overlay.history = Text("History", rect, Layout.Text);
-        overlay.history.RectTransform.Stretch(Layout.Margin, Layout.Margin, Layout.Margin, Layout.Margin + Layout.InputHeight);
-        overlay.history.Vertical = VerticalAlign.Bottom;
+        overlay._panel = panelImage.SceneObject;
+        overlay._history = Text("History", rect, Layout.Text);
+        overlay._history.RectTransform.Stretch(Layout.Margin, Layout.Margin, Layout.Margin, Layout.Margin + Layout.InputHeight);
+        overlay._history.Vertical = VerticalAlign.Bottom;
         // Long lines wrap at the panel's edge; what no longer fits above is cut off, and the wheel scrolls back to it.
-        overlay.history.Wrap = true;
-        overlay.history.SceneObject.AddComponent<RectMask>();
-        overlay.input = Text("Input", rect, Layout.Prompt);
-        var inputRect = overlay.input.RectTransform;
+        overlay._history.Wrap = true;
+        overlay._history.SceneObject.AddComponent<RectMask>();
+        overlay._input = Text("Input", rect, Layout.Prompt);
+        var inputRect = overlay._input.RectTransform;
         inputRect.AnchorMin = new Vector2(0, 1);
         inputRect.AnchorMax = Vector2.One;
         inputRect.Pivot = new Vector2(0.5f, 1);
         inputRect.SizeDelta = new Vector2(-2 * Layout.Margin, Layout.InputHeight);
         inputRect.AnchoredPosition = new Vector2(0, -Layout.Margin / 2);
-        overlay.panel.SetActive(false);
+        overlay._panel.SetActive(false);
         return overlay;
     }
 
     protected override void Update()
     {
-        if (console == null || panel == null)
+        if (_console == null || _panel == null)
         {
             return;
         }
-        console.HandleInput(Runtime.Input);
-        if (panel.ActiveSelf != console.IsOpen)
+        _console.HandleInput(Runtime.Input);
+        if (_panel.ActiveSelf != _console.IsOpen)
         {
-            panel.SetActive(console.IsOpen);
+            _panel.SetActive(_console.IsOpen);
         }
-        if (!console.IsOpen)
+        if (!_console.IsOpen)
         {
             return;
         }
-        input!.Text = "> " + console.Input + "_";
-        if (shownHistoryCount != console.History.Count || shownScroll != console.ScrollBack)
+        _input!.Text = "> " + _console.Input + "_";
+        if (_shownHistoryCount != _console.History.Count || _shownScroll != _console.ScrollBack)
         {
-            shownHistoryCount = console.History.Count;
-            shownScroll = console.ScrollBack;
-            history!.Text = string.Join("\n", ShownLines(console.History, console.ScrollBack));
+            _shownHistoryCount = _console.History.Count;
+            _shownScroll = _console.ScrollBack;
+            _history!.Text = string.Join("\n", ShownLines(_console.History, _console.ScrollBack));
         }
     }
 

@@ -6,13 +6,13 @@ namespace Pembrik.Common.Framework;
 /// </summary>
 public sealed class BootSignal
 {
-    private Action? bootDone = static () => { };
+    private Action? _bootDone = static () => { };
 
     /// <summary>Handlers run once, in subscription order; one that subscribes after the boot is never called.</summary>
     public event Action BootDone
     {
-        add => bootDone += value;
-        remove => bootDone -= value;
+        add => _bootDone += value;
+        remove => _bootDone -= value;
     }
 
     public bool IsBootDone { get; private set; }
@@ -25,6 +25,6 @@ public sealed class BootSignal
             return;
         }
         IsBootDone = true;
-        bootDone?.Invoke();
+        _bootDone?.Invoke();
     }
 }

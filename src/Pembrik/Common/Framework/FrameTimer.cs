@@ -8,11 +8,11 @@ namespace Pembrik.Common.Framework;
 /// </summary>
 public sealed class FrameTimer
 {
-    private readonly GameTime time;
+    private readonly GameTime _time;
 
     public FrameTimer(GameTime time)
     {
-        this.time = time;
+        this._time = time;
         time.TargetFrameRate = 60;
         FixedStep = time.FixedDeltaTime;
     }
@@ -30,17 +30,17 @@ public sealed class FrameTimer
     public float UnscaledTime { get; private set; }
 
     /// <summary>True while the time scale is 0: frames still come, physics steps do not.</summary>
-    public bool IsTimeStopped => time.TimeScale == 0f;
+    public bool IsTimeStopped => _time.TimeScale == 0f;
 
     /// <summary>The physics step length, read when the timer was made.</summary>
     public float FixedStep { get; }
 
     public void Update()
     {
-        DeltaTime = time.DeltaTime;
-        SimulationTime = time.RealtimeSinceStartup;
-        UnscaledTime = time.UnscaledTime;
+        DeltaTime = _time.DeltaTime;
+        SimulationTime = _time.RealtimeSinceStartup;
+        UnscaledTime = _time.UnscaledTime;
         // Inside a physics step the game clock is the step's own time, as physics code expects.
-        ScaledTime = time.InFixedStep ? time.FixedTime : time.Time;
+        ScaledTime = _time.InFixedStep ? _time.FixedTime : _time.Time;
     }
 }

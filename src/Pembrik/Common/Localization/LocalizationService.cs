@@ -17,8 +17,8 @@ public sealed partial class LocalizationService
     private readonly IStorageService _storageService;
     private readonly LocalizationStorage _localizationStorage;
     private readonly ISystemLanguageSource _systemLanguage;
-    private readonly Language defaultLanguage;
-    private readonly IReadOnlyList<Language> supportedLanguages;
+    private readonly Language _defaultLanguage;
+    private readonly IReadOnlyList<Language> _supportedLanguages;
     private Dictionary<string, LocalizationElement>? _localizations;
     private List<string> _tags = [];
 
@@ -31,8 +31,8 @@ public sealed partial class LocalizationService
     {
         _storageService = storageService;
         _localizationStorage = localizationStorage;
-        this.defaultLanguage = defaultLanguage;
-        this.supportedLanguages = supportedLanguages;
+        this._defaultLanguage = defaultLanguage;
+        this._supportedLanguages = supportedLanguages;
         _systemLanguage = systemLanguage;
 
         _storageService.SetDontSync(saveKey);
@@ -57,7 +57,7 @@ public sealed partial class LocalizationService
                 return SupportedLanguage(manual);
             }
             var mapped = MapSystemLanguage(_systemLanguage.Current);
-            return mapped == Language.None ? defaultLanguage : SupportedLanguage(mapped);
+            return mapped == Language.None ? _defaultLanguage : SupportedLanguage(mapped);
         }
         set
         {
@@ -73,7 +73,7 @@ public sealed partial class LocalizationService
 
     private Language ManualLanguage
     {
-        get => SupportedLanguage((Language)_storageService.GetInt(saveKey, (int)defaultLanguage));
+        get => SupportedLanguage((Language)_storageService.GetInt(saveKey, (int)_defaultLanguage));
         set => _storageService.SetInt(saveKey, (int)value);
     }
 
@@ -166,7 +166,7 @@ public sealed partial class LocalizationService
     }
 
     private Language SupportedLanguage(Language language) =>
-        supportedLanguages.Contains(language) ? language : defaultLanguage;
+        _supportedLanguages.Contains(language) ? language : _defaultLanguage;
 }
 
 /// <summary>Lookups for views that show a text of their own, also where no table is bound (a view tested alone).</summary>

@@ -11,25 +11,25 @@ namespace Pembrik.Common.Pools;
 /// </summary>
 public sealed class ObjectPool : Behaviour
 {
-    private readonly Queue<SceneObject> pool = new();
+    private readonly Queue<SceneObject> _pool = new();
     private readonly HashSet<SceneObject> _idle = [];
     private readonly Dictionary<SceneObject, Transform> _transformCache = [];
-    private SceneObject? template;
+    private SceneObject? _template;
     private ITemplateInstantiator? _instantiator;
     private int _highWaterMark;
 
-    public int Count => pool.Count;
+    public int Count => _pool.Count;
 
     /// <summary>Copies made by this pool and not yet removed.</summary>
     public int HighWaterMark => _highWaterMark;
 
     public SceneObject Template
     {
-        get => template ?? throw new InvalidOperationException("The pool has no template.");
+        get => _template ?? throw new InvalidOperationException("The pool has no template.");
         set
         {
             ArgumentNullException.ThrowIfNull(value);
-            template = value;
+            _template = value;
             TemplateTransform = value.Transform;
         }
     }
@@ -48,9 +48,9 @@ public sealed class ObjectPool : Behaviour
     public SceneObject Instantiate(Vector3 position, Quaternion rotation, bool reserve)
     {
         SceneObject copy;
-        if (pool.Count > 0 && !reserve)
+        if (_pool.Count > 0 && !reserve)
         {
-            copy = pool.Dequeue();
+            copy = _pool.Dequeue();
             _idle.Remove(copy);
             Place(copy, position, rotation);
             copy.SetActive(true);
@@ -81,7 +81,7 @@ public sealed class ObjectPool : Behaviour
         instance.BroadcastMessage(PoolMessages.DESTROY);
         instance.SetActive(false);
         instance.Transform.SetParent(Transform, worldPositionStays: false);
-        pool.Enqueue(instance);
+        _pool.Enqueue(instance);
         _idle.Add(instance);
         return true;
     }
@@ -97,9 +97,9 @@ public sealed class ObjectPool : Behaviour
 
     public void Remove(int count, IDictionary<SceneObject, ObjectPool> instanceToPool)
     {
-        for (var i = 0; i < count && pool.Count > 0; i++)
+        for (var i = 0; i < count && _pool.Count > 0; i++)
         {
-            var copy = pool.Dequeue();
+            var copy = _pool.Dequeue();
             _idle.Remove(copy);
             SceneObject.Destroy(copy);
             _highWaterMark--;
@@ -110,9 +110,9 @@ public sealed class ObjectPool : Behaviour
     /// <summary>Destroys every idle copy; copies in use stay, and the high-water mark is kept.</summary>
     public void Clear()
     {
-        while (pool.Count > 0)
+        while (_pool.Count > 0)
         {
-            var copy = pool.Dequeue();
+            var copy = _pool.Dequeue();
             _idle.Remove(copy);
             SceneObject.Destroy(copy);
         }

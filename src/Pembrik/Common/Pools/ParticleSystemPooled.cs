@@ -10,8 +10,8 @@ namespace Pembrik.Common.Pools;
 public sealed class ParticleSystemPooled : Behaviour
 {
     private IObjectPoolService? _objectPoolService;
-    private SceneObject? sceneNodeCached;
-    private ParticleSystem? particleSystemCached;
+    private SceneObject? _sceneNodeCached;
+    private ParticleSystem? _particleSystemCached;
     private Coroutine? _pendingDisable;
 
     [Inject]
@@ -20,7 +20,7 @@ public sealed class ParticleSystemPooled : Behaviour
     /// <summary>Starts the effect and returns it after <paramref name="duration"/> seconds of game time.</summary>
     public void Play(float duration)
     {
-        particleSystemCached?.Play();
+        _particleSystemCached?.Play();
         CancelPending();
         _pendingDisable = StartCoroutine(DisableAfter(duration));
     }
@@ -28,16 +28,16 @@ public sealed class ParticleSystemPooled : Behaviour
     public void Disable()
     {
         CancelPending();
-        if (sceneNodeCached is not null)
+        if (_sceneNodeCached is not null)
         {
-            _objectPoolService?.Destroy(sceneNodeCached);
+            _objectPoolService?.Destroy(_sceneNodeCached);
         }
     }
 
     protected override void Awake()
     {
-        sceneNodeCached = SceneObject;
-        particleSystemCached = GetComponent<ParticleSystem>();
+        _sceneNodeCached = SceneObject;
+        _particleSystemCached = GetComponent<ParticleSystem>();
     }
 
     // A return already made (by the pool's clean-up) drops the pending one, so a reused copy is not cut short.

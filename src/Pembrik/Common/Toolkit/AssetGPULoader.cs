@@ -17,37 +17,37 @@ namespace Pembrik.Common.Toolkit;
 /// </summary>
 public sealed class AssetGPULoader : Manager<AssetGPULoader>
 {
-    private readonly List<(SceneObject Copy, int DestroyInFrame)> warming = [];
-    private Camera? camera;
-    private bool initialized;
-    private bool reportedMissingCamera;
+    private readonly List<(SceneObject Copy, int DestroyInFrame)> _warming = [];
+    private Camera? _camera;
+    private bool _initialized;
+    private bool _reportedMissingCamera;
 
     /// <summary>Where copies go, relative to this object: far outside any view of the board.</summary>
     public Vector3 OffScreenOffset { get; set; } = new(100_000f, 100_000f, 0f);
 
-    public bool IsInitialized => initialized;
+    public bool IsInitialized => _initialized;
 
     /// <summary>Copies drawn or still to be drawn, not yet destroyed.</summary>
-    public int WarmingCount => warming.Count;
+    public int WarmingCount => _warming.Count;
 
     public override void Initialize()
     {
-        if (initialized)
+        if (_initialized)
         {
             return;
         }
-        camera = GetComponent<Camera>();
-        if (camera is null)
+        _camera = GetComponent<Camera>();
+        if (_camera is null)
         {
-            if (!reportedMissingCamera)
+            if (!_reportedMissingCamera)
             {
-                reportedMissingCamera = true;
+                _reportedMissingCamera = true;
                 DebugLog.Warning($"AssetGPULoader on '{Name}' has no Camera on its object; objects are not warmed up.");
             }
             return;
         }
-        camera.IsOffScreen = true;
-        initialized = true;
+        _camera.IsOffScreen = true;
+        _initialized = true;
     }
 
     public void PreLoadObject(SceneObject original) => SnapshotObject(original);
@@ -55,7 +55,7 @@ public sealed class AssetGPULoader : Manager<AssetGPULoader>
     public void SnapshotObject(SceneObject original)
     {
         Initialize();
-        if (!initialized || SceneObject.Runtime is not { } runtime)
+        if (!_initialized || SceneObject.Runtime is not { } runtime)
         {
             return;
         }
@@ -69,18 +69,18 @@ public sealed class AssetGPULoader : Manager<AssetGPULoader>
         copy.SetActive(true);
         // Made during a frame it is drawn at that frame's end; made between frames, at the next one's.
         var drawnInFrame = runtime.Time.FrameCount + (runtime.IsRunningFrame ? 0 : 1);
-        warming.Add((copy, drawnInFrame + 1));
+        _warming.Add((copy, drawnInFrame + 1));
     }
 
     protected override void Update()
     {
         var frame = Runtime.Time.FrameCount;
-        for (var i = warming.Count - 1; i >= 0; i--)
+        for (var i = _warming.Count - 1; i >= 0; i--)
         {
-            if (frame >= warming[i].DestroyInFrame)
+            if (frame >= _warming[i].DestroyInFrame)
             {
-                SceneObject.Destroy(warming[i].Copy);
-                warming.RemoveAt(i);
+                SceneObject.Destroy(_warming[i].Copy);
+                _warming.RemoveAt(i);
             }
         }
     }

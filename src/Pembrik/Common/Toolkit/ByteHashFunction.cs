@@ -1,5 +1,5 @@
-using Pembrik.Common.Util;
 using System.Buffers.Binary;
+using Pembrik.Common.Util;
 
 namespace Pembrik.Common.Toolkit;
 

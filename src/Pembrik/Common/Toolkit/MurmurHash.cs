@@ -9,7 +9,7 @@ public class MurmurHash(int seed) : ByteHashFunction
     private const uint c1 = 0xCC9E2D51;
     private const uint c2 = 0x1B873593;
 
-    private readonly uint seed = unchecked((uint)seed);
+    private readonly uint _seed = unchecked((uint)seed);
 
     public static uint rotl32(uint x, int r) => BitOperations.RotateLeft(x, r);
 
@@ -30,7 +30,7 @@ public class MurmurHash(int seed) : ByteHashFunction
     {
         unchecked
         {
-            var h = seed;
+            var h = _seed;
             var blocks = data.Length / 4;
             for (var i = 0; i < blocks; i++)
             {

@@ -12,7 +12,7 @@ public class XXHash(int seed) : ByteHashFunction
     private const uint PRIME32_4 = 0x27D4EB2F;
     private const uint PRIME32_5 = 0x165667B1;
 
-    private readonly uint seed = unchecked((uint)seed);
+    private readonly uint _seed = unchecked((uint)seed);
 
     public uint GetHash(uint[] data) => Hash(IntBytes.ToLittleEndian(data));
 
@@ -29,10 +29,10 @@ public class XXHash(int seed) : ByteHashFunction
             uint h;
             if (data.Length >= 16)
             {
-                var v1 = seed + PRIME32_1 + PRIME32_2;
-                var v2 = seed + PRIME32_2;
-                var v3 = seed;
-                var v4 = seed - PRIME32_1;
+                var v1 = _seed + PRIME32_1 + PRIME32_2;
+                var v2 = _seed + PRIME32_2;
+                var v3 = _seed;
+                var v4 = _seed - PRIME32_1;
                 var limit = data.Length - 16;
                 do
                 {
@@ -47,7 +47,7 @@ public class XXHash(int seed) : ByteHashFunction
             }
             else
             {
-                h = seed + PRIME32_5;
+                h = _seed + PRIME32_5;
             }
             h += (uint)data.Length;
             while (index + 4 <= data.Length)

@@ -1,5 +1,5 @@
-using Pembrik.Common.Toolkit;
 using System.Diagnostics;
+using Pembrik.Common.Toolkit;
 using Pembrik.Engine.Diagnostics;
 
 namespace Pembrik.Common.Util;

@@ -3,14 +3,14 @@ namespace Pembrik.Common.Util;
 /// <summary>Thomas Wang's 32-bit integer mix (61, 9, 4, 0x27D4EB2D, 15) over a mixed seed.</summary>
 public class WangHash : HashFunction
 {
-    private readonly uint seed;
+    private readonly uint _seed;
 
     public WangHash(int seedValue)
     {
-        seed = Mix(unchecked((uint)seedValue));
+        _seed = Mix(unchecked((uint)seedValue));
     }
 
-    public uint Seed => seed;
+    public uint Seed => _seed;
 
     public static uint Mix(uint x)
     {
@@ -28,11 +28,11 @@ public class WangHash : HashFunction
     /// <summary>The mix of one value, ignoring the seed.</summary>
     public uint GetHashOfInt(uint data) => Mix(data);
 
-    public override uint GetHash(int data) => Mix(unchecked((uint)data) ^ seed);
+    public override uint GetHash(int data) => Mix(unchecked((uint)data) ^ _seed);
 
     public override uint GetHash(int[] data)
     {
-        var hash = seed;
+        var hash = _seed;
         foreach (var element in data)
         {
             hash = Mix(hash ^ unchecked((uint)element));

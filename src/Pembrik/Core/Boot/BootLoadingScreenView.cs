@@ -1,9 +1,9 @@
+using Pembrik.Common.Framework;
 using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
-using Pembrik.Common.Framework;
 
 namespace Pembrik.Core.Boot;
 
@@ -24,7 +24,7 @@ public sealed class BootLoadingScreenView : Behaviour
 
     public Ease ease = Ease.Linear;
 
-    private BootSignal? bootSignal;
+    private BootSignal? _bootSignal;
 
     /// <summary>The failure shown, if the boot failed.</summary>
     public string? FailureMessage { get; private set; }
@@ -32,7 +32,7 @@ public sealed class BootLoadingScreenView : Behaviour
     [Inject]
     public void Init(BootSignal signal)
     {
-        bootSignal = signal;
+        _bootSignal = signal;
         signal.BootDone += OnBootDone;
     }
 
@@ -68,9 +68,9 @@ public sealed class BootLoadingScreenView : Behaviour
 
     protected override void OnDestroy()
     {
-        if (bootSignal != null)
+        if (_bootSignal != null)
         {
-            bootSignal.BootDone -= OnBootDone;
+            _bootSignal.BootDone -= OnBootDone;
         }
     }
 }

@@ -1,7 +1,7 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
-using Pembrik.Common.Framework;
 
 namespace Pembrik.Core.Boot;
 

@@ -11,26 +11,26 @@ namespace Pembrik.Core.Boot;
 /// </summary>
 public sealed class DevelopmentConsoleCommands : Behaviour
 {
-    private DebugConsole? console;
-    private object? commands;
+    private DebugConsole? _console;
+    private object? _commands;
 
     [Inject]
     public void Init(DebugConsole debugConsole, ABTestConsoleCommands abTestCommands)
     {
-        console = debugConsole;
-        commands = abTestCommands;
-        console.RegisterObject(abTestCommands);
+        _console = debugConsole;
+        _commands = abTestCommands;
+        _console.RegisterObject(abTestCommands);
     }
 
     protected override void OnDestroy()
     {
-        if (console == null || commands == null)
+        if (_console == null || _commands == null)
         {
             return;
         }
-        foreach (var method in commands.GetType().GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly))
+        foreach (var method in _commands.GetType().GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly))
         {
-            console.Unregister(method.Name);
+            _console.Unregister(method.Name);
         }
     }
 }

@@ -21,36 +21,36 @@ namespace Pembrik.Core.Boot;
 /// </summary>
 public sealed class RuntimeInstaller : AssetInstaller
 {
-    private readonly GameSetup setup;
-    private readonly EngineRuntime runtime;
+    private readonly GameSetup _setup;
+    private readonly EngineRuntime _runtime;
 
     public RuntimeInstaller(GameSetup setup, EngineRuntime runtime)
     {
-        this.setup = setup;
-        this.runtime = runtime;
+        this._setup = setup;
+        this._runtime = runtime;
     }
 
     public override void InstallBindings()
     {
-        Container.BindInstance(runtime);
-        Container.BindInstance(runtime.Time);
-        Container.BindInstance(runtime.Scenes);
-        Container.BindInstance(runtime.Tweens);
-        Container.BindInstance(setup.Options);
-        Container.BindInstance(setup.Settings);
-        Container.BindInstance(setup);
-        Container.BindInstance(setup.Random);
+        Container.BindInstance(_runtime);
+        Container.BindInstance(_runtime.Time);
+        Container.BindInstance(_runtime.Scenes);
+        Container.BindInstance(_runtime.Tweens);
+        Container.BindInstance(_setup.Options);
+        Container.BindInstance(_setup.Settings);
+        Container.BindInstance(_setup);
+        Container.BindInstance(_setup.Random);
         Container.Bind<BootSignal>().AsSingle();
         // Debug lines of the run (the clock's steps, say) are only for a development run.
-        Container.Bind<PbkLogger>().FromMethod(_ => new PbkLogger(new GameTimeFrameClock(runtime.Time),
-            new LoggerParameters { IncludeDebug = setup.Options.IsDevelopment })).AsSingle();
+        Container.Bind<PbkLogger>().FromMethod(_ => new PbkLogger(new GameTimeFrameClock(_runtime.Time),
+            new LoggerParameters { IncludeDebug = _setup.Options.IsDevelopment })).AsSingle();
         Container.Bind<IUrlOpener>().To<SystemUrlOpener>().AsSingle();
-        Container.BindInterfacesAndSelfTo<ApplicationEventManager>().FromInstance(setup.ApplicationEvents);
-        Container.Bind<IMissionEventSink>().FromMethod(_ => new JsonLinesMissionEventSink(setup.DataFolder)).AsSingle();
-        if (setup.Console is { } console)
+        Container.BindInterfacesAndSelfTo<ApplicationEventManager>().FromInstance(_setup.ApplicationEvents);
+        Container.Bind<IMissionEventSink>().FromMethod(_ => new JsonLinesMissionEventSink(_setup.DataFolder)).AsSingle();
+        if (_setup.Console is { } console)
         {
             Container.BindInstance(console);
-            Container.Bind<IGameRestarter>().FromMethod(_ => new SceneRestarter(runtime.Scenes, Scenes.SceneNames.Boot, setup.Contexts)).AsSingle();
+            Container.Bind<IGameRestarter>().FromMethod(_ => new SceneRestarter(_runtime.Scenes, Scenes.SceneNames.Boot, _setup.Contexts)).AsSingle();
         }
     }
 }

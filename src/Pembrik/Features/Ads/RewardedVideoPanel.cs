@@ -1,6 +1,6 @@
+using System.Globalization;
 using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
-using System.Globalization;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;

@@ -1,5 +1,5 @@
-using Pembrik.Engine.Injection;
 using Pembrik.Engine.Audio;
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 
 namespace Pembrik.Features.Audio;

@@ -1,5 +1,5 @@
-using Pembrik.Engine.Ecs;
 using Pembrik.Common.Framework;
+using Pembrik.Engine.Ecs;
 
 namespace Pembrik.Features.Board;
 
@@ -10,24 +10,24 @@ namespace Pembrik.Features.Board;
 /// </summary>
 public sealed class BoardLookupService
 {
-    private readonly IGroup<GameEntity> board;
-    private readonly IGroup<GameEntity> emptyCells;
-    private readonly List<GameEntity> boardBuffer = new();
-    private readonly List<GameEntity> emptyBuffer = new();
-    private readonly List<GameEntity> groupBuffer = new();
-    private readonly Random random;
+    private readonly IGroup<GameEntity> _board;
+    private readonly IGroup<GameEntity> _emptyCells;
+    private readonly List<GameEntity> _boardBuffer = new();
+    private readonly List<GameEntity> _emptyBuffer = new();
+    private readonly List<GameEntity> _groupBuffer = new();
+    private readonly Random _random;
 
     public BoardLookupService(Contexts contexts, Random random)
     {
-        board = contexts.game.GetGroup(GameMatcher.Cell);
-        emptyCells = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Cell).NoneOf(GameMatcher.CellItem));
-        this.random = random;
+        _board = contexts.game.GetGroup(GameMatcher.Cell);
+        _emptyCells = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Cell).NoneOf(GameMatcher.CellItem));
+        this._random = random;
     }
 
     /// <summary>All cells in board order; valid until the next board query.</summary>
-    public List<GameEntity> GetBoard() => board.GetEntities(boardBuffer);
+    public List<GameEntity> GetBoard() => _board.GetEntities(_boardBuffer);
 
-    public bool IsBoardNull() => board.Count == 0;
+    public bool IsBoardNull() => _board.Count == 0;
 
     public GameEntity? GetTile(Vector2Int position)
     {
@@ -81,7 +81,7 @@ public sealed class BoardLookupService
         var rowFull = CheckLineMatch(row);
         if (rowFull)
             matched.AddRange(row);
-        boardBuffer.Clear();
+        _boardBuffer.Clear();
         return columnFull || rowFull;
     }
 
@@ -115,32 +115,32 @@ public sealed class BoardLookupService
     /// <summary>A random cell without an item, or false when every cell holds one.</summary>
     public bool CheckForFreeCell(out GameEntity? cell)
     {
-        emptyCells.GetEntities(emptyBuffer);
-        if (emptyBuffer.Count == 0)
+        _emptyCells.GetEntities(_emptyBuffer);
+        if (_emptyBuffer.Count == 0)
         {
             cell = null;
             return false;
         }
-        cell = emptyBuffer[random.Next(emptyBuffer.Count)];
+        cell = _emptyBuffer[_random.Next(_emptyBuffer.Count)];
         return true;
     }
 
     private List<GameEntity> Run(int start, List<GameEntity> line, Func<GameEntity, int> coordinate)
     {
-        groupBuffer.Clear();
+        _groupBuffer.Clear();
         for (var i = start; i >= 0; i--)
         {
             if (First(line, coordinate, i) is not { } cell)
                 break;
-            groupBuffer.Add(cell);
+            _groupBuffer.Add(cell);
         }
         for (var i = start + 1; ; i++)
         {
             if (First(line, coordinate, i) is not { } cell)
                 break;
-            groupBuffer.Add(cell);
+            _groupBuffer.Add(cell);
         }
-        return groupBuffer;
+        return _groupBuffer;
     }
 
     private static GameEntity? First(List<GameEntity> line, Func<GameEntity, int> coordinate, int value)

@@ -1,7 +1,7 @@
-using Pembrik.Engine.Injection;
-using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Content.Configs;
+using Pembrik.Engine.Injection;
+using Pembrik.Features.CharacterProgression.Perks;
+using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.CellItems;
 

@@ -1,10 +1,10 @@
 using Pembrik.Common.Pools;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Tweening;
-using Pembrik.Content.Configs;
+using Pembrik.Features.Fight.Player;
 using Pembrik.Features.Resources.Round;
 using Pembrik.Scenes;
-using Pembrik.Features.Fight.Player;
 
 namespace Pembrik.Features.Fight;
 

@@ -23,10 +23,10 @@ public sealed class ABTestConfigMap : ConfigAsset, IABTestConfigMap
 
     public List<ConfigVariant> variants = new();
 
-    private IPlayerSettings? settings;
+    private IPlayerSettings? _settings;
 
     /// <summary>The stored settings the cohort override is read from; without them no cohort is stored.</summary>
-    public void Init(IPlayerSettings playerSettings) => settings = playerSettings;
+    public void Init(IPlayerSettings playerSettings) => _settings = playerSettings;
 
     /// <summary>The variant of the current cohort, or none.</summary>
     public ConfigVariant? CurrentVariant
@@ -53,7 +53,7 @@ public sealed class ABTestConfigMap : ConfigAsset, IABTestConfigMap
     public GameConfiguration GetGameConfiguration() => MergeVariant(CurrentVariant);
 
     public string? GetKestrelCohortName() =>
-        settings != null && settings.HasKey(DebugCohortKey) ? settings.GetString(DebugCohortKey) : null;
+        _settings != null && _settings.HasKey(DebugCohortKey) ? _settings.GetString(DebugCohortKey) : null;
 
     /// <summary>
     /// A clone of the default with the variant's overrides put in place of the entries of exactly the same type;

@@ -7,7 +7,7 @@ namespace Pembrik.Features.GameStateMachine;
 /// <summary>Takes every pooled object back before a level is left, so none outlives the level it showed.</summary>
 public sealed class CleanObjectPoolSystem : ReactiveSystem<InputEntity>
 {
-    private IObjectPoolService pools = null!;
+    private IObjectPoolService _pools = null!;
 
     public CleanObjectPoolSystem(Contexts contexts)
         : base(contexts.input)
@@ -15,11 +15,11 @@ public sealed class CleanObjectPoolSystem : ReactiveSystem<InputEntity>
     }
 
     [Inject]
-    public void Init(IObjectPoolService poolService) => pools = poolService;
+    public void Init(IObjectPoolService poolService) => _pools = poolService;
 
     protected override ICollector<InputEntity> GetTrigger(IContext<InputEntity> context) => context.CreateCollector(InputMatcher.LoadLevelRequest);
 
     protected override bool Filter(InputEntity entity) => entity.isLoadLevelRequest;
 
-    protected override void Execute(List<InputEntity> entities) => pools.Clean();
+    protected override void Execute(List<InputEntity> entities) => _pools.Clean();
 }

@@ -6,7 +6,7 @@ namespace Pembrik.Features.GameStateMachine;
 /// <summary>Applies result change requests, several in one physics step in the order they were raised.</summary>
 public sealed class GameResultRequestSystem : ReactiveSystem<InputEntity>
 {
-    private GameStateService gameStateService = null!;
+    private GameStateService _gameStateService = null!;
 
     public GameResultRequestSystem(Contexts contexts)
         : base(contexts.input)
@@ -14,7 +14,7 @@ public sealed class GameResultRequestSystem : ReactiveSystem<InputEntity>
     }
 
     [Inject]
-    public void Init(GameStateService service) => gameStateService = service;
+    public void Init(GameStateService service) => _gameStateService = service;
 
     protected override ICollector<InputEntity> GetTrigger(IContext<InputEntity> context) =>
         context.CreateCollector(InputMatcher.GameResultChangeRequest);
@@ -26,7 +26,7 @@ public sealed class GameResultRequestSystem : ReactiveSystem<InputEntity>
         entities.Sort(RequestOrder.ByCreation);
         foreach (var request in entities)
         {
-            gameStateService.SetGameResult(request.gameResultChangeRequest.newResult);
+            _gameStateService.SetGameResult(request.gameResultChangeRequest.newResult);
         }
     }
 }

@@ -9,7 +9,7 @@ namespace Pembrik.Features.GameStateMachine;
 /// </summary>
 public sealed class GameStateRequestSystem : ReactiveSystem<InputEntity>
 {
-    private GameStateService gameStateService = null!;
+    private GameStateService _gameStateService = null!;
 
     public GameStateRequestSystem(Contexts contexts)
         : base(contexts.input)
@@ -17,7 +17,7 @@ public sealed class GameStateRequestSystem : ReactiveSystem<InputEntity>
     }
 
     [Inject]
-    public void Init(GameStateService service) => gameStateService = service;
+    public void Init(GameStateService service) => _gameStateService = service;
 
     protected override ICollector<InputEntity> GetTrigger(IContext<InputEntity> context) =>
         context.CreateCollector(InputMatcher.GameStateChangeRequest);
@@ -29,7 +29,7 @@ public sealed class GameStateRequestSystem : ReactiveSystem<InputEntity>
         entities.Sort(RequestOrder.ByCreation);
         foreach (var request in entities)
         {
-            gameStateService.SetState(request.gameStateChangeRequest.newState);
+            _gameStateService.SetState(request.gameStateChangeRequest.newState);
         }
     }
 }

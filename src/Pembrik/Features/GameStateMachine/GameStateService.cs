@@ -11,37 +11,37 @@ public sealed class GameStateService
     /// <summary>The state entered when the boot is done; absent, the main menu.</summary>
     public const string StartingStateKey = "pbk.startingGameState";
 
-    private readonly Contexts contexts;
-    private readonly IStorageService storage;
+    private readonly Contexts _contexts;
+    private readonly IStorageService _storage;
 
     public GameStateService(Contexts contexts, IStorageService storage)
     {
-        this.contexts = contexts;
-        this.storage = storage;
+        this._contexts = contexts;
+        this._storage = storage;
     }
 
-    public GameState CurrentState => contexts.meta.gameStateEntity?.gameState.current ?? GameState.None;
+    public GameState CurrentState => _contexts.meta.gameStateEntity?.gameState.current ?? GameState.None;
 
-    public GameState PreviousState => contexts.meta.gameStateEntity?.gameState.previous ?? GameState.None;
+    public GameState PreviousState => _contexts.meta.gameStateEntity?.gameState.previous ?? GameState.None;
 
-    public GameSubState CurrentSubState => contexts.meta.gameSubStateEntity?.gameSubState.current ?? GameSubState.None;
+    public GameSubState CurrentSubState => _contexts.meta.gameSubStateEntity?.gameSubState.current ?? GameSubState.None;
 
-    public GameSubState PreviousSubState => contexts.meta.gameSubStateEntity?.gameSubState.previous ?? GameSubState.None;
+    public GameSubState PreviousSubState => _contexts.meta.gameSubStateEntity?.gameSubState.previous ?? GameSubState.None;
 
-    public GameResult CurrentGameResult => contexts.meta.gameResultEntity?.gameResult.value ?? GameResult.None;
+    public GameResult CurrentGameResult => _contexts.meta.gameResultEntity?.gameResult.value ?? GameResult.None;
 
     /// <summary>Enters the state at once; setting the current state again enters it again.</summary>
-    public void SetState(GameState newState) => contexts.meta.ReplaceGameState(newState, CurrentState);
+    public void SetState(GameState newState) => _contexts.meta.ReplaceGameState(newState, CurrentState);
 
-    public void SetSubState(GameSubState newState) => contexts.meta.ReplaceGameSubState(newState, CurrentSubState);
+    public void SetSubState(GameSubState newState) => _contexts.meta.ReplaceGameSubState(newState, CurrentSubState);
 
-    public void SetGameResult(GameResult result) => contexts.meta.ReplaceGameResult(result);
+    public void SetGameResult(GameResult result) => _contexts.meta.ReplaceGameResult(result);
 
-    public void RequestStateChange(GameState newState) => contexts.input.CreateEntity().AddGameStateChangeRequest(newState);
+    public void RequestStateChange(GameState newState) => _contexts.input.CreateEntity().AddGameStateChangeRequest(newState);
 
     public void RequestGameResultChange(GameResult newResult) =>
-        contexts.input.CreateEntity().AddGameResultChangeRequest(newResult);
+        _contexts.input.CreateEntity().AddGameResultChangeRequest(newResult);
 
     /// <summary>Stores the state the next boot enters.</summary>
-    public void SetStartState(GameState newStartState) => storage.SetInt(StartingStateKey, (int)newStartState);
+    public void SetStartState(GameState newStartState) => _storage.SetInt(StartingStateKey, (int)newStartState);
 }

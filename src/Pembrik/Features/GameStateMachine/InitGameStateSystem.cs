@@ -1,5 +1,5 @@
-using Pembrik.Common.Storage;
 using Pembrik.Common.Framework;
+using Pembrik.Common.Storage;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 
@@ -8,9 +8,9 @@ namespace Pembrik.Features.GameStateMachine;
 /// <summary>Starts with no state and enters the stored starting state (the main menu unless set) when the boot is done.</summary>
 public sealed class InitGameStateSystem : IInitializeSystem
 {
-    private IStorageService storage = null!;
-    private GameStateService gameStateService = null!;
-    private BootSignal bootSignal = null!;
+    private IStorageService _storage = null!;
+    private GameStateService _gameStateService = null!;
+    private BootSignal _bootSignal = null!;
 
     public InitGameStateSystem(Contexts contexts)
     {
@@ -19,17 +19,17 @@ public sealed class InitGameStateSystem : IInitializeSystem
     [Inject]
     public void Init(IStorageService storageService, GameStateService service, BootSignal signal)
     {
-        storage = storageService;
-        gameStateService = service;
-        bootSignal = signal;
+        _storage = storageService;
+        _gameStateService = service;
+        _bootSignal = signal;
     }
 
     public void Initialize()
     {
-        gameStateService.SetState(GameState.None);
-        bootSignal.BootDone += OnBootDone;
+        _gameStateService.SetState(GameState.None);
+        _bootSignal.BootDone += OnBootDone;
     }
 
     public void OnBootDone() =>
-        gameStateService.SetState((GameState)storage.GetInt(GameStateService.StartingStateKey, (int)GameState.MainMenu));
+        _gameStateService.SetState((GameState)_storage.GetInt(GameStateService.StartingStateKey, (int)GameState.MainMenu));
 }

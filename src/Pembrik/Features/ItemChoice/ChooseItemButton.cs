@@ -1,8 +1,8 @@
 using System.Numerics;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
-using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.ItemChoice;
 

@@ -1,5 +1,5 @@
-using Pembrik.Engine.Diagnostics;
 using Pembrik.Content.Configs;
+using Pembrik.Engine.Diagnostics;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
 

@@ -1,9 +1,9 @@
+using System.Globalization;
+using Pembrik.Common.Framework;
 using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
-using System.Globalization;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Common.Framework;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;

@@ -1,6 +1,6 @@
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
-using Pembrik.Content.Configs;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Timers;
 
@@ -12,39 +12,39 @@ namespace Pembrik.Features.Levels;
 /// </summary>
 public sealed class FinishLevelSystem : ReactiveSystem<MetaEntity>
 {
-    private readonly Contexts contexts;
-    private EnemyConfig enemyConfig = null!;
-    private TimerService timers = null!;
+    private readonly Contexts _contexts;
+    private EnemyConfig _enemyConfig = null!;
+    private TimerService _timers = null!;
 
     public FinishLevelSystem(Contexts contexts)
         : base(contexts.meta)
     {
-        this.contexts = contexts;
+        this._contexts = contexts;
     }
 
     [Inject]
     public void Init(EnemyConfig config, TimerService timerService)
     {
-        enemyConfig = config;
-        timers = timerService;
+        _enemyConfig = config;
+        _timers = timerService;
     }
 
     /// <summary>Seconds from the request to the end: the drop and collect times of the coin reward.</summary>
-    public float RewardDelay => enemyConfig.CoinFlightDuration;
+    public float RewardDelay => _enemyConfig.CoinFlightDuration;
 
     protected override ICollector<MetaEntity> GetTrigger(IContext<MetaEntity> context) => context.CreateCollector(MetaMatcher.FinishLevelRequest);
 
     protected override bool Filter(MetaEntity entity) => true;
 
-    protected override void Execute(List<MetaEntity> entities) => timers.SetTimer(RewardDelay, Finish);
+    protected override void Execute(List<MetaEntity> entities) => _timers.SetTimer(RewardDelay, Finish);
 
     private void Finish()
     {
-        if (!contexts.meta.hasGameState || contexts.meta.gameState.current != GameState.Gameplay)
+        if (!_contexts.meta.hasGameState || _contexts.meta.gameState.current != GameState.Gameplay)
         {
             return;
         }
-        contexts.meta.ReplaceGameResult(GameResult.Success);
-        contexts.meta.ReplaceGameState(GameState.GameOver, GameState.Gameplay);
+        _contexts.meta.ReplaceGameResult(GameResult.Success);
+        _contexts.meta.ReplaceGameState(GameState.GameOver, GameState.Gameplay);
     }
 }

@@ -9,17 +9,17 @@ public sealed class LevelAttemptSystem : ReactiveSystem<MetaEntity>
 {
     public const string AttemptKey = "pbk.tutorial_";
 
-    private readonly Contexts contexts;
-    private IStorageService storage = null!;
+    private readonly Contexts _contexts;
+    private IStorageService _storage = null!;
 
     public LevelAttemptSystem(Contexts contexts)
         : base(contexts.meta)
     {
-        this.contexts = contexts;
+        this._contexts = contexts;
     }
 
     [Inject]
-    public void Init(IStorageService storageService) => storage = storageService;
+    public void Init(IStorageService storageService) => _storage = storageService;
 
     protected override ICollector<MetaEntity> GetTrigger(IContext<MetaEntity> context) => context.CreateCollector(MetaMatcher.LevelLoaded);
 
@@ -27,10 +27,10 @@ public sealed class LevelAttemptSystem : ReactiveSystem<MetaEntity>
 
     protected override void Execute(List<MetaEntity> entities)
     {
-        var attempt = contexts.meta.hasCurrentLevelAttempt
-            ? contexts.meta.currentLevelAttempt.value + 1
-            : storage.GetInt(AttemptKey, 1);
-        contexts.meta.ReplaceCurrentLevelAttempt(attempt);
-        storage.SetInt(AttemptKey, attempt);
+        var attempt = _contexts.meta.hasCurrentLevelAttempt
+            ? _contexts.meta.currentLevelAttempt.value + 1
+            : _storage.GetInt(AttemptKey, 1);
+        _contexts.meta.ReplaceCurrentLevelAttempt(attempt);
+        _storage.SetInt(AttemptKey, attempt);
     }
 }

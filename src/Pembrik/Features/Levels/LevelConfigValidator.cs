@@ -1,6 +1,6 @@
 using Pembrik.Content;
-using Pembrik.Scenes;
 using Pembrik.Content.Configs;
+using Pembrik.Scenes;
 
 namespace Pembrik.Features.Levels;
 

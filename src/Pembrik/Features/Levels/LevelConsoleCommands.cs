@@ -10,33 +10,33 @@ namespace Pembrik.Features.Levels;
 /// <summary>Development commands of the level flow; the core scene has this object only in a development run.</summary>
 public sealed class LevelConsoleCommands : Behaviour
 {
-    private LevelService levelService = null!;
-    private IObjectPoolService pools = null!;
-    private GameStateService gameStateService = null!;
-    private Contexts contexts = null!;
-    private DebugConsole? console;
+    private LevelService _levelService = null!;
+    private IObjectPoolService _pools = null!;
+    private GameStateService _gameStateService = null!;
+    private Contexts _contexts = null!;
+    private DebugConsole? _console;
 
     [Inject]
     public void Init(LevelService service, IObjectPoolService poolService, GameStateService stateService, Contexts gameContexts,
         [Inject(Optional = true)] DebugConsole? debugConsole)
     {
-        levelService = service;
-        pools = poolService;
-        gameStateService = stateService;
-        contexts = gameContexts;
-        console = debugConsole;
-        console?.RegisterObject(this);
+        _levelService = service;
+        _pools = poolService;
+        _gameStateService = stateService;
+        _contexts = gameContexts;
+        _console = debugConsole;
+        _console?.RegisterObject(this);
     }
 
     public Task LoadStage(int zoneNumber, int levelNumber)
     {
-        pools.Clean();
-        return levelService.LoadLevel(zoneNumber, levelNumber, false);
+        _pools.Clean();
+        return _levelService.LoadLevel(zoneNumber, levelNumber, false);
     }
 
     public string GetNumberOfCompletedLevels()
     {
-        var completed = levelService.GetTotalCompletedLevels();
+        var completed = _levelService.GetTotalCompletedLevels();
         DebugLog.Log($"Completed levels: {completed}");
         return completed.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
@@ -47,31 +47,31 @@ public sealed class LevelConsoleCommands : Behaviour
     /// </summary>
     public string FinishLevel(GameResult result)
     {
-        if (gameStateService.CurrentState != GameState.Gameplay)
+        if (_gameStateService.CurrentState != GameState.Gameplay)
         {
             return "only a level being played can be finished";
         }
         if (result == GameResult.Success)
         {
-            contexts.meta.CreateEntity().AddFinishLevelRequest(GameResult.Success, GameState.GameOver);
+            _contexts.meta.CreateEntity().AddFinishLevelRequest(GameResult.Success, GameState.GameOver);
         }
         else
         {
-            gameStateService.SetGameResult(GameResult.Failure);
-            gameStateService.SetState(GameState.GameOver);
+            _gameStateService.SetGameResult(GameResult.Failure);
+            _gameStateService.SetState(GameState.GameOver);
         }
         return $"finishing with {result}";
     }
 
     protected override void OnDestroy()
     {
-        if (console == null)
+        if (_console == null)
         {
             return;
         }
         foreach (var name in new[] { nameof(LoadStage), nameof(GetNumberOfCompletedLevels), nameof(FinishLevel) })
         {
-            console.Unregister(name);
+            _console.Unregister(name);
         }
     }
 }

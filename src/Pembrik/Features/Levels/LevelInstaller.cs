@@ -1,7 +1,7 @@
-using Pembrik.Common.Util;
 using Pembrik.Common.Framework;
-using Pembrik.Engine.Injection;
+using Pembrik.Common.Util;
 using Pembrik.Content.Configs;
+using Pembrik.Engine.Injection;
 
 namespace Pembrik.Features.Levels;
 

@@ -1,8 +1,8 @@
 using Pembrik.Common.Framework;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Platform;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Levels;
 
@@ -16,20 +16,20 @@ public sealed class LevelService
     /// <summary>Wait before an automatic start enters gameplay, in real seconds.</summary>
     public const float AutostartDelay = 0.01f;
 
-    private readonly LevelTable table;
-    private readonly Contexts contexts;
-    private readonly GameStateService gameStateService;
-    private readonly EngineRuntime runtime;
+    private readonly LevelTable _table;
+    private readonly Contexts _contexts;
+    private readonly GameStateService _gameStateService;
+    private readonly EngineRuntime _runtime;
 
     public LevelService(LevelTable table, Contexts contexts, GameStateService gameStateService, EngineRuntime runtime)
     {
-        this.table = table;
-        this.contexts = contexts;
-        this.gameStateService = gameStateService;
-        this.runtime = runtime;
+        this._table = table;
+        this._contexts = contexts;
+        this._gameStateService = gameStateService;
+        this._runtime = runtime;
     }
 
-    public LevelTable Table => table;
+    public LevelTable Table => _table;
 
     public bool IsLoading { get; private set; }
 
@@ -53,7 +53,7 @@ public sealed class LevelService
     public Task LoadNextLevel(bool shouldAutostart)
     {
         var (zone, level) = CurrentPosition();
-        return level + 1 < contexts.meta.currentZone.config.levels.Count
+        return level + 1 < _contexts.meta.currentZone.config.levels.Count
             ? LoadLevel(zone, level + 1, shouldAutostart)
             : LoadLevel(zone + 1, 0, shouldAutostart);
     }
@@ -67,40 +67,40 @@ public sealed class LevelService
     /// <summary>Unloads the current level's scene and empties the game context, so game ids start again from 0.</summary>
     public async Task UnloadCurrentStage()
     {
-        if (!contexts.meta.hasCurrentLevel)
+        if (!_contexts.meta.hasCurrentLevel)
         {
             return;
         }
-        var sceneName = contexts.meta.currentLevel.levelConfig.sceneName;
-        if (runtime.Scenes.GetSceneByName(sceneName) != null)
+        var sceneName = _contexts.meta.currentLevel.levelConfig.sceneName;
+        if (_runtime.Scenes.GetSceneByName(sceneName) != null)
         {
-            await runtime.Scenes.UnloadSceneAsync(sceneName);
+            await _runtime.Scenes.UnloadSceneAsync(sceneName);
         }
-        contexts.game.Reset();
+        _contexts.game.Reset();
     }
 
     /// <summary>Asks the level flow to play the current level again: a failed result reloads the same level.</summary>
     public void RequestRestartCurrentLevel()
     {
-        contexts.input.isLoadLevelRequest = true;
-        contexts.meta.ReplaceGameResult(GameResult.Failure);
+        _contexts.input.isLoadLevelRequest = true;
+        _contexts.meta.ReplaceGameResult(GameResult.Failure);
     }
 
-    public ZoneConfig GetZoneForLevel(int zoneNumber) => table.GetZoneForLevel(zoneNumber);
+    public ZoneConfig GetZoneForLevel(int zoneNumber) => _table.GetZoneForLevel(zoneNumber);
 
     public int GetClampedLevelNumber(ZoneConfig zoneConfig, int levelNumber) => LevelTable.GetClampedLevelNumber(zoneConfig, levelNumber);
 
     public LevelConfig GetRandomLevel(int zoneNumber, int levelNumber, ZoneConfig zoneConfig) =>
-        table.GetRandomLevel(zoneNumber, levelNumber, zoneConfig);
+        _table.GetRandomLevel(zoneNumber, levelNumber, zoneConfig);
 
-    public int ZoneLoopCount() => table.ZoneLoopCount(contexts.meta.currentZone.number);
+    public int ZoneLoopCount() => _table.ZoneLoopCount(_contexts.meta.currentZone.number);
 
-    public int GetTotalCompletedLevels() => table.GetTotalCompletedLevels(
-        contexts.meta.currentZone.number, contexts.meta.currentZone.config, contexts.meta.currentLevel.number);
+    public int GetTotalCompletedLevels() => _table.GetTotalCompletedLevels(
+        _contexts.meta.currentZone.number, _contexts.meta.currentZone.config, _contexts.meta.currentLevel.number);
 
     private async Task LoadOrPutBack(int zoneNumber, int levelNumber, bool shouldAutostart)
     {
-        var previous = contexts.meta.hasCurrentLevel && contexts.meta.hasCurrentZone ? CurrentPosition() : ((int, int)?)null;
+        var previous = _contexts.meta.hasCurrentLevel && _contexts.meta.hasCurrentZone ? CurrentPosition() : ((int, int)?)null;
         try
         {
             await Load(zoneNumber, levelNumber, shouldAutostart);
@@ -123,36 +123,36 @@ public sealed class LevelService
     {
         // A stored or typed zone below 0 plays the first zone rather than selecting none.
         zoneNumber = Math.Max(0, zoneNumber);
-        var zone = table.GetZoneForLevel(zoneNumber);
+        var zone = _table.GetZoneForLevel(zoneNumber);
         levelNumber = LevelTable.GetClampedLevelNumber(zone, levelNumber);
-        var level = table.GetRandomLevel(zoneNumber, levelNumber, zone);
-        if (!runtime.Scenes.IsRegistered(level.sceneName))
+        var level = _table.GetRandomLevel(zoneNumber, levelNumber, zone);
+        if (!_runtime.Scenes.IsRegistered(level.sceneName))
         {
             throw new InvalidOperationException($"The level '{level.name}' names the scene '{level.sceneName}', which the game does not have.");
         }
 
         await UnloadCurrentStage();
-        contexts.meta.ReplaceCurrentLevel(levelNumber, level);
-        if (!contexts.meta.hasCurrentZone || contexts.meta.currentZone.number != zoneNumber)
+        _contexts.meta.ReplaceCurrentLevel(levelNumber, level);
+        if (!_contexts.meta.hasCurrentZone || _contexts.meta.currentZone.number != zoneNumber)
         {
-            contexts.meta.ReplaceCurrentZone(zoneNumber, zone);
+            _contexts.meta.ReplaceCurrentZone(zoneNumber, zone);
         }
 
         Engine.Scenes.Scene scene;
         try
         {
-            scene = await runtime.Scenes.LoadInstalledAsync(level.sceneName);
+            scene = await _runtime.Scenes.LoadInstalledAsync(level.sceneName);
         }
         catch (Exception e)
         {
             throw new LevelSceneException($"The scene '{level.sceneName}' of the level '{level.name}' failed to load: {e.Message}", e);
         }
-        runtime.Scenes.SetActiveScene(scene);
-        gameStateService.SetState(GameState.MainMenu);
-        contexts.meta.ReplaceGameResult(GameResult.None);
+        _runtime.Scenes.SetActiveScene(scene);
+        _gameStateService.SetState(GameState.MainMenu);
+        _contexts.meta.ReplaceGameResult(GameResult.None);
         // Again, so that listeners see the level once its scene exists.
-        contexts.meta.ReplaceCurrentLevel(levelNumber, level);
-        contexts.meta.isLevelLoaded = true;
+        _contexts.meta.ReplaceCurrentLevel(levelNumber, level);
+        _contexts.meta.isLevelLoaded = true;
         if (shouldAutostart)
         {
             _ = Autostart();
@@ -161,11 +161,11 @@ public sealed class LevelService
 
     private async Task Autostart()
     {
-        await runtime.Delay(AutostartDelay, realTime: true);
-        gameStateService.RequestStateChange(GameState.Gameplay);
+        await _runtime.Delay(AutostartDelay, realTime: true);
+        _gameStateService.RequestStateChange(GameState.Gameplay);
     }
 
-    private (int Zone, int Level) CurrentPosition() => (contexts.meta.currentZone.number, contexts.meta.currentLevel.number);
+    private (int Zone, int Level) CurrentPosition() => (_contexts.meta.currentZone.number, _contexts.meta.currentLevel.number);
 
     /// <summary>A level's scene failed after the previous level was left.</summary>
     private sealed class LevelSceneException(string message, Exception inner) : Exception(message, inner);

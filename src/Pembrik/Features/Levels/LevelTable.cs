@@ -8,21 +8,21 @@ namespace Pembrik.Features.Levels;
 /// </summary>
 public sealed class LevelTable
 {
-    private readonly ZoneList zoneList;
-    private readonly Func<int, int> shuffleHash;
+    private readonly ZoneList _zoneList;
+    private readonly Func<int, int> _shuffleHash;
 
     /// <param name="shuffleHash">A repeatable hash of an integer into [0, int.MaxValue), used to shuffle looped zones.</param>
     public LevelTable(ZoneList zoneList, Func<int, int> shuffleHash)
     {
-        this.zoneList = zoneList;
-        this.shuffleHash = shuffleHash;
+        this._zoneList = zoneList;
+        this._shuffleHash = shuffleHash;
     }
 
-    public ZoneList Zones => zoneList;
+    public ZoneList Zones => _zoneList;
 
-    private int ZoneCount => zoneList.zones.Count;
+    private int ZoneCount => _zoneList.zones.Count;
 
-    private int LoopStart => zoneList.loopAgainFrom;
+    private int LoopStart => _zoneList.loopAgainFrom;
 
     private int LoopLength => ZoneCount - LoopStart;
 
@@ -35,13 +35,13 @@ public sealed class LevelTable
         }
         if (zoneNumber < ZoneCount)
         {
-            return zoneList.zones[zoneNumber];
+            return _zoneList.zones[zoneNumber];
         }
         if (LoopStart < 0 || LoopLength <= 0)
         {
             throw new InvalidOperationException($"The zone list loops from zone {LoopStart}, which is not one of its {ZoneCount} zones.");
         }
-        return zoneList.zones[LoopStart + (zoneNumber - ZoneCount) % LoopLength];
+        return _zoneList.zones[LoopStart + (zoneNumber - ZoneCount) % LoopLength];
     }
 
     /// <summary>The level number brought into the zone's levels.</summary>
@@ -54,7 +54,7 @@ public sealed class LevelTable
     /// </summary>
     public LevelConfig GetRandomLevel(int zoneNumber, int levelNumber, ZoneConfig zone)
     {
-        if (zoneNumber < ZoneCount || !zoneList.loopRandom)
+        if (zoneNumber < ZoneCount || !_zoneList.loopRandom)
         {
             return zone.levels[levelNumber];
         }
@@ -67,7 +67,7 @@ public sealed class LevelTable
         }
         for (var i = 0; i < count; i++)
         {
-            var j = shuffleHash(pass + i) % count;
+            var j = _shuffleHash(pass + i) % count;
             (order[i], order[j]) = (order[j], order[i]);
         }
         return zone.levels[order[levelNumber]];
@@ -84,7 +84,7 @@ public sealed class LevelTable
         {
             return LevelsIn(0, Math.Min(zoneNumber, ZoneCount)) + levelNumber;
         }
-        var zoneIndex = zoneList.zones.FindIndex(z => ReferenceEquals(z, zone));
+        var zoneIndex = _zoneList.zones.FindIndex(z => ReferenceEquals(z, zone));
         return LevelsIn(0, ZoneCount)
             + (pass - 1) * LevelsIn(LoopStart, ZoneCount)
             + LevelsIn(LoopStart, zoneIndex)
@@ -96,7 +96,7 @@ public sealed class LevelTable
         var sum = 0;
         for (var i = fromZone; i < toZoneExclusive; i++)
         {
-            sum += zoneList.zones[i].levels.Count;
+            sum += _zoneList.zones[i].levels.Count;
         }
         return sum;
     }

@@ -15,21 +15,21 @@ public sealed class LoadLevelSystem : ReactiveSystem<InputEntity>
     /// <summary>Real seconds between the request and the unload, so the press can be seen.</summary>
     public const float LeaveDelay = 0.5f;
 
-    private readonly Contexts contexts;
-    private LevelService levelService = null!;
-    private EngineRuntime runtime = null!;
+    private readonly Contexts _contexts;
+    private LevelService _levelService = null!;
+    private EngineRuntime _runtime = null!;
 
     public LoadLevelSystem(Contexts contexts)
         : base(contexts.input)
     {
-        this.contexts = contexts;
+        this._contexts = contexts;
     }
 
     [Inject]
     public void Init(LevelService service, EngineRuntime engine)
     {
-        levelService = service;
-        runtime = engine;
+        _levelService = service;
+        _runtime = engine;
     }
 
     protected override ICollector<InputEntity> GetTrigger(IContext<InputEntity> context) => context.CreateCollector(InputMatcher.LoadLevelRequest);
@@ -38,26 +38,26 @@ public sealed class LoadLevelSystem : ReactiveSystem<InputEntity>
 
     protected override void Execute(List<InputEntity> entities)
     {
-        contexts.input.isLoadLevelRequest = false;
-        if (contexts.meta.hasLevelLoading || levelService.IsLoading)
+        _contexts.input.isLoadLevelRequest = false;
+        if (_contexts.meta.hasLevelLoading || _levelService.IsLoading)
         {
             DebugLog.Warning("A level load was requested while another runs; the request is dropped.");
             return;
         }
-        var isWin = contexts.meta.hasGameResult && contexts.meta.gameResult.value == GameResult.Success;
-        contexts.meta.ReplaceLevelLoading(LoadOrRestart(isWin));
+        var isWin = _contexts.meta.hasGameResult && _contexts.meta.gameResult.value == GameResult.Success;
+        _contexts.meta.ReplaceLevelLoading(LoadOrRestart(isWin));
     }
 
     private async Task LoadOrRestart(bool isWin)
     {
-        await runtime.Delay(LeaveDelay, realTime: true);
+        await _runtime.Delay(LeaveDelay, realTime: true);
         if (isWin)
         {
-            await levelService.LoadNextLevel(false);
+            await _levelService.LoadNextLevel(false);
         }
         else
         {
-            await levelService.RestartCurrentStage(false);
+            await _levelService.RestartCurrentStage(false);
         }
     }
 }

@@ -13,17 +13,17 @@ public sealed class SaveLevelSystem : ReactiveSystem<MetaEntity>
     public const string LevelKey = "pbk.level";
     public const string ZoneKey = "pbk.zone";
 
-    private readonly Contexts contexts;
-    private IStorageService storage = null!;
+    private readonly Contexts _contexts;
+    private IStorageService _storage = null!;
 
     public SaveLevelSystem(Contexts contexts)
         : base(contexts.meta)
     {
-        this.contexts = contexts;
+        this._contexts = contexts;
     }
 
     [Inject]
-    public void Init(IStorageService storageService) => storage = storageService;
+    public void Init(IStorageService storageService) => _storage = storageService;
 
     protected override ICollector<MetaEntity> GetTrigger(IContext<MetaEntity> context) => context.CreateCollector(MetaMatcher.LevelLoaded);
 
@@ -32,11 +32,11 @@ public sealed class SaveLevelSystem : ReactiveSystem<MetaEntity>
 
     protected override void Execute(List<MetaEntity> entities)
     {
-        if (!contexts.meta.hasCurrentLevel || !contexts.meta.hasCurrentZone)
+        if (!_contexts.meta.hasCurrentLevel || !_contexts.meta.hasCurrentZone)
         {
             return;
         }
-        storage.SetInt(LevelKey, contexts.meta.currentLevel.number);
-        storage.SetInt(ZoneKey, contexts.meta.currentZone.number);
+        _storage.SetInt(LevelKey, _contexts.meta.currentLevel.number);
+        _storage.SetInt(ZoneKey, _contexts.meta.currentZone.number);
     }
 }

@@ -9,21 +9,21 @@ namespace Pembrik.Features.Levels;
 /// </summary>
 public sealed class WaitForLevelLoadSystem : IExecuteSystem
 {
-    private readonly Contexts contexts;
+    private readonly Contexts _contexts;
 
     public WaitForLevelLoadSystem(Contexts contexts)
     {
-        this.contexts = contexts;
+        this._contexts = contexts;
     }
 
     public void Execute()
     {
-        if (!contexts.meta.hasLevelLoading || !contexts.meta.levelLoading.task.IsCompleted)
+        if (!_contexts.meta.hasLevelLoading || !_contexts.meta.levelLoading.task.IsCompleted)
         {
             return;
         }
-        var task = contexts.meta.levelLoading.task;
-        contexts.meta.RemoveLevelLoading();
+        var task = _contexts.meta.levelLoading.task;
+        _contexts.meta.RemoveLevelLoading();
         if (task.IsFaulted)
         {
             DebugLog.Error($"The level could not be loaded: {task.Exception!.GetBaseException().Message}");

@@ -1,10 +1,10 @@
 using Pembrik.Common.Events;
 using Pembrik.Common.Storage;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
-using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Onboarding;
 

@@ -1,8 +1,8 @@
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
-using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Onboarding;
 

@@ -1,6 +1,6 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
-using Pembrik.Common.Framework;
 
 namespace Pembrik.Features.Pause;
 

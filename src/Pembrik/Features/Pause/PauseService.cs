@@ -15,20 +15,20 @@ public sealed class PauseService : IAnyGameStateListener
 {
     public const float FadeDuration = 0.2f;
 
-    private Contexts contexts = null!;
-    private TweenManager tweens = null!;
-    private GameTime time = null!;
-    private Tween? running;
+    private Contexts _contexts = null!;
+    private TweenManager _tweens = null!;
+    private GameTime _time = null!;
+    private Tween? _running;
 
-    public bool IsPaused => contexts.game.isPaused;
+    public bool IsPaused => _contexts.game.isPaused;
 
     [Inject]
     public void Init(Contexts gameContexts, TweenManager tweenManager, GameTime gameTime)
     {
-        contexts = gameContexts;
-        tweens = tweenManager;
-        time = gameTime;
-        contexts.meta.CreateEntity().AddAnyGameStateListener(this);
+        _contexts = gameContexts;
+        _tweens = tweenManager;
+        _time = gameTime;
+        _contexts.meta.CreateEntity().AddAnyGameStateListener(this);
     }
 
     public void SetPause(bool value)
@@ -37,10 +37,10 @@ public sealed class PauseService : IAnyGameStateListener
         {
             return;
         }
-        contexts.game.isPaused = value;
+        _contexts.game.isPaused = value;
         // A fresh ease from wherever the time scale stands, so reversing mid-way does not jump.
-        running?.Kill();
-        running = tweens.To(() => time.TimeScale, v => time.TimeScale = Math.Max(0f, v), value ? 0f : 1f, FadeDuration)
+        _running?.Kill();
+        _running = _tweens.To(() => _time.TimeScale, v => _time.TimeScale = Math.Max(0f, v), value ? 0f : 1f, FadeDuration)
             .SetEase(value ? Ease.OutQuad : Ease.InQuad)
             .SetUpdate(true);
     }

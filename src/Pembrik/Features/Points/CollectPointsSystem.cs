@@ -1,6 +1,6 @@
 using System.Numerics;
-using Pembrik.Content.Configs;
 using Pembrik.Common.Util;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Tweening;

@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Common.Framework;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Points;
@@ -28,11 +28,11 @@ public sealed class TotalPointsLabel : Behaviour, IAnyGameStateListener, IAnyTot
     private Tween? _tween;
     private ListenerEntity? _stateListener;
     private ListenerEntity? _thisEntity;
-    private int currentValue;
+    private int _currentValue;
     private readonly Dictionary<int, string> _texts = new();
     private int _textsAttack = int.MinValue;
 
-    public int CurrentValue => currentValue;
+    public int CurrentValue => _currentValue;
 
     [Inject]
     public void Init(Contexts contexts, CharacterProgressionService characterProgressionService, TweenManager tweens)
@@ -65,24 +65,24 @@ public sealed class TotalPointsLabel : Behaviour, IAnyGameStateListener, IAnyTot
     {
         _tween?.Kill(complete: true);
         var attack = _characterProgressionService.GetAttack();
-        if (currentValue < value)
+        if (_currentValue < value)
         {
             var x = 0f;
             _tween = _tweens.To(() => x, v => Show(attack, (int)MathF.Floor(x = v)), value, CountDuration)
                 .OnComplete(() =>
                 {
                     _tweens.Punch(() => Transform.LocalScale, s => Transform.LocalScale = s, new Vector3(0.5f), PunchDuration, 0, 0f);
-                    currentValue = value;
+                    _currentValue = value;
                 });
             return;
         }
         Show(attack, value);
-        currentValue = value;
+        _currentValue = value;
     }
 
     private void ShowIdle()
     {
-        currentValue = 0;
+        _currentValue = 0;
         var attack = _characterProgressionService.GetAttack();
         SetText(TextOf(attack, 0));
     }

@@ -7,17 +7,17 @@ namespace Pembrik.Features.Save;
 /// <summary>Writes the stored settings to disk once per physics step in which a save was asked for.</summary>
 public sealed class HandleSaveRequestSystem : ReactiveSystem<MetaEntity>
 {
-    private readonly Contexts contexts;
-    private IStorageService storage = null!;
+    private readonly Contexts _contexts;
+    private IStorageService _storage = null!;
 
     public HandleSaveRequestSystem(Contexts contexts)
         : base(contexts.meta)
     {
-        this.contexts = contexts;
+        this._contexts = contexts;
     }
 
     [Inject]
-    public void Init(IStorageService storageService) => storage = storageService;
+    public void Init(IStorageService storageService) => _storage = storageService;
 
     protected override ICollector<MetaEntity> GetTrigger(IContext<MetaEntity> context) => context.CreateCollector(MetaMatcher.SaveRequest);
 
@@ -25,7 +25,7 @@ public sealed class HandleSaveRequestSystem : ReactiveSystem<MetaEntity>
 
     protected override void Execute(List<MetaEntity> entities)
     {
-        storage.Save();
-        contexts.meta.flagSaveRequest = false;
+        _storage.Save();
+        _contexts.meta.flagSaveRequest = false;
     }
 }

@@ -1,6 +1,6 @@
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
-using Pembrik.Content.Configs;
 using Pembrik.Features.CombatClock;
 
 namespace Pembrik.Features.Spin;

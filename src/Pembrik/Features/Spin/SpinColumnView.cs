@@ -1,10 +1,10 @@
 using System.Numerics;
+using Pembrik.Common.Framework;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
-using Pembrik.Content.Configs;
-using Pembrik.Common.Framework;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Spin;

@@ -1,7 +1,7 @@
 using Pembrik.Common.Util;
 using Pembrik.Engine.Ecs;
-using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Injection;
+using Pembrik.Engine.Tweening;
 
 namespace Pembrik.Features.Spin;
 

@@ -1,7 +1,7 @@
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Tweening;
-using Pembrik.Content.Configs;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Spin;

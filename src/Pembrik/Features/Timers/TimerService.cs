@@ -5,31 +5,31 @@ namespace Pembrik.Features.Timers;
 /// <summary>Starts timers: game entities with a due time on one of the frame timer's clocks and a callback.</summary>
 public sealed class TimerService
 {
-    private readonly Contexts contexts;
-    private readonly FrameTimer frameTimer;
+    private readonly Contexts _contexts;
+    private readonly FrameTimer _frameTimer;
 
     public TimerService(Contexts contexts, FrameTimer frameTimer)
     {
-        this.contexts = contexts;
-        this.frameTimer = frameTimer;
+        this._contexts = contexts;
+        this._frameTimer = frameTimer;
     }
 
-    public float Time => frameTimer.ScaledTime;
+    public float Time => _frameTimer.ScaledTime;
 
-    public float UnscaledTime => frameTimer.UnscaledTime;
+    public float UnscaledTime => _frameTimer.UnscaledTime;
 
-    public float SimulationTime => frameTimer.SimulationTime;
+    public float SimulationTime => _frameTimer.SimulationTime;
 
     /// <summary>Destroying the returned entity before it is due cancels the timer.</summary>
     public GameEntity SetTimer(float delay, TimeMode timeMode, Action callback)
     {
         var clock = timeMode switch
         {
-            TimeMode.Scaled => frameTimer.ScaledTime,
-            TimeMode.Unscaled => frameTimer.UnscaledTime,
-            _ => frameTimer.SimulationTime,
+            TimeMode.Scaled => _frameTimer.ScaledTime,
+            TimeMode.Unscaled => _frameTimer.UnscaledTime,
+            _ => _frameTimer.SimulationTime,
         };
-        var entity = contexts.game.CreateEntity();
+        var entity = _contexts.game.CreateEntity();
         entity.AddTimer(clock + delay, timeMode, callback);
         return entity;
     }

@@ -10,22 +10,22 @@ namespace Pembrik.Features.Timers;
 /// </summary>
 public sealed class TimerSystem : IExecuteSystem
 {
-    private readonly IGroup<GameEntity> timers;
-    private readonly List<GameEntity> buffer = [];
-    private FrameTimer frameTimer = null!;
+    private readonly IGroup<GameEntity> _timers;
+    private readonly List<GameEntity> _buffer = [];
+    private FrameTimer _frameTimer = null!;
 
     public TimerSystem(Contexts contexts)
     {
-        timers = contexts.game.GetGroup(GameMatcher.Timer);
+        _timers = contexts.game.GetGroup(GameMatcher.Timer);
     }
 
     [Inject]
-    public void Init(FrameTimer frameTimer) => this.frameTimer = frameTimer;
+    public void Init(FrameTimer frameTimer) => this._frameTimer = frameTimer;
 
     public void Execute()
     {
         // A copy: callbacks may create or cancel timers, and those they create wait for the next step.
-        foreach (var entity in timers.GetEntities(buffer))
+        foreach (var entity in _timers.GetEntities(_buffer))
         {
             if (!entity.IsEnabled || !entity.hasTimer)
             {
@@ -53,9 +53,9 @@ public sealed class TimerSystem : IExecuteSystem
 
     private float? ClockOf(TimeMode mode) => mode switch
     {
-        TimeMode.Scaled => frameTimer.ScaledTime,
-        TimeMode.Unscaled => frameTimer.UnscaledTime,
-        TimeMode.Simulation => frameTimer.SimulationTime,
+        TimeMode.Scaled => _frameTimer.ScaledTime,
+        TimeMode.Unscaled => _frameTimer.UnscaledTime,
+        TimeMode.Simulation => _frameTimer.SimulationTime,
         _ => null,
     };
 }

@@ -1,5 +1,5 @@
-using Pembrik.Engine.Scenes;
 using Pembrik.Content.Configs;
+using Pembrik.Engine.Scenes;
 using Pembrik.Features.EntityBinding;
 
 namespace Pembrik.Features.Waves;

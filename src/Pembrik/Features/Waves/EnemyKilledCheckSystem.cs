@@ -1,6 +1,6 @@
 using Pembrik.Engine.Ecs;
-using Pembrik.Features.CombatClock;
 using Pembrik.Features.Characters;
+using Pembrik.Features.CombatClock;
 
 namespace Pembrik.Features.Waves;
 

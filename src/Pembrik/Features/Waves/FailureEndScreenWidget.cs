@@ -1,5 +1,5 @@
-using Pembrik.Common.Localization;
 using System.Globalization;
+using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;

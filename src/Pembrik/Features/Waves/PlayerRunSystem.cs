@@ -1,10 +1,10 @@
-using Pembrik.Engine.Injection;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Tweening;
+using Pembrik.Features.Characters;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Content.Configs;
-using Pembrik.Features.Characters;
 
 namespace Pembrik.Features.Waves;
 

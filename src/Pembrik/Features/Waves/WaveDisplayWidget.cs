@@ -1,6 +1,6 @@
-using Pembrik.Common.Localization;
 using System.Globalization;
 using Pembrik.Common.Framework;
+using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;

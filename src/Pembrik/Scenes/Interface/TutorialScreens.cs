@@ -1,9 +1,9 @@
 using System.Numerics;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Content.Configs;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Onboarding;
 

@@ -1,5 +1,5 @@
-using Pembrik.Content.Configs;
 using System.Numerics;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Ui;
 

@@ -1,7 +1,7 @@
 using Pembrik.Common.ConfigEditor;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Content.Configs;
 using Pembrik.Tests.Flow;
 
 namespace Pembrik.Tests.Common.ConfigEditor;

@@ -20,7 +20,7 @@ public class ListenerEntityTests
 
     [Theory]
     [MemberData(nameof(EveryContext))]
-    public void A_reset_never_hands_the_held_entity_to_someone_else(ContextCase context)
+    public void AResetNeverHandsTheHeldEntityToSomeoneElse(ContextCase context)
     {
         var contexts = new Contexts();
         var listener = new ListenerEntity();
@@ -38,7 +38,7 @@ public class ListenerEntityTests
 
     [Theory]
     [MemberData(nameof(EveryContext))]
-    public void Releasing_destroys_the_entity_and_lets_go_of_it(ContextCase context)
+    public void ReleasingDestroysTheEntityAndLetsGoOfIt(ContextCase context)
     {
         var contexts = new Contexts();
         var listener = new ListenerEntity(owner: "a view");

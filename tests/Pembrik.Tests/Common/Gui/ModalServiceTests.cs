@@ -1,5 +1,5 @@
-using Pembrik.Common.Events;
 using Pembrik;
+using Pembrik.Common.Events;
 using Pembrik.Common.Gui.Modals;
 
 namespace Pembrik.Tests.Common.Gui;

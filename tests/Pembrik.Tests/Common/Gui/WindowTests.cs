@@ -1,10 +1,10 @@
 using Pembrik.Common.Gui.Windows;
-using GameWindow = Pembrik.Common.Gui.Windows.Window;
 using Pembrik.Common.Timing;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Tests.Common.Support;
+using GameWindow = Pembrik.Common.Gui.Windows.Window;
 
 namespace Pembrik.Tests.Common.Gui;
 

@@ -1,7 +1,7 @@
 using Pembrik.Common.Timing;
 using Pembrik.Common.Toolkit;
-using Pembrik.Common.Util;
 using Pembrik.Common.Toolkit.Animation;
+using Pembrik.Common.Util;
 using Pembrik.Engine.Animation;
 
 namespace Pembrik.Tests.Common.Toolkit;

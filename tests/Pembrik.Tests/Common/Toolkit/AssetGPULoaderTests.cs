@@ -45,7 +45,7 @@ public class AssetGPULoaderTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_snapshot_is_drawn_off_screen_in_one_frame_then_destroyed(bool fromInsideAFrame)
+    public void ASnapshotIsDrawnOffScreenInOneFrameThenDestroyed(bool fromInsideAFrame)
     {
         var scene = new SceneFixture();
         var renderer = SceneRenderer.Install(scene.Host.Runtime, new NullRenderer(), DrawResources.Empty());
@@ -81,7 +81,7 @@ public class AssetGPULoaderTests
     }
 
     [Fact]
-    public void Without_a_camera_it_warns_once_and_copies_nothing()
+    public void WithoutACameraItWarnsOnceAndCopiesNothing()
     {
         var warnings = new Warnings("No-camera loader");
         DebugLog.AddSink(warnings);

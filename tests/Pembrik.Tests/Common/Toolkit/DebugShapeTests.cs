@@ -30,7 +30,7 @@ public class DebugShapeTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Shapes_are_drawn_as_these_lines(string shape, Action<DebugLines> draw, string expected)
+    public void ShapesAreDrawnAsTheseLines(string shape, Action<DebugLines> draw, string expected)
     {
         var lines = new DebugLines(enabled: true);
         draw(lines);
@@ -38,7 +38,7 @@ public class DebugShapeTests
     }
 
     [Fact]
-    public void A_circle_is_thirty_chords_at_z_zero_that_close_on_the_radius()
+    public void ACircleIsThirtyChordsAtZZeroThatCloseOnTheRadius()
     {
         var lines = new DebugLines(enabled: true);
         lines.DrawCircle(new Vector2(2, -1), 3f, Red);
@@ -55,7 +55,7 @@ public class DebugShapeTests
     }
 
     [Fact]
-    public void A_gizmo_box_puts_the_colour_back_and_a_normal_run_keeps_no_lines()
+    public void AGizmoBoxPutsTheColourBackAndANormalRunKeepsNoLines()
     {
         var lines = new DebugLines(enabled: true) { Color = Red };
         lines.DrawBox(Vector3.Zero, Vector3.One, Color.Black);

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Pembrik.Common.ConfigEditor;
-using Pembrik.Common.Toolkit.Scene;
 using Pembrik.Common.Toolkit;
+using Pembrik.Common.Toolkit.Scene;
 using Pembrik.Common.Util;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;

@@ -1,8 +1,8 @@
-using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
 using Pembrik.Features.Audio;
-using Pembrik.Features.CombatClock;
 using Pembrik.Features.Characters;
+using Pembrik.Features.CombatClock;
 
 namespace Pembrik.Features.Fight.Enemies;
 

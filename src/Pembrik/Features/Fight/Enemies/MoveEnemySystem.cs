@@ -1,11 +1,10 @@
-using Pembrik.Engine.Injection;
 using System.Numerics;
-using Pembrik.Engine.Ecs;
-using Pembrik.Engine.Tweening;
-
-using Pembrik.Features.CombatClock;
-using Pembrik.Features.Characters;
 using Pembrik.Content.Configs;
+using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Tweening;
+using Pembrik.Features.Characters;
+using Pembrik.Features.CombatClock;
 
 namespace Pembrik.Features.Fight.Enemies;
 

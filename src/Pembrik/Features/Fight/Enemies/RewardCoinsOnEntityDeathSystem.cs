@@ -1,11 +1,11 @@
-using Pembrik.Engine.Injection;
 using System.Numerics;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Tweening;
 using Pembrik.Features.Audio;
 using Pembrik.Features.Resources;
 using Pembrik.Features.Resources.Round;
-using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Fight.Enemies;
 

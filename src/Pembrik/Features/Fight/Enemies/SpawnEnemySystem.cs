@@ -1,10 +1,10 @@
 using System.Numerics;
 using Pembrik.Common.Pools;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 using Pembrik.Features.Audio;
-using Pembrik.Content.Configs;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.Fight.Player;
 using Pembrik.Features.Waves;

@@ -1,5 +1,5 @@
-using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
 using Pembrik.Features.Ads;
 using Pembrik.Features.GameStateMachine;
 

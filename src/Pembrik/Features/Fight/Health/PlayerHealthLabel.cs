@@ -1,8 +1,8 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
-using Pembrik.Common.Framework;
 using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Fight.Health;

@@ -1,7 +1,7 @@
-using Pembrik.Engine.Injection;
-using Pembrik.Engine.Ecs;
-using Pembrik.Engine.Storage;
 using Pembrik.Content.Configs;
+using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Storage;
 
 namespace Pembrik.Features.Fight.Player;
 

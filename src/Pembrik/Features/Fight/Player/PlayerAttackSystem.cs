@@ -1,9 +1,9 @@
-using Pembrik.Engine.Injection;
-using Pembrik.Engine.Ecs;
-using Pembrik.Features.Audio;
 using Pembrik.Content.Configs;
-using Pembrik.Features.CombatClock;
+using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
+using Pembrik.Features.Audio;
 using Pembrik.Features.Characters;
+using Pembrik.Features.CombatClock;
 using Pembrik.Features.Fight.Health;
 
 namespace Pembrik.Features.Fight.Player;

@@ -1,5 +1,5 @@
-using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Storage;
 
 namespace Pembrik.Features.Fight.Player;

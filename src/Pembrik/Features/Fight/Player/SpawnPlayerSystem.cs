@@ -1,8 +1,8 @@
 using System.Numerics;
 using Pembrik.Common.Pools;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Injection;
-using Pembrik.Content.Configs;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Waves;

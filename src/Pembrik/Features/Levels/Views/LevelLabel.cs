@@ -1,9 +1,9 @@
 using System.Globalization;
 using Pembrik.Common.Framework;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Levels.Views;
 

@@ -1,7 +1,7 @@
 using Pembrik.Common.Framework;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
-using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Levels.Views;
 

@@ -1,7 +1,7 @@
-using Pembrik.Engine.Injection;
-using Pembrik.Engine.Ecs;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Content.Configs;
+using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
+using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.Resources.Round;
