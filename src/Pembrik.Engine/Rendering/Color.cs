@@ -42,6 +42,19 @@ public readonly record struct Color(byte R, byte G, byte B, byte A = 255)
 
     public Color WithAlpha(float alpha) => this with { A = ToByte(A * alpha / 255f) };
 
+    /// <summary>
+    /// A tint as an animator gives it: each channel up to 1 darkens as a product does, and above 1 it lightens toward
+    /// white (3 is two thirds of the way), so a hit can flash a character white whatever its colour.
+    /// </summary>
+    public Color Tinted(System.Numerics.Vector4 tint) => new(TintChannel(R, tint.X), TintChannel(G, tint.Y), TintChannel(B, tint.Z), ToByte(A / 255f * Math.Clamp(tint.W, 0f, 1f)));
+
+    private static byte TintChannel(byte channel, float tint)
+    {
+        if (float.IsNaN(tint) || tint <= 1f)
+            return ToByte(channel / 255f * (float.IsNaN(tint) ? 1f : Math.Max(tint, 0f)));
+        return ToByte((channel + (255 - channel) * (1f - 1f / tint)) / 255f);
+    }
+
     /// <summary>Component-wise product, the way a tint darkens a sprite.</summary>
     public Color Multiply(Color other) =>
         new((byte)(R * other.R / 255), (byte)(G * other.G / 255), (byte)(B * other.B / 255), (byte)(A * other.A / 255));

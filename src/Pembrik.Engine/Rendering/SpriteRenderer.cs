@@ -10,10 +10,12 @@ namespace Pembrik.Engine.Rendering;
 /// </summary>
 public sealed class SpriteRenderer : Behaviour, ITintTarget
 {
-    /// <summary>The tint an animator applies (hit flash, fade), on top of <see cref="Color"/>.</summary>
-    public Color AnimatedTint { get; private set; } = Color.White;
+    private Vector4 _animatedTint = Vector4.One;
 
-    public void SetAnimatedTint(Vector4 tint) => AnimatedTint = Color.FromUnit(tint);
+    /// <summary>The tint an animator applies (hit flash, fade), on top of <see cref="Color"/>; channels above 1 lighten.</summary>
+    public Color AnimatedTint => Color.FromUnit(_animatedTint);
+
+    public void SetAnimatedTint(Vector4 tint) => _animatedTint = tint;
 
     public string? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;
@@ -31,7 +33,7 @@ public sealed class SpriteRenderer : Behaviour, ITintTarget
 
     public void Draw(DrawList list, DrawResources resources, in OrthographicProjection camera)
     {
-        var color = Color.Multiply(AnimatedTint);
+        var color = Color.Tinted(_animatedTint);
         if (Sprite is null || color.A == 0 || !resources.Sprites.TryGet(Sprite, out var recipe)) return;
         var scale = Transform.LossyScale;
         var position = Transform.Position;

@@ -72,4 +72,15 @@ public sealed class PaletteTests
         Assert.Equal(Color.FromHex("#FFD166"), palette["points"]);
         Assert.Equal(Color.FromHex("#C77DFF"), palette["rarity.epic"]);
     }
+
+    [Theory]
+    [InlineData(1f, 1f, "#EF476FFF")]   // no tint
+    [InlineData(0.5f, 1f, "#78243880")] // halves every channel, alpha with it
+    [InlineData(3f, 1f, "#FAC2CFFF")]   // a hit's flash: two thirds of the way to white
+    [InlineData(1f, 0f, "#EF476F00")]   // a fade to nothing
+    public void AnAnimatorTintDarkensUpToOneAndLightensTowardWhiteAboveIt(float channels, float alpha, string expected)
+    {
+        var tinted = Color.FromHex("#EF476F").Tinted(new System.Numerics.Vector4(channels, channels, channels, channels < 1f ? 0.5f : alpha));
+        Assert.Equal(Color.FromHex(expected), tinted);
+    }
 }
