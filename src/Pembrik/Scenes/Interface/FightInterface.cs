@@ -101,11 +101,12 @@ public static class FightInterface
     public const string TurnBadgeName = "Turn Badge";
     public const string StripInputName = "Strip Input";
 
-    /// <summary>Whose turn it is, at the strip's top left, and the "New turn" call at its centre.</summary>
+    /// <summary>Whose turn it is, at the strip's top centre, and the "New turn" call below it.</summary>
     private static void BuildTurnMarks(Transform hud)
     {
         var badge = UiKit.Block(TurnBadgeName, hud, UiPalette.Border, 14);
-        badge.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, FightLayout.StripTop + 8), new Vector2(128, 32));
+        // At the top centre, clear of the hero and of what points at him (the first level's "You" marker).
+        badge.Place(Layout.Top, new Vector2(0, FightLayout.StripTop + 8), new Vector2(128, 32));
         var mark = badge.SceneObject.AddComponent<MaterialTurnLabel>();
         mark.type = TurnType.Player;
         mark.active = UiPalette.Points;
