@@ -1,22 +1,20 @@
-using Pembrik.Engine.Ecs;
+using Pembrik.Engine.Injection;
 using Pembrik.Features.PhysicsBridge;
 
 namespace Pembrik.Features.Haptics;
 
 /// <summary>Touching a collectible is felt as a light impact, once per pickup.</summary>
-public sealed class HapticFeedbackOnTrigerSystem(Contexts contexts) : HapticReactiveSystem<InputEntity>(contexts.input)
+public sealed class HapticFeedbackOnTrigerSystem(Contexts contexts) : TriggerReactiveSystem(contexts, CollisionEventType.Enter)
 {
-    protected override ICollector<InputEntity> GetTrigger(IContext<InputEntity> context) => context.CreateCollector(InputMatcher.Trigger.Added());
+    private IHapticFeedbackService _haptics = null!;
 
-    protected override bool Filter(InputEntity entity) => entity.hasTrigger;
+    [Inject]
+    public void Init(IHapticFeedbackService haptics) => _haptics = haptics;
 
-    protected override void Execute(List<InputEntity> entities)
-    {
-        foreach (var entity in entities)
-        {
-            var trigger = entity.trigger;
-            if (trigger.detectorEntity != null && trigger.triggerEntity is { isCollectible: true } && trigger.eventType == CollisionEventType.Enter)
-                Haptics.Haptic(HapticFeedbcakType.LightImpact);
-        }
-    }
+    protected override bool FilterDetectorEntity(GameEntity detector) => detector != null;
+
+    protected override bool FilterTriggerEntity(GameEntity trigger) => trigger is { isCollectible: true };
+
+    protected override void Execute(InputEntity contact, GameEntity detector, GameEntity trigger) =>
+        _haptics.Haptic(HapticFeedbcakType.LightImpact);
 }
