@@ -2,12 +2,15 @@ using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Platform.Haptics;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.CombatClock;
 using Pembrik.Features.CombatViews;
 using Pembrik.Features.Fight.Health;
+using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Turns;
 using Pembrik.Features.Turns.Views;
 using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
+using Pembrik.Scenes.Level;
 using Pembrik.Tests.Flow;
 
 namespace Pembrik.Tests.CombatViews;
@@ -107,6 +110,41 @@ public class CombatViewsFlowTests
         Assert.True(call.IsShowing);
         Assert.Equal(TurnLabel.Text, game.Find("New Turn").GetComponentInChildren<Label>()!.Text);
         Assert.Equal(1f, badge.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    [Fact]
+    public void TheBadgeAndTheCallFollowTheFightToTheEnemiesAndBack()
+    {
+        using var game = PlayedToFirstEnemy();
+        var meta = game.Contexts.meta;
+        var call = game.Find("New Turn").GetComponent<TurnLabel>()!;
+        float Shown(string badge) => game.Find(badge).GetComponent<CanvasGroup>()!.Alpha;
+
+        SpinUntil(game, CombatClockState.EnemyAttack);
+        game.Settle();
+        Assert.Equal(TurnType.Enemy, meta.turn.value);
+        Assert.True((Shown(FightInterface.TurnBadgeName), Shown(FightInterface.EnemyTurnBadgeName)) == (0f, 1f),
+            "while the enemies strike their badge shows, and the player's does not");
+
+        game.StepUntil(() => game.GameState.CurrentSubState == GameSubState.ItemPick, "the item offer", 1200);
+        game.Settle();
+        Assert.Equal((TurnType.Player, 2), (meta.turn.value, meta.turnCount.value));
+        Assert.True((Shown(FightInterface.TurnBadgeName), Shown(FightInterface.EnemyTurnBadgeName)) == (1f, 0f),
+            "back on the player's turn only the player's badge shows");
+        Assert.True(call.IsShowing, "the turn coming back is announced");
+        Assert.Empty(game.Host.Errors);
+    }
+
+    /// <summary>Spins whenever Spin can be pressed until the clock enters the state.</summary>
+    internal static void SpinUntil(GameHarness game, CombatClockState state)
+    {
+        var spin = game.Find(BoardBuilder.SpinButtonName).GetComponent<Button>()!;
+        game.StepUntil(() =>
+        {
+            if (spin.IsInteractable())
+                game.ClickButton(BoardBuilder.SpinButtonName);
+            return game.Contexts.game.combatClock.current == state;
+        }, $"the clock in {state}", 3000);
     }
 
     private static T FindSystem<T>(ISystem root) where T : class, ISystem =>

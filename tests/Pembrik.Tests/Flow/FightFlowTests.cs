@@ -1,5 +1,7 @@
 using Pembrik.Engine.Ui;
+using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Turns;
 using Pembrik.Features.Waves;
 using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
@@ -50,6 +52,27 @@ public class FightFlowTests
         Assert.Equal(videos, game.IsOpen(RevivePanel.WindowName));
         if (!videos)
             Assert.Equal(GameResult.Failure, game.GameState.CurrentGameResult);
+    }
+
+    [Fact]
+    public void AHeroFellByTheEnemysHitGetsNoOfferAndTheEnemiesKeepTheTurnUntilTheReviveAsks()
+    {
+        using var game = PlayedToFirstEnemy();
+        var player = game.Contexts.game.playerEntity!;
+        CombatViews.CombatViewsFlowTests.SpinUntil(game, CombatClockState.EnemyAttack);
+        player.ReplaceHealth(1);
+
+        var offered = false;
+        game.StepUntil(() =>
+        {
+            offered |= game.GameState.CurrentSubState == GameSubState.ItemPick || game.Find(OfferScreen.ScreenName).GetComponent<CanvasGroup>() is { Alpha: > 0f };
+            return game.IsOpen(RevivePanel.WindowName);
+        }, "the revive window", 1200);
+
+        Assert.False(offered, "an item offer opened for a fallen hero");
+        Assert.Equal((0, CombatClockState.EnemyAttack, TurnType.Enemy),
+            (player.health.value, game.Contexts.game.combatClock.current, game.Contexts.meta.turn.value));
+        Assert.Equal(1f, game.Find(FightInterface.EnemyTurnBadgeName).GetComponent<CanvasGroup>()!.Alpha);
     }
 
     [Fact]

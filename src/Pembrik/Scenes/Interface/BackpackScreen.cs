@@ -66,9 +66,9 @@ public static class BackpackScreen
         screen.doneButton = UiKit.Button(DoneButton, panel.Transform, "Done", UiPalette.Success, Layout.ButtonFont).Localized("backpack.done");
         ((RectTransform)screen.doneButton.Transform).Place(new Vector2(0.5f, 1f), bottom, ModeButtonSize);
         screen.doneButton.SceneObject.SetActive(false);
-        // Each hint rides on its mode's button, so the one shown always says what a tap does now.
-        Hint(mode.Transform, "Tap an item to see what it does", "backpack.hint.look");
-        Hint(screen.doneButton.Transform, "Tap an item to discard one copy", "backpack.hint.discard");
+        // Each hint rides on its mode's button, so the one shown always says what a click does now.
+        Hint(mode.Transform, "Click an item to see what it does", "backpack.hint.look");
+        Hint(screen.doneButton.Transform, "Click an item to discard one copy", "backpack.hint.discard");
 
         screen.discardItemPopupView = BuildPopup(window.Transform);
     }
@@ -156,7 +156,7 @@ public static class BackpackScreen
         star.Place(Layout.Top, new Vector2(38, 210), new Vector2(32));
         tooltip.itemDescription = UiKit.Text("Description", panel.Transform, "", 24, UiPalette.Text);
         tooltip.itemDescription.Place(Layout.Top, new Vector2(0, 262), new Vector2(TooltipSize.X - 48, 150));
-        UiKit.Text("Hint", panel.Transform, "Tap anywhere to close", 20, UiPalette.Muted).Localized("hint.tap_to_close")
+        UiKit.Text("Hint", panel.Transform, "Click anywhere to close", 20, UiPalette.Muted).Localized("hint.tap_to_close")
             .Place(new Vector2(0.5f, 1f), new Vector2(0, -16), new Vector2(TooltipSize.X - 40, 28));
     }
 }

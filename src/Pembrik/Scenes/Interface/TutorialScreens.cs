@@ -27,6 +27,9 @@ public static class TutorialScreens
         public static readonly Vector2 BoxSize = new(DesignSize.Width - 2 * UiKit.SafeMargin, 210);
         public static readonly Vector2 PressBoxSize = new(BoxSize.X, 150);
         public const float TopY = 150;
+        // The middle of the board, below the fight strip: a text there covers neither the hero, the enemies and
+        // their bars, nor the HUD's rows above them.
+        public const float MiddleY = 150;
         public const float BottomY = -40;
         public const float TextFont = 28;
         public const float HintFont = 20;
@@ -203,7 +206,7 @@ public static class TutorialScreens
         {
             TutorialTextPlace.Top => (Layout.Top, Layout.TopY),
             TutorialTextPlace.Bottom => (Layout.Bottom, Layout.BottomY),
-            _ => (Layout.Centre, 0f),
+            _ => (Layout.Centre, Layout.MiddleY),
         };
         var box = UiKit.Block(TextName(config.uniqueKey, index), panel, UiPalette.Panel, Layout.Corner);
         box.Place(anchor, new Vector2(0, y), step.kind == TutorialStepKind.Press ? Layout.PressBoxSize : Layout.BoxSize);

@@ -49,6 +49,24 @@ public class LocalizationTableTests
         Assert.True(problem.Message.Contains(message, StringComparison.Ordinal), $"{@case}: message was '{problem.Message}'");
     }
 
+    /// <summary>Words the player must not read: the game is played with a mouse, and its areas are zones everywhere.</summary>
+    [Theory]
+    [InlineData("tap", "the game is clicked, not tapped")]
+    [InlineData("tapping", "the game is clicked, not tapped")]
+    [InlineData("dungeon", "every screen calls it a zone")]
+    public void NoEnglishTextOfTheTableOrOfTheTutorialsUsesTheWord(string word, string why)
+    {
+        var table = LocalizationTableLoader.LoadFile(RepositoryPaths.Content(LocalizationTableLoader.FileName));
+        var texts = table.localizations.Select(r => ($"row \"{r.code}\"", r.Localize(Language.en_US)))
+            .Concat(GameContent.Load(ContentFolder.Find()).All<Pembrik.Features.Onboarding.TutorialConfig>()
+                .SelectMany(t => t.steps.Select((step, i) => ($"tutorial \"{t.name}\" step {i + 1}", step.text ?? ""))));
+
+        var offenders = texts.Where(t => System.Text.RegularExpressions.Regex.IsMatch(t.Item2, $@"\b{word}\b",
+            System.Text.RegularExpressions.RegexOptions.IgnoreCase)).Select(t => $"{t.Item1}: {t.Item2}");
+
+        Assert.True(!offenders.Any(), $"'{word}' ({why}) in: {string.Join("; ", offenders)}");
+    }
+
     [Fact]
     public void RowsKeepTheirOrderAndLanguages()
     {
