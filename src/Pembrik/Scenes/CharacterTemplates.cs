@@ -26,8 +26,8 @@ public static class CharacterTemplates
 
     // World units over a character's centre where its damage number starts, and how far it rises: together they end
     // a little under the fight strip's top (FightLayout.StripTop).
-    private const float PopupHeight = 0.7f;
-    private const float PopupRise = 0.4f;
+    public const float PopupHeight = 0.7f;
+    public const float PopupRise = 0.4f;
 
     /// <summary>Damage numbers draw over the characters and their bars.</summary>
     public const int PopupSortOrder = 30;

@@ -135,6 +135,38 @@ public class CombatViewsFlowTests
         Assert.Empty(game.Host.Errors);
     }
 
+    [Fact]
+    public void TheEnemysBarShowsItsHealthAndAHealRisesOverTheHeroInsideTheStrip()
+    {
+        using var game = PlayedToFirstEnemy();
+        var enemy = game.Contexts.game.GetEntities().Single(e => e.isEnemy);
+        var number = enemy.transform.instance.SceneObject.GetComponentInChildren<EnemyHealthBar>()!.healthText!;
+        Assert.Equal(enemy.health.value.ToString(System.Globalization.CultureInfo.InvariantCulture), number.Text);
+        enemy.ReplaceHealth(enemy.health.value - 3);
+        game.Settle();
+        Assert.Equal(enemy.health.value.ToString(System.Globalization.CultureInfo.InvariantCulture), number.Text);
+        Assert.True(number.IsActiveAndEnabled, "the number shows with the bar");
+
+        var player = game.Contexts.game.playerEntity!;
+        player.ReplaceHealth(10);
+        game.Settle();
+        player.ReplaceHealth(15);
+        game.Settle(1);
+        var numbers = game.Find("Health Numbers").GetComponent<HealthChangeNumbers>()!;
+        var heal = Assert.Single(numbers.Showing);
+        Assert.Equal("+5", heal.Text);
+        var camera = Features.Onboarding.ScreenPlacement.MainCamera(game.Host.Scenes)!;
+        var heroX = camera.WorldToScreen(new System.Numerics.Vector2(player.transform.instance.Position.X, 0)).X;
+        while (heal.SceneObject.ActiveSelf)
+        {
+            var at = heal.RectTransform.ScreenRect;
+            Assert.True(at.Y >= FightLayout.StripTop && at.Y + at.Height <= FightLayout.StripBottom,
+                $"the heal number at {at} left the fight strip ({FightLayout.StripTop}-{FightLayout.StripBottom})");
+            Assert.True(MathF.Abs(at.Center.X - heroX) < 1f, $"the heal number at {at} is not over the hero at x {heroX}");
+            game.Host.Step(1);
+        }
+    }
+
     /// <summary>Spins whenever Spin can be pressed until the clock enters the state.</summary>
     internal static void SpinUntil(GameHarness game, CombatClockState state)
     {
