@@ -109,7 +109,12 @@ public static class BoardBuilder
         view.skillHighlight.RaycastTarget = false;
 
         view.powerText = Corner(rect, "Power", new Vector2(1f, 1f), new Vector2(-6f, -4f), BoardLayout.PowerSize, BoardLayout.PowerFont, HorizontalAlign.Right);
-        view.terminationTimeText = Corner(rect, "Termination", new Vector2(0f, 0f), new Vector2(8f, 4f), BoardLayout.TerminationSize, BoardLayout.TerminationFont, HorizontalAlign.Left);
+        // The spins an item has left, light on a dark chip: readable over every item colour.
+        view.terminationBackdrop = UiKit.Block("Termination Chip", rect, UiPalette.Background, BoardLayout.TerminationSize.Y / 2f);
+        view.terminationBackdrop.Place(Vector2.Zero, new Vector2(6f, 6f), BoardLayout.TerminationSize);
+        view.terminationBackdrop.RaycastTarget = false;
+        view.terminationTimeText = UiKit.Text("Termination", view.terminationBackdrop.Transform, "", BoardLayout.TerminationFont, UiPalette.Text);
+        view.terminationTimeText.Stretch();
 
         view.boostBackdrop = UiKit.Block("Boost Backdrop", rect, UiPalette.Background, BoardLayout.BoostBackdropSize.Y / 2f);
         view.boostBackdrop.Place(new Vector2(0.5f, 0f), BoardLayout.BoostOffset, BoardLayout.BoostBackdropSize);
