@@ -120,10 +120,15 @@ public static class UpgradeTreeScreen
         arrow.SceneObject.AddComponent<UpgradeTreeAvailableArrow>().window = tree;
     }
 
-    /// <summary>"Lv.N" at the right end of the wallet row.</summary>
+    /// <summary>
+    /// "Hero Lv.N" at the right end of the wallet row: the word says that the number is the hero's level, not a
+    /// stat's ("Lvl.") nor the run's.
+    /// </summary>
     public static Label LevelLabel(Transform parent)
     {
-        var label = UiKit.Text("Character Level", parent, "", Layout.LevelFont, UiPalette.Text, HorizontalAlign.Right);
+        UiKit.Text("Character Level Caption", parent, "Hero", Layout.LevelFont - 8, UiPalette.Muted, HorizontalAlign.Right).Localized("hud.hero_level")
+            .Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin - Layout.LevelSize.X - 6, FightLayout.WalletRowTop), new Vector2(90, FightLayout.WalletRowHeight));
+        var label = UiKit.Text("Character Level", parent, "", Layout.LevelFont, UiPalette.Text, HorizontalAlign.Left);
         label.Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin, FightLayout.WalletRowTop), Layout.LevelSize);
         label.SceneObject.AddComponent<PlayerLevelWidget>();
         return label;

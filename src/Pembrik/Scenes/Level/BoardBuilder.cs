@@ -23,6 +23,7 @@ public static class BoardBuilder
     public const string SpinButtonName = "Spin";
     public const string BoardRootName = "Board";
     public const string AttackPoolName = "Attack Pool";
+    public const string AttackPoolCaption = "<color=green>Attack</color> + <sprite name=\"glyph.star\">";
     public const string PointsParticle = "PointsParticle";
     public const string PointsBurst = "PointsBurst";
     public const string BackpackButtonName = "Backpack";
@@ -192,7 +193,8 @@ public static class BoardBuilder
         var pool = UiKit.Block(AttackPoolName, parent, UiPalette.Panel, BoardLayout.PanelCorner);
         pool.RectTransform.At(BoardLayout.PoolCentre, BoardLayout.PoolSize);
         pool.MarkAs(TutorialTargets.AttackPool);
-        UiKit.Text("Caption", pool.Transform, "Attack", BoardLayout.PoolCaptionFont, UiPalette.Muted).Localized("board.attack")
+        // Says what each of the two numbers below is: the hero's attack in green, then the points left to strike with.
+        UiKit.Text("Caption", pool.Transform, AttackPoolCaption, BoardLayout.PoolCaptionFont, UiPalette.Muted).Localized("board.attack_pool")
             .Place(new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(BoardLayout.PoolSize.X, 24f));
         var value = UiKit.Text("Points", pool.Transform, "0", BoardLayout.PoolFont, UiPalette.Points);
         value.Place(new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(BoardLayout.PoolSize.X, 48f));
