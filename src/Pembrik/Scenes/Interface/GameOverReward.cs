@@ -40,7 +40,7 @@ public static class GameOverReward
         UiKit.Text("Bonus Caption", window, "Bonus +", 40, UiPalette.Coins, HorizontalAlign.Right).Localized("reward.bonus")
             .Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, top), half);
         var bonus = UiKit.Text(BonusName, window, "", 40, UiPalette.Coins, HorizontalAlign.Left);
-        bonus.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin + Layout.Width / 2 + 4, top), half);
+        bonus.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin + Layout.Width / 2 + 4, top), half - new Vector2(4, 0));
         bonus.SceneObject.AddComponent<RewardCoinsLabel>();
 
         // Bonus, then what the run brought in, then the buttons: all on the result card (InterfaceScene).
@@ -50,7 +50,8 @@ public static class GameOverReward
         collect.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin + 20, row), Layout.ButtonSize);
         collect.SceneObject.AddComponent<CollectRoundResourcesButton>().button = collect;
 
-        var doubled = UiKit.Button(DoubleButton, window, "x2 (video)", UiPalette.Action, Layout.ButtonFont).Localized("reward.double");
+        // Says what the video gives: the bonus doubled.
+        var doubled = UiKit.Button(DoubleButton, window, "x2 bonus (video)", UiPalette.Action, 24).Localized("reward.double");
         doubled.Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin - 20, row), Layout.ButtonSize);
         var view = doubled.SceneObject.AddComponent<EndGameRewardVideoButton>();
         view.button = doubled;

@@ -21,6 +21,13 @@ public static class GameOverScreen
     private static readonly Vector2 TextSize = new(Width - 48, 60);
     private const float TextFont = 26;
 
+    /// <summary>The result card's object, which the offers of a won level and the reward rows are laid into.</summary>
+    public const string CardName = "Panel";
+
+    /// <summary>Where, on the card, the offers of a won level go: under the text, over the reward (at FightLayout.RewardLabel).</summary>
+    public const float OffersTop = 206;
+    public const float OffersHeight = 108;
+
     public static void Build(Transform parent)
     {
         var window = InterfaceScene.StateWindow("Game Over", parent, GameState.GameOver).Transform;
@@ -38,7 +45,7 @@ public static class GameOverScreen
     {
         var holder = UiKit.Window($"{result} Panel", parent);
         holder.SceneObject.AddComponent<GameResultWindow>().result = result;
-        var panel = UiKit.Block("Panel", holder.Transform, UiPalette.Panel, PanelCorner);
+        var panel = UiKit.Block(CardName, holder.Transform, UiPalette.Panel, PanelCorner);
         panel.Place(Top, PanelPosition, PanelSize);
         UiKit.Text("Title", panel.Transform, english.Title, ResultTitleFont, accent).Localized(keys + ".title")
             .Place(Top, TitlePosition, ResultTitleSize);
