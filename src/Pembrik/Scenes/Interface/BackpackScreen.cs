@@ -70,7 +70,7 @@ public static class BackpackScreen
         screen.browsingHint = Hint(mode.Transform, "Click an item to see what it does", "backpack.hint.look");
         Hint(screen.doneButton.Transform, "Click an item to discard one copy", "backpack.hint.discard");
         // On the panel rather than the mode button, so it still shows while the button is greyed out.
-        screen.notEnoughText = UiKit.Text(NotEnoughCoinsName, panel.Transform, NotEnoughCoins, 22, UiPalette.Damage).Localized("backpack.not_enough");
+        screen.notEnoughText = UiKit.Text(NotEnoughCoinsName, panel.Transform, NotEnoughCoins, 22, UiPalette.Text).Localized("backpack.not_enough");
         screen.notEnoughText.Place(new Vector2(0.5f, 1f), bottom - new Vector2(0, ModeButtonSize.Y + 12), new Vector2(Layout.Width - 40, 32));
         screen.notEnoughText.SceneObject.SetActive(false);
 
@@ -143,7 +143,7 @@ public static class BackpackScreen
         popup.acceptButton.Place(new Vector2(0f, 1f), new Vector2(24, -24), buttonSize);
         popup.cancelButton = UiKit.Button(CancelButton, panel.Transform, "Keep", UiPalette.Muted, 30).Localized("backpack.keep");
         popup.cancelButton.Place(new Vector2(1f, 1f), new Vector2(-24, -24), buttonSize);
-        popup.notEnoughText = UiKit.Text(NotEnoughCoinsName + " Popup", panel.Transform, NotEnoughCoins, 24, UiPalette.Damage).Localized("backpack.not_enough");
+        popup.notEnoughText = UiKit.Text(NotEnoughCoinsName + " Popup", panel.Transform, NotEnoughCoins, 24, UiPalette.Text).Localized("backpack.not_enough");
         popup.notEnoughText.Place(Layout.TopLeft, new Vector2(20, 180), new Vector2(PopupSize.X - 40, 36));
         popup.notEnoughText.SceneObject.SetActive(false);
         return popup;
