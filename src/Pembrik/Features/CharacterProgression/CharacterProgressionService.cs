@@ -69,11 +69,12 @@ public sealed class CharacterProgressionService(
         }
     }
 
-    /// <summary>Sets the stored level of the perk's type to the perk's rank among the perks of that type.</summary>
+    /// <summary>Raises the stored level of the perk's type to the perk's rank among the perks of that type.</summary>
     public void AddPerk(UpgradeLevel perk)
     {
-        // Every type keeps its own level, damage-sum and base-damage perks included; none of them touches another type's.
-        PerkLevels.Find(perk.typeConfig.type)?.Write(Meta, perksService.GetLevelOfUpgrade(perk));
+        // Every type keeps its own level, damage-sum and base-damage perks included: raising the health level for
+        // them would hand out health perks that were neither earned nor bought.
+        perksService.RaiseLevel(perk);
     }
 
     private void Grant(UpgradeLevel perk)

@@ -11,7 +11,7 @@ namespace Pembrik.Features.UpgradeTree;
 /// <summary>Buys a perk of the upgrade tree for coins, when it is the next one of its type.</summary>
 public sealed class PlayerUpgradeTreeBuyButton : Behaviour
 {
-    /// <summary>The perk's type is at or past this perk already.</summary>
+    /// <summary>The perk takes effect already: bought, or reached by the stats.</summary>
     public const int AlreadyUnlocked = 0;
 
     /// <summary>An earlier perk of the same type has to come first.</summary>
@@ -44,11 +44,11 @@ public sealed class PlayerUpgradeTreeBuyButton : Behaviour
     {
         if (upgradeInfo == null)
             return AlreadyUnlocked;
-        var current = _perks.GetCurrentUpgradeLevel(upgradeInfo.typeConfig.type);
-        var rank = _perks.GetLevelOfUpgrade(upgradeInfo);
-        if (current >= rank)
+        // A perk the stats have reached counts without its stored level, and is not sold a second time.
+        if (_perks.IsActive(upgradeInfo))
             return AlreadyUnlocked;
-        if (rank != current + 1)
+        var current = _perks.GetCurrentUpgradeLevel(upgradeInfo.typeConfig.type);
+        if (_perks.GetLevelOfUpgrade(upgradeInfo) != current + 1)
             return NotNext;
         if (!_resources.HasAmount(ResourceType.Coin, upgradeInfo.price))
             return CannotAfford;
@@ -82,7 +82,7 @@ public sealed class PlayerUpgradeTreeBuyButton : Behaviour
     {
         if (upgradeInfo == null || CheckAvailability() != Available || !_resources.TryPurchase(ResourceType.Coin, upgradeInfo.price))
             return;
-        PerkLevels.Find(upgradeInfo.typeConfig.type)?.Write(_contexts.meta, _perks.GetLevelOfUpgrade(upgradeInfo));
+        _perks.RaiseLevel(upgradeInfo);
         UpdateState(upgradeInfo);
     }
 
