@@ -148,14 +148,15 @@ public class StatTests : IDisposable
     }
 
     [Fact]
-    public void APerkReachedAfterALaterOneWasBoughtKeepsTheBoughtLevel()
+    public void APerkReachedAfterItWasBoughtKeepsTheBoughtLevelAndIsNoNews()
     {
-        // The second gold perk (level 1) bought first; the stats then reach the first one (level 0).
+        // The gold perks up to the second (level 1) bought; the stats then reach the first one (level 0).
         _contexts.meta.ReplaceGoldBoostLevel(1);
         Buy(StatType.Attack, 5);
         Buy(StatType.Defence, 5);
 
-        Assert.Same(_config.statsOnCharacterLevel[0].perk2, _contexts.meta.addPerk.perk);
+        // The fifth stat level announced the attack perk; the tenth announces nothing, its gold perk is owned.
+        Assert.Same(_config.statsOnCharacterLevel[0].perk1, _contexts.meta.addPerk.perk);
         Assert.Equal(1, _contexts.meta.goldBoostLevel.value);
         Assert.Equal(1f + 0.1f + 0.05f, _perks.GetCurrentUpgradeValue(BoostType.GoldBoost), 5);
     }

@@ -77,10 +77,13 @@ public sealed class CharacterProgressionService(
         perksService.RaiseLevel(perk);
     }
 
+    /// <summary>Grants the perk and announces it, unless it was bought before: then it is no news.</summary>
     private void Grant(UpgradeLevel perk)
     {
+        var bought = perksService.IsBought(perk);
         AddPerk(perk);
-        Meta.ReplaceAddPerk(perk);
+        if (!bought)
+            Meta.ReplaceAddPerk(perk);
     }
 
     private int Boosted(StatType stat, BoostType boost)

@@ -151,7 +151,7 @@ public sealed class PerksService
     }
 
     /// <summary>The stored level of the perk's type has reached the perk's rank; a level not loaded yet reaches none.</summary>
-    private bool IsBought(UpgradeLevel perk) =>
+    public bool IsBought(UpgradeLevel perk) =>
         PerkLevels.Find(perk.typeConfig.type) is { } slot && slot.Has(_contexts.meta)
         && slot.Read(_contexts.meta) >= GetLevelOfUpgrade(perk);
 
