@@ -99,7 +99,7 @@ public partial class PerkPurchaseFlowTests
     {
         if (game.IsOpen(UpgradeTreeScreen.WindowName))
             game.ClickButton(UpgradeTreeScreen.CloseButton);
-        game.ClickButton(InterfaceScene.PlayButton);
+        game.ClickButton(MainMenuScreen.PlayButton);
         game.StepUntil(() => game.Contexts.game.GetEntities().Any(e => e.isEnemy), "the first enemy");
         game.Settle();
         var type = game.Setup.Content!.All<UpgradeLevel>().Single(p => p.name == perkName).typeConfig.type;
