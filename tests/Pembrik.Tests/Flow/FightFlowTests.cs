@@ -75,6 +75,32 @@ public class FightFlowTests
         Assert.Equal(1f, game.Find(FightInterface.EnemyTurnBadgeName).GetComponent<CanvasGroup>()!.Alpha);
     }
 
+    /// <summary>Numbers whose form is fixed, each with the words beside it that say what it counts.</summary>
+    [Theory]
+    [InlineData("Current Level", "Current Level Caption", "Level")]
+    [InlineData("Next Level", "Next Level Caption", "Next")]
+    [InlineData("Wave Counter", "Revive Waves Caption", "Waves cleared")]
+    [InlineData("Character Level", "Character Level Caption", "Hero")]
+    public void AFixedNumberShowsWithTheWordsThatSayWhatItCounts(string number, string caption, string words)
+    {
+        using var game = PlayedToFirstEnemy();
+        var player = game.Contexts.game.playerEntity!;
+        player.ReplaceHealth(0);
+        player.isKilled = true;
+        game.StepUntil(() => game.IsOpen(RevivePanel.WindowName), "the revive window");
+        // The hero's level is the main menu's; the others are on screen now.
+        var numberLabel = game.Find(number).GetComponent<Label>()!;
+        var captionLabel = game.Find(caption).GetComponent<Label>()!;
+        Assert.Equal(words, captionLabel.Text);
+        Assert.Same(numberLabel.Transform.Parent, captionLabel.Transform.Parent);
+        var (n, c) = (numberLabel.RectTransform.ScreenRect, captionLabel.RectTransform.ScreenRect);
+        var overlap = n.Intersect(c);
+        Assert.True(overlap.Width * overlap.Height == 0, $"the words at {c} lie over the number at {n}");
+        var sameRow = MathF.Abs(c.Center.Y - n.Center.Y) < n.Height / 2;
+        var justAbove = c.Bottom <= n.Y + 1 && n.Y - c.Bottom < 8 && c.X < n.Right && n.X < c.Right;
+        Assert.True(sameRow || justAbove, $"the words at {c} are neither on the row of the number at {n} nor just above it");
+    }
+
     [Fact]
     public void GivingUpTheReviveEndsTheRunLost()
     {
