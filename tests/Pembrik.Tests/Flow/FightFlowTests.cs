@@ -77,8 +77,6 @@ public class FightFlowTests
 
     /// <summary>Numbers whose form is fixed, each with the words beside it that say what it counts.</summary>
     [Theory]
-    [InlineData("Current Level", "Current Level Caption", "Level")]
-    [InlineData("Next Level", "Next Level Caption", "Next")]
     [InlineData("Wave Counter", "Revive Waves Caption", "Waves cleared")]
     [InlineData("Character Level", "Character Level Caption", "Hero")]
     public void AFixedNumberShowsWithTheWordsThatSayWhatItCounts(string number, string caption, string words)

@@ -74,12 +74,8 @@ public static class FightInterface
     }
 
     public const string WaveDisplayName = "Wave Display";
-    private const float WaveTextWidth = 116;
 
-    /// <summary>
-    /// The way through the level, in the wallet row's right half: "wave: p/n" between the words "Level" and "Next",
-    /// over a bar from this level's number to the next one's.
-    /// </summary>
+    /// <summary>The way through the level, in the wallet row's right half: "wave: p/n" over a bar from this level to the next.</summary>
     /// <param name="room">The width left right of the wallet; the display takes at most 230 of it.</param>
     private static void BuildWaveDisplay(Transform hud, float room)
     {
@@ -88,17 +84,11 @@ public static class FightInterface
             .Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin, FightLayout.WalletRowTop - 6), new Vector2(width, FightLayout.WalletRowHeight + 12));
         var widget = holder.SceneObject.AddComponent<WaveDisplayWidget>();
         widget.waveText = UiKit.Text("Wave", holder, "wave: 0/0", 22, UiPalette.Text);
-        widget.waveText.Place(Layout.Top, Vector2.Zero, new Vector2(WaveTextWidth, 26));
+        widget.waveText.Place(Layout.Top, Vector2.Zero, new Vector2(width, 26));
         widget.currentDungeon = UiKit.Text("Current Level", holder, "1", 20, UiPalette.Text);
         widget.currentDungeon.Place(Layout.TopLeft, new Vector2(0, 26), new Vector2(32, 26));
         widget.nextDungeon = UiKit.Text("Next Level", holder, "2", 20, UiPalette.Text);
         widget.nextDungeon.Place(Layout.TopRight, new Vector2(0, 26), new Vector2(32, 26));
-        // The bar's two ends are level numbers, this one's and the next one's: the words over them say so.
-        var endCaption = new Vector2((width - WaveTextWidth) / 2, 26);
-        UiKit.Text("Current Level Caption", holder, "Level", 18, UiPalette.Muted, HorizontalAlign.Left).Localized("hud.level")
-            .Place(Layout.TopLeft, Vector2.Zero, endCaption);
-        UiKit.Text("Next Level Caption", holder, "Next", 18, UiPalette.Muted, HorizontalAlign.Right).Localized("hud.next_level")
-            .Place(Layout.TopRight, Vector2.Zero, endCaption);
         var track = UiKit.Block("Wave Progress", holder, UiPalette.Border, 5);
         track.Place(Layout.TopLeft, new Vector2(40, 34), new Vector2(width - 80, 10));
         var fill = UiObjects.Create("Fill", track.Transform);
