@@ -165,6 +165,18 @@ public class CombatViewsFlowTests
             Assert.True(MathF.Abs(at.Center.X - heroX) < 1f, $"the heal number at {at} is not over the hero at x {heroX}");
             game.Host.Step(1);
         }
+
+        // A revive refills the bar in place: the refill shows as a heal, and the next hit shows none.
+        player.ReplaceHealth(0);
+        game.Settle();
+        player.health.value = player.maxHealth.value;
+        player.isRevive = true;
+        game.Settle(1);
+        Assert.Equal($"+{player.maxHealth.value}", Assert.Single(numbers.Showing).Text);
+        game.Host.Step(60);
+        player.ReplaceHealth(player.maxHealth.value - 3);
+        game.Settle(1);
+        Assert.Empty(numbers.Showing);
     }
 
     /// <summary>Spins whenever Spin can be pressed until the clock enters the state.</summary>

@@ -15,7 +15,7 @@ namespace Pembrik.Features.Fight.Health;
 /// just over the character's centre to a little under the top of the fight strip. Losses are the damage popups'.
 /// Labels are reused; one layer of them sits on a screen canvas over the fight.
 /// </summary>
-public sealed class HealthChangeNumbers : Behaviour, IAnyHealthListener, IAnyGameStateListener
+public sealed class HealthChangeNumbers : Behaviour, IAnyHealthListener, IAnyReviveListener, IAnyGameStateListener
 {
     private const float Life = 0.7f;
     private static readonly Vector2 Size = new(120, 48);
@@ -46,7 +46,17 @@ public sealed class HealthChangeNumbers : Behaviour, IAnyHealthListener, IAnyGam
         _last.Clear();
         if (_listener.IsLive)
             return;
-        _listener.Get(_contexts.game).AddAnyHealthListener(this);
+        var holder = _listener.Get(_contexts.game);
+        holder.AddAnyHealthListener(this);
+        holder.AddAnyReviveListener(this);
+    }
+
+    // A revive refills the health in place, with no health event: the refill rises as a heal, and the next hit is
+    // measured from the full bar rather than from the 0 of the fall.
+    public void OnAnyRevive(GameEntity entity)
+    {
+        if (entity.hasHealth)
+            OnAnyHealth(entity, entity.health.value);
     }
 
     public void OnAnyHealth(GameEntity entity, int value)
