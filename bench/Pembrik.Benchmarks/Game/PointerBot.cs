@@ -53,23 +53,28 @@ public sealed class PointerBot : IDisposable
     public GameSubState SubState => Contexts.meta.gameSubStateEntity?.gameSubState.current ?? GameSubState.None;
 
     public bool IsPressable(string name) =>
-        Find(name).GetComponent<Button>() is { } button && button.IsActiveAndEnabled && button.IsInteractable();
+        FindButton(name) is { } button && button.IsActiveAndEnabled && button.IsInteractable();
 
     /// <summary>Clicks the named button when it can be pressed now; says whether it did.</summary>
     public bool ClickIfPressable(string name)
     {
         if (!IsPressable(name))
             return false;
-        Click(Find(name));
+        Click(FindButton(name)!.SceneObject);
         return true;
     }
+
+    /// <summary>The button of that name (a canvas may share a button's name: the revive canvas and its button do).</summary>
+    public Button? FindButton(string name) => Find(name, o => o.GetComponent<Button>() is not null).GetComponent<Button>();
 
     public void Click(SceneObject target) => Host.Input.Click(((RectTransform)target.Transform).ScreenRect.Center);
 
     /// <summary>Remembered by name until destroyed (the level's objects go with each level load).</summary>
-    public SceneObject Find(string name)
+    public SceneObject Find(string name) => Find(name, _ => true);
+
+    private SceneObject Find(string name, Func<SceneObject, bool> fits)
     {
-        if (_objects.TryGetValue(name, out var known) && !known.IsDestroyed && known.Scene is { IsLoaded: true })
+        if (_objects.TryGetValue(name, out var known) && !known.IsDestroyed && known.Scene is { IsLoaded: true } && fits(known))
             return known;
         foreach (var scene in Host.Scenes.LoadedScenes)
         {
@@ -77,7 +82,7 @@ public sealed class PointerBot : IDisposable
             {
                 foreach (var transform in root.GetComponentsInChildren<Transform>(includeInactive: true))
                 {
-                    if (transform.SceneObject.Name == name)
+                    if (transform.SceneObject.Name == name && fits(transform.SceneObject))
                         return _objects[name] = transform.SceneObject;
                 }
             }

@@ -1,4 +1,5 @@
 using Pembrik.Content.Configs;
+using Pembrik.Engine.Platform;
 using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.ItemChoice;
@@ -40,7 +41,9 @@ public sealed class RunBot : IDisposable
     private readonly CharacterStatService _stats;
     private readonly CharacterProgressionService _progression;
     private readonly ResourceService _resources;
+    private readonly LocalRewardedVideo _video;
     private int _offers;
+    private int _framesWithoutRevive;
 
     public RunBot(int seed, OfferPolicy policy)
     {
@@ -50,6 +53,7 @@ public sealed class RunBot : IDisposable
         _stats = _bot.Core.Resolve<CharacterStatService>();
         _progression = _bot.Core.Resolve<CharacterProgressionService>();
         _resources = _bot.Core.Resolve<ResourceService>();
+        _video = _bot.Core.Resolve<LocalRewardedVideo>();
     }
 
     /// <summary>Plays up to that many levels; each level's name and whether it was won, in order, ending with the first lost.</summary>
@@ -75,24 +79,38 @@ public sealed class RunBot : IDisposable
         for (var frame = 0; frame < FramesPerLevel; frame++)
         {
             if (_bot.State == GameState.GameOver)
+            {
+                if (Environment.GetEnvironmentVariable("BOT_TRACE") is not null)
+                    Console.Error.WriteLine($"{_policy} {_seed} {_bot.Contexts.meta.currentLevel.levelConfig.name}: {_bot.Contexts.meta.gameResult.value} spins {_bot.Contexts.game.spinCount.value} atk {_progression.GetAttack()} def {_progression.GetDefence()} hp {_progression.GetMaxHealth()} coins {_resources.GetAmount(ResourceType.Coin)} items {Collection().Count} revived {_bot.Contexts.game.isReviveCounter} left {_bot.Contexts.game.playerEntity?.health.value}");
                 return _bot.Contexts.meta.gameResult.value == GameResult.Success;
+            }
             if (frame % 3 == 0)
                 Act();
             _bot.Host.Step(1);
         }
-        throw new InvalidOperationException($"Seed {_seed}: a level ran for fifteen game minutes without an end ({_bot.State}, {_bot.SubState}, clock {(_bot.Contexts.game.hasCombatClock ? _bot.Contexts.game.combatClock.current : null)}).");
+        throw new InvalidOperationException($"Seed {_seed}: a level ran for fifteen game minutes without an end ({_bot.State}, {_bot.SubState}, clock {(_bot.Contexts.game.hasCombatClock ? _bot.Contexts.game.combatClock.current : null)}, spin {_bot.IsPressable(BoardBuilder.SpinButtonName)}, video {_video.Current?.Remaining} close {_bot.IsPressable(RewardedVideoScreen.CloseButton)} player {_bot.Contexts.game.playerEntity?.health.value} killed {_bot.Contexts.game.playerEntity?.isKilled}).");
     }
 
     private void Act()
     {
+        // A video closes once it has paid out, as a viewer would close it.
+        if (_video.Current is { } video)
+        {
+            if (video.Rewarded)
+                _bot.ClickIfPressable(RewardedVideoScreen.CloseButton);
+            return;
+        }
         if (_bot.State == GameState.MainMenu)
             _bot.ClickIfPressable(InterfaceScene.PlayButton);
         if (_bot.State != GameState.Gameplay)
             return;
+        if (_bot.SubState != GameSubState.Revive)
+            _framesWithoutRevive = 0;
         switch (_bot.SubState)
         {
             case GameSubState.Revive:
-                if (!_bot.ClickIfPressable(RevivePanel.ReviveButton))
+                // The revive button takes a click once its panel is up; give up only when it never does.
+                if (!_bot.ClickIfPressable(RevivePanel.ReviveButton) && ++_framesWithoutRevive > 60)
                     _bot.ClickIfPressable(RevivePanel.GiveUpButton);
                 return;
             case GameSubState.ItemPick:

@@ -60,7 +60,7 @@ public static class InterfaceScene
         public const float DungeonFont = 40;
         public static readonly Vector2 ZoneCaptionSize = new(90, 40);
         public static readonly Vector2 ZoneBarPosition = new(0, 540);
-        public const int ZoneBarMarkers = 3;
+        public const int ZoneBarMarkers = 4;
         public const float MarkerSize = 40;
         public const float MarkerGap = 18;
         public static readonly Vector2 PlayPosition = new(0, -120);
