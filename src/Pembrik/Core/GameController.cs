@@ -36,7 +36,9 @@ public sealed class GameController : Behaviour
         variableStep.Initialize();
         _fixedStepSystems = fixedStep;
         fixedStep.IncjectSelfAndChildren(container);
+        fixedStep.Save.IncjectSelfAndChildren(container);
         fixedStep.Initialize();
+        fixedStep.Save.Initialize();
     }
 
     public void VariableStepUpdate()
@@ -58,6 +60,8 @@ public sealed class GameController : Behaviour
         // With the time scale at 0 no physics step comes, yet settings changed on the pause screen must still apply.
         if (_frameTimer.IsTimeStopped)
             _fixedStepSystems?.UpdateWhileTimeStopped();
+        // Every frame, whatever the time scale: a purchase on a stopped screen is on disk a frame later.
+        _fixedStepSystems?.SaveProgress();
     }
 
     protected override void FixedUpdate()
@@ -69,6 +73,7 @@ public sealed class GameController : Behaviour
     protected override void OnDestroy()
     {
         _fixedStepSystems?.TearDown();
+        _fixedStepSystems?.Save.TearDown();
         _variableStepSystems?.TearDown();
         _contexts?.UnsubscribeId();
     }

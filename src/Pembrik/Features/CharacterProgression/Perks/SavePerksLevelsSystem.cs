@@ -29,5 +29,6 @@ public sealed class SavePerksLevelsSystem(Contexts contexts) : ReactiveSystem<Me
             if (slot.Has(meta))
                 _storage.SetInt(slot.Key, slot.Read(meta));
         }
+        meta.flagSaveRequest = true;
     }
 }
