@@ -81,7 +81,7 @@ public sealed class CollectRoundResourceSystem : ReactiveSystem<MetaEntity>
         foreach (var (type, amount) in reward)
         {
             if (amount > 0)
-                stored[type] = stored.GetValueOrDefault(type) + amount;
+                stored[type] = ResourceWallet.Sum(stored.GetValueOrDefault(type), amount);
         }
         meta.ReplaceStoredResources(stored);
     }
