@@ -125,6 +125,7 @@ public static class InterfaceScene
         BuildPauseOverlay(scene, settings);
         BuildDialogs(scene);
         HelpPanel.Build(MenuOf(group), UiObjects.CreateCanvas(scene, "Help", Layout.HelpSortOrder).Transform);
+        SaveProblemScreen.Build(scene);
         BuildLoadingWindow(scene);
         TransitionCover.Build(scene);
         if (setup.Console is { } console)

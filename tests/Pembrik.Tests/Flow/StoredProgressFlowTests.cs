@@ -145,6 +145,46 @@ public class StoredProgressFlowTests
         Assert.Equal(game.Contexts.meta.storedResources.values[ResourceType.Coin], disk.GetInt(ResourceKeys.Of(ResourceType.Coin)));
     }
 
+    [Fact]
+    public void WhenNothingCanBeSavedThePlayerIsToldOnceAndWhy()
+    {
+        var parent = Path.Combine(Path.GetTempPath(), "pembrik-flow-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(parent);
+        try
+        {
+            // A file where the data folder belongs: every save fails, whoever runs the game.
+            var dataFolder = Path.Combine(parent, "data");
+            File.WriteAllText(dataFolder, "not a folder");
+            using var game = new GameHarness(dataFolder: dataFolder);
+            game.BootToMainMenu();
+            game.Settle();
+
+            Assert.True(game.IsOpen(SaveProblemScreen.WindowName), "the notice did not show");
+            var reason = game.Find(SaveProblemScreen.ReasonName).GetComponent<Label>()!.Text;
+            Assert.Contains(dataFolder, reason, StringComparison.Ordinal);
+            Assert.Contains("file stands where the data folder", reason, StringComparison.Ordinal);
+
+            game.ClickButton(SaveProblemScreen.OkButton);
+            game.CoreContainer.Resolve<ResourceService>().Add(ResourceType.Coin, 3);
+            game.Settle(10);
+            Assert.False(game.IsOpen(SaveProblemScreen.WindowName), "the notice came back");
+        }
+        finally
+        {
+            Directory.Delete(parent, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AGameThatSavesShowsNoNotice()
+    {
+        using var game = new GameHarness();
+        game.BootToMainMenu();
+        game.CoreContainer.Resolve<ResourceService>().Add(ResourceType.Coin, 3);
+        game.Settle(10);
+        Assert.False(game.IsOpen(SaveProblemScreen.WindowName));
+    }
+
     private sealed class CountingDisk : SettingsDisk
     {
         public int Writes { get; private set; }
