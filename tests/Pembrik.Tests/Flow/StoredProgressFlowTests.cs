@@ -176,6 +176,35 @@ public class StoredProgressFlowTests
     }
 
     [Fact]
+    public void ACopyThatOnlyReadsItsFolderSaysSoAndWritesNothingThere()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pembrik-flow-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var inUse = new SettingsSaveProblem(SettingsSaveProblemKind.InUse, folder, "held");
+            using var game = new GameHarness(development: true, dataFolder: folder, readOnlyBecause: inUse);
+            game.BootToMainMenu();
+            Assert.True(game.IsOpen(SaveProblemScreen.WindowName), "the notice did not show");
+            Assert.Contains("already running with the data folder", game.Find(SaveProblemScreen.ReasonName).GetComponent<Label>()!.Text, StringComparison.Ordinal);
+            game.ClickButton(SaveProblemScreen.OkButton);
+
+            game.ClickButton(InterfaceScene.PlayButton);
+            game.Settle();
+            Assert.Equal(GameState.Gameplay, game.State);
+            game.Setup.Console!.Execute("FinishLevel Failure");
+            game.StepUntil(() => game.State == GameState.GameOver, "game over");
+            game.Setup.ApplicationEvents.OnApplicationQuit();
+
+            Assert.Empty(Directory.GetFileSystemEntries(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void AGameThatSavesShowsNoNotice()
     {
         using var game = new GameHarness();
