@@ -40,7 +40,7 @@ public static class SaveProblemScreen
         UiKit.Backdrop("Shade", window.Transform, UiPalette.Overlay);
         var card = UiKit.Block("Card", window.Transform, UiPalette.Panel, Layout.Corner);
         card.Place(Layout.Centre, Vector2.Zero, Layout.CardSize);
-        UiKit.Text("Title", card.Transform, "Progress cannot be saved", Layout.TitleFont, UiPalette.Damage)
+        UiKit.Text("Title", card.Transform, "Progress cannot be saved", Layout.TitleFont, UiPalette.Points)
             .Localized(SaveProblemNotice.TitleKey).Place(Layout.Top, Layout.TitlePosition, Layout.TitleSize);
         var reason = UiKit.Text(ReasonName, card.Transform, "", Layout.ReasonFont, UiPalette.Text);
         reason.Place(Layout.Top, Layout.ReasonPosition, Layout.ReasonSize);
