@@ -4,7 +4,7 @@ using Pembrik.Features.Audio;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
 using Pembrik.Features.Resources;
-using Pembrik.Scenes;
+using Pembrik.Scenes.Interface;
 
 namespace Pembrik.Tests.Flow;
 
@@ -55,7 +55,7 @@ public class OutOfRangeStoredValuesFlowTests
     {
         using var game = new GameHarness(storedBefore: s => s.SetInt(SaveLevelSystem.LevelKey, -1));
         game.BootToMainMenu();
-        game.ClickButton(InterfaceScene.PlayButton);
+        game.ClickButton(MainMenuScreen.PlayButton);
         game.Settle();
         Assert.Equal(GameState.Gameplay, game.State);
     }

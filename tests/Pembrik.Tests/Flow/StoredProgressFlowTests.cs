@@ -122,7 +122,7 @@ public class StoredProgressFlowTests
     {
         using var game = new GameHarness(development: true);
         game.BootToMainMenu();
-        game.ClickButton(InterfaceScene.PlayButton);
+        game.ClickButton(MainMenuScreen.PlayButton);
         game.Settle();
         var tally = game.Contexts.meta.roundResources.values;
         tally[ResourceType.Coin] = 50;
@@ -189,7 +189,7 @@ public class StoredProgressFlowTests
             Assert.Contains("already running with the data folder", game.Find(SaveProblemScreen.ReasonName).GetComponent<Label>()!.Text, StringComparison.Ordinal);
             game.ClickButton(SaveProblemScreen.OkButton);
 
-            game.ClickButton(InterfaceScene.PlayButton);
+            game.ClickButton(MainMenuScreen.PlayButton);
             game.Settle();
             Assert.Equal(GameState.Gameplay, game.State);
             game.Setup.Console!.Execute("FinishLevel Failure");
