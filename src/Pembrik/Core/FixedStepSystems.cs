@@ -1,5 +1,4 @@
 using Pembrik.Common.Framework;
-using Pembrik.Engine.Ecs;
 using Pembrik.Features.Audio;
 using Pembrik.Features.Collectibles;
 using Pembrik.Features.GameStateMachine;
@@ -19,14 +18,13 @@ namespace Pembrik.Core;
 /// (wallet, skins) and the input cleanup.
 /// Nothing here runs while the time scale is 0, but for the sound settings (see <see cref="UpdateWhileTimeStopped"/>).
 /// The save itself is not a physics step's work: a frame can hold several physics steps or none, and a purchase's
-/// price and what it bought are stored by systems of both roots, so <see cref="SaveProgress"/> writes once a frame,
-/// after both.
+/// price and what it bought are stored by systems of both roots, so <see cref="Save"/> runs in the frame's
+/// <see cref="ProgressSavePass"/>, after both.
 /// </summary>
 public sealed class FixedStepSystems : InjectableFeature
 {
     private readonly AudioSystem _audio;
     private readonly SaveSystem _save;
-    private readonly IStoredProgressSaver[] _savers;
 
     public FixedStepSystems(Contexts contexts)
         : base("Fixed Step Systems")
@@ -46,35 +44,10 @@ public sealed class FixedStepSystems : InjectableFeature
         Add(new OnboardingSystem(contexts));
         Add(new InputCleanupSystems(contexts));
         _save = new SaveSystem(contexts);
-        _savers = [.. SaversIn(this)];
     }
 
-    /// <summary>The frame's save pass, which also runs while the time scale is 0.</summary>
+    /// <summary>The save on request, run by the frame's save pass rather than by the physics step.</summary>
     public SaveSystem Save => _save;
-
-    /// <summary>
-    /// Once a frame, after the variable-step root: the stored-progress savers of this root take what changed since
-    /// their last physics step, then one write covers every save requested in the frame.
-    /// </summary>
-    public void SaveProgress()
-    {
-        foreach (var saver in _savers)
-            saver.Execute();
-        _save.Execute();
-        _save.Cleanup();
-    }
-
-    private static IEnumerable<IStoredProgressSaver> SaversIn(Systems systems)
-    {
-        foreach (var child in systems.Children)
-        {
-            if (child is IStoredProgressSaver saver)
-                yield return saver;
-            else if (child is Systems inner)
-                foreach (var nested in SaversIn(inner))
-                    yield return nested;
-        }
-    }
 
     /// <summary>What runs on frames while the time scale is 0: only the sound settings, which must not wait for play to resume.</summary>
     public void UpdateWhileTimeStopped()

@@ -1,3 +1,4 @@
+using Pembrik.Common.AppEvents;
 using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
@@ -15,18 +16,25 @@ public sealed class GameController : Behaviour
     private FixedStepSystems? _fixedStepSystems;
     private FrameTimer _frameTimer = null!;
     private Contexts? _contexts;
+    private ProgressSavePass? _savePass;
+    private IApplicationEventService? _appEvents;
 
     /// <summary>
     /// Called once the core scene's installers have run, so every binding the systems need is in place and
     /// they can be injected at once, before they initialise.
     /// </summary>
     [Inject]
-    public void Init(VariableStepSystems variableStep, FixedStepSystems fixedStep, FrameTimer timer, DiContainer container, Contexts gameContexts)
+    public void Init(VariableStepSystems variableStep, FixedStepSystems fixedStep, FrameTimer timer, DiContainer container, Contexts gameContexts,
+        IApplicationEventService? appEvents = null)
     {
         _frameTimer = timer;
         _contexts = gameContexts;
         _contexts.SubscribeId();
         InitCoreSystems(variableStep, fixedStep, container);
+        // Heard before the automatic saver's own save or after it: either way this pass writes what it took.
+        _appEvents = appEvents;
+        appEvents?.ApplicationQuit.Add(SaveProgress);
+        appEvents?.ApplicationPause.Add(OnPause);
     }
 
     public void InitCoreSystems(VariableStepSystems variableStep, FixedStepSystems fixedStep, DiContainer container)
@@ -39,6 +47,15 @@ public sealed class GameController : Behaviour
         fixedStep.Save.IncjectSelfAndChildren(container);
         fixedStep.Initialize();
         fixedStep.Save.Initialize();
+        _savePass = new ProgressSavePass(fixedStep.Save, fixedStep, variableStep);
+    }
+
+    private void SaveProgress() => _savePass?.Run();
+
+    private void OnPause(bool isPause)
+    {
+        if (isPause)
+            SaveProgress();
     }
 
     public void VariableStepUpdate()
@@ -61,7 +78,7 @@ public sealed class GameController : Behaviour
         if (_frameTimer.IsTimeStopped)
             _fixedStepSystems?.UpdateWhileTimeStopped();
         // Every frame, whatever the time scale: a purchase on a stopped screen is on disk a frame later.
-        _fixedStepSystems?.SaveProgress();
+        SaveProgress();
     }
 
     protected override void FixedUpdate()
@@ -72,6 +89,8 @@ public sealed class GameController : Behaviour
 
     protected override void OnDestroy()
     {
+        _appEvents?.ApplicationQuit.Remove(SaveProgress);
+        _appEvents?.ApplicationPause.Remove(OnPause);
         _fixedStepSystems?.TearDown();
         _fixedStepSystems?.Save.TearDown();
         _variableStepSystems?.TearDown();

@@ -57,21 +57,26 @@ public class StoredProgressFlowTests
         },
     };
 
-    public static TheoryData<string, float> ChangesAtEachTimeScale()
+    private const string NextFrame = "the next frame";
+    private const string NextFrameTimeStopped = "the next frame, with the time scale at 0";
+    private const string QuitAtOnce = "a quit before another frame";
+
+    public static TheoryData<string, string> ChangesAndWhenTheyAreLooked()
     {
-        var data = new TheoryData<string, float>();
+        var data = new TheoryData<string, string>();
         foreach (var change in Changes.Keys)
         {
-            data.Add(change, 1f);
-            data.Add(change, 0f);
+            foreach (var when in new[] { NextFrame, NextFrameTimeStopped, QuitAtOnce })
+                data.Add(change, when);
         }
         return data;
     }
 
     [Theory]
-    [MemberData(nameof(ChangesAtEachTimeScale))]
-    public void AChangeIsOnDiskWithItsPriceOneFrameLater(string change, float timeScale)
+    [MemberData(nameof(ChangesAndWhenTheyAreLooked))]
+    public void AChangeIsOnDiskWithItsPriceByTheNextFrameOrQuit(string change, string when)
     {
+        var timeScale = when == NextFrameTimeStopped ? 0f : 1f;
         using var game = new GameHarness();
         game.BootToMainMenu();
         game.CoreContainer.Resolve<ResourceService>().Add(ResourceType.Coin, StartingCoins);
@@ -80,7 +85,10 @@ public class StoredProgressFlowTests
         game.Settle();
 
         var keys = Changes[change](game);
-        game.Host.Step();
+        if (when == QuitAtOnce)
+            game.Setup.ApplicationEvents.OnApplicationQuit();
+        else
+            game.Host.Step();
 
         var disk = new PlayerSettingsStore(game.DataFolder);
         var storage = game.CoreContainer.Resolve<IStorageService>();

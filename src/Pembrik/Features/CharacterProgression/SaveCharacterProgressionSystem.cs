@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Common.Storage;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
@@ -5,7 +6,7 @@ using Pembrik.Engine.Injection;
 namespace Pembrik.Features.CharacterProgression;
 
 /// <summary>Writes the character's level and stat levels back on every change (the load counts as one), and asks for a save.</summary>
-public sealed class SaveCharacterProgressionSystem(Contexts contexts) : ReactiveSystem<MetaEntity>(contexts.meta)
+public sealed class SaveCharacterProgressionSystem(Contexts contexts) : ReactiveSystem<MetaEntity>(contexts.meta), IStoredProgressSaver
 {
     private IStorageService _storage = null!;
 
