@@ -23,7 +23,7 @@ public sealed class FirstLevelBot : IDisposable
     {
         _bot = new PointerBot(seed);
         _levels = _bot.Core.Resolve<LevelService>();
-        _bot.Click(_bot.Find(InterfaceScene.PlayButton));
+        _bot.Click(_bot.Find(MainMenuScreen.PlayButton));
     }
 
     /// <summary>Levels played to their end so far.</summary>
@@ -52,7 +52,7 @@ public sealed class FirstLevelBot : IDisposable
                 _loadRequested = true;
                 return;
             case GameState.MainMenu:
-                _bot.ClickIfPressable(InterfaceScene.PlayButton);
+                _bot.ClickIfPressable(MainMenuScreen.PlayButton);
                 return;
             case GameState.Gameplay when _bot.SubState == GameSubState.Revive:
                 _bot.ClickIfPressable(RevivePanel.GiveUpButton);

@@ -101,7 +101,7 @@ public sealed class RunBot : IDisposable
             return;
         }
         if (_bot.State == GameState.MainMenu)
-            _bot.ClickIfPressable(InterfaceScene.PlayButton);
+            _bot.ClickIfPressable(MainMenuScreen.PlayButton);
         if (_bot.State != GameState.Gameplay)
             return;
         if (_bot.SubState != GameSubState.Revive)
@@ -172,7 +172,7 @@ public sealed class RunBot : IDisposable
         {
             if (_bot.State == GameState.GameOver)
                 _bot.ClickIfPressable(GameOverReward.CollectButton);
-            else if (_bot.State == GameState.MainMenu && _bot.IsPressable(InterfaceScene.PlayButton))
+            else if (_bot.State == GameState.MainMenu && _bot.IsPressable(MainMenuScreen.PlayButton))
                 return;
             _bot.Host.Step(3);
         }
