@@ -11,7 +11,7 @@ namespace Pembrik.Benchmarks.Game;
 /// </summary>
 public static class BotRuns
 {
-    public static void Print(int seeds, int levels, int threads, TextWriter output)
+    public static void Print(int seeds, int levels, int threads, TextWriter output, TextWriter? trace = null)
     {
         var clock = Stopwatch.StartNew();
         var policies = Enum.GetValues<OfferPolicy>();
@@ -19,7 +19,7 @@ public static class BotRuns
         var jobs = policies.SelectMany(policy => Enumerable.Range(1, seeds).Select(seed => (policy, seed)));
         Parallel.ForEach(jobs, new ParallelOptions { MaxDegreeOfParallelism = threads }, job =>
         {
-            using var bot = new RunBot(job.seed, job.policy);
+            using var bot = new RunBot(job.seed, job.policy, trace);
             runs[job] = bot.Play(levels);
         });
 

@@ -42,11 +42,14 @@ public sealed class RunBot : IDisposable
     private readonly CharacterProgressionService _progression;
     private readonly ResourceService _resources;
     private readonly LocalRewardedVideo _video;
+    private readonly TextWriter? _trace;
     private int _offers;
     private int _framesWithoutRevive;
 
-    public RunBot(int seed, OfferPolicy policy)
+    /// <param name="trace">Where a line for each level played goes (spins, stats, coins, revive, health left), or nowhere.</param>
+    public RunBot(int seed, OfferPolicy policy, TextWriter? trace = null)
     {
+        _trace = trace;
         _seed = seed;
         _policy = policy;
         _bot = new PointerBot(seed);
@@ -80,8 +83,7 @@ public sealed class RunBot : IDisposable
         {
             if (_bot.State == GameState.GameOver)
             {
-                if (Environment.GetEnvironmentVariable("BOT_TRACE") is not null)
-                    Console.Error.WriteLine($"{_policy} {_seed} {_bot.Contexts.meta.currentLevel.levelConfig.name}: {_bot.Contexts.meta.gameResult.value} spins {_bot.Contexts.game.spinCount.value} atk {_progression.GetAttack()} def {_progression.GetDefence()} hp {_progression.GetMaxHealth()} coins {_resources.GetAmount(ResourceType.Coin)} items {Collection().Count} revived {_bot.Contexts.game.isReviveCounter} left {_bot.Contexts.game.playerEntity?.health.value}");
+                _trace?.WriteLine($"{_policy} {_seed} {_bot.Contexts.meta.currentLevel.levelConfig.name}: {_bot.Contexts.meta.gameResult.value} spins {_bot.Contexts.game.spinCount.value} atk {_progression.GetAttack()} def {_progression.GetDefence()} hp {_progression.GetMaxHealth()} coins {_resources.GetAmount(ResourceType.Coin)} items {Collection().Count} revived {_bot.Contexts.game.isReviveCounter} left {_bot.Contexts.game.playerEntity?.health.value}");
                 return _bot.Contexts.meta.gameResult.value == GameResult.Success;
             }
             if (frame % 3 == 0)
