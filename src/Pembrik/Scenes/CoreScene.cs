@@ -24,6 +24,7 @@ public static class CoreScene
         CoreAudio.Build(scene, context, setup.ContentFolder);
         context.Installers.Add(pools);
         context.Installers.Add(new GameResourcesInstaller());
+        context.Installers.Add(new FlightTemplatesInstaller());
         scene.CreateObject("GameController").AddComponent<GameController>();
         scene.CreateObject("Analytics Application Events").AddComponent<AnalyticsApplicationEvents>();
         var managers = scene.CreateObject("Framework Managers");
