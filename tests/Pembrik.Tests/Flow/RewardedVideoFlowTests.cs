@@ -29,7 +29,7 @@ public class RewardedVideoFlowTests
     {
         using var game = new GameHarness();
         game.BootToMainMenu();
-        game.ClickButton(InterfaceScene.PlayButton);
+        game.ClickButton(MainMenuScreen.PlayButton);
         game.StepUntil(() => game.Contexts.game.GetEntities().Any(e => e.isEnemy), "the first enemy");
         Die(game);
         game.StepUntil(() => game.IsOpen(RevivePanel.WindowName), "the revive window");
@@ -56,7 +56,7 @@ public class RewardedVideoFlowTests
     {
         using var game = new GameHarness(development: true);
         game.BootToMainMenu();
-        game.ClickButton(InterfaceScene.PlayButton);
+        game.ClickButton(MainMenuScreen.PlayButton);
         game.StepUntil(() => game.Contexts.meta.hasRoundResources, "the run's tally");
         var meta = game.Contexts.meta;
         meta.ReplaceRoundResources(new() { [ResourceType.Coin] = 35, [ResourceType.Key] = 2, [ResourceType.Gem] = 0 });
