@@ -179,8 +179,11 @@ internal sealed class ValueReader
         var index = 0;
         foreach (var element in json.EnumerateArray())
         {
-            ok &= TryRead(element, elementType, $"{path}[{index++}]", out var item);
-            items.Add(item);
+            // A value that failed to read is left out: a list of numbers or names cannot even hold its null.
+            if (TryRead(element, elementType, $"{path}[{index++}]", out var item))
+                items.Add(item);
+            else
+                ok = false;
         }
         if (!ok)
             return false;

@@ -18,6 +18,7 @@ using Pembrik.Features.Pause;
 using Pembrik.Features.Purchases;
 using Pembrik.Features.Skins;
 using Pembrik.Features.UpgradeTree;
+using Pembrik.Features.Waves;
 using Pembrik.Scenes.Interface;
 
 namespace Pembrik.Scenes;
@@ -151,7 +152,7 @@ public static class InterfaceScene
         // One set of words everywhere: a zone holds levels, and a level's number counts from the first level played.
         var dungeon = UiKit.Text("Dungeon", window, MenuLevelFormat, Layout.DungeonFont, UiPalette.Text);
         dungeon.Place(Layout.Top, Layout.DungeonPosition, Layout.DungeonSize);
-        dungeon.SceneObject.AddComponent<CurrentDungeonLabel>().formatKey = "menu.dungeon";
+        dungeon.SceneObject.AddComponent<CurrentDungeonLabel>().formatKey = LevelWords.FormatKey;
         BuildZoneBar(window);
         var play = UiKit.Button(PlayButton, window, "Play", UiPalette.Points, Layout.BigButtonFont).Localized("menu.play");
         play.Place(Layout.Bottom, Layout.PlayPosition, Layout.BigButtonSize);

@@ -53,6 +53,8 @@ public class BrokenContentTests
         { "unknown enum name", Level("'boss': 'Bos'"), "levels.json", "TestLevel", "L", "boss", "unknown enum value 'Bos' for EnemyType" },
         { "enum name in other casing", Level("'boss': 'boss'"), "levels.json", "TestLevel", "L", "boss", "unknown enum value 'boss' for EnemyType" },
         { "enum by number", Level("'boss': '1'"), "levels.json", "TestLevel", "L", "boss", "unknown enum value '1' for EnemyType" },
+        { "unknown enum name in a list", Level("'order': ['Grunt', 'Lottery']"), "levels.json", "TestLevel", "L", "order[1]", "unknown enum value 'Lottery' for EnemyType" },
+        { "text in a list of enum names", Level("'order': [1]"), "levels.json", "TestLevel", "L", "order[0]", "expected the name of a EnemyType value" },
         { "unknown enum key", Level("'rewards': { 'Bos': 1 }"), "levels.json", "TestLevel", "L", "rewards[\"Bos\"]", "unknown enum value 'Bos' for EnemyType" },
         { "failing validator", Assets("{ 'type': 'TestZoneList', 'name': 'Main', 'loopAgainFrom': 3, 'zones': [ { 'levels': ['L'] } ] }", "{ 'type': 'TestLevel', 'name': 'L' }"),
             "levels.json", "TestZoneList", "Main", "loopAgainFrom", "must be from 0 to 0 (is 3)" },

@@ -19,6 +19,7 @@ public sealed class TestLevel : ConfigAsset
     public double bonusScale;
     public bool isTutorial;
     public EnemyType boss;
+    public List<EnemyType> order = new();
     public List<TestWave> waves = new();
     public TestItem[] items = [];
     public IReadOnlyList<string> tags = [];
