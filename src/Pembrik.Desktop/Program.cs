@@ -22,7 +22,7 @@ public static class Program
         runtime.Audio.UseOutput(audio);
         if (backend.Renderer is { } renderer)
         {
-            SceneRenderer.Install(runtime, renderer, DrawResources.Load(content, renderer));
+            SceneRenderer.Install(runtime, renderer, DrawResources.LoadOrBare(content, renderer));
         }
 
         var dataFolder = DataFolder.FromEnvironment();
