@@ -19,7 +19,8 @@ public sealed class BoundsAttribute(double min, double max) : Attribute
     public string Describe() => $"from {Format(Min)} to {Format(Max)}";
 
     public static string Format(double value) =>
-        value.ToString(Math.Abs(value) < 1e9 ? "0.###" : "0.###E+0", CultureInfo.InvariantCulture);
+        value.ToString(Math.Abs(value) < 1e15 && value == Math.Floor(value) ? "0" : Math.Abs(value) < 1e9 ? "0.###" : "0.###E+0",
+            CultureInfo.InvariantCulture);
 }
 
 /// <summary>The ranges the game's content uses, generous enough for a much deeper game than the one shipped.</summary>
