@@ -85,6 +85,7 @@ public class LevelLeakFlowTests
         game.BootToMainMenu();
         var events = game.Setup.ApplicationEvents;
         var listening = (events.ApplicationQuit.Count, events.ApplicationPause.Count);
+        var savesOfAPause = SavesOfAPause(game);
 
         foreach (var command in new[] { "RestartGame", "ResetGame", "RestartGame" })
         {
@@ -95,9 +96,20 @@ public class LevelLeakFlowTests
             Assert.Equal(listening, (events.ApplicationQuit.Count, events.ApplicationPause.Count));
         }
 
-        var writes = game.Settings.Saves;
-        events.OnApplicationPause(true);
-        Assert.Equal(writes + 1, game.Settings.Saves);
+        Assert.Equal(savesOfAPause, SavesOfAPause(game));
+    }
+
+    // Measured on a second pause, once the first has written whatever the game had waiting to be saved.
+    private static int SavesOfAPause(GameHarness game)
+    {
+        game.Setup.ApplicationEvents.OnApplicationPause(true);
+        game.Setup.ApplicationEvents.OnApplicationPause(false);
+        game.Settle();
+        var before = game.Settings.Saves;
+        game.Setup.ApplicationEvents.OnApplicationPause(true);
+        game.Setup.ApplicationEvents.OnApplicationPause(false);
+        game.Settle();
+        return game.Settings.Saves - before;
     }
 
     [Theory]
