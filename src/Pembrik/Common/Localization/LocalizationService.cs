@@ -41,6 +41,11 @@ public sealed partial class LocalizationService
             // Decided once: an unlisted machine language stores None and so reads as the default.
             ManualLanguage = MapSystemLanguage(_systemLanguage.Current);
         }
+        else if (_storageService.GetInt(saveKey, (int)_defaultLanguage) is var stored && !Enum.IsDefined((Language)stored))
+        {
+            // Read as the default from here on (see ManualLanguage); said once, where it is found.
+            SaneStoredValues.Corrected(saveKey, stored, (int)_defaultLanguage);
+        }
         RecalculateLocalizationDictionary();
     }
 
@@ -153,16 +158,7 @@ public sealed partial class LocalizationService
         {
             return string.Empty;
         }
-        var format = GetLocalizedText(code, CurrentLanguage);
-        try
-        {
-            return string.Format(CultureInfo.InvariantCulture, format, arguments);
-        }
-        catch (FormatException)
-        {
-            DebugLog.Warning($"Localized text \"{code}\" in {CurrentLanguage} is not a valid format: {format}");
-            return format;
-        }
+        return TextFormat.Fill(GetLocalizedText(code, CurrentLanguage), arguments);
     }
 
     private Language SupportedLanguage(Language language) =>
