@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.Gui.Modals;
 using Pembrik.Common.Gui.Windows;
 using Pembrik.Common.Localization;
 using Pembrik.Common.Util;
@@ -76,6 +77,16 @@ public static class UiKit
     public static Button Localized(this Button button, string key)
     {
         button.SceneObject.GetComponentInChildren<Label>(includeInactive: true)!.Localized(key);
+        return button;
+    }
+
+    /// <summary>
+    /// The back key (Escape) presses this button whenever it is the topmost one shown that takes the key: a panel's
+    /// close button, the pause button of a run, the pause screen's resume.
+    /// </summary>
+    public static Button TakesBackKey(this Button button)
+    {
+        button.SceneObject.AddComponent<HardwareButton>();
         return button;
     }
 

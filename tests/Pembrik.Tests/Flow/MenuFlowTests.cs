@@ -55,16 +55,46 @@ public class MenuFlowTests
         Assert.True(game.Host.Runtime.QuitRequested);
     }
 
+    [Theory]
+    [InlineData(HelpPanel.OpenButton, HelpPanel.WindowName)]
+    [InlineData(SettingsScreen.MenuOpenButton, SettingsScreen.WindowName)]
+    [InlineData(UpgradeTreeScreen.OpenButton, UpgradeTreeScreen.WindowName)]
+    [InlineData(ShopScreen.OpenButton, ShopScreen.WindowName)]
+    public void TheBackKeyOverAMenuPanelClosesThePanelAndAsksNothing(string opener, string panel)
+    {
+        using var game = new GameHarness();
+        game.BootToMainMenu();
+        game.ClickButton(opener);
+        game.Host.Step(30);
+        Assert.True(game.IsOpen(panel), $"{opener} opens {panel}");
+
+        PressBack(game);
+        game.Host.Step(30);
+
+        Assert.False(game.IsOpen(panel), $"the back key closes {panel}");
+        Assert.False(Dialog(game).IsShown, $"the back key over {panel} asks nothing");
+        Assert.True(game.IsOpen("Main Menu"));
+    }
+
     [Fact]
-    public void TheBackKeyInARunAsksNothing()
+    public void TheBackKeyInARunPausesResumesAndClosesSettingsOverThePause()
     {
         using var game = new GameHarness();
         game.BootToMainMenu();
         game.ClickButton(MainMenuScreen.PlayButton);
         game.Settle();
+        var pause = game.CoreContainer.Resolve<Features.Pause.PauseService>();
 
         PressBack(game);
+        Assert.True(pause.IsPaused, "the back key pauses a run");
+        game.ClickButton(SettingsScreen.PauseOpenButton);
+        game.Host.Step(10);
+        PressBack(game);
+        Assert.False(game.IsOpen(SettingsScreen.WindowName), "the back key closes the settings opened from the pause");
+        Assert.True(pause.IsPaused, "and leaves the pause standing");
+        PressBack(game);
 
+        Assert.False(pause.IsPaused, "the back key on the pause screen resumes");
         Assert.False(Dialog(game).IsShown);
     }
 

@@ -45,7 +45,7 @@ public static class BackpackScreen
         var panel = UiKit.Block("Panel", window.Transform, UiPalette.Panel, Layout.Corner);
         panel.Place(Layout.Centre, Vector2.Zero, PanelSize);
         UiKit.Text("Title", panel.Transform, "Backpack", 40, UiPalette.Text).Localized("backpack.title").Place(Layout.Top, new Vector2(0, 20), new Vector2(Layout.Width, 56));
-        screen.exitButton = UiKit.Button(ExitButton, panel.Transform, "X", UiPalette.Border, 30);
+        screen.exitButton = UiKit.Button(ExitButton, panel.Transform, "X", UiPalette.Border, 30).TakesBackKey();
         screen.exitButton.Place(Layout.TopRight, new Vector2(-14, 14), CloseSize);
 
         var gridWidth = Columns * EntryPitch.X - (EntryPitch.X - EntrySize.X);
@@ -130,7 +130,7 @@ public static class BackpackScreen
         var buttonSize = new Vector2(170, 76);
         popup.acceptButton = UiKit.Button(AcceptButton, panel.Transform, "Discard", UiPalette.Damage, 30).Localized("backpack.discard");
         popup.acceptButton.Place(new Vector2(0f, 1f), new Vector2(24, -24), buttonSize);
-        popup.cancelButton = UiKit.Button(CancelButton, panel.Transform, "Keep", UiPalette.Muted, 30).Localized("backpack.keep");
+        popup.cancelButton = UiKit.Button(CancelButton, panel.Transform, "Keep", UiPalette.Muted, 30).Localized("backpack.keep").TakesBackKey();
         popup.cancelButton.Place(new Vector2(1f, 1f), new Vector2(-24, -24), buttonSize);
         return popup;
     }

@@ -57,7 +57,7 @@ public static class HelpPanel
         invoke.OnActivateSignal.AddListener(slide.MoveIn);
         UiKit.Text("Title", card.Transform, "How to play", Layout.TitleFont, UiPalette.Points).Place(Layout.Top, new Vector2(0, 24), new Vector2(Layout.Width, 70));
         UiKit.Text("Text", card.Transform, Text, 26, UiPalette.Text).Place(Layout.Top, new Vector2(0, 104), new Vector2(Layout.Width - 48, 240));
-        var close = UiKit.Button(CloseButton, card.Transform, "Got it", UiPalette.Muted, Layout.ButtonFont);
+        var close = UiKit.Button(CloseButton, card.Transform, "Got it", UiPalette.Muted, Layout.ButtonFont).TakesBackKey();
         close.Place(new Vector2(0f, 1f), new Vector2(ButtonMargin, -28), ButtonSize);
         close.SceneObject.AddComponent<SignalButton>().signal = hide;
         // Straight into a run from the explanation: the panel closes and the game state changes.

@@ -22,7 +22,7 @@ public static class PauseOverlay
         UiKit.Backdrop("Shade", overlay, UiPalette.Overlay);
         // Centred over its button, clear of the HUD rows the shade dims.
         UiKit.Text("Paused", overlay, "Paused", TitleFont, UiPalette.Text).Localized("pause.title").Place(Centre, TitlePosition, TitleSize);
-        var resume = UiKit.Button(ResumeButton, overlay, "Resume", UiPalette.Points, BigButtonFont).Localized("pause.resume");
+        var resume = UiKit.Button(ResumeButton, overlay, "Resume", UiPalette.Points, BigButtonFont).Localized("pause.resume").TakesBackKey();
         resume.Place(Centre, Vector2.Zero, BigButtonSize);
         resume.SceneObject.AddComponent<PauseButton>();
         SettingsScreen.OpenerButton(SettingsScreen.PauseOpenButton, overlay, settings, BigButtonFont).Place(Centre, SettingsPosition, BigButtonSize);

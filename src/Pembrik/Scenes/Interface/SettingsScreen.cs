@@ -66,7 +66,7 @@ public static class SettingsScreen
         hapticToggle.offColor = UiPalette.Muted;
         hapticToggle.captionKey = "settings.vibration";
 
-        var close = UiKit.Button(CloseButton, panel.Transform, "Close", UiPalette.Points, Layout.ButtonFont).Localized("settings.close");
+        var close = UiKit.Button(CloseButton, panel.Transform, "Close", UiPalette.Points, Layout.ButtonFont).Localized("settings.close").TakesBackKey();
         close.Place(Layout.Bottom, new Vector2(0, -32), Layout.CloseSize);
         var closing = close.SceneObject.AddComponent<OpenWindowButton>();
         closing.window = window;

@@ -112,7 +112,7 @@ public static class ShopScreen
 
         var footer = window.SceneObject.AddComponent<ShopFooter>();
         footer.shop = window;
-        footer.closeButton = UiKit.Button(CloseButton, window.Transform, "X", UiPalette.Border, Layout.CloseFont);
+        footer.closeButton = UiKit.Button(CloseButton, window.Transform, "X", UiPalette.Border, Layout.CloseFont).TakesBackKey();
         footer.closeButton.Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin, Layout.TitlePosition.Y), Layout.CloseSize);
         footer.closeButton.SceneObject.GetComponentInChildren<Label>()!.Color = UiPalette.Text;
 
