@@ -99,6 +99,40 @@ public class MenuFlowTests
     }
 
     [Fact]
+    public void GivingUpFromThePauseAsksFirstThenLeavesTheRunForTheMenuWithoutADefeatCard()
+    {
+        using var game = new GameHarness();
+        game.BootToMainMenu();
+        var level = game.CurrentLevel;
+        game.ClickButton(MainMenuScreen.PlayButton);
+        game.Settle();
+        var pause = game.CoreContainer.Resolve<Features.Pause.PauseService>();
+        game.ClickButton(HudScreen.PauseButtonName);
+        game.Host.Step(30);
+
+        game.ClickButton(PauseOverlay.GiveUpButtonName);
+        Assert.True(Dialog(game).IsShown, "giving up asks first");
+        PressBack(game);
+        Assert.False(Dialog(game).IsShown, "the back key answers no");
+        Assert.Equal((GameState.Gameplay, true), (game.State, pause.IsPaused));
+
+        game.ClickButton(PauseOverlay.GiveUpButtonName);
+        game.Click(Answer(game, Features.Pause.GiveUpButton.Yes));
+        var gameOverShown = false;
+        game.StepUntil(() =>
+        {
+            gameOverShown |= game.IsOpen("Game Over");
+            return game.State == GameState.MainMenu && !game.Contexts.meta.hasLevelLoading;
+        }, "the main menu after giving up");
+
+        Assert.False(gameOverShown, "no defeat card for a run given up");
+        Assert.False(pause.IsPaused);
+        Assert.Equal(level, game.CurrentLevel);
+        var missions = File.ReadAllLines(Path.Combine(game.DataFolder, Pembrik.Common.Analytics.JsonLinesMissionEventSink.DefaultFileName));
+        Assert.Contains("\"mission_abandoned\"", missions[^1]);
+    }
+
+    [Fact]
     public void ResetGameLeavesAFreshGameThatStaysFreshAfterARestart()
     {
         using var game = new GameHarness(development: true);

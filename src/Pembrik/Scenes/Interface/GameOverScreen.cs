@@ -23,7 +23,9 @@ public static class GameOverScreen
 
     public static void Build(Transform parent)
     {
-        var window = InterfaceScene.StateWindow("Game Over", parent, GameState.GameOver).Transform;
+        var gameOver = InterfaceScene.StateWindow("Game Over", parent, GameState.GameOver);
+        gameOver.SceneObject.GetComponent<GameStateWindow>()!.staysShutWhileLeavingLevel = true;
+        var window = gameOver.Transform;
         UiKit.Backdrop("Shade", window, UiPalette.Overlay);
         WalletRow.Build(window, inRun: false);
         ResultPanel(window, GameResult.Success, "result.victory", ("Victory!", "The level is cleared."), UiPalette.Success);

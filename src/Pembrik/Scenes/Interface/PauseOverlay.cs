@@ -11,9 +11,11 @@ namespace Pembrik.Scenes.Interface;
 public static class PauseOverlay
 {
     public const string ResumeButton = "Resume";
+    public const string GiveUpButtonName = "Leave Level";
 
     private static readonly Vector2 TitlePosition = new(0, -150);
     private static readonly Vector2 SettingsPosition = new(0, 130);
+    private static readonly Vector2 GiveUpPosition = new(0, 260);
 
     public static void Build(Scene scene, Window settings)
     {
@@ -26,6 +28,9 @@ public static class PauseOverlay
         resume.Place(Centre, Vector2.Zero, BigButtonSize);
         resume.SceneObject.AddComponent<PauseButton>();
         SettingsScreen.OpenerButton(SettingsScreen.PauseOpenButton, overlay, settings, BigButtonFont).Place(Centre, SettingsPosition, BigButtonSize);
+        var giveUp = UiKit.Button(GiveUpButtonName, overlay, "Give up", UiPalette.Damage, BigButtonFont).Localized("pause.give_up");
+        giveUp.Place(Centre, GiveUpPosition, BigButtonSize);
+        giveUp.SceneObject.AddComponent<GiveUpButton>();
         overlay.SceneObject.AddComponent<PauseBlende>();
     }
 }
