@@ -133,6 +133,23 @@ public class MenuFlowTests
     }
 
     [Fact]
+    public void ALanguageChosenInSettingsRelabelsTheScreensAndIsKeptForTheNextRun()
+    {
+        using var game = new GameHarness();
+        game.BootToMainMenu();
+        game.ClickButton(SettingsScreen.MenuOpenButton);
+        game.Host.Step(30);
+
+        game.ClickButton(SettingsScreen.LanguageButton(Pembrik.Common.Localization.LocalizationService.Language.IT));
+        game.Settle();
+
+        Assert.Equal("Gioca", game.Find(MainMenuScreen.PlayButton).GetComponentInChildren<Label>()!.Text);
+        Assert.True(game.Find(SettingsScreen.LanguageButton(Pembrik.Common.Localization.LocalizationService.Language.IT)).GetComponent<LanguageChoiceButton>()!.IsChosen);
+        using var again = game.Restart();
+        Assert.Equal("Gioca", again.Find(MainMenuScreen.PlayButton).GetComponentInChildren<Label>()!.Text);
+    }
+
+    [Fact]
     public void ResetGameLeavesAFreshGameThatStaysFreshAfterARestart()
     {
         using var game = new GameHarness(development: true);

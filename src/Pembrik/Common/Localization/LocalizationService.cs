@@ -51,10 +51,12 @@ public sealed partial class LocalizationService
     {
         get
         {
-            var manual = ManualLanguage;
-            if (manual != Language.None)
+            // A stored None means nobody chose: the game follows the machine's language on every run, so a first
+            // run under a neutral locale (C, POSIX) does not pin the default for good.
+            var stored = (Language)_storageService.GetInt(saveKey, (int)Language.None);
+            if (stored != Language.None)
             {
-                return SupportedLanguage(manual);
+                return SupportedLanguage(stored);
             }
             var mapped = MapSystemLanguage(_systemLanguage.Current);
             return mapped == Language.None ? _defaultLanguage : SupportedLanguage(mapped);
