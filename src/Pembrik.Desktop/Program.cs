@@ -16,7 +16,7 @@ public static class Program
         var options = LaunchOptions.Parse(args);
         var content = ContentFolder.Find();
         var codepoints = Codepoints.CollectFromContent(content);
-        using var backend = RaylibBackend.Open(GameInfo.Title, codepoints);
+        using var backend = RaylibBackend.Open(GameInfo.Title, codepoints, content);
         var runtime = new EngineRuntime(backend, options);
         using var audio = options.RecordAudioPath is { } recordTo ? new RecordingAudioOutput(recordTo) : (MixingAudioOutput)new RaylibAudioOutput();
         runtime.Audio.UseOutput(audio);
