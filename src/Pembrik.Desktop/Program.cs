@@ -2,6 +2,7 @@ using Pembrik.Content;
 using Pembrik.Core;
 using Pembrik.Desktop.Raylib;
 using Pembrik.Engine.Audio;
+using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Storage;
@@ -14,6 +15,7 @@ public static class Program
     public static void Main(string[] args)
     {
         var options = LaunchOptions.Parse(args);
+        DebugLog.ConsoleLevel = options.IsDevelopment ? LogLevel.Log : LogLevel.Warning;
         var content = ContentFolder.Find();
         var codepoints = Codepoints.CollectFromContent(content);
         using var backend = RaylibBackend.Open(GameInfo.Title, codepoints, content);

@@ -52,7 +52,11 @@ internal sealed unsafe class RaylibFontSet : IDisposable
         if (set.Count == 0)
             return [];
         for (var c = 0x3000; c <= 0x30FF; c++)
-            set.Add(c);
+        {
+            // The vertical repeat marks stand only in vertical text, and are taller than a line.
+            if (c is < 0x3031 or > 0x3035)
+                set.Add(c);
+        }
         return [.. set];
     }
 
