@@ -73,6 +73,19 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>
+    /// Shows the row of the code filled with the numbers given and its glyph tags drawn, in the player's language;
+    /// the label's own text is the English one, shown where the table has no row.
+    /// </summary>
+    public static Label LocalizedText(this Label label, string code, params object?[] arguments)
+    {
+        var text = label.SceneObject.AddComponent<LocalizedTextLabel>();
+        text.code = code;
+        text.english = label.Text;
+        text.arguments = arguments;
+        return label;
+    }
+
     /// <summary>The button with its caption shown from the key, as <see cref="Localized(Label, string)"/>.</summary>
     public static Button Localized(this Button button, string key)
     {

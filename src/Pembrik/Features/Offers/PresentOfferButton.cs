@@ -1,4 +1,5 @@
 using Pembrik.Common.Framework;
+using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Ads;
@@ -19,6 +20,9 @@ public sealed class PresentOfferButton : RewardButtonView, IAnyOfferListener
     private readonly ListenerEntity _listener = new();
     private bool _granted;
 
+    [Inject(Optional = true)]
+    private LocalizationService? _localization = null;
+
     [Inject]
     public void Init(Contexts contexts, OffersConfig config, ResourceService resources, IAdService ads)
     {
@@ -35,7 +39,7 @@ public sealed class PresentOfferButton : RewardButtonView, IAnyOfferListener
         _granted = false;
         Setup(_ads.IsRewardedAvailable());
         if (caption is not null)
-            caption.Text = $"Watch a video for {_config.presentCoins} coins";
+            caption.Text = _localization.OrFormat("offer.present.text", "Watch a video for {0} coins", _config.presentCoins);
     }
 
     protected override void Click() => _ads.ShowRewarded(Placement, OnReward);

@@ -1,4 +1,5 @@
 using Pembrik.Common.Framework;
+using Pembrik.Common.Localization;
 using Pembrik.Common.Sound;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
@@ -22,6 +23,9 @@ public sealed class IAPBuyButton : ListeningView, IAnyStartPurchaseIAPListener, 
 
     private LocalPurchaseStore _store = null!;
 
+    [Inject(Optional = true)]
+    private LocalizationService? _localization = null;
+
     [Inject]
     public void Init(Contexts contexts, LocalPurchaseStore store)
     {
@@ -30,13 +34,13 @@ public sealed class IAPBuyButton : ListeningView, IAnyStartPurchaseIAPListener, 
         listener.AddAnyStartPurchaseIAPListener(this);
         listener.AddAnyConfirmIAPListener(this);
         reward?.SetActive(false);
-        Show(_store.IsAvailable ? "" : "No store is reachable here, so packs cannot be bought.");
+        Show(_store.IsAvailable ? "" : _localization.Or("shop.no_store.text", "No store is reachable here, so packs cannot be bought."));
     }
 
     public void OnAnyStartPurchaseIAP(MetaEntity entity, string value)
     {
         if (value == iap)
-            Show("Waiting for the store to confirm…");
+            Show(_localization.Or("shop.waiting.text", "Waiting for the store to confirm…"));
     }
 
     public void OnAnyConfirmIAP(MetaEntity entity, string value)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pembrik.Common.Framework;
+using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CharacterProgression;
@@ -60,7 +61,10 @@ public sealed class PlayerLevelWidget : CharacterProgressionLabel
 {
     public const string Format = "Lv.{0}";
 
-    protected override string TextFor(int characterLevel) => string.Format(CultureInfo.InvariantCulture, Format, CharacterLevels.Shown(characterLevel));
+    [Inject(Optional = true)]
+    private LocalizationService? _localization = null;
+
+    protected override string TextFor(int characterLevel) => _localization.OrFormat("level.short", Format, CharacterLevels.Shown(characterLevel));
 }
 
 /// <summary>How a stored character level (the first is 0) is numbered for the player.</summary>

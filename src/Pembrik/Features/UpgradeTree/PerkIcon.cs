@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pembrik.Common.Framework;
+using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
@@ -25,6 +26,9 @@ public sealed class PerkIcon : Behaviour, IPerkLevelsListener, IAnyGameStateList
     private PerksService _perks = null!;
     private readonly ListenerEntity _listener = new();
     private Action<PerkIcon>? _clicked;
+
+    [Inject(Optional = true)]
+    private LocalizationService? _localization = null;
 
     [Inject]
     public void Inject(PerksService perks) => _perks = perks;
@@ -58,7 +62,7 @@ public sealed class PerkIcon : Behaviour, IPerkLevelsListener, IAnyGameStateList
         if (icon != null)
             icon.Sprite = perkConfig.typeConfig.iconUnlocked;
         if (valueLabel != null)
-            valueLabel.Text = PerkText.Format(_perks, perkConfig, perkConfig.typeConfig.valueFormat);
+            valueLabel.Text = PerkText.Format(_perks, perkConfig, PerkText.Of(_localization, perkConfig.typeConfig, "value", perkConfig.typeConfig.valueFormat));
     }
 
     public void OnPerkLevelChanged() => UpdateIcon();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pembrik.Common.Localization;
 using Pembrik.Features.CharacterProgression.Perks;
 
 namespace Pembrik.Features.UpgradeTree;
@@ -10,6 +11,10 @@ public static class PerkText
         perk.typeConfig.type == BoostType.CardSet
             ? string.Format(CultureInfo.InvariantCulture, format, perks.GetCardSets(perk).Count.ToString(CultureInfo.InvariantCulture))
             : string.Format(CultureInfo.InvariantCulture, format, perks.GetUpgradeValueFromTree(perk));
+
+    /// <summary>A text of the perk's type in the player's language ("perk.gold.desc"), the configured one without a row.</summary>
+    public static string Of(LocalizationService? localization, PerkTypeConfig type, string part, string english) =>
+        localization.Or(LocalizedText.ContentCode("perk", type.name, part), english);
 
     /// <summary>Whether the stored level of the perk's type has reached the perk's rank.</summary>
     public static bool IsUnlocked(PerksService perks, UpgradeLevel perk) =>

@@ -37,13 +37,13 @@ public static class AfterLevelOffers
         var view = panel.SceneObject.AddComponent<OffersView>();
 
         view.shopOffer = Offer(panel.Transform, "Shop Offer", "New looks for your hero wait in the shop.");
-        OpenerButton(view.shopOffer.Transform, ShopOfferButton, "Visit the shop", shop, pages, skinsPage);
+        OpenerButton(view.shopOffer.Transform, ShopOfferButton, "Visit the shop", "offer.visit_shop", shop, pages, skinsPage);
 
         view.chestRoom = Offer(panel.Transform, "Chest Offer", "You hold 3 keys: the chest room is open!");
-        OpenerButton(view.chestRoom.Transform, ChestOfferButton, "Open the chest", shop, pages, chestPage);
+        OpenerButton(view.chestRoom.Transform, ChestOfferButton, "Open the chest", "offer.open_chest", shop, pages, chestPage);
 
         view.presentOffer = Offer(panel.Transform, "Present Offer", "");
-        var present = UiKit.Button(PresentButton, view.presentOffer.Transform, "Watch video", UiPalette.Action, ButtonFont);
+        var present = UiKit.Button(PresentButton, view.presentOffer.Transform, "Watch video", UiPalette.Action, ButtonFont).Localized("shop.watch_video");
         present.Place(Right, new Vector2(-16, 0), ButtonSize);
         var presentView = present.SceneObject.AddComponent<PresentOfferButton>();
         presentView.button = present;
@@ -57,13 +57,17 @@ public static class AfterLevelOffers
     private static SceneObject Offer(Transform panel, string name, string text)
     {
         var offer = UiObjects.Create(name, panel).Stretch();
-        UiKit.Text("Text", offer, text, TextFont, UiPalette.Text, HorizontalAlign.Left).Place(TopLeft, new Vector2(16, 0), TextSize);
+        var label = UiKit.Text("Text", offer, text, TextFont, UiPalette.Text, HorizontalAlign.Left);
+        label.Place(TopLeft, new Vector2(16, 0), TextSize);
+        // The present's text is written by its button, with the coins it gives.
+        if (text.Length > 0)
+            label.Localized("offer." + name.ToLowerInvariant().Replace(' ', '_') + ".text");
         return offer.SceneObject;
     }
 
-    private static void OpenerButton(Transform offer, string name, string caption, Window shop, List<ShopPageView> pages, ShopPageView page)
+    private static void OpenerButton(Transform offer, string name, string caption, string captionKey, Window shop, List<ShopPageView> pages, ShopPageView page)
     {
-        var button = UiKit.Button(name, offer, caption, UiPalette.Gems, ButtonFont);
+        var button = UiKit.Button(name, offer, caption, UiPalette.Gems, ButtonFont).Localized(captionKey);
         button.Place(Right, new Vector2(-16, 0), ButtonSize);
         ShopScreen.Opener(button, shop, pages, page);
     }

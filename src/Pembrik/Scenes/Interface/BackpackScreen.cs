@@ -45,7 +45,7 @@ public static class BackpackScreen
         var panel = UiKit.Block("Panel", window.Transform, UiPalette.Panel, Layout.Corner);
         panel.Place(Layout.Centre, Vector2.Zero, PanelSize);
         UiKit.Text("Title", panel.Transform, "Backpack", 40, UiPalette.Text).Localized("backpack.title").Place(Layout.Top, new Vector2(0, 20), new Vector2(Layout.Width, 56));
-        screen.exitButton = UiKit.Button(ExitButton, panel.Transform, "X", UiPalette.Border, 30).TakesBackKey();
+        screen.exitButton = UiKit.Button(ExitButton, panel.Transform, "X", UiPalette.Border, 30).Localized("button.close").TakesBackKey();
         screen.exitButton.Place(Layout.TopRight, new Vector2(-14, 14), CloseSize);
 
         var gridWidth = Columns * EntryPitch.X - (EntryPitch.X - EntrySize.X);

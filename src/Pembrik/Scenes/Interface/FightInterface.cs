@@ -111,7 +111,7 @@ public static class FightInterface
         mark.type = TurnType.Player;
         mark.active = UiPalette.Points;
         mark.inactive = UiPalette.Border;
-        UiKit.Text("Caption", badge.Transform, "Your turn", 20, UiPalette.Background).Stretch();
+        UiKit.Text("Caption", badge.Transform, "Your turn", 20, UiPalette.Background).Localized("turn.player").Stretch();
         badge.SceneObject.AddComponent<CanvasGroup>();
         badge.SceneObject.AddComponent<ShowUIOnTurnBehaviour>().type = TurnType.Player;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pembrik.Common.Gui.Windows;
+using Pembrik.Common.Localization;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
@@ -112,7 +113,7 @@ public static class ShopScreen
 
         var footer = window.SceneObject.AddComponent<ShopFooter>();
         footer.shop = window;
-        footer.closeButton = UiKit.Button(CloseButton, window.Transform, "X", UiPalette.Border, Layout.CloseFont).TakesBackKey();
+        footer.closeButton = UiKit.Button(CloseButton, window.Transform, "X", UiPalette.Border, Layout.CloseFont).Localized("button.close").TakesBackKey();
         footer.closeButton.Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin, Layout.TitlePosition.Y), Layout.CloseSize);
         footer.closeButton.SceneObject.GetComponentInChildren<Label>()!.Color = UiPalette.Text;
 
@@ -150,7 +151,7 @@ public static class ShopScreen
     private static void Tab(Transform window, string name, string caption, int index, Window shop, List<ShopPageView> pages, ShopPageView page)
     {
         var left = (DesignSize.Width - 3 * Layout.TabSize.X - 2 * Layout.TabGap) / 2 + index * (Layout.TabSize.X + Layout.TabGap);
-        var tab = UiKit.Button(name, window, caption, UiPalette.Border, Layout.TabFont);
+        var tab = UiKit.Button(name, window, caption, UiPalette.Border, Layout.TabFont).Localized("shop.tab." + caption.ToLowerInvariant());
         tab.Place(Layout.TopLeft, new Vector2(left, Layout.TabsTop), Layout.TabSize);
         tab.SceneObject.GetComponentInChildren<Label>()!.Color = UiPalette.Text;
         page.tab = (Image)tab.TargetGraphic!;
@@ -276,9 +277,10 @@ public static class ShopScreen
             var icon = UiObjects.Create<Image>("Icon", card.Transform);
             icon.Sprite = gems ? "icon.gem" : "icon.coin";
             icon.Place(Layout.Top, new Vector2(0, 20), new Vector2(72));
-            UiKit.Text("Name", card.Transform, pack.iapName, 24, UiPalette.Text).Place(Layout.Top, new Vector2(0, 104), new Vector2(size.X - 12, 32));
-            var amount = gems ? $"{ConfirmGemPackIAPSystem.Gems} gems" : $"{ConfirmCoinPackIAPSystem.Coins} coins";
-            var reward = UiKit.Text("Reward", card.Transform, amount, 26, gems ? UiPalette.Gems : UiPalette.Coins);
+            UiKit.Text("Name", card.Transform, pack.iapName, 24, UiPalette.Text).LocalizedText(LocalizedText.ContentCode("pack", pack.iapName, "name")).Place(Layout.Top, new Vector2(0, 104), new Vector2(size.X - 12, 32));
+            var amount = gems ? ConfirmGemPackIAPSystem.Gems : ConfirmCoinPackIAPSystem.Coins;
+            var reward = UiKit.Text("Reward", card.Transform, gems ? "{0} gems" : "{0} coins", 26, gems ? UiPalette.Gems : UiPalette.Coins)
+                .LocalizedText(gems ? "price.gems" : "price.coins", amount);
             reward.Place(Layout.Top, new Vector2(0, 140), new Vector2(size.X - 12, 32));
             var buy = PriceButton<IAPResourceShopButton>(card.Transform, PackButtonName(pack), 190, UiPalette.Points);
             ((RectTransform)buy.Transform).SizeDelta = new Vector2(size.X - 40, 48);

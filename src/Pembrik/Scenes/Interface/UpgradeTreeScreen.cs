@@ -81,7 +81,7 @@ public static class UpgradeTreeScreen
         UiKit.Backdrop("Backdrop", root, UiPalette.Background);
 
         UiKit.Text("Title", root, "Upgrades", Layout.TitleFont, UiPalette.Text).Localized("upgrades.title").Place(Layout.Top, Layout.TitlePosition, Layout.TitleSize);
-        var close = UiKit.Button(CloseButton, root, "X", UiPalette.Border, Layout.LevelFont).TakesBackKey();
+        var close = UiKit.Button(CloseButton, root, "X", UiPalette.Border, Layout.LevelFont).Localized("button.close").TakesBackKey();
         close.Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin, 28), Layout.CloseSize);
         ((Label)close.Transform.Children[0].SceneObject.GetComponent<Label>()!).Color = UiPalette.Text;
         close.SceneObject.AddComponent<OpenCloseWindowButton>().window = window;
