@@ -58,7 +58,16 @@ public static class UiKit
         label.RectTransform.Stretch();
         // Every button clicks audibly.
         background.SceneObject.AddComponent<ButtonSoundBehaviour>();
+        label.LightWhileInactive(button);
         return button;
+    }
+
+    /// <summary>A dark text on the button (its caption, a price) turns light while the button cannot act and is dimmed.</summary>
+    public static Label LightWhileInactive(this Label label, Button button)
+    {
+        var inactive = label.SceneObject.AddComponent<InactiveCaptionColor>();
+        (inactive.button, inactive.caption, inactive.activeColor, inactive.inactiveColor) = (button, label, UiPalette.Background, UiPalette.Text);
+        return label;
     }
 
     /// <summary>

@@ -38,6 +38,10 @@ public class MenuFlowTests
         PressBack(game);
         Assert.True(dialog.IsShown);
         Assert.Equal((MainMenuHardwareButton.Header, MainMenuHardwareButton.Content), (dialog.headerText.Text, dialog.textBottom.Text));
+        var header = dialog.headerText.RectTransform.ScreenRect;
+        var panel = ((RectTransform)dialog.Transform.GetChild(1)).ScreenRect;
+        Assert.True(Math.Abs(header.Center.X - panel.Center.X) < 1f && dialog.headerText.Horizontal == Engine.Rendering.HorizontalAlign.Center,
+            $"the title {header} is centred over the dialog {panel}");
         Assert.Equal([MainMenuHardwareButton.No, MainMenuHardwareButton.Yes],
             dialog.Buttons.Where(b => b.sceneNode.ActiveSelf).Select(b => b.text.Text));
 

@@ -73,91 +73,10 @@ public class ScreenLanguageTests
         var table = new TableTexts(LocalizationTableLoader.LoadFile(RepositoryPaths.Content(LocalizationTableLoader.FileName)), language);
         var offenders = new List<Offender>();
 
-        using (var game = new GameHarness(tutorials: true, storedBefore: s => s.SetInt(LocalizationService.saveKey, (int)language)))
-        {
-            game.BootToMainMenu();
-            game.Host.Step(60);
-            Read(game, "the first tutorial message on the main menu", table, offenders);
-        }
-
-        using (var game = new GameHarness(storedBefore: s => s.SetInt(LocalizationService.saveKey, (int)language)))
-        {
-            game.BootToMainMenu();
-            game.Host.Step(30);
-            Read(game, "main menu", table, offenders);
-            Visit(game, "help", table, offenders, HelpPanel.OpenButton, HelpPanel.CloseButton);
-            Visit(game, "settings", table, offenders, SettingsScreen.MenuOpenButton, SettingsScreen.CloseButton);
-            Visit(game, "upgrades", table, offenders, UpgradeTreeScreen.OpenButton, UpgradeTreeScreen.CloseButton);
-            game.ClickButton(ShopScreen.OpenButton);
-            game.Host.Step(30);
-            foreach (var tab in new[] { ShopScreen.SkinsTab, ShopScreen.ChestTab, ShopScreen.PacksTab })
-            {
-                game.ClickButton(tab);
-                game.Host.Step(10);
-                Read(game, $"shop, {tab}", table, offenders);
-            }
-            game.ClickButton(ShopScreen.CloseButton);
-            game.Host.Step(30);
-            PressBack(game);
-            Read(game, "quit dialog", table, offenders);
-            PressBack(game);
-
-            game.ClickButton(Scenes.Interface.MainMenuScreen.PlayButton);
-            game.Host.Step(60);
-            Read(game, "a run", table, offenders);
-            game.StepUntil(() =>
-            {
-                if (game.GameState.CurrentSubState == GameSubState.ItemPick)
-                    return game.Find(OfferScreen.SkipButton).GetComponent<Button>()!.IsInteractable();
-                if (game.Find(BoardBuilder.SpinButtonName).GetComponent<Button>()!.IsInteractable())
-                    game.ClickButton(BoardBuilder.SpinButtonName);
-                return false;
-            }, "the item offer", 60 * 60);
-            game.Host.Step(30);
-            Read(game, "item offer", table, offenders);
-            game.ClickButton(OfferScreen.SkipButton);
-            game.Host.Step(30);
-            game.ClickButton(BoardBuilder.BackpackButtonName);
-            game.Host.Step(30);
-            Read(game, "backpack", table, offenders);
-            game.ClickButton(BackpackScreen.ExitButton);
-            game.Host.Step(30);
-            game.ClickButton(HudScreen.PauseButtonName);
-            game.Host.Step(30);
-            Read(game, "pause", table, offenders);
-            game.ClickButton(PauseOverlay.GiveUpButtonName);
-            game.Host.Step(10);
-            Read(game, "give-up dialog", table, offenders);
-            PressBack(game);
-            game.ClickButton(PauseOverlay.ResumeButton);
-            game.Host.Step(30);
-
-            foreach (var result in new[] { GameResult.Failure, GameResult.Success })
-            {
-                game.GameState.SetGameResult(result);
-                game.GameState.SetState(GameState.GameOver);
-                game.Host.Step(90);
-                Read(game, $"game over, {result}", table, offenders);
-            }
-        }
+        ScreenTour.Walk(language, (game, screen) => Read(game, screen, table, offenders));
 
         Assert.True(offenders.Count == 0, $"{offenders.DistinctBy(o => (o.Label, o.Text)).Count()} texts not in the {language} table:\n"
             + string.Join("\n", offenders.DistinctBy(o => (o.Label, o.Text)).Select(o => $"  {o.Screen}: '{o.Label}' shows \"{o.Text}\"")));
-    }
-
-    private static void Visit(GameHarness game, string screen, TableTexts table, List<Offender> offenders, string opener, string closer)
-    {
-        game.ClickButton(opener);
-        game.Host.Step(30);
-        Read(game, screen, table, offenders);
-        game.ClickButton(closer);
-        game.Host.Step(30);
-    }
-
-    private static void PressBack(GameHarness game)
-    {
-        game.Host.Input.TapKey(Key.Escape);
-        game.Host.Step(10);
     }
 
     /// <summary>Every label a player can see now: enabled, not fully transparent, not inside a hidden group.</summary>

@@ -46,6 +46,7 @@ public static class BackpackScreen
         panel.Place(Layout.Centre, Vector2.Zero, PanelSize);
         UiKit.Text("Title", panel.Transform, "Backpack", 40, UiPalette.Text).Localized("backpack.title").Place(Layout.Top, new Vector2(0, 20), new Vector2(Layout.Width, 56));
         screen.exitButton = UiKit.Button(ExitButton, panel.Transform, "X", UiPalette.Border, 30).Localized("button.close").TakesBackKey();
+        screen.exitButton.SceneObject.GetComponentInChildren<Label>()!.Color = UiPalette.Text;
         screen.exitButton.Place(Layout.TopRight, new Vector2(-14, 14), CloseSize);
 
         var gridWidth = Columns * EntryPitch.X - (EntryPitch.X - EntrySize.X);
@@ -59,7 +60,7 @@ public static class BackpackScreen
         var mode = UiKit.Button(DiscardModeButton, panel.Transform, "Discard", UiPalette.Damage, Layout.ButtonFont).Localized("backpack.discard");
         ((RectTransform)mode.Transform).Place(new Vector2(0.5f, 1f), bottom, ModeButtonSize);
         mode.SceneObject.GetComponentInChildren<Label>()!.RectTransform.Stretch(0, 0, 110, 0);
-        screen.removeCostText = UiKit.Text("Price", mode.Transform, "", Layout.ButtonFont, UiPalette.Background);
+        screen.removeCostText = UiKit.Text("Price", mode.Transform, "", Layout.ButtonFont, UiPalette.Background).LightWhileInactive(mode);
         screen.removeCostText.Place(new Vector2(1f, 0.5f), new Vector2(-44, 0), new Vector2(70, 50));
         UiKit.Block("Coin", mode.Transform, UiPalette.Coins, 12).Place(new Vector2(1f, 0.5f), new Vector2(-14, 0), new Vector2(24, 24));
         screen.RemoveSubstateButton = mode;

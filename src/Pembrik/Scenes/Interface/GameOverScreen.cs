@@ -29,7 +29,7 @@ public static class GameOverScreen
         UiKit.Backdrop("Shade", window, UiPalette.Overlay);
         WalletRow.Build(window, inRun: false);
         ResultPanel(window, GameResult.Success, "result.victory", ("Victory!", "The level is cleared."), UiPalette.Success);
-        var failure = ResultPanel(window, GameResult.Failure, "result.defeat", ("Defeated", "The level is lost. Try it again."), UiPalette.Damage);
+        var failure = ResultPanel(window, GameResult.Failure, "result.defeat", ("Defeated", "The level is lost. Try it again."), UiPalette.DamageText);
         FailureProgress.Build(failure);
         // The only way out of either result is the collect button below, which keeps the run's reward.
     }

@@ -153,8 +153,10 @@ public static class ShopScreen
         var left = (DesignSize.Width - 3 * Layout.TabSize.X - 2 * Layout.TabGap) / 2 + index * (Layout.TabSize.X + Layout.TabGap);
         var tab = UiKit.Button(name, window, caption, UiPalette.Border, Layout.TabFont).Localized("shop.tab." + caption.ToLowerInvariant());
         tab.Place(Layout.TopLeft, new Vector2(left, Layout.TabsTop), Layout.TabSize);
-        tab.SceneObject.GetComponentInChildren<Label>()!.Color = UiPalette.Text;
+        var tabCaption = tab.SceneObject.GetComponentInChildren<Label>()!;
+        tabCaption.Color = UiPalette.Text;
         page.tab = (Image)tab.TargetGraphic!;
+        (page.tabCaption, page.captionColor, page.selectedCaptionColor) = (tabCaption, UiPalette.Text, UiPalette.Background);
         Opener(tab, shop, pages, page);
     }
 
