@@ -148,6 +148,9 @@ public class MenuFlowTests
         game.Settle();
 
         Assert.Equal("Gioca", game.Find(MainMenuScreen.PlayButton).GetComponentInChildren<Label>()!.Text);
+        // The texts that views write themselves follow too, not only the labels bound to a row.
+        Assert.StartsWith("Suoni:", game.Find(SettingsScreen.SoundToggle).GetComponentInChildren<Label>()!.Text);
+        Assert.Equal("Livello 1", game.Find("Dungeon").GetComponent<Label>()!.Text);
         Assert.True(game.Find(SettingsScreen.LanguageButton(Pembrik.Common.Localization.LocalizationService.Language.IT)).GetComponent<LanguageChoiceButton>()!.IsChosen);
         using var again = game.Restart();
         Assert.Equal("Gioca", again.Find(MainMenuScreen.PlayButton).GetComponentInChildren<Label>()!.Text);

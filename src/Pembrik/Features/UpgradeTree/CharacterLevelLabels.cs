@@ -17,10 +17,20 @@ public abstract class CharacterProgressionLabel : ListeningView, IAnyCharacterPr
 
     private Contexts _contexts = null!;
 
+    private LocalizationService? _languages;
+    private Action? _relabel;
+
     [Inject]
-    public void Init(Contexts contexts, CharacterProgressionService progression)
+    public void Init(Contexts contexts, CharacterProgressionService progression, LocalizationService? localization = null)
     {
         _contexts = contexts;
+        _languages = localization;
+        _relabel = () =>
+        {
+            if (_contexts.meta.hasCharacterProgression)
+                Show(_contexts.meta.characterProgression.characterLevel);
+        };
+        localization?.OnLanguageChange.Add(_relabel);
         Progression = progression;
         _label = GetComponent<Label>();
         var listener = Listen(contexts);
@@ -40,6 +50,13 @@ public abstract class CharacterProgressionLabel : ListeningView, IAnyCharacterPr
     }
 
     protected abstract string TextFor(int characterLevel);
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_relabel != null)
+            _languages?.OnLanguageChange.Remove(_relabel);
+    }
 
     private void Show(int characterLevel)
     {
