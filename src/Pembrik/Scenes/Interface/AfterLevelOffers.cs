@@ -26,6 +26,9 @@ public static class AfterLevelOffers
     private static readonly Vector2 TextSize = new(FightInterface.Layout.Width - 232, 90);
     private static readonly Vector2 ButtonSize = new(196, 58);
     private const float TextFont = 20;
+    // An offer without a button has the whole row for its words, in a larger size.
+    private static readonly Vector2 WholeRowTextSize = new(FightInterface.Layout.Width - 32, 90);
+    private const float WholeRowFont = 24;
     private const float ButtonFont = 24;
 
     public static void Build(Transform stateWindows, Window shop, List<ShopPageView> pages, ShopPageView skinsPage, ShopPageView chestPage)
@@ -50,15 +53,17 @@ public static class AfterLevelOffers
         presentView.group = present.SceneObject.AddComponent<CanvasGroup>();
         presentView.caption = view.presentOffer.GetComponentInChildren<Label>();
 
-        view.noAdsOffer = Offer(panel.Transform, "No Ads Offer", "No ads here: only the videos you choose to watch.");
-        view.noOffer = Offer(panel.Transform, "No Offer", "Well fought! On to the next level.");
+        view.noAdsOffer = Offer(panel.Transform, "No Ads Offer", "No ads here: only the videos you choose to watch.", withButton: false);
+        view.noOffer = Offer(panel.Transform, "No Offer", "Well fought! On to the next level.", withButton: false);
     }
 
-    private static SceneObject Offer(Transform panel, string name, string text)
+    private static SceneObject Offer(Transform panel, string name, string text, bool withButton = true)
     {
         var offer = UiObjects.Create(name, panel).Stretch();
-        var label = UiKit.Text("Text", offer, text, TextFont, UiPalette.Text, HorizontalAlign.Left);
-        label.Place(TopLeft, new Vector2(16, 0), TextSize);
+        var label = withButton
+            ? UiKit.Text("Text", offer, text, TextFont, UiPalette.Text, HorizontalAlign.Left)
+            : UiKit.Text("Text", offer, text, WholeRowFont, UiPalette.Text);
+        label.Place(TopLeft, new Vector2(16, 0), withButton ? TextSize : WholeRowTextSize);
         // The present's text is written by its button, with the coins it gives.
         if (text.Length > 0)
             label.Localized("offer." + name.ToLowerInvariant().Replace(' ', '_') + ".text");

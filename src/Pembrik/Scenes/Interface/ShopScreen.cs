@@ -34,6 +34,7 @@ public static class ShopScreen
     public static string BuyButtonName(Skin skin) => $"Buy {skin.name}";
 
     public static string VideoButtonName(Skin skin) => $"Video {skin.name}";
+    public const string PriceNoteName = "Price Note";
 
     public static string WearButtonName(Skin skin) => $"Wear {skin.name}";
 
@@ -66,9 +67,10 @@ public static class ShopScreen
         public const float TabFont = 26;
 
         public const float PageTop = 452;
-        public static readonly Vector2 PageSize = new(Width, 460);
+        public static readonly Vector2 PageSize = new(Width, 468);
 
-        public static readonly Vector2 CardSize = new(156, 220);
+        // Tall enough that the lowest of two buttons keeps clear of the card's rim.
+        public static readonly Vector2 CardSize = new(156, 228);
         public const float CardGap = 12;
         public const int Columns = 3;
         public static readonly Vector2 CardPreviewSize = new(72, 96);
@@ -77,9 +79,10 @@ public static class ShopScreen
         public const float TokensTop = 128;
         public static readonly Vector2 CardButtonSize = new(140, 32);
         public const float CardButtonFont = 18;
-        public const float SingleButtonTop = 164;
+        public const float SingleButtonTop = 168;
         public const float FirstOfTwoTop = 146;
-        public const float SecondOfTwoTop = 182;
+        public const float SecondOfTwoTop = 184;
+        public const float PriceNoteFont = 18;
 
         // Below the menu's Play button, clear of the upgrade button above it.
         public static readonly Vector2 MenuButtonPosition = new(0, -36);
@@ -104,7 +107,9 @@ public static class ShopScreen
         Tab(window.Transform, ChestTab, "Chest", 1, window, pages, chestPage);
         Tab(window.Transform, PacksTab, "Packs", 2, window, pages, packsPage);
 
-        Cards(skinsPage.Transform, skins.skins.Where(s => s.rarity != Rarity.Chest));
+        var onSale = skins.skins.Where(s => s.rarity != Rarity.Chest).ToList();
+        Cards(skinsPage.Transform, onSale);
+        PriceNote(skinsPage.Transform, onSale.Count);
         Cards(chestPage.Transform, skins.skins.Where(s => s.rarity == Rarity.Chest));
         ChestFooter(chestPage.Transform);
         Packs(packsPage.Transform, packs);
@@ -180,6 +185,21 @@ public static class ShopScreen
             Card(page, skin, at);
             index++;
         }
+    }
+
+    /// <summary>
+    /// Why a price went up: each purchase doubles the next price for skins of its rarity. The note takes the first
+    /// free slot of the grid.
+    /// </summary>
+    private static void PriceNote(Transform page, int cards)
+    {
+        var column = cards % Layout.Columns;
+        var row = cards / Layout.Columns;
+        var left = (Layout.PageSize.X - Layout.Columns * Layout.CardSize.X - (Layout.Columns - 1) * Layout.CardGap) / 2;
+        var at = new Vector2(left + column * (Layout.CardSize.X + Layout.CardGap), row * (Layout.CardSize.Y + Layout.CardGap));
+        var width = (Layout.Columns - column) * (Layout.CardSize.X + Layout.CardGap) - Layout.CardGap;
+        UiKit.Text(PriceNoteName, page, "Each purchase doubles the next price for skins of its kind.", Layout.PriceNoteFont, UiPalette.Muted)
+            .Localized("shop.price_note").Place(Layout.TopLeft, at, new Vector2(width, Layout.CardSize.Y / 2));
     }
 
     private static void Card(Transform page, Skin skin, Vector2 at)
