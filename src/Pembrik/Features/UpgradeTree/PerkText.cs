@@ -16,7 +16,6 @@ public static class PerkText
     public static string Of(LocalizationService? localization, PerkTypeConfig type, string part, string english) =>
         localization.Or(LocalizedText.ContentCode("perk", type.name, part), english);
 
-    /// <summary>Whether the stored level of the perk's type has reached the perk's rank.</summary>
-    public static bool IsUnlocked(PerksService perks, UpgradeLevel perk) =>
-        perks.GetCurrentUpgradeLevel(perk.typeConfig.type) >= perks.GetLevelOfUpgrade(perk);
+    /// <summary>Whether the perk takes effect: bought, or reached by the stats.</summary>
+    public static bool IsUnlocked(PerksService perks, UpgradeLevel perk) => perks.IsActive(perk);
 }

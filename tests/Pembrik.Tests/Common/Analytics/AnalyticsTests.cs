@@ -72,6 +72,28 @@ public class AnalyticsTests
     }
 
     [Fact]
+    public void TheEmptyProviderSwallowsEveryKindOfCallWithoutStoppingTheOthers()
+    {
+        var calls = new List<string>();
+        var empty = new EmptyAnalyticsProvider();
+        var facade = new AnalyticsService([new RecordingProvider("a", calls), empty, new RecordingProvider("b", calls)]);
+
+        facade.LogEvent("spin");
+        facade.LogEvent("spin", "cell", "1,2");
+        facade.LogEvent("spin", "count", 3);
+        facade.LogEvent("spin", "speed", 1.5f);
+        facade.LogEvent("spin", new Dictionary<string, object> { ["count"] = 3 });
+        facade.SetPlayerParameter("level", 4, setOnce: false);
+        facade.OnApplicationPause(true);
+        empty.LogEvent("spin", "boxed", (object)3);
+
+        Assert.Equal("emptyProvider", empty.Id);
+        Assert.Equal(14, calls.Count);
+        Assert.Equal(calls.Where(c => c.StartsWith("a:", StringComparison.Ordinal)).Select(c => c[2..]),
+            calls.Where(c => c.StartsWith("b:", StringComparison.Ordinal)).Select(c => c[2..]));
+    }
+
+    [Fact]
     public void InstallerBindsTheFacadeWithoutProvidersAndTheMissionReporting()
     {
         using var folder = new TempFolder();
@@ -132,5 +154,26 @@ public class AnalyticsTests
         analytics.OnGameStarted(Mission());
 
         Assert.Single(File.ReadAllLines(sink.FilePath));
+    }
+
+    [Fact]
+    public void TheLogMovesToOneOlderFileWhenFullAndNeverGrowsPastItsCap()
+    {
+        using var folder = new TempFolder();
+        const long cap = 600;
+        var sink = new JsonLinesMissionEventSink(folder.Path, maxBytes: cap);
+        var events = Enumerable.Range(0, 40)
+            .Select(i => new MissionEvent(MissionEventKind.Step, false, "Regular", "World 1", $"Zone0Level{i}"))
+            .ToList();
+
+        foreach (var missionEvent in events)
+            sink.Send(missionEvent);
+
+        Assert.Equal([Path.GetFileName(sink.FilePath), Path.GetFileName(sink.OlderFilePath)],
+            Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.All([sink.FilePath, sink.OlderFilePath], path => Assert.InRange(new FileInfo(path).Length, 1, cap));
+        // Nothing is lost or doubled at the seam: the two files hold the newest events, in order.
+        var kept = File.ReadAllLines(sink.OlderFilePath).Concat(File.ReadAllLines(sink.FilePath)).ToList();
+        Assert.Equal(events.TakeLast(kept.Count).Select(JsonLinesMissionEventSink.ToJsonLine), kept);
     }
 }
