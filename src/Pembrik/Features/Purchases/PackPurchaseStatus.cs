@@ -1,5 +1,5 @@
-using Pembrik.Common.Localization;
 using Pembrik.Common.Framework;
+using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 
 namespace Pembrik.Features.Purchases;
