@@ -21,7 +21,7 @@ public class GameContentTests
 /// A content text shown through the table keeps its English row equal to the text in its configuration, so an edit
 /// of one without the other is caught here rather than on a screen showing the old words.
 /// </summary>
-public class ContentTextRowTests
+public class ScreenTextRowTests
 {
     [Fact]
     public void EveryEnglishRowOfAContentTextIsTheConfiguredText()
@@ -34,10 +34,7 @@ public class ContentTextRowTests
         static string Code(string kind, string name, string part) => Pembrik.Common.Localization.LocalizedText.ContentCode(kind, name, part);
 
         var texts = new List<(string Code, string Configured)>();
-        foreach (var item in content.All<Pembrik.Content.Configs.CellItemConfig>())
-            texts.AddRange([(Code("item", item.name, "name"), item.displayName), (Code("item", item.name, "desc"), item.itemDescription)]);
-        foreach (var skill in content.All<Pembrik.Content.Configs.SkillConfig>())
-            texts.Add((Code("skill", skill.name, "desc"), skill.description));
+        // Items, enemies and zones have their own check beside the rows' languages (ContentTextRowsTests).
         foreach (var skin in content.All<Pembrik.Features.Skins.Skin>())
             texts.Add((Code("skin", skin.name, "name"), skin.DisplayName));
         foreach (var perk in content.All<Pembrik.Features.CharacterProgression.Perks.PerkTypeConfig>())

@@ -10,9 +10,9 @@ public static class ItemDescription
 
     public static string Of(CellItemConfig item, LocalizationService? localization = null)
     {
-        var text = item.skillConfig is { description.Length: > 0 } skill
-            ? SpriteTokens.Expand(localization.Or(LocalizedText.ContentCode("skill", skill.name, "desc"), skill.description))
-            : SpriteTokens.Expand(localization.Or(LocalizedText.ContentCode("item", item.name, "desc"), item.itemDescription));
+        // The row holds what the card shows: the skill's description when the item has one, else the item's own.
+        var shown = item.skillConfig is { description.Length: > 0 } skill ? skill.description : item.itemDescription;
+        var text = SpriteTokens.Expand(localization.Or(LocalizedText.ContentCode("item", item.name, "desc"), shown));
         // Content writes line breaks as the two characters \n.
         return text.Replace("\\n", "\n", StringComparison.Ordinal);
     }
