@@ -9,8 +9,8 @@ public static class PerkText
 {
     public static string Format(PerksService perks, UpgradeLevel perk, string format) =>
         perk.typeConfig.type == BoostType.CardSet
-            ? string.Format(CultureInfo.InvariantCulture, format, perks.GetCardSets(perk).Count.ToString(CultureInfo.InvariantCulture))
-            : string.Format(CultureInfo.InvariantCulture, format, perks.GetUpgradeValueFromTree(perk));
+            ? TextFormat.Fill(format, perks.GetCardSets(perk).Count.ToString(CultureInfo.InvariantCulture))
+            : TextFormat.Fill(format, perks.GetUpgradeValueFromTree(perk));
 
     /// <summary>A text of the perk's type in the player's language ("perk.gold.desc"), the configured one without a row.</summary>
     public static string Of(LocalizationService? localization, PerkTypeConfig type, string part, string english) =>
