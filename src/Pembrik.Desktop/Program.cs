@@ -2,6 +2,7 @@ using Pembrik.Content;
 using Pembrik.Core;
 using Pembrik.Desktop.Raylib;
 using Pembrik.Engine.Audio;
+using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Storage;
@@ -14,13 +15,14 @@ public static class Program
     public static void Main(string[] args)
     {
         var options = LaunchOptions.Parse(args);
+        DebugLog.ConsoleLevel = options.IsDevelopment ? LogLevel.Log : LogLevel.Warning;
         // Taken before anything else, so a second copy says it in the terminal before its window opens.
         var dataFolder = DataFolder.FromEnvironment();
         var settings = DataFolderAccess.Open(dataFolder, Console.Error, out var folderLock);
         using var heldFolder = folderLock;
         var content = ContentFolder.Find();
         var codepoints = Codepoints.CollectFromContent(content);
-        using var backend = RaylibBackend.Open(GameInfo.Title, codepoints);
+        using var backend = RaylibBackend.Open(GameInfo.Title, codepoints, content);
         var runtime = new EngineRuntime(backend, options);
         using var quitSignals = QuitSignals.Register(runtime.RequestQuit);
         using var audio = options.RecordAudioPath is { } recordTo ? new RecordingAudioOutput(recordTo) : (MixingAudioOutput)new RaylibAudioOutput();

@@ -39,6 +39,10 @@ internal sealed class RaylibWindow : IWindow, IDisposable
 
     public void BeginFrame()
     {
+        if (DesignSize.HeldToMinimum(GetScreenWidth(), GetScreenHeight()) is { } held)
+        {
+            SetWindowSize(held.Width, held.Height);
+        }
         BeginDrawing();
         ClearBackground(Background);
     }

@@ -44,10 +44,12 @@ public sealed class UiSystem : IFrameTicker
         _contents.Refresh();
         _hits.Clear();
         var camera = _contents.Camera?.Projection();
+        _walker.BeginPass();
         foreach (var canvas in _contents.Canvases)
         {
             _walker.Walk(canvas, canvas.ToScreen(camera), _hits);
         }
+        _walker.EndPass();
 
         _router.Route(_runtime.Input, _raycast);
     }

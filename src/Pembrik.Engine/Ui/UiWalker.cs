@@ -18,6 +18,20 @@ internal interface IUiVisitor
 internal sealed class UiWalker(DrawResources resources)
 {
     private readonly List<Graphic> _graphics = [];
+    private int _drawOrder;
+    private bool _numbering;
+
+    /// <summary>
+    /// Numbers the elements afresh in the walks up to <see cref="EndPass"/>, in the order they are drawn; the
+    /// frame's layout pass numbers them, so the renderer's own walk leaves the numbers as they are.
+    /// </summary>
+    public void BeginPass()
+    {
+        _drawOrder = 0;
+        _numbering = true;
+    }
+
+    public void EndPass() => _numbering = false;
 
     public void Walk(Canvas canvas, UiSpace toScreen, IUiVisitor visitor)
     {
@@ -29,6 +43,7 @@ internal sealed class UiWalker(DrawResources resources)
     private void Node(RectTransform node, Rect rect, UiSpace map, GroupState state, IUiVisitor visitor)
     {
         node.LastLocalRect = rect;
+        if (_numbering) node.DrawOrder = ++_drawOrder;
         var screen = map.Apply(rect);
         node.ScreenRect = screen;
         node.ScreenScale = map.Uniform;

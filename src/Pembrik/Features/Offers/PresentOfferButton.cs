@@ -65,7 +65,7 @@ public sealed class PresentOfferButton : RewardButtonView, IAnyOfferListener
     private void Say(Label? label, string key, string format)
     {
         if (label is not null)
-            label.Text = string.Format(System.Globalization.CultureInfo.InvariantCulture, _localization.Or(key, format), _config.presentCoins);
+            label.Text = _localization.OrFormat(key, format, _config.presentCoins);
     }
 
     protected override void OnDestroy() => _listener.Release();

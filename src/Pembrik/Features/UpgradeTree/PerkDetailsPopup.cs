@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.Localization;
 using Pembrik.Common.Util;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
@@ -26,6 +27,9 @@ public sealed class PerkDetailsPopup : Behaviour
 
     public bool IsOpened => _canvasGroup?.Interactable ?? false;
 
+    [Inject(Optional = true)]
+    private LocalizationService? _localization = null;
+
     [Inject]
     public void Init(PerksService perks)
     {
@@ -42,9 +46,9 @@ public sealed class PerkDetailsPopup : Behaviour
         WindowIndex = index;
         upgradeInfo = perk;
         if (descriptionText != null)
-            descriptionText.Text = PerkText.Format(_perks, perk, perk.typeConfig.description);
+            descriptionText.Text = PerkText.Format(_perks, perk, PerkText.Of(_localization, perk.typeConfig, "desc", perk.typeConfig.description));
         if (labelText != null)
-            labelText.Text = perk.typeConfig.nameText;
+            labelText.Text = PerkText.Of(_localization, perk.typeConfig, "name", perk.typeConfig.nameText);
         if (Transform is RectTransform rect)
             rect.AnchoredPosition = position;
         else

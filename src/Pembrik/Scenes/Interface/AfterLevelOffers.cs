@@ -25,6 +25,8 @@ public static class AfterLevelOffers
     private static readonly Vector2 PanelPosition = new(0, GameOverScreen.OffersTop);
     private static readonly Vector2 PanelSize = new(FightInterface.Layout.Width - 24, GameOverScreen.OffersHeight);
     private static readonly Vector2 TextSize = new(FightInterface.Layout.Width - 48, 36);
+    // An offer without a button has the whole panel for its words.
+    private static readonly Vector2 WholePanelTextSize = new(FightInterface.Layout.Width - 48, GameOverScreen.OffersHeight);
     private static readonly Vector2 ButtonPosition = new(0, 44);
     private static readonly Vector2 ButtonSize = new(300, 60);
     private const float TextFont = 24;
@@ -40,10 +42,10 @@ public static class AfterLevelOffers
         var view = panel.SceneObject.AddComponent<OffersView>();
 
         view.shopOffer = Offer(panel.Transform, "Shop Offer", "New looks for your hero wait in the shop.");
-        OpenerButton(view.shopOffer.Transform, ShopOfferButton, "Visit the shop", shop, pages, skinsPage);
+        OpenerButton(view.shopOffer.Transform, ShopOfferButton, "Visit the shop", "offer.visit_shop", shop, pages, skinsPage);
 
         view.chestRoom = Offer(panel.Transform, "Chest Offer", "You hold 3 keys: the chest room is open!");
-        OpenerButton(view.chestRoom.Transform, ChestOfferButton, "Open the chest", shop, pages, chestPage);
+        OpenerButton(view.chestRoom.Transform, ChestOfferButton, "Open the chest", "offer.open_chest", shop, pages, chestPage);
 
         view.presentOffer = Offer(panel.Transform, "Present Offer", "");
         var present = UiKit.Button(PresentButton, view.presentOffer.Transform, "", UiPalette.Action, ButtonFont);
@@ -54,20 +56,24 @@ public static class AfterLevelOffers
         presentView.caption = view.presentOffer.GetComponentInChildren<Label>();
         presentView.buttonCaption = present.SceneObject.GetComponentInChildren<Label>();
 
-        view.noAdsOffer = Offer(panel.Transform, "No Ads Offer", "No ads here: only the videos you choose to watch.");
-        view.noOffer = Offer(panel.Transform, "No Offer", "Well fought! On to the next level.");
+        view.noAdsOffer = Offer(panel.Transform, "No Ads Offer", "No ads here: only the videos you choose to watch.", withButton: false);
+        view.noOffer = Offer(panel.Transform, "No Offer", "Well fought! On to the next level.", withButton: false);
     }
 
-    private static SceneObject Offer(Transform panel, string name, string text)
+    private static SceneObject Offer(Transform panel, string name, string text, bool withButton = true)
     {
         var offer = UiObjects.Create(name, panel).Stretch();
-        UiKit.Text("Text", offer, text, TextFont, UiPalette.Text).Place(Top, Vector2.Zero, TextSize);
+        var label = UiKit.Text("Text", offer, text, TextFont, UiPalette.Text);
+        label.Place(Top, Vector2.Zero, withButton ? TextSize : WholePanelTextSize);
+        // The present's text is written by its button, with the coins it gives.
+        if (text.Length > 0)
+            label.Localized("offer." + name.ToLowerInvariant().Replace(' ', '_') + ".text");
         return offer.SceneObject;
     }
 
-    private static void OpenerButton(Transform offer, string name, string caption, Window shop, List<ShopPageView> pages, ShopPageView page)
+    private static void OpenerButton(Transform offer, string name, string caption, string captionKey, Window shop, List<ShopPageView> pages, ShopPageView page)
     {
-        var button = UiKit.Button(name, offer, caption, UiPalette.Gems, ButtonFont);
+        var button = UiKit.Button(name, offer, caption, UiPalette.Gems, ButtonFont).Localized(captionKey);
         button.Place(Top, ButtonPosition, ButtonSize);
         ShopScreen.Opener(button, shop, pages, page);
     }

@@ -45,7 +45,8 @@ public static class BackpackScreen
         var panel = UiKit.Block("Panel", window.Transform, UiPalette.Panel, Layout.Corner);
         panel.Place(Layout.Centre, Vector2.Zero, PanelSize);
         UiKit.Text("Title", panel.Transform, "Backpack", 40, UiPalette.Text).Localized("backpack.title").Place(Layout.Top, new Vector2(0, 20), new Vector2(Layout.Width, 56));
-        screen.exitButton = UiKit.Button(ExitButton, panel.Transform, "X", UiPalette.Border, 30);
+        screen.exitButton = UiKit.Button(ExitButton, panel.Transform, "X", UiPalette.Border, 30).Localized("button.close").TakesBackKey();
+        screen.exitButton.SceneObject.GetComponentInChildren<Label>()!.Color = UiPalette.Text;
         screen.exitButton.Place(Layout.TopRight, new Vector2(-14, 14), CloseSize);
 
         var gridWidth = Columns * EntryPitch.X - (EntryPitch.X - EntrySize.X);
@@ -59,7 +60,7 @@ public static class BackpackScreen
         var mode = UiKit.Button(DiscardModeButton, panel.Transform, "Discard", UiPalette.Damage, Layout.ButtonFont).Localized("backpack.discard");
         ((RectTransform)mode.Transform).Place(new Vector2(0.5f, 1f), bottom, ModeButtonSize);
         mode.SceneObject.GetComponentInChildren<Label>()!.RectTransform.Stretch(0, 0, 110, 0);
-        screen.removeCostText = UiKit.Text("Price", mode.Transform, "", Layout.ButtonFont, UiPalette.Background);
+        screen.removeCostText = UiKit.Text("Price", mode.Transform, "", Layout.ButtonFont, UiPalette.Background).LightWhileInactive(mode);
         screen.removeCostText.Place(new Vector2(1f, 0.5f), new Vector2(-44, 0), new Vector2(70, 50));
         UiKit.Block("Coin", mode.Transform, UiPalette.Coins, 12).Place(new Vector2(1f, 0.5f), new Vector2(-14, 0), new Vector2(24, 24));
         screen.RemoveSubstateButton = mode;
@@ -141,7 +142,7 @@ public static class BackpackScreen
         var buttonSize = new Vector2(170, 76);
         popup.acceptButton = UiKit.Button(AcceptButton, panel.Transform, "Discard", UiPalette.Damage, 30).Localized("backpack.discard");
         popup.acceptButton.Place(new Vector2(0f, 1f), new Vector2(24, -24), buttonSize);
-        popup.cancelButton = UiKit.Button(CancelButton, panel.Transform, "Keep", UiPalette.Muted, 30).Localized("backpack.keep");
+        popup.cancelButton = UiKit.Button(CancelButton, panel.Transform, "Keep", UiPalette.Muted, 30).Localized("backpack.keep").TakesBackKey();
         popup.cancelButton.Place(new Vector2(1f, 1f), new Vector2(-24, -24), buttonSize);
         popup.notEnoughText = UiKit.Text(NotEnoughCoinsName + " Popup", panel.Transform, NotEnoughCoins, 24, UiPalette.Text).Localized("backpack.not_enough");
         popup.notEnoughText.Place(Layout.TopLeft, new Vector2(20, 180), new Vector2(PopupSize.X - 40, 36));

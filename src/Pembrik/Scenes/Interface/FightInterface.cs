@@ -53,6 +53,8 @@ public static class FightInterface
             .FirstOrDefault(window => window.state == state)?.Transform
         ?? throw new InvalidOperationException($"The interface has no window for the state {state}.");
 
+    private const float HealthBackingWidth = 120;
+
     private static void BuildHudRows(Transform hud)
     {
         var walletEnd = WalletRow.Build(hud, inRun: true);
@@ -65,6 +67,9 @@ public static class FightInterface
         var fill = UiKit.Block("Fill", track.Transform, UiPalette.Success, FightLayout.HealthRowHeight / 2);
         fill.Stretch();
         fill.FillMethod = FillMethod.Horizontal;
+        // The number sits on a backing of its own: neither the light text nor a dark one reads on both the fill and the track.
+        UiKit.Block("Health Backing", track.Transform, UiPalette.Panel, (FightLayout.HealthRowHeight - 4) / 2)
+            .Place(Layout.Centre, Vector2.Zero, new Vector2(HealthBackingWidth, FightLayout.HealthRowHeight - 4));
         var text = UiKit.Text("Health Text", track.Transform, "", FightLayout.HealthRowHeight - 6, UiPalette.Text);
         text.Stretch();
         track.MarkAs(TutorialTargets.PlayerHealth);

@@ -27,10 +27,14 @@ public static class GameOverReward
         var size = new Vector2(Layout.Width / 2 - 8, 40);
         var coins = UiKit.Text(TallyCoinsName, window, "", 26, UiPalette.Coins, HorizontalAlign.Right);
         coins.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, top), size);
-        coins.SceneObject.AddComponent<RoundCoinsLabel>().iconToApped = " coins this run";
+        var coinsLabel = coins.SceneObject.AddComponent<RoundCoinsLabel>();
+        coinsLabel.iconToApped = " coins this run";
+        coinsLabel.suffixKey = "reward.coins_this_run";
         var gems = UiKit.Text(TallyGemsName, window, "", 26, UiPalette.Gems, HorizontalAlign.Left);
         gems.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin + Layout.Width / 2 + 8, top), size);
-        gems.SceneObject.AddComponent<RoundGemsLabel>().iconToApped = " gems";
+        var gemsLabel = gems.SceneObject.AddComponent<RoundGemsLabel>();
+        gemsLabel.iconToApped = " gems";
+        gemsLabel.suffixKey = "reward.gems_suffix";
     }
 
     public static void Build(Transform window)

@@ -30,11 +30,13 @@ public static class GameOverScreen
 
     public static void Build(Transform parent)
     {
-        var window = InterfaceScene.StateWindow("Game Over", parent, GameState.GameOver).Transform;
+        var gameOver = InterfaceScene.StateWindow("Game Over", parent, GameState.GameOver);
+        gameOver.SceneObject.GetComponent<GameStateWindow>()!.staysShutWhileLeavingLevel = true;
+        var window = gameOver.Transform;
         UiKit.Backdrop("Shade", window, UiPalette.Overlay);
         WalletRow.Build(window, inRun: false);
         ResultPanel(window, GameResult.Success, "result.victory", ("Victory!", "The level is cleared."), UiPalette.Success);
-        var failure = ResultPanel(window, GameResult.Failure, "result.defeat", ("Defeated", "The level is lost. Try it again."), UiPalette.Damage);
+        var failure = ResultPanel(window, GameResult.Failure, "result.defeat", ("Defeated", "The level is lost. Try it again."), UiPalette.DamageText);
         FailureProgress.Build(failure);
         // The only way out of either result is the collect button below, which keeps the run's reward.
     }

@@ -83,7 +83,7 @@ public static class UpgradeTreeScreen
         UiKit.Backdrop("Backdrop", root, UiPalette.Background);
 
         UiKit.Text("Title", root, "Upgrades", Layout.TitleFont, UiPalette.Text).Localized("upgrades.title").Place(Layout.Top, Layout.TitlePosition, Layout.TitleSize);
-        var close = UiKit.Button(CloseButton, root, "X", UiPalette.Border, Layout.LevelFont);
+        var close = UiKit.Button(CloseButton, root, "X", UiPalette.Border, Layout.LevelFont).Localized("button.close").TakesBackKey();
         close.Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin, 28), Layout.CloseSize);
         ((Label)close.Transform.Children[0].SceneObject.GetComponent<Label>()!).Color = UiPalette.Text;
         close.SceneObject.AddComponent<OpenCloseWindowButton>().window = window;
@@ -272,7 +272,7 @@ public static class UpgradeTreeScreen
         panel.Sprite = "panel";
         panel.Place(Layout.Centre, Vector2.Zero, Layout.PopupSize);
         UiKit.Text("Title", panel.Transform, title, 44, UiPalette.Points).Localized(titleKey).Place(Layout.Top, new Vector2(0, 24), new Vector2(Layout.PopupSize.X - 32, 56));
-        var close = UiKit.Button(PopupCloseButton, panel.Transform, "OK", UiPalette.Success, 36).Localized("popup.ok");
+        var close = UiKit.Button(PopupCloseButton, panel.Transform, "OK", UiPalette.Success, 36).Localized("popup.ok").TakesBackKey();
         close.Place(Layout.Bottom, new Vector2(0, -24), Layout.PopupButtonSize);
         return (panel, close);
     }

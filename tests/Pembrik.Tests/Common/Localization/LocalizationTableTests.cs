@@ -25,6 +25,24 @@ public class LocalizationTableTests
         Assert.Contains(table.localizations, r => r.code == "attention_header");
     }
 
+    /// <summary>
+    /// The font the game ships draws every character of its texts, in every language, on a machine without fonts of
+    /// its own; a text added without cutting the font again (tools/subset-fonts.sh) shows up here, not as a blank.
+    /// </summary>
+    [Fact]
+    public void TheShippedFontHasAGlyphForEveryCharacterOfTheContent()
+    {
+        var content = RepositoryPaths.Content("");
+        var covered = Engine.Rendering.FontCoverage.Codepoints(File.ReadAllBytes(Path.Combine(content, Engine.Rendering.FontChoice.ShippedFile)));
+
+        var missing = Engine.Rendering.Codepoints.CollectFromContent(content).Where(c => !covered.Contains(c)).ToList();
+
+        Assert.True(missing.Count == 0, "no glyph for " + string.Join(" ", missing.Select(c => $"U+{c:X4} '{char.ConvertFromUtf32(c)}'")));
+        Assert.Contains('한', covered);
+        Assert.Contains('読', covered);
+        Assert.DoesNotContain('Ж', covered);
+    }
+
     /// <summary>Each case: the table, then the row and the field the one problem names, and part of its message.</summary>
     public static TheoryData<string, string, string?, string, string> Malformed => new()
     {
