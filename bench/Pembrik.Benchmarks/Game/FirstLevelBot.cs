@@ -9,7 +9,6 @@ using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.ItemChoice;
 using Pembrik.Features.Levels;
-using Pembrik.Features.Onboarding;
 using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
 using Pembrik.Scenes.Level;
@@ -39,8 +38,7 @@ public sealed class FirstLevelBot : IDisposable
         var settings = new PlayerSettingsStore(_dataFolder);
         var setup = GameSetup.Load(ContentFolder.Find(), settings, options, _contexts, _dataFolder).WithRandomSeed(seed);
         // The bot knows the game: the tutorials of a first visit, which take every click but their own, are behind it.
-        foreach (var tutorial in setup.Content?.All<TutorialConfig>() ?? [])
-            settings.SetInt(OnboardingService.StorageKey(tutorial.uniqueKey), 1);
+        Tutorials.MarkSeen(setup, settings);
         GameScenes.Register(_host.Runtime, setup);
         GameScenes.Boot(_host.Runtime);
         Require(_host.StepUntil(() => _contexts.meta.hasGameState && _contexts.meta.gameState.current == GameState.MainMenu, 1200), "the main menu");
@@ -53,6 +51,21 @@ public sealed class FirstLevelBot : IDisposable
 
     /// <summary>Levels played to their end so far.</summary>
     public int LevelsPlayed { get; private set; }
+
+    /// <summary>Scene objects in the loaded scenes, inactive ones included: a number that should not grow level by level.</summary>
+    public int SceneObjectCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var scene in _host.Scenes.LoadedScenes)
+            {
+                foreach (var root in scene.GetRootObjects())
+                    count += root.GetComponentsInChildren<Transform>(includeInactive: true).Length;
+            }
+            return count;
+        }
+    }
 
     /// <summary>Plays one frame: presses what a player would press now, then steps the game.</summary>
     public void Frame()
