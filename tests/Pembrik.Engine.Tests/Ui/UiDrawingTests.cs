@@ -38,6 +38,39 @@ public sealed class UiDrawingTests
         Assert.Contains("rect 10,20,30,40 #FFFFFF40", calls);
     }
 
+    [Fact]
+    public void AClosedPanelDrawsNothingButAGroupInsideThatIgnoresItsParentsAndOpensLaidOutTheFrameItShows()
+    {
+        CanvasGroup closed = null!;
+        HorizontalLayoutGroup row = null!;
+        var ui = new UiHost(scene =>
+        {
+            closed = UiObjects.Create<CanvasGroup>("closed", UiObjects.CreateCanvas(scene, "c").Transform);
+            ((RectTransform)closed.Transform).Stretch();
+            closed.Alpha = 0f;
+            closed.BlocksRaycasts = false;
+            row = UiObjects.Create<HorizontalLayoutGroup>("row", closed.Transform);
+            ((RectTransform)row.Transform).Place(Vector2.Zero, Vector2.Zero, new Vector2(540, 50));
+            row.StretchCross = false;
+            UiHost.AddPanel(row.Transform, "first", new Rect(0, 0, 30, 20), Color.White);
+            var own = UiObjects.Create<CanvasGroup>("own", closed.Transform);
+            ((RectTransform)own.Transform).Stretch();
+            own.IgnoreParentGroups = true;
+            UiHost.AddPanel(own.Transform, "badge", new Rect(100, 200, 10, 10), Color.White);
+        }, Resources());
+        Assert.Equal(["rect 100,200,10,10 #FFFFFF"], ui.Renderer.Calls.Where(c => c.StartsWith("rect")));
+
+        // Grown while closed: the row places the new panel the frame the panel opens, not a frame late.
+        UiHost.AddPanel(row.Transform, "second", new Rect(0, 0, 40, 20), Color.White);
+        closed.Alpha = 1f;
+        closed.BlocksRaycasts = true;
+        ui.Renderer.Calls.Clear();
+        ui.Host.Step();
+
+        Assert.Equal(["rect 0,0,30,20 #FFFFFF", "rect 30,0,40,20 #FFFFFF", "rect 100,200,10,10 #FFFFFF"], ui.Renderer.Calls.Where(c => c.StartsWith("rect")));
+        Assert.Same(closed.GetComponentInChildren<Image>(), ui.SceneRenderer.Ui.Raycast(new Vector2(5, 5)));
+    }
+
     [Theory]
     [InlineData(FillMethod.Horizontal, "clip 10,20,15,40|rect 10,20,30,40 #FFFFFF|unclip")]
     [InlineData(FillMethod.Vertical, "clip 10,40,30,20|rect 10,20,30,40 #FFFFFF|unclip")]
