@@ -13,11 +13,15 @@ public static class LevelCosts
     public static void Print(int levels, TextWriter output)
     {
         using var bot = new FirstLevelBot();
-        output.WriteLine("level  frames  µs/frame  game s/wall s  KB/frame  scene objects");
+        // Beside wall time the process's processor time, which a busy shared machine disturbs less.
+        output.WriteLine("level  frames  µs/frame  cpu µs/frame  game s/wall s  KB/frame  scene objects");
+        using var process = Process.GetCurrentProcess();
         for (var level = 1; level <= levels; level++)
         {
             var frames = 0;
             var allocated = GC.GetAllocatedBytesForCurrentThread();
+            process.Refresh();
+            var cpu = process.TotalProcessorTime;
             var clock = Stopwatch.StartNew();
             while (bot.LevelsPlayed < level)
             {
@@ -27,10 +31,12 @@ public static class LevelCosts
                     throw new InvalidOperationException($"Level {level} did not end in ten game minutes.");
             }
             clock.Stop();
+            process.Refresh();
+            var cpuPerFrame = (process.TotalProcessorTime - cpu).TotalMicroseconds / frames;
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
             var perFrame = clock.Elapsed.TotalMicroseconds / frames;
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{level,5}  {frames,6}  {perFrame,8:0.0}  {HeadlessHost.DefaultFrameTime * 1e6 / perFrame,13:0}  {allocated / 1024.0 / frames,8:0.00}  {bot.SceneObjectCount,13}"));
+                $"{level,5}  {frames,6}  {perFrame,8:0.0}  {cpuPerFrame,12:0.0}  {HeadlessHost.DefaultFrameTime * 1e6 / perFrame,13:0}  {allocated / 1024.0 / frames,8:0.00}  {bot.SceneObjectCount,13}"));
         }
     }
 }

@@ -21,7 +21,8 @@ public sealed class SceneRenderer : IFrameRenderer
     {
         this._renderer = renderer;
         this._ui = ui;
-        _contents = new SceneContents(runtime);
+        // The UI's own: one walk of the trees serves the layout, the pointer and the drawing.
+        _contents = ui.Contents;
         _visitor = new UiDrawVisitor(new UiDrawContext(_list, ui.Resources));
     }
 

@@ -30,6 +30,9 @@ public sealed class UiSystem : IFrameTicker
 
     public DrawResources Resources { get; }
 
+    /// <summary>What the scenes hold to lay out and draw, refreshed by the UI each frame and read by the renderer.</summary>
+    internal SceneContents Contents => _contents;
+
     /// <summary>Adds the UI to the runtime's frame, after the behaviours' late update.</summary>
     public static UiSystem Install(EngineRuntime runtime, DrawResources resources)
     {
