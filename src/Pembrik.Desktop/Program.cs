@@ -26,7 +26,11 @@ public static class Program
         }
 
         var dataFolder = DataFolder.FromEnvironment();
-        var setup = GameSetup.Load(content, new PlayerSettingsStore(dataFolder), options, Contexts.sharedInstance, dataFolder);
+        // The one place the shared contexts are made: everything else is handed them.
+#pragma warning disable RS0030
+        var contexts = Contexts.sharedInstance;
+#pragma warning restore RS0030
+        var setup = GameSetup.Load(content, new PlayerSettingsStore(dataFolder), options, contexts, dataFolder);
         GameScenes.Register(runtime, setup);
         GameScenes.Boot(runtime);
         // Run ends with the runtime's quit notification, on which the automatic saver writes what is left.

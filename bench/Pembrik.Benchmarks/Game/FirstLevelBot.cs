@@ -46,7 +46,7 @@ public sealed class FirstLevelBot : IDisposable
         _gameState = core.Resolve<GameStateService>();
         _levels = core.Resolve<LevelService>();
         _host.Step(120);
-        Click(InterfaceScene.PlayButton);
+        Click(MainMenuScreen.PlayButton);
     }
 
     /// <summary>Levels played to their end so far.</summary>
@@ -94,7 +94,7 @@ public sealed class FirstLevelBot : IDisposable
                 _loadRequested = true;
                 return;
             case GameState.MainMenu:
-                ClickIfPressable(InterfaceScene.PlayButton);
+                ClickIfPressable(MainMenuScreen.PlayButton);
                 return;
             case GameState.Gameplay when _gameState.CurrentSubState == GameSubState.Revive:
                 ClickIfPressable(RevivePanel.GiveUpButton);

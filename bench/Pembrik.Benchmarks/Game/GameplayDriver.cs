@@ -170,7 +170,7 @@ public sealed class GameplayDriver : IDisposable
                 return;
             var answered = State switch
             {
-                GameState.MainMenu => TryClick(InterfaceScene.PlayButton),
+                GameState.MainMenu => TryClick(MainMenuScreen.PlayButton),
                 GameState.GameOver => TryClick(GameOverReward.CollectButton),
                 _ when IsPressable(RevivePanel.GiveUpButton) => TryClick(RevivePanel.GiveUpButton),
                 _ when SubState == GameSubState.ItemPick => TryClick(OfferScreen.SkipButton),

@@ -11,7 +11,7 @@ namespace Pembrik.Engine.Audio;
 public sealed class AudioSource : Behaviour
 {
     private List<(AudioVoice Voice, float Scale)> _oneShots = [];
-    private AudioSystem? _system;
+    private AudioRuntime? _system;
     private AudioVoice _voice;
     private double? _scheduledAt;
     private bool _paused;

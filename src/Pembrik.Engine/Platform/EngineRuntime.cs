@@ -29,7 +29,7 @@ public sealed partial class EngineRuntime
         Delays = new DelayScheduler(Time);
         Scenes = new SceneManager(this);
         Behaviours = new BehaviourLoop(Invoke);
-        Tweens = new TweenManager();
+        Tweens = new TweenManager(CosmeticRandom.Create());
         AddTicker(Tweens);
         DebugLines = new DebugLines(IsDevelopment);
     }

@@ -15,10 +15,10 @@ public sealed partial class TweenManager : IFrameTicker
     private readonly List<Tween> _incoming = [];
     private readonly Dictionary<Type, object> _interpolators = [];
 
-    /// <param name="random">Source of randomness for shakes; pass a seeded one for repeatable results.</param>
-    public TweenManager(Random? random = null)
+    /// <param name="random">Source of randomness for shakes; a seeded one makes them repeatable.</param>
+    public TweenManager(Random random)
     {
-        Random = random ?? new Random();
+        Random = random;
         RegisterInterpolator(Interpolators.Float);
         RegisterInterpolator(Interpolators.Int);
         RegisterInterpolator(Interpolators.Vector2);

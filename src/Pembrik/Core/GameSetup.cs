@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Pembrik.Common.AppEvents;
 using Pembrik.Common.Localization;
 using Pembrik.Content;
@@ -40,8 +41,11 @@ public sealed class GameSetup
     /// <summary>The content folder the game was loaded from; the sound and sprite recipes sit there too.</summary>
     public string ContentFolder { get; }
 
-    /// <summary>The game's shared random generator (the spin, item offers, the coin scatter).</summary>
-    public Random Random { get; private set; } = new();
+    /// <summary>
+    /// The game's shared random generator (the spin, item offers, the coin scatter). A real run seeds it once here
+    /// from the system; every other generator of the game is this one or drawn from it.
+    /// </summary>
+    public Random Random { get; private set; } = new(RandomNumberGenerator.GetInt32(int.MaxValue));
 
     /// <summary>The development console; none in a normal run.</summary>
     public DebugConsole? Console { get; }

@@ -13,7 +13,7 @@ public class PunchShakeTests
     [InlineData(7, 0f)]
     public void PunchMovesAwayAndComesBackToStart(int vibrato, float elasticity)
     {
-        var manager = new TweenManager();
+        var manager = new TweenManager(new Random(1));
         var position = Start;
         var farthest = 0f;
         var behind = 0f;

@@ -177,7 +177,7 @@ public class SequenceTests
 
         Assert.Throws<ArgumentException>(() => sequence.Append(started));
         Assert.Throws<ArgumentException>(() => sequence.Append(kit.ValueTo(1f, 1f).SetLoops(-1)));
-        Assert.Throws<ArgumentException>(() => sequence.Append(new TweenManager().Sequence()));
+        Assert.Throws<ArgumentException>(() => sequence.Append(new TweenManager(new Random(1)).Sequence()));
         var nested = kit.ValueTo(1f, 1f);
         sequence.Append(nested);
         Assert.Throws<ArgumentException>(() => kit.Manager.Sequence().Append(nested));

@@ -106,7 +106,7 @@ public class TweenTimingTests
     [Fact]
     public void VectorColourQuaternionAndIntValuesTween()
     {
-        var manager = new TweenManager();
+        var manager = new TweenManager(new Random(1));
         var position = Vector3.Zero;
         var size = Vector2.One;
         var colour = new Vector4(1f, 1f, 1f, 1f);
@@ -132,7 +132,7 @@ public class TweenTimingTests
     [Fact]
     public void TypeWithoutInterpolatorIsRefusedUntilOneIsRegistered()
     {
-        var manager = new TweenManager();
+        var manager = new TweenManager(new Random(1));
         double value = 0;
         Assert.Throws<InvalidOperationException>(() => manager.To(() => value, v => value = v, 1.0, 1f));
 

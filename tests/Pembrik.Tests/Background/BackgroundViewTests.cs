@@ -3,6 +3,7 @@ using Pembrik.Features.Background;
 using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Scenes;
+using Pembrik.Scenes.Interface;
 using Pembrik.Tests.Flow;
 
 namespace Pembrik.Tests.Background;
@@ -50,7 +51,7 @@ public class BackgroundViewTests
         for (var level = 0; level < 2; level++)
         {
             if (game.State == GameState.MainMenu)
-                game.ClickButton(InterfaceScene.PlayButton);
+                game.ClickButton(MainMenuScreen.PlayButton);
             game.StepUntil(() => game.Contexts.game is { hasCombatClock: true } g && g.combatClock.current == Run, $"the run of level {level}");
             game.Settle();
             Assert.True(Scenery(game).Anim.IsPlaying, $"level {level}: still while the hero runs");

@@ -29,7 +29,7 @@ public class KeyPickupFlowTests
         Assert.True(KeyInScene(game, out var shown) && shown, "the first level shows its key");
         var claim = CollectibleKeys.For(0, 0, Pickups.KeySpot);
 
-        game.ClickButton(InterfaceScene.PlayButton);
+        game.ClickButton(MainMenuScreen.PlayButton);
         game.StepUntil(() => game.Contexts.game.hasWave, "the end of the first run");
         game.Settle(30);
 

@@ -19,7 +19,7 @@ public class CombatViewsFlowTests
     {
         var game = new GameHarness(development);
         game.BootToMainMenu();
-        game.ClickButton(InterfaceScene.PlayButton);
+        game.ClickButton(MainMenuScreen.PlayButton);
         game.StepUntil(() => game.Contexts.game.GetEntities().Any(e => e.isEnemy), "the first enemy");
         game.Settle();
         return game;

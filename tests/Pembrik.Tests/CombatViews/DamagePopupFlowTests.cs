@@ -2,6 +2,7 @@ using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CombatViews;
 using Pembrik.Scenes;
+using Pembrik.Scenes.Interface;
 using Pembrik.Tests.Flow;
 using Pembrik.Tests.Support;
 
@@ -14,7 +15,7 @@ public class DamagePopupFlowTests
     {
         var game = new GameHarness();
         game.BootToMainMenu();
-        game.ClickButton(InterfaceScene.PlayButton);
+        game.ClickButton(MainMenuScreen.PlayButton);
         game.StepUntil(() => game.Contexts.game.GetEntities().Any(e => e.isEnemy), "the first enemy");
         game.Settle();
         return game;

@@ -19,7 +19,7 @@ public class SecondLevelViewsFlowTests
     {
         using var game = new GameHarness(development: true);
         game.BootToMainMenu();
-        game.ClickButton(InterfaceScene.PlayButton);
+        game.ClickButton(MainMenuScreen.PlayButton);
         game.StepUntil(() => game.Contexts.game.hasWave, "the first wave");
         game.TypeInConsole("FinishLevel Success");
         game.StepUntil(() => game.State == GameState.GameOver, "game over");
@@ -29,7 +29,7 @@ public class SecondLevelViewsFlowTests
         game.StepUntil(() => game.State == GameState.MainMenu, "the next level's menu");
         game.Settle(30);
 
-        game.ClickButton(InterfaceScene.PlayButton);
+        game.ClickButton(MainMenuScreen.PlayButton);
         game.StepUntil(() => game.Contexts.game.GetEntities().Any(e => e.isEnemy), "the next level's first enemy");
         game.Settle();
 

@@ -21,6 +21,7 @@ public class AudioTests
         public readonly Contexts Contexts = new();
         public readonly NullAudioOutput Output = new();
         public readonly AudioMixer Mixer = new();
+        public readonly Random Random = new(1);
         public readonly AudioConfig Config = new();
         public AudioPoolService Pool = null!;
         public AudioService Audio = null!;
@@ -45,14 +46,14 @@ public class AudioTests
                 scene.Add(root);
             });
             Host.Boot("Audio");
-            Audio = new AudioService(Config, sounds, () => Pool);
+            Audio = new AudioService(Config, sounds, () => Pool, Random);
             GameState = new GameStateService(Contexts, new LocalPrefsStorage(new FakePlayerSettings(), new StorableTypes()));
             _events = new Systems().Add(new MetaEventSystems(Contexts));
             Host.Step();
         }
 
         /// <summary>Gives the object's Init method the rig's services by type, as the container would.</summary>
-        public T Inject<T>(T target) where T : class => SystemInjector.Init(target, Contexts, Config, Mixer, Audio, GameState);
+        public T Inject<T>(T target) where T : class => SystemInjector.Init(target, Contexts, Config, Mixer, Audio, GameState, Random);
 
         public void Enter(GameState state)
         {

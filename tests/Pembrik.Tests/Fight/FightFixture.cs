@@ -60,7 +60,7 @@ internal sealed class FightFixture
         var poolObject = Scene.CreateObject("Audio");
         var audioPool = poolObject.AddComponent<AudioPoolService>();
         audioPool.prewarmCount = 0;
-        Audio = new AudioService(new AudioConfig(), sounds, () => audioPool);
+        Audio = new AudioService(new AudioConfig(), sounds, () => audioPool, new Random(1));
         Pool.Scene = Scene;
         Flights = new CoinFlights(Pool, EnemyConfig, Tweens, new Random(7));
         EnemyConfig.coinRewardPrefab = new SceneObject("Coin");

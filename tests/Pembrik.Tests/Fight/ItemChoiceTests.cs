@@ -121,7 +121,7 @@ public class ItemChoiceTests
     [Fact]
     public void TheSkipButtonWaitsOutTheLatestDelayOnRealTime()
     {
-        var tweens = new TweenManager();
+        var tweens = new TweenManager(new Random(1));
         var interactable = new List<bool>();
         var delay = new ButtonDelay(tweens, interactable.Add);
 

@@ -34,7 +34,7 @@ public class MissingFlightTemplateTests
     [MemberData(nameof(Flights))]
     public void AFlightWithoutItsTemplateStillLandsAfterItsDuration(string name, Action<MechanicsHelper, Action> fly)
     {
-        var tweens = new TweenManager();
+        var tweens = new TweenManager(new Random(1));
         var helper = new MechanicsHelper(tweens, new Random(1));
         helper.Init(new NoTemplates(), new PlayerConfig { animationSpriteObj = "Gone", animationImageObj = "Gone" });
         var landed = 0;

@@ -8,6 +8,7 @@ using Pembrik.Features.Flights;
 using Pembrik.Features.Points;
 using Pembrik.Features.Spin;
 using Pembrik.Scenes;
+using Pembrik.Scenes.Interface;
 using Pembrik.Scenes.Level;
 
 namespace Pembrik.Tests.Flow;
@@ -33,7 +34,7 @@ public sealed class BoardGame : IDisposable
         var game = new BoardGame(new GameHarness(development: true, buildLevel: buildLevel));
         beforeBoot?.Invoke(game.Harness);
         game.Harness.BootToMainMenu();
-        game.Harness.ClickButton(InterfaceScene.PlayButton);
+        game.Harness.ClickButton(MainMenuScreen.PlayButton);
         game.StepUntil(() => game.Contexts.game is { hasCombatClock: true, hasWave: true } g
             && g.combatClock.current == CombatClockState.PlayerSpin && g.GetEntities().Any(e => e.isEnemy), "the first wave");
         game.Harness.Settle();

@@ -5,6 +5,7 @@ using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
 using Pembrik.Scenes;
+using Pembrik.Scenes.Interface;
 
 namespace Pembrik.Tests.Flow;
 
@@ -37,7 +38,7 @@ public class BootFlowTests
         using var game = new GameHarness(storedBefore: s => s.SetInt(LocalizationService.saveKey, (int)language));
         game.BootToMainMenu();
 
-        Assert.Equal(play, Caption(game, InterfaceScene.PlayButton));
+        Assert.Equal(play, Caption(game, MainMenuScreen.PlayButton));
         Assert.Equal(dungeon, game.Find("Dungeon").GetComponent<Label>()!.Text);
         Assert.Equal(collect, Caption(game, Scenes.Interface.GameOverReward.CollectButton));
         Assert.Equal(sound, Caption(game, Scenes.Interface.SettingsScreen.SoundToggle));

@@ -13,7 +13,7 @@ public class FightFlowTests
     {
         var game = new GameHarness(development);
         game.BootToMainMenu();
-        game.ClickButton(InterfaceScene.PlayButton);
+        game.ClickButton(MainMenuScreen.PlayButton);
         game.StepUntil(() => game.Contexts.game.GetEntities().Any(e => e.isEnemy), "the first enemy");
         return game;
     }

@@ -29,7 +29,7 @@ public class InterfaceFlowTests
         game.Settle();
         AssertOnlyOpen(game, MainMenu);
 
-        game.ClickButton(InterfaceScene.PlayButton);
+        game.ClickButton(MainMenuScreen.PlayButton);
         game.Settle();
         Assert.Equal(GameState.Gameplay, game.State);
         AssertOnlyOpen(game, Hud);
@@ -56,7 +56,7 @@ public class InterfaceFlowTests
     {
         using var game = new GameHarness(development: true);
         game.BootToMainMenu();
-        game.ClickButton(InterfaceScene.PlayButton);
+        game.ClickButton(MainMenuScreen.PlayButton);
         game.Settle();
 
         game.Setup.Console!.Execute("FinishLevel Failure");
@@ -75,11 +75,11 @@ public class InterfaceFlowTests
     {
         using var game = new GameHarness(development: true);
         game.BootToMainMenu();
-        game.ClickButton(InterfaceScene.PlayButton);
+        game.ClickButton(MainMenuScreen.PlayButton);
         game.Settle();
         var pause = game.CoreContainer.Resolve<PauseService>();
 
-        game.ClickButton(InterfaceScene.PauseButtonName);
+        game.ClickButton(HudScreen.PauseButtonName);
         game.Host.Step(30);
         Assert.Equal(0f, game.Host.Runtime.Time.TimeScale);
         Assert.True(game.Find("Pause Blende").ActiveSelf);
@@ -104,15 +104,15 @@ public class InterfaceFlowTests
         game.BootToMainMenu();
         var pause = game.CoreContainer.Resolve<PauseService>();
         pause.SetPause(false);
-        game.Find(InterfaceScene.PauseButtonName).GetComponent<PauseButton>()!.Click();
+        game.Find(HudScreen.PauseButtonName).GetComponent<PauseButton>()!.Click();
         Assert.False(pause.IsPaused);
 
         game.GameState.SetState(GameState.Gameplay);
         game.Settle();
-        game.ClickButton(InterfaceScene.PauseButtonName);
+        game.ClickButton(HudScreen.PauseButtonName);
         Assert.True(pause.IsPaused);
         game.Host.Step(5);
-        game.ClickButton(InterfaceScene.ResumeButton);
+        game.ClickButton(PauseOverlay.ResumeButton);
         game.Host.Step(30);
         Assert.False(pause.IsPaused);
         Assert.Equal(1f, game.Host.Runtime.Time.TimeScale);

@@ -40,7 +40,7 @@ public sealed class LevelPlaythrough(GameHarness game, OfferAnswer answer)
     /// <summary>Presses Play on the main menu and plays until the game-over window opens.</summary>
     public void PlayToTheEnd()
     {
-        game.ClickButton(InterfaceScene.PlayButton);
+        game.ClickButton(MainMenuScreen.PlayButton);
         game.StepUntil(() => game.State == GameState.Gameplay, "gameplay");
         for (var frame = 0; frame < FrameLimit; frame++)
         {

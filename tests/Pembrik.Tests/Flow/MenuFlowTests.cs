@@ -60,7 +60,7 @@ public class MenuFlowTests
     {
         using var game = new GameHarness();
         game.BootToMainMenu();
-        game.ClickButton(InterfaceScene.PlayButton);
+        game.ClickButton(MainMenuScreen.PlayButton);
         game.Settle();
 
         PressBack(game);
@@ -76,7 +76,7 @@ public class MenuFlowTests
         game.TypeInConsole("AddCoins 300");
         game.Settle();
         game.CoreContainer.Resolve<CharacterProgressionService>().UpgradeStat(StatType.Attack);
-        game.ClickButton(InterfaceScene.PlayButton);
+        game.ClickButton(MainMenuScreen.PlayButton);
         game.Settle();
         Assert.Equal(300, game.Settings.GetInt(ResourceKeys.Of(ResourceType.Coin)));
 
@@ -122,7 +122,7 @@ public class MenuFlowTests
     {
         using var game = new GameHarness(development: true);
         game.BootToMainMenu();
-        game.ClickButton(InterfaceScene.PlayButton);
+        game.ClickButton(MainMenuScreen.PlayButton);
         game.Settle();
         var meta = game.Contexts.meta;
         var tally = meta.roundResources.values;
@@ -154,7 +154,7 @@ public class MenuFlowTests
     {
         using var game = new GameHarness();
         game.BootToMainMenu();
-        game.ClickButton(InterfaceScene.PlayButton);
+        game.ClickButton(MainMenuScreen.PlayButton);
         game.Settle();
         var waves = WaveCourse.WavesOf(game.Contexts).Count;
 

@@ -42,7 +42,7 @@ public class PresentationFlowTests
     {
         using var game = new GameHarness(development: true);
         game.BootToMainMenu();
-        game.ClickButton(InterfaceScene.PlayButton);
+        game.ClickButton(MainMenuScreen.PlayButton);
         game.StepUntil(() => game.Contexts.game.GetEntities().Any(e => e.isEnemy), "the first enemy");
 
         var small = game.Host.Scenes.LoadedScenes
@@ -65,7 +65,7 @@ public class PresentationFlowTests
         Assert.True(ambience.IsPlaying, "the ambience plays with the level");
         Assert.Equal(1f, ambience.Volume, 2);
 
-        game.ClickButton(InterfaceScene.PlayButton);
+        game.ClickButton(MainMenuScreen.PlayButton);
         game.StepUntil(() => game.Contexts.game.hasWave, "the first wave");
         game.TypeInConsole("FinishLevel Failure");
         game.StepUntil(() => game.State == GameState.GameOver, "game over");
@@ -78,7 +78,7 @@ public class PresentationFlowTests
     {
         using var game = new GameHarness();
         game.BootToMainMenu();
-        game.ClickButton(InterfaceScene.PlayButton);
+        game.ClickButton(MainMenuScreen.PlayButton);
         game.StepUntil(() => game.Contexts.game.GetEntities().Any(e => e.isEnemy), "the first enemy");
         var player = game.Contexts.game.playerEntity!;
         var body = player.sceneNode.instance.GetComponentInChildren<SpriteRenderer>()!;

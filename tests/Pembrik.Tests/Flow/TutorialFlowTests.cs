@@ -28,14 +28,14 @@ public class TutorialFlowTests
         Assert.True(game.Find(ShopScreen.OpenButton).GetComponent<DisableUIBeforeOnboarding>()!.IsVisible);
         for (var text = 0; text < 4; text++)
             ContinueText(game);
-        Press(game, MenuTutorial, InterfaceScene.PlayButton);
+        Press(game, MenuTutorial, MainMenuScreen.PlayButton);
         game.StepUntil(() => game.State == GameState.Gameplay, "gameplay");
         Assert.True(Stored(game, MenuTutorial));
 
         WaitForStep<WaitForClickTutorialAction>(game, LevelTutorial);
         ContinueText(game);
         WaitForStep<WaitForButtonClickedTutorialAction>(game, LevelTutorial);
-        game.ClickButton(InterfaceScene.PauseButtonName);
+        game.ClickButton(HudScreen.PauseButtonName);
         Assert.False(game.Contexts.game.isPaused, "the tutorial takes every click but the one it asks for");
         Press(game, LevelTutorial, BoardBuilder.SpinButtonName);
         Press(game, LevelTutorial, OfferScreen.CardName(0));

@@ -102,9 +102,9 @@ public class SoundSettingsFlowTests
     {
         using var game = new GameHarness();
         game.BootToMainMenu();
-        game.ClickButton(InterfaceScene.PlayButton);
+        game.ClickButton(MainMenuScreen.PlayButton);
         game.Settle(30);
-        game.ClickButton(InterfaceScene.PauseButtonName);
+        game.ClickButton(HudScreen.PauseButtonName);
         game.Settle(30);
         Assert.Equal(0f, game.Host.Runtime.Time.TimeScale);
 

@@ -110,7 +110,7 @@ public class ShopFlowTests
         using var game = new GameHarness(development: true);
         game.BootToMainMenu();
         Console(game, "AddCoins 150");
-        game.ClickButton(InterfaceScene.PlayButton);
+        game.ClickButton(MainMenuScreen.PlayButton);
         game.StepUntil(() => game.State == GameState.Gameplay, "the run");
         Console(game, "FinishLevel Success");
         game.StepUntil(() => game.State == GameState.GameOver, "the game over");

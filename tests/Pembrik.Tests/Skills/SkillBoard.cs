@@ -36,7 +36,7 @@ public sealed class SkillBoard
 
     public PlayerConfig Player { get; } = new() { itemSkillsStep = 0.5f, timeForBonusPoints = 0.75f };
 
-    public TweenManager Tweens { get; } = new();
+    public TweenManager Tweens { get; } = new(new Random(1));
 
     /// <summary>The cells in board order: row by row from the top left.</summary>
     public List<GameEntity> Cells { get; }

@@ -24,9 +24,9 @@ public static class Loudness
         return amplitude;
     }
 
-    public static float GetListener(AudioSystem audio) => MathF.Pow(audio.ListenerVolume, Exponents.get);
+    public static float GetListener(AudioRuntime audio) => MathF.Pow(audio.ListenerVolume, Exponents.get);
 
-    public static void SetListener(AudioSystem audio, float loudness) => audio.ListenerVolume = ToAmplitude(loudness);
+    public static void SetListener(AudioRuntime audio, float loudness) => audio.ListenerVolume = ToAmplitude(loudness);
 
     public static float ToAmplitude(float loudness) => MathF.Pow(Math.Clamp(loudness, 0f, 1f), Exponents.set);
 }

@@ -1,5 +1,7 @@
 using Pembrik.Common.Util;
 using Pembrik.Engine.Audio;
+using Pembrik.Engine.Injection;
+using Pembrik.Engine.Platform;
 
 namespace Pembrik.Common.Sound;
 
@@ -31,8 +33,11 @@ public sealed class SoundPlayer : Sound
     /// <summary>Audio sources kept on the object, so that many scheduled clips can overlap.</summary>
     public int bufferSize { get; set; } = 1;
 
-    /// <summary>The random source of clip and pitch picks; give a seeded one for repeatable sound.</summary>
-    public Random Random { get; set; } = new();
+    /// <summary>The random source of clip and pitch picks: the game's generator once injected.</summary>
+    public Random Random { get; set; } = CosmeticRandom.Create();
+
+    [Inject]
+    public void Init(Random random) => Random = random;
 
     public bool IsPlaying => Audio.IsPlaying;
 

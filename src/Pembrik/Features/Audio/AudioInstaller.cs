@@ -31,7 +31,7 @@ public sealed class AudioInstaller : SceneInstaller
             .FromMethod(c => SoundLibrary.Load(Path.Combine(contentFolder, SoundsFile)))
             .AsSingle().NonLazy();
         Container.Bind<AudioService>()
-            .FromMethod(c => new AudioService(c.Resolve<AudioConfig>(), c.Resolve<SoundLibrary>(), () => pool, c.TryResolve<Random>()))
+            .FromMethod(c => new AudioService(c.Resolve<AudioConfig>(), c.Resolve<SoundLibrary>(), () => pool, c.Resolve<Random>()))
             .AsSingle().NonLazy();
     }
 }

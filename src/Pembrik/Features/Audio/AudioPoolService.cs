@@ -27,15 +27,15 @@ public sealed class AudioPoolService : Behaviour
     public int IdleCount => _pool.Count;
 
     [Inject]
-    public void Init(AudioConfig audioConfig, AudioMixer mixer, [Inject(Optional = true)] Random? random = null)
+    public void Init(AudioConfig audioConfig, AudioMixer mixer, Random random)
     {
         _audioConfig = audioConfig;
         _mixer = mixer;
-        _random = random ?? _random;
+        _random = random;
     }
 
     // The game's generator, so a seeded run draws the same pitches.
-    private Random _random = new();
+    private Random _random = null!;
 
     protected override void Awake()
     {

@@ -18,10 +18,10 @@ public sealed class AudioService
     private readonly Random _random;
 
     /// <param name="poolService">Resolved when first needed: the pool lives in a scene that loads after the service is bound.</param>
-    /// <param name="random">The game's generator, so a seeded run picks the same sounds; a fresh one when none is given.</param>
-    public AudioService(AudioConfig audioConfig, SoundLibrary sounds, Func<AudioPoolService> poolService, Random? random = null)
+    /// <param name="random">The game's generator, so a seeded run picks the same sounds.</param>
+    public AudioService(AudioConfig audioConfig, SoundLibrary sounds, Func<AudioPoolService> poolService, Random random)
     {
-        _random = random ?? new Random();
+        _random = random;
         _audioConfig = audioConfig;
         _sounds = sounds;
         _poolService = poolService;

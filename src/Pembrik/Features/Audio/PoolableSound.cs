@@ -19,11 +19,11 @@ public sealed class PoolableSound : Behaviour
     private AudioMixer? _mixer;
 
     /// <summary>Called by the pool that makes the player.</summary>
-    private Random _random = new();
+    private Random _random = null!;
 
-    public void Init(AudioPoolService audioPoolService, AudioConfig audioConfig, AudioMixer? mixer, Random? random = null)
+    public void Init(AudioPoolService audioPoolService, AudioConfig audioConfig, AudioMixer? mixer, Random random)
     {
-        _random = random ?? new Random();
+        _random = random;
         _audioPoolService = audioPoolService;
         _audioConfig = audioConfig;
         _mixer = mixer;

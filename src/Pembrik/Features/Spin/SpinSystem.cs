@@ -24,13 +24,13 @@ public sealed class SpinSystem : ReactiveSystem<GameEntity>
     }
 
     /// <param name="random">The shared generator of the random deal.</param>
-    /// <param name="shuffleRandom">The spin's own generator for shuffling the cells; unseeded in a real run.</param>
+    /// <param name="shuffleRandom">The spin's own generator for shuffling the cells; drawn from the game's when none is bound.</param>
     [Inject]
     public void Init(PlayerConfig playerConfig, TweenManager tweens, Random random, Random? shuffleRandom = null)
     {
         _playerConfig = playerConfig;
         _tweens = tweens;
-        _dealer.Init(tweens, random, shuffleRandom ?? new Random());
+        _dealer.Init(tweens, random, shuffleRandom ?? new Random(random.Next()));
     }
 
     protected override ICollector<GameEntity> GetTrigger(IContext<GameEntity> context) =>

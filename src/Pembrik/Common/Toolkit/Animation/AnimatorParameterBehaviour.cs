@@ -1,4 +1,5 @@
 using Pembrik.Engine.Animation;
+using Pembrik.Engine.Platform;
 
 namespace Pembrik.Common.Toolkit.Animation;
 
@@ -20,7 +21,7 @@ public abstract class AnimatorParameterBehaviour : AnimatorStateBehaviour
     public string propertyName = "";
 
     /// <summary>The uniform random source of the draws; one of its own unless a test or replay seeds one.</summary>
-    public Random random = new();
+    public Random random = CosmeticRandom.Create();
 
     protected int PropertyId => _propertyId ??= Animator.StringToHash(propertyName);
 }

@@ -6,7 +6,7 @@ namespace Pembrik.Engine.Audio;
 /// The sound of one runtime: the output, the audio clock and the playing sources. Ticked once per
 /// frame on real time, so sound carries on while the game's time scale is 0.
 /// </summary>
-public sealed class AudioSystem : IFrameTicker, IDisposable
+public sealed class AudioRuntime : IFrameTicker, IDisposable
 {
     private readonly List<AudioSource> _sources = [];
 
@@ -15,7 +15,7 @@ public sealed class AudioSystem : IFrameTicker, IDisposable
     private readonly List<AudioSource> _refreshing = [];
     private float _listenerVolume = 1f;
 
-    public AudioSystem(IAudioOutput? output = null)
+    public AudioRuntime(IAudioOutput? output = null)
     {
         Output = output ?? new NullAudioOutput();
     }

@@ -1,6 +1,6 @@
 using Pembrik.Engine.Scenes;
 
-namespace Pembrik.Common.Toolkit;
+namespace Pembrik.Common.Util;
 
 public static partial class FDEngineExtensions
 {

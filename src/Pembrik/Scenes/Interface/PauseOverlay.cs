@@ -1,0 +1,31 @@
+using System.Numerics;
+using Pembrik.Common.Gui.Windows;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.Pause;
+using static Pembrik.Scenes.Interface.InterfaceLayout;
+
+namespace Pembrik.Scenes.Interface;
+
+/// <summary>The pause overlay over a run: Resume and Settings on a shade.</summary>
+public static class PauseOverlay
+{
+    public const string ResumeButton = "Resume";
+
+    private static readonly Vector2 TitlePosition = new(0, -150);
+    private static readonly Vector2 SettingsPosition = new(0, 130);
+
+    public static void Build(Scene scene, Window settings)
+    {
+        var canvas = UiObjects.CreateCanvas(scene, "Pause Overlay", PauseSortOrder);
+        var overlay = UiObjects.Create("Pause Blende", canvas.Transform).Stretch();
+        UiKit.Backdrop("Shade", overlay, UiPalette.Overlay);
+        // Centred over its button, clear of the HUD rows the shade dims.
+        UiKit.Text("Paused", overlay, "Paused", TitleFont, UiPalette.Text).Localized("pause.title").Place(Centre, TitlePosition, TitleSize);
+        var resume = UiKit.Button(ResumeButton, overlay, "Resume", UiPalette.Points, BigButtonFont).Localized("pause.resume");
+        resume.Place(Centre, Vector2.Zero, BigButtonSize);
+        resume.SceneObject.AddComponent<PauseButton>();
+        SettingsScreen.OpenerButton(SettingsScreen.PauseOpenButton, overlay, settings, BigButtonFont).Place(Centre, SettingsPosition, BigButtonSize);
+        overlay.SceneObject.AddComponent<PauseBlende>();
+    }
+}
