@@ -119,7 +119,7 @@ public sealed class GameplayDriver : IDisposable
                 break;
             case FrameKind.Tutorial:
                 if (State == GameState.MainMenu)
-                    TryClick(InterfaceScene.PlayButton);
+                    TryClick(MainMenuScreen.PlayButton);
                 StepUntil(() => State == GameState.Gameplay && Tutorials.OnScreen(_contexts), "a tutorial on screen");
                 Host.Step(TutorialSteadyFrom);
                 break;
