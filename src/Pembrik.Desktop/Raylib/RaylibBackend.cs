@@ -35,6 +35,7 @@ public sealed class RaylibBackend : IBackend, IScreenshot, IDisposable
     {
         var window = RaylibWindow.Open(title);
         var graphics = window.IsOpen ? new RaylibGraphics(MachineFonts.CreateLocator().Locate(), codepoints, fixedQuality) : null;
+        window.Target = graphics?.Target;
         return new RaylibBackend(window, graphics);
     }
 

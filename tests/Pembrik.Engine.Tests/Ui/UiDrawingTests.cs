@@ -71,6 +71,55 @@ public sealed class UiDrawingTests
         Assert.Same(closed.GetComponentInChildren<Image>(), ui.SceneRenderer.Ui.Raycast(new Vector2(5, 5)));
     }
 
+    public static TheoryData<string, Action<Image>, bool> PictureChanges => new()
+    {
+        { "nothing", _ => { }, false },
+        { "moved within the tolerance", image => image.RectTransform.AnchoredPosition += new Vector2(0.3f, 0), false },
+        { "moved past the tolerance", image => image.RectTransform.AnchoredPosition += new Vector2(0.6f, 0), true },
+        { "recoloured", image => image.Color = Color.FromHex("#FF0000"), true },
+        { "switched off", image => image.Enabled = false, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(PictureChanges))]
+    public void AFrameThatWouldShowWhatIsOnScreenIsNotDrawnAgain(string change, Action<Image> apply, bool drawn)
+    {
+        Image panel = null!;
+        var ui = new UiHost(scene => panel = UiHost.AddPanel(UiObjects.CreateCanvas(scene, "c").Transform, "panel", new Rect(10, 20, 30, 40), Color.White));
+        ui.SceneRenderer.SkipUnchangedFrames = true;
+        ui.SceneRenderer.UnchangedWithin = 0.5f;
+        ui.Host.Step();
+        var window = ui.Host.Backend.Window;
+        var framesDrawn = window.FramesDrawn;
+
+        apply(panel);
+        ui.Renderer.Calls.Clear();
+        ui.Host.Step();
+
+        Assert.True(drawn == (ui.Renderer.Calls.Count > 0), $"{change}: drawn {ui.Renderer.Calls.Count > 0}");
+        Assert.Equal(framesDrawn + (drawn ? 1 : 0), window.FramesDrawn);
+    }
+
+    [Fact]
+    public void ASlowDriftIsDrawnOnceItAddsUpPastTheToleranceSinceTheShownFrame()
+    {
+        Image panel = null!;
+        var ui = new UiHost(scene => panel = UiHost.AddPanel(UiObjects.CreateCanvas(scene, "c").Transform, "panel", new Rect(10, 20, 30, 40), Color.White));
+        ui.SceneRenderer.SkipUnchangedFrames = true;
+        ui.SceneRenderer.UnchangedWithin = 0.5f;
+        ui.Host.Step();
+        var drawnAt = new List<int>();
+        for (var frame = 1; frame <= 8; frame++)
+        {
+            panel.RectTransform.AnchoredPosition += new Vector2(0.2f, 0);
+            ui.Renderer.Calls.Clear();
+            ui.Host.Step();
+            if (ui.Renderer.Calls.Count > 0) drawnAt.Add(frame);
+        }
+
+        Assert.Equal([3, 6], drawnAt);
+    }
+
     [Theory]
     [InlineData(FillMethod.Horizontal, "clip 10,20,15,40|rect 10,20,30,40 #FFFFFF|unclip")]
     [InlineData(FillMethod.Vertical, "clip 10,40,30,20|rect 10,20,30,40 #FFFFFF|unclip")]
