@@ -19,6 +19,7 @@ public class StatTests : IDisposable
     private Systems _systems = null!;
     private CharacterStatService _stats = null!;
     private CharacterProgressionService _progression = null!;
+    private PerksService _perks = null!;
 
     public StatTests()
     {
@@ -45,7 +46,7 @@ public class StatTests : IDisposable
     private void Launch()
     {
         _contexts = new Contexts();
-        var perks = new PerksService(_contexts, _config, new SetProgressionConfig());
+        var perks = _perks = new PerksService(_contexts, _config, new SetProgressionConfig());
         _stats = new CharacterStatService(_contexts, _config);
         _progression = new CharacterProgressionService(_contexts, _config, _stats, perks);
         _systems = new Systems().Add(new CharacterProgressionSystem(_contexts)).Add(new PerksSystem(_contexts));
@@ -144,6 +145,20 @@ public class StatTests : IDisposable
         Assert.Equal(-1, _contexts.meta.healthBoostLevel.value);
         Assert.Equal(0, _contexts.meta.attackBoostLevel.value);
         Assert.Equal(0, _contexts.meta.goldBoostLevel.value);
+    }
+
+    [Fact]
+    public void APerkReachedAfterItWasBoughtKeepsTheBoughtLevelAndIsNoNews()
+    {
+        // The gold perks up to the second (level 1) bought; the stats then reach the first one (level 0).
+        _contexts.meta.ReplaceGoldBoostLevel(1);
+        Buy(StatType.Attack, 5);
+        Buy(StatType.Defence, 5);
+
+        // The fifth stat level announced the attack perk; the tenth announces nothing, its gold perk is owned.
+        Assert.Same(_config.statsOnCharacterLevel[0].perk1, _contexts.meta.addPerk.perk);
+        Assert.Equal(1, _contexts.meta.goldBoostLevel.value);
+        Assert.Equal(1f + 0.1f + 0.05f, _perks.GetCurrentUpgradeValue(BoostType.GoldBoost), 5);
     }
 
     [Fact]

@@ -88,6 +88,15 @@ public class GameContentRulesTests
             "CollectibleConfig 'Collectibles'", "numLevelsForKeys", "must be from 1", "config/collectibles.json" },
         { "a history with no room", "input.json", "\"inputQueueSize\": 8", "\"inputQueueSize\": 0",
             "InputConfig 'Input'", "inputQueueSize", "must be from 1", "config/input.json" },
+        // Perks that could be bought or earned and then change nothing in a run.
+        { "level-up perk of a kind that never counts", "progression/character.json", "\"perk2\": \"Tinkerer Wares\" }", "\"perk2\": \"Tinkerer Wares\", \"levelUpPerk\": \"Vigour I\" }",
+            "CharacterProgressionConfig 'Character Progression'", "statsOnCharacterLevel[0].levelUpPerk", "'Vigour I' is a HealthBoost perk, which never counts at a level-up", "config/progression/character.json" },
+        { "perk no character level offers", "progression/perks.json", "\"name\": \"Greed I\"", "\"name\": \"Greed II\", \"typeConfig\": \"Gold\", \"boostValue\": 5 }, { \"type\": \"UpgradeLevel\", \"name\": \"Greed I\"",
+            "UpgradeLevel 'Greed II'", "name", "no character level offers this perk", "config/progression/perks.json" },
+        { "base-damage perk nothing reads", "progression/perks.json", "\"name\": \"Combo I\", \"typeConfig\": \"DamageSum\"", "\"name\": \"Combo I\", \"typeConfig\": \"BaseDamage\"",
+            "UpgradeLevel 'Combo I'", "typeConfig", "nothing in a run reads a base-damage bonus", "config/progression/perks.json" },
+        { "item-set perk showing a set it does not unlock", "progression/perks.json", "\"typeConfig\": \"CardSet\", \"boostValue\": 1,", "\"typeConfig\": \"CardSet\", \"boostValue\": 2,",
+            "UpgradeLevel 'Gemcutter Wares'", "boostValue", "shows item set 2, but in 'Character Progression' granting it unlocks the sets up to 1", "config/progression/perks.json" },
         { "configuration without collectibles", "game.json", "\"CollectibleConfig:Collectibles\",", "",
             "GameConfiguration 'Default'", "configs", "holds no CollectibleConfig", "config/game.json" },
     };

@@ -57,6 +57,24 @@ public class PerksServiceTests
         Assert.Equal(gold, _perks.GetCurrentUpgradeValue(BoostType.GoldBoost), 5);
     }
 
+    /// <summary>The gold perks are ranks 0 (10, level 0), 1 (20, level 1) and 2 (30, level 2); the level-up perk is never one.</summary>
+    [Theory]
+    [InlineData("nothing bought or reached", 0, 0, -1, 1f, false)]
+    [InlineData("rank 0 bought", 0, 0, 0, 1.1f, true)]
+    [InlineData("rank 0 bought and reached counts once", 0, 10, 0, 1.1f, true)]
+    [InlineData("ranks 0 and 1 bought on level 0", 0, 0, 1, 1.3f, true)]
+    [InlineData("rank 1 bought on top of rank 0 reached", 1, 9, 1, 1.3f, true)]
+    [InlineData("all three bought", 0, 0, 2, 1.6f, true)]
+    [InlineData("a level past every listed perk adds no level-up perk", 0, 0, 3, 1.6f, true)]
+    [InlineData("completed levels count whatever is stored", 2, 0, -1, 1.3f, true)]
+    public void ABoughtPerkCountsAsAReachedOneAndNeverTwice(string name, int level, int statSum, int storedGold, float gold, bool firstActive)
+    {
+        Progress(level, statSum);
+        _contexts.meta.ReplaceGoldBoostLevel(storedGold);
+        Assert.True(Math.Abs(gold - _perks.GetCurrentUpgradeValue(BoostType.GoldBoost)) < 1e-5f, $"{name}: {_perks.GetCurrentUpgradeValue(BoostType.GoldBoost)}");
+        Assert.True(firstActive == _perks.IsActive(_config.statsOnCharacterLevel[0].perk2!), $"{name}: the first gold perk shown as active is {!firstActive}");
+    }
+
     [Fact]
     public void TwoEnemyHealthPerksOfTenLowerItToEightTenths()
     {

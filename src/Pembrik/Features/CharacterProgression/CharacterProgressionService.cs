@@ -69,17 +69,21 @@ public sealed class CharacterProgressionService(
         }
     }
 
-    /// <summary>Sets the stored level of the perk's type to the perk's rank among the perks of that type.</summary>
+    /// <summary>Raises the stored level of the perk's type to the perk's rank among the perks of that type.</summary>
     public void AddPerk(UpgradeLevel perk)
     {
-        // Every type keeps its own level, damage-sum and base-damage perks included; none of them touches another type's.
-        PerkLevels.Find(perk.typeConfig.type)?.Write(Meta, perksService.GetLevelOfUpgrade(perk));
+        // Every type keeps its own level, damage-sum and base-damage perks included: raising the health level for
+        // them would hand out health perks that were neither earned nor bought.
+        perksService.RaiseLevel(perk);
     }
 
+    /// <summary>Grants the perk and announces it, unless it was bought before: then it is no news.</summary>
     private void Grant(UpgradeLevel perk)
     {
+        var bought = perksService.IsBought(perk);
         AddPerk(perk);
-        Meta.ReplaceAddPerk(perk);
+        if (!bought)
+            Meta.ReplaceAddPerk(perk);
     }
 
     private int Boosted(StatType stat, BoostType boost)

@@ -9,7 +9,7 @@ using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.UpgradeTree;
 
-/// <summary>One perk of the current character level on the upgrade tree: its picture, value and unlock level.</summary>
+/// <summary>One perk of the current character level on the upgrade tree: its picture, value, unlock level and whether it is active.</summary>
 public sealed class PerkIcon : Behaviour, IPerkLevelsListener, IAnyGameStateListener, IAnyStoredResourcesListener
 {
     public UpgradeLevel? perkConfig;
@@ -23,7 +23,9 @@ public sealed class PerkIcon : Behaviour, IPerkLevelsListener, IAnyGameStateList
     public int windowIndex;
 
     private PerksService _perks = null!;
-    private readonly ListenerEntity _listener = new();
+    // Made per icon, never in the field's initialiser: a copy of the template would share the template's helper, and
+    // setting up the second icon would destroy the first one's listeners.
+    private ListenerEntity? _listener;
     private Action<PerkIcon>? _clicked;
 
     [Inject]
@@ -37,7 +39,7 @@ public sealed class PerkIcon : Behaviour, IPerkLevelsListener, IAnyGameStateList
         perkConfig = perk;
         windowIndex = index;
         Release();
-        var listener = _listener.Get(contexts.meta);
+        var listener = (_listener ??= new ListenerEntity()).Get(contexts.meta);
         listener.AddPerkLevelsListener(this);
         listener.AddAnyGameStateListener(this);
         listener.AddAnyStoredResourcesListener(this);
@@ -49,12 +51,16 @@ public sealed class PerkIcon : Behaviour, IPerkLevelsListener, IAnyGameStateList
     /// <summary>What a tap on the icon does; one handler, replaced when the icon is set up again.</summary>
     public void OnClicked(Action<PerkIcon> handler) => _clicked = handler;
 
-    public bool IsUnlocked() => true;
+    /// <summary>Whether the perk takes effect: bought, or reached by the stats.</summary>
+    public bool IsUnlocked() => perkConfig != null && PerkText.IsUnlocked(_perks, perkConfig);
 
     public void UpdateIcon()
     {
         if (perkConfig == null)
             return;
+        var unlocked = IsUnlocked();
+        lockedBG?.SetActive(!unlocked);
+        unlockedBG?.SetActive(unlocked);
         if (icon != null)
             icon.Sprite = perkConfig.typeConfig.iconUnlocked;
         if (valueLabel != null)
@@ -68,7 +74,7 @@ public sealed class PerkIcon : Behaviour, IPerkLevelsListener, IAnyGameStateList
     public void OnAnyStoredResources(MetaEntity entity, Dictionary<ResourceType, int> values) => UpdateIcon();
 
     /// <summary>Lets go of the listener entity, when the icon goes back to its pool.</summary>
-    public void Release() => _listener.Release();
+    public void Release() => _listener?.Release();
 
     private void Click() => _clicked?.Invoke(this);
 

@@ -11,7 +11,6 @@ public static class PerkText
             ? string.Format(CultureInfo.InvariantCulture, format, perks.GetCardSets(perk).Count.ToString(CultureInfo.InvariantCulture))
             : string.Format(CultureInfo.InvariantCulture, format, perks.GetUpgradeValueFromTree(perk));
 
-    /// <summary>Whether the stored level of the perk's type has reached the perk's rank.</summary>
-    public static bool IsUnlocked(PerksService perks, UpgradeLevel perk) =>
-        perks.GetCurrentUpgradeLevel(perk.typeConfig.type) >= perks.GetLevelOfUpgrade(perk);
+    /// <summary>Whether the perk takes effect: bought, or reached by the stats.</summary>
+    public static bool IsUnlocked(PerksService perks, UpgradeLevel perk) => perks.IsActive(perk);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
@@ -11,7 +12,7 @@ namespace Pembrik.Features.UpgradeTree;
 /// <summary>Buys a perk of the upgrade tree for coins, when it is the next one of its type.</summary>
 public sealed class PlayerUpgradeTreeBuyButton : Behaviour
 {
-    /// <summary>The perk's type is at or past this perk already.</summary>
+    /// <summary>The perk takes effect already: bought, or reached by the stats.</summary>
     public const int AlreadyUnlocked = 0;
 
     /// <summary>An earlier perk of the same type has to come first.</summary>
@@ -25,16 +26,33 @@ public sealed class PlayerUpgradeTreeBuyButton : Behaviour
     public Color notAffordColor = Color.White;
     public Button? button;
 
+    /// <summary>Says what the perk's state is and what buying it does; optional.</summary>
+    public Label? stateText;
+
+    public Color activeColor = Color.White;
+    public Color stateColor = Color.White;
+
+    public const string ActiveKey = "perk.state.active";
+    public const string ActiveText = "Active in your runs";
+    public const string BuyKey = "perk.state.buy";
+    public const string BuyText = "Once bought, it works from your next run";
+    public const string NoCoinsKey = "perk.state.no_coins";
+    public const string NoCoinsText = "Not enough coins to buy it";
+    public const string EarlierKey = "perk.state.earlier";
+    public const string EarlierText = "Get the earlier perk of this kind first";
+
     private Contexts _contexts = null!;
     private ResourceService _resources = null!;
     private PerksService _perks = null!;
+    private LocalizationService? _localization;
     private bool _listening;
 
     public UpgradeLevel? upgradeInfo { get; private set; }
 
     [Inject]
-    public void Init(Contexts contexts, ResourceService resources, PerksService perks)
+    public void Init(Contexts contexts, ResourceService resources, PerksService perks, LocalizationService? localization = null)
     {
+        _localization = localization;
         _contexts = contexts;
         _resources = resources;
         _perks = perks;
@@ -44,18 +62,21 @@ public sealed class PlayerUpgradeTreeBuyButton : Behaviour
     {
         if (upgradeInfo == null)
             return AlreadyUnlocked;
-        var current = _perks.GetCurrentUpgradeLevel(upgradeInfo.typeConfig.type);
-        var rank = _perks.GetLevelOfUpgrade(upgradeInfo);
-        if (current >= rank)
+        // A perk the stats have reached counts without its stored level, and is not sold a second time.
+        if (_perks.IsActive(upgradeInfo))
             return AlreadyUnlocked;
-        if (rank != current + 1)
+        var current = _perks.GetCurrentUpgradeLevel(upgradeInfo.typeConfig.type);
+        if (_perks.GetLevelOfUpgrade(upgradeInfo) != current + 1)
             return NotNext;
         if (!_resources.HasAmount(ResourceType.Coin, upgradeInfo.price))
             return CannotAfford;
         return Available;
     }
 
-    /// <summary>Offers the perk: the button works only when it can be bought now, and the price shows whether it is affordable.</summary>
+    /// <summary>
+    /// Offers the perk: the button works only when it can be bought now, and the price shows whether it is affordable.
+    /// A perk that takes effect already is not offered: the button goes and the state says it is active.
+    /// </summary>
     public void UpdateState(UpgradeLevel perk)
     {
         if (!_listening && button != null)
@@ -64,13 +85,25 @@ public sealed class PlayerUpgradeTreeBuyButton : Behaviour
             _listening = true;
         }
         upgradeInfo = perk;
-        SceneObject.SetActive(true);
+        var availability = CheckAvailability();
+        SceneObject.SetActive(availability != AlreadyUnlocked);
         if (button != null)
-            button.Interactable = CheckAvailability() == Available;
+            button.Interactable = availability == Available;
         if (priceText != null)
         {
             priceText.Text = perk.price.ToString(CultureInfo.InvariantCulture);
             priceText.Color = _resources.HasAmount(ResourceType.Coin, perk.price) ? canAffordColor : notAffordColor;
+        }
+        if (stateText != null)
+        {
+            stateText.Text = availability switch
+            {
+                AlreadyUnlocked => _localization.Or(ActiveKey, ActiveText),
+                NotNext => _localization.Or(EarlierKey, EarlierText),
+                CannotAfford => _localization.Or(NoCoinsKey, NoCoinsText),
+                _ => _localization.Or(BuyKey, BuyText),
+            };
+            stateText.Color = availability == AlreadyUnlocked ? activeColor : stateColor;
         }
     }
 
@@ -82,7 +115,7 @@ public sealed class PlayerUpgradeTreeBuyButton : Behaviour
     {
         if (upgradeInfo == null || CheckAvailability() != Available || !_resources.TryPurchase(ResourceType.Coin, upgradeInfo.price))
             return;
-        PerkLevels.Find(upgradeInfo.typeConfig.type)?.Write(_contexts.meta, _perks.GetLevelOfUpgrade(upgradeInfo));
+        _perks.RaiseLevel(upgradeInfo);
         UpdateState(upgradeInfo);
     }
 

@@ -53,7 +53,9 @@ public static class UpgradeTreeScreen
         public const float PerkIcon = 84;
         public const float DefenceTop = 374;
 
-        public static readonly Vector2 DetailsSize = new(320, 236);
+        public static readonly Vector2 DetailsSize = new(320, 290);
+        public const float DetailsStateTop = 134;
+        public const float ActiveRing = 6;
         public static readonly Vector2 BuyPerkSize = new(200, 64);
 
         public const float RowsTop = 430;
@@ -162,6 +164,11 @@ public static class UpgradeTreeScreen
     {
         var root = SceneObject.WithTransform<RectTransform>("Perk Icon");
         ((RectTransform)root.Transform).SizeDelta = new Vector2(Layout.PerkIcon);
+        // An active perk (bought, or reached by the stats) wears a ring in the success colour.
+        var ring = UiObjects.Create<Image>("Active Ring", root.Transform);
+        ring.Place(Layout.Centre, Vector2.Zero, new Vector2(Layout.PerkIcon + 2 * Layout.ActiveRing));
+        ring.Color = UiPalette.Success;
+        ring.CornerRadius = Layout.PerkIcon / 2 + Layout.ActiveRing;
         var background = UiObjects.Create<Image>("Background", root.Transform);
         background.RectTransform.Stretch();
         background.Color = UiPalette.Panel;
@@ -174,7 +181,7 @@ public static class UpgradeTreeScreen
         var level = UiKit.Text("Unlock Level", root.Transform, "", 20, UiPalette.Muted);
         level.Place(Layout.Bottom, new Vector2(0, 30), new Vector2(Layout.PerkIcon, 26));
         var icon = root.AddComponent<PerkIcon>();
-        (icon.button, icon.icon, icon.valueLabel, icon.levelLabel) = (button, glyph, value, level);
+        (icon.button, icon.icon, icon.valueLabel, icon.levelLabel, icon.unlockedBG) = (button, glyph, value, level, ring.SceneObject);
         return root;
     }
 
@@ -232,6 +239,8 @@ public static class UpgradeTreeScreen
         name.Place(Layout.Top, new Vector2(0, 16), new Vector2(Layout.DetailsSize.X - 24, 40));
         var description = UiKit.Text("Description", panel.Transform, "", 22, UiPalette.Text);
         description.Place(Layout.Top, new Vector2(0, 60), new Vector2(Layout.DetailsSize.X - 32, 70));
+        var state = UiKit.Text("State", panel.Transform, "", 20, UiPalette.Muted);
+        state.Place(Layout.Top, new Vector2(0, Layout.DetailsStateTop), new Vector2(Layout.DetailsSize.X - 32, 56));
 
         var buy = UiKit.Button(BuyPerkButton, panel.Transform, "", UiPalette.Border);
         buy.Place(Layout.Bottom, new Vector2(0, -18), Layout.BuyPerkSize);
@@ -242,6 +251,7 @@ public static class UpgradeTreeScreen
         price.Place(new Vector2(0f, 0.5f), new Vector2(58, 0), new Vector2(Layout.BuyPerkSize.X - 64, Layout.BuyPerkSize.Y));
         var offer = buy.SceneObject.AddComponent<PlayerUpgradeTreeBuyButton>();
         (offer.button, offer.priceText, offer.canAffordColor, offer.notAffordColor) = (buy, price, UiPalette.Coins, UiPalette.Muted);
+        (offer.stateText, offer.activeColor, offer.stateColor) = (state, UiPalette.Success, UiPalette.Muted);
 
         var popup = panel.SceneObject.AddComponent<PerkDetailsPopup>();
         (popup.labelText, popup.descriptionText, popup.buyButton) = (name, description, offer);

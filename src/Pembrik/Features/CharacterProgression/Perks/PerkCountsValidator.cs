@@ -1,0 +1,50 @@
+using Pembrik.Content;
+
+namespace Pembrik.Features.CharacterProgression.Perks;
+
+/// <summary>
+/// Every perk can take effect: a character level offers it, something in a run reads its type, a level-up perk is an
+/// item set (the only kind that acts when granted at a level-up), and an item-set perk shows the set it unlocks.
+/// </summary>
+public sealed class PerkCountsValidator : IContentValidator
+{
+    public void Validate(ContentDatabase content, ValidationContext context)
+    {
+        var progressions = content.All<CharacterProgressionConfig>().ToList();
+        var offered = new HashSet<UpgradeLevel>(ReferenceEqualityComparer.Instance);
+        foreach (var progression in progressions)
+        {
+            var perks = PerksService.PerkListOf(progression);
+            var levels = progression.statsOnCharacterLevel;
+            for (var i = 0; i < levels.Count; i++)
+            {
+                UpgradeLevel?[] slots = [levels[i].perk1, levels[i].perk2, levels[i].levelUpPerk];
+                foreach (var perk in slots)
+                {
+                    if (perk?.typeConfig == null)
+                        continue;
+                    offered.Add(perk);
+                    if (perk.typeConfig.type == BoostType.CardSet && (int)perk.boostValue != PerksService.RankAmong(perks, perk))
+                    {
+                        context.Report(perk, nameof(perk.boostValue),
+                            $"shows item set {(int)perk.boostValue}, but in '{progression.name}' granting it unlocks the sets up to {PerksService.RankAmong(perks, perk)}");
+                    }
+                }
+                if (levels[i].levelUpPerk is { typeConfig: not null } levelUp && levelUp.typeConfig.type != BoostType.CardSet)
+                {
+                    context.Report(progression, $"{nameof(progression.statsOnCharacterLevel)}[{i}].{nameof(CharacterStatLevelConfig.levelUpPerk)}",
+                        $"'{levelUp.name}' is a {levelUp.typeConfig.type} perk, which never counts at a level-up; only an item-set perk does");
+                }
+            }
+        }
+        foreach (var perk in content.All<UpgradeLevel>())
+        {
+            if (perk.typeConfig == null)
+                continue;
+            if (perk.typeConfig.type == BoostType.BaseDamageBoost)
+                context.Report(perk, nameof(perk.typeConfig), "nothing in a run reads a base-damage bonus, so the perk never counts");
+            else if (!offered.Contains(perk))
+                context.Report(perk, nameof(perk.name), "no character level offers this perk, so it never counts");
+        }
+    }
+}
