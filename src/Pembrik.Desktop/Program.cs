@@ -14,10 +14,15 @@ public static class Program
     public static void Main(string[] args)
     {
         var options = LaunchOptions.Parse(args);
+        // Taken before anything else, so a second copy says it in the terminal before its window opens.
+        var dataFolder = DataFolder.FromEnvironment();
+        var settings = DataFolderAccess.Open(dataFolder, Console.Error, out var folderLock);
+        using var heldFolder = folderLock;
         var content = ContentFolder.Find();
         var codepoints = Codepoints.CollectFromContent(content);
         using var backend = RaylibBackend.Open(GameInfo.Title, codepoints);
         var runtime = new EngineRuntime(backend, options);
+        using var quitSignals = QuitSignals.Register(runtime.RequestQuit);
         using var audio = options.RecordAudioPath is { } recordTo ? new RecordingAudioOutput(recordTo) : (MixingAudioOutput)new RaylibAudioOutput();
         runtime.Audio.UseOutput(audio);
         if (backend.Renderer is { } renderer)
@@ -28,15 +33,15 @@ public static class Program
             sceneRenderer.UnchangedWithin = 0.4f;
         }
 
-        var dataFolder = DataFolder.FromEnvironment();
         // The one place the shared contexts are made: everything else is handed them.
 #pragma warning disable RS0030
         var contexts = Contexts.sharedInstance;
 #pragma warning restore RS0030
-        var setup = GameSetup.Load(content, new PlayerSettingsStore(dataFolder), options, contexts, dataFolder);
+        var setup = GameSetup.Load(content, settings, options, contexts, dataFolder);
         GameScenes.Register(runtime, setup);
         GameScenes.Boot(runtime);
-        // Run ends with the runtime's quit notification, on which the automatic saver writes what is left.
+        // Run ends with the runtime's quit notification, on which the automatic saver writes what is left; a logout,
+        // Ctrl+C or a closed terminal ends it the same way.
         runtime.Run();
     }
 }

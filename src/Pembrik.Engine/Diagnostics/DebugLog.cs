@@ -51,7 +51,7 @@ public static class DebugLog
         var current = sinks;
         if (current.Length == 0)
         {
-            Console.Error.WriteLine($"[{level}] {message}");
+            ToTerminal($"[{level}] {message}");
             return;
         }
         foreach (var sink in current)
@@ -63,8 +63,20 @@ public static class DebugLog
             catch (Exception e)
             {
                 // A broken sink must never take logging (or the game) down with it.
-                Console.Error.WriteLine($"[log sink failed] {e.Message}");
+                ToTerminal($"[log sink failed] {e.Message}");
             }
+        }
+    }
+
+    /// <summary>Writes to standard error, if there still is one: after a closed terminal (a hang-up) the write fails, and the game goes on to save.</summary>
+    public static void ToTerminal(string line)
+    {
+        try
+        {
+            Console.Error.WriteLine(line);
+        }
+        catch (IOException)
+        {
         }
     }
 }

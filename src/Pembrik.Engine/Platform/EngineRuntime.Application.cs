@@ -5,6 +5,7 @@ public sealed partial class EngineRuntime
 {
     private bool _hasFocus = true;
     private bool _quitRaised;
+    private volatile bool _quitRequested;
 
     /// <summary>Raised with false when the window loses the focus and true when it gets it back.</summary>
     public event Action<bool>? FocusChanged;
@@ -19,11 +20,14 @@ public sealed partial class EngineRuntime
 
     public bool HasQuit => _quitRaised;
 
-    /// <summary>True once the game asked to quit; the main loop ends after the frame it is in.</summary>
-    public bool QuitRequested { get; private set; }
+    /// <summary>True once the game (or the system, through a signal) asked to quit; the main loop ends after the frame it is in.</summary>
+    public bool QuitRequested => _quitRequested;
 
-    /// <summary>Asks the main loop to stop, as closing the window does; the shutdown follows when the loop ends.</summary>
-    public void RequestQuit() => QuitRequested = true;
+    /// <summary>
+    /// Asks the main loop to stop, as closing the window does; the shutdown follows when the loop ends. Safe from any
+    /// thread, so a signal handler may call it: it only sets the flag that the loop reads.
+    /// </summary>
+    public void RequestQuit() => _quitRequested = true;
 
     /// <summary>Ends the application: raises <see cref="Quitting"/> the first time, later calls do nothing.</summary>
     public void Shutdown()

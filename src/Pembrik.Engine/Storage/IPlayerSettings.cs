@@ -31,4 +31,7 @@ public interface IPlayerSettings
     /// Returns false when the write failed (the failure is logged and the next save tries again).
     /// </summary>
     bool Save();
+
+    /// <summary>Why saving does not work, while it does not (the last save failed, or the store only reads); null while it works.</summary>
+    SettingsSaveProblem? SaveProblem => null;
 }

@@ -9,8 +9,9 @@ namespace Pembrik.Engine.Storage;
 /// a temporary file beside it, renames it over the old one and flushes the folder, so a crash or a power
 /// loss leaves either the previous file or the new one. A file that is not a settings file is set aside as
 /// <c>settings.json.damaged-&lt;UTC time&gt;</c> and the store starts empty; a file with some bad entries keeps
-/// its good ones, and a copy of it is set aside. A file the game may not read is left alone and never
-/// written over in that run.
+/// its good ones, and a copy of it is set aside; a folder or a link to nowhere in the file's place is set aside the
+/// same way. A file the game may not read is left alone and never written over in that run. Why saving does not
+/// work, while it does not, is told by <see cref="SaveProblem"/>.
 /// </summary>
 public sealed class PlayerSettingsStore : IPlayerSettings
 {
@@ -29,12 +30,18 @@ public sealed class PlayerSettingsStore : IPlayerSettings
     /// <param name="folder">The data folder, usually <see cref="DataFolder.FromEnvironment"/>.</param>
     /// <param name="utcNow">Clock for naming a damaged file; the system clock when null.</param>
     /// <param name="disk">Reads the file and flushes the folder; the real disk when null.</param>
-    public PlayerSettingsStore(string folder, Func<DateTime>? utcNow = null, SettingsDisk? disk = null)
+    /// <param name="readOnlyBecause">
+    /// Opens the store only to read, for this reason: nothing in the folder is moved, set aside or written.
+    /// </param>
+    public PlayerSettingsStore(string folder, Func<DateTime>? utcNow = null, SettingsDisk? disk = null,
+        SettingsSaveProblem? readOnlyBecause = null)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(folder);
         this._disk = disk ?? SettingsDisk.Real;
         Folder = Path.GetFullPath(folder);
         FilePath = Path.Combine(Folder, FileName);
+        IsReadOnly = readOnlyBecause != null;
+        SaveProblem = readOnlyBecause;
         _values = Load(utcNow ?? (() => DateTime.UtcNow));
     }
 
@@ -47,6 +54,8 @@ public sealed class PlayerSettingsStore : IPlayerSettings
     /// defaults and never writes, so the player's real progress is not replaced by an empty one.
     /// </summary>
     public bool IsReadOnly { get; private set; }
+
+    public SettingsSaveProblem? SaveProblem { get; private set; }
 
     /// <summary>Opens the store in the folder named by the environment (see <see cref="DataFolder.Resolve"/>).</summary>
     public static PlayerSettingsStore OpenDefault() => new(DataFolder.FromEnvironment());
@@ -129,8 +138,8 @@ public sealed class PlayerSettingsStore : IPlayerSettings
             var temporary = FilePath + TemporarySuffix;
             try
             {
-                Directory.CreateDirectory(Folder);
-                using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+                _disk.CreateFolder(Folder);
+                using (var stream = _disk.CreateTemporary(temporary))
                 {
                     SettingsFile.Write(stream, _values);
                     stream.Flush(flushToDisk: true);
@@ -140,13 +149,18 @@ public sealed class PlayerSettingsStore : IPlayerSettings
                 // can bring back the old name pointing nowhere.
                 _disk.FlushFolder(Folder);
                 _changed = false;
+                SaveProblem = null;
                 return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // The settings stay in memory and marked changed, so the next save tries again.
                 DebugLog.Error($"Settings: could not save {FilePath}: {e.Message}");
-                TryDelete(temporary);
+                SaveProblem = new SettingsSaveProblem(KindOf(e), Folder, e.Message);
+                if (SaveProblem.Kind != SettingsSaveProblemKind.FolderIsAFile)
+                {
+                    TryDelete(temporary);
+                }
                 return false;
             }
         }
@@ -190,9 +204,23 @@ public sealed class PlayerSettingsStore : IPlayerSettings
         }
     }
 
+    private SettingsSaveProblemKind KindOf(Exception failure) =>
+        File.Exists(Folder) ? SettingsSaveProblemKind.FolderIsAFile
+        : failure is UnauthorizedAccessException ? SettingsSaveProblemKind.FolderNotWritable
+        : SettingsSaveProblemKind.WriteFailed;
+
     private Dictionary<string, StoredValue> Load(Func<DateTime> utcNow)
     {
         var empty = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        if (IsSomethingElse(FilePath, out var what))
+        {
+            // A folder, or a link to nowhere, where the file belongs: every save would fail on it.
+            var asideAt = IsReadOnly ? null : SetAside(FilePath, utcNow(), keepOriginal: false);
+            DebugLog.Warning(asideAt != null
+                ? $"Settings: {FilePath} is {what}, not a settings file; kept it as {asideAt} and started from defaults."
+                : $"Settings: {FilePath} is {what}, not a settings file; started from defaults.");
+            return empty;
+        }
         if (!File.Exists(FilePath))
         {
             return empty;
@@ -206,6 +234,7 @@ public sealed class PlayerSettingsStore : IPlayerSettings
         {
             // Not damage: the file may be fine and only out of reach for now, so it is neither moved nor replaced.
             IsReadOnly = true;
+            SaveProblem ??= new SettingsSaveProblem(SettingsSaveProblemKind.FileUnreadable, Folder, e.Message);
             DebugLog.Warning($"Settings: {FilePath} could not be read ({e.Message}); running on defaults and not saving in this run.");
             return empty;
         }
@@ -213,7 +242,7 @@ public sealed class PlayerSettingsStore : IPlayerSettings
         try
         {
             var values = SettingsFile.Read(content, problems);
-            if (problems.Count > 0)
+            if (problems.Count > 0 && !IsReadOnly)
             {
                 var copy = SetAside(FilePath, utcNow(), keepOriginal: true);
                 DebugLog.Warning($"Settings: {FilePath} has bad entries, which start from their defaults: {string.Join("; ", problems)}. "
@@ -225,11 +254,31 @@ public sealed class PlayerSettingsStore : IPlayerSettings
         }
         catch (InvalidDataException e)
         {
-            var asideAt = SetAside(FilePath, utcNow(), keepOriginal: false);
+            var asideAt = IsReadOnly ? null : SetAside(FilePath, utcNow(), keepOriginal: false);
             DebugLog.Warning(asideAt != null
                 ? $"Settings: {FilePath} could not be read ({e.Message}); kept it as {asideAt} and started from defaults."
                 : $"Settings: {FilePath} could not be read ({e.Message}) nor set aside; started from defaults.");
             return empty;
+        }
+    }
+
+    private static bool IsSomethingElse(string path, out string what)
+    {
+        if (Directory.Exists(path))
+        {
+            what = "a folder";
+            return true;
+        }
+        var info = new FileInfo(path);
+        what = "a link to nowhere";
+        try
+        {
+            return info.LinkTarget != null && info.ResolveLinkTarget(returnFinalTarget: true) is not { Exists: true };
+        }
+        catch (IOException)
+        {
+            // A loop of links resolves to nothing either.
+            return true;
         }
     }
 
@@ -241,7 +290,7 @@ public sealed class PlayerSettingsStore : IPlayerSettings
         for (int attempt = 1; attempt < 100; attempt++)
         {
             var candidate = attempt == 1 ? baseName : $"{baseName}-{attempt}";
-            if (File.Exists(candidate))
+            if (Path.Exists(candidate))
             {
                 continue;
             }
@@ -251,13 +300,17 @@ public sealed class PlayerSettingsStore : IPlayerSettings
                 {
                     File.Copy(path, candidate, overwrite: false);
                 }
+                else if (Directory.Exists(path))
+                {
+                    Directory.Move(path, candidate);
+                }
                 else
                 {
                     File.Move(path, candidate, overwrite: false);
                 }
                 return candidate;
             }
-            catch (IOException) when (File.Exists(candidate))
+            catch (IOException) when (Path.Exists(candidate))
             {
                 // Lost a race for this name; try the next one.
             }

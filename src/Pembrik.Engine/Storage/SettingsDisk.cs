@@ -10,6 +10,11 @@ public class SettingsDisk
 
     public virtual byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
 
+    public virtual void CreateFolder(string folder) => Directory.CreateDirectory(folder);
+
+    /// <summary>Creates (or empties) the file a save writes before it takes the settings file's name.</summary>
+    public virtual FileStream CreateTemporary(string path) => new(path, FileMode.Create, FileAccess.Write, FileShare.None);
+
     /// <summary>
     /// Makes a rename inside the folder durable. Windows journals renames itself; elsewhere the folder is
     /// opened and synced, which .NET cannot do for a folder without the C library.

@@ -16,6 +16,17 @@ internal static class SettingsFile
     private const string FloatsSection = "floats";
     private const string StringsSection = "strings";
 
+    /// <summary>
+    /// A player may edit the file by hand, as the content files are: comments and trailing commas are read past, and
+    /// nesting is not limited, so an entry nested too deep is one bad entry rather than a file that fails whole.
+    /// </summary>
+    private static readonly JsonDocumentOptions ReaderOptions = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        MaxDepth = int.MaxValue,
+    };
+
     private static readonly JsonWriterOptions WriterOptions = new()
     {
         Indented = true,
@@ -53,7 +64,7 @@ internal static class SettingsFile
             {
                 body = body[Utf8ByteOrderMark.Length..];
             }
-            using var document = JsonDocument.Parse(body);
+            using var document = JsonDocument.Parse(body, ReaderOptions);
             var root = document.RootElement;
             Require(root.ValueKind == JsonValueKind.Object, "the file is not a JSON object");
             foreach (var section in root.EnumerateObject())

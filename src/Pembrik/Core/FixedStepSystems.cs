@@ -15,12 +15,16 @@ namespace Pembrik.Core;
 
 /// <summary>
 /// The root run once per physics step: state requests, input events, level flow, timers, physics, the stored progress
-/// (wallet, skins), saving and the input cleanup.
+/// (wallet, skins) and the input cleanup.
 /// Nothing here runs while the time scale is 0, but for the sound settings (see <see cref="UpdateWhileTimeStopped"/>).
+/// The save itself is not a physics step's work: a frame can hold several physics steps or none, and a purchase's
+/// price and what it bought are stored by systems of both roots, so <see cref="Save"/> runs in the frame's
+/// <see cref="ProgressSavePass"/>, after both.
 /// </summary>
 public sealed class FixedStepSystems : InjectableFeature
 {
     private readonly AudioSystem _audio;
+    private readonly SaveSystem _save;
 
     public FixedStepSystems(Contexts contexts)
         : base("Fixed Step Systems")
@@ -35,12 +39,15 @@ public sealed class FixedStepSystems : InjectableFeature
         Add(new CollectibleSystems(contexts));
         Add(new ResourceSystems(contexts));
         Add(new SkinSystems(contexts));
-        Add(new SaveSystem(contexts));
         Add(new HapticFeedbackFixedStepSystem(contexts));
         Add(_audio = new AudioSystem(contexts));
         Add(new OnboardingSystem(contexts));
         Add(new InputCleanupSystems(contexts));
+        _save = new SaveSystem(contexts);
     }
+
+    /// <summary>The save on request, run by the frame's save pass rather than by the physics step.</summary>
+    public SaveSystem Save => _save;
 
     /// <summary>What runs on frames while the time scale is 0: only the sound settings, which must not wait for play to resume.</summary>
     public void UpdateWhileTimeStopped()

@@ -52,6 +52,7 @@ public static class InterfaceScene
         PauseOverlay.Build(scene, settings);
         DialogLayer.Build(scene);
         HelpPanel.Build(MainMenuScreen.Of(group), UiObjects.CreateCanvas(scene, "Help", HelpSortOrder).Transform);
+        SaveProblemScreen.Build(scene);
         LoadingScreen.Build(scene);
         TransitionCover.Build(scene);
         if (setup.Console is { } console)

@@ -23,6 +23,7 @@ public class SettingsFileRecoveryTests
         { "a float past its range", Splice("\"floats\": {\"pbk.bad\": 1e40, "), "pbk.bad" },
         { "a float that is a word", Splice("\"floats\": {\"pbk.bad\": \"loud\", "), "pbk.bad" },
         { "invalid UTF-8 in a text", Splice("\"strings\": {\"pbk.bad\": \"a\u00ff\u00fe-b\", ", latin: true), "pbk.bad" },
+        { "an entry nested too deep", Splice("\"ints\": {\"pbk.bad\": " + new string('[', 5000) + new string(']', 5000) + ", "), "pbk.bad" },
         { "invalid UTF-8 in a key", Splice("\"strings\": {\"pbk.\u00c3(bad\": \"x\", ", latin: true), "not valid UTF-8" },
     };
 
@@ -50,15 +51,27 @@ public class SettingsFileRecoveryTests
         Assert.False(reopened.HasKey("pbk.bad"), @case);
     }
 
-    [Fact]
-    public void AByteOrderMarkIsAccepted()
+    /// <summary>What an editor leaves in a file edited by hand, none of which is damage.</summary>
+    public static TheoryData<string, byte[]> HandEdits => new()
+    {
+        { "a byte-order mark", [0xEF, 0xBB, 0xBF, .. Good] },
+        {
+            "comments and trailing commas", Encoding.UTF8.GetBytes(
+                "// my settings\n{\"ints\": {\"pbk.coins\": 40, /* was 10 */ \"pbk.level\": 3,},\n"
+                + "\"floats\": {\"pbk.volume\": \"0.5\",}, \"strings\": {\"pbk.name\": \"Ann\", // me\n},}")
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(HandEdits))]
+    public void AHandEditIsReadAsItStands(string @case, byte[] content)
     {
         using var folder = new TempFolder();
-        File.WriteAllBytes(Path.Combine(folder.Path, SettingsFile), [0xEF, 0xBB, 0xBF, .. Good]);
+        File.WriteAllBytes(Path.Combine(folder.Path, SettingsFile), content);
 
         var store = new PlayerSettingsStore(folder.Path);
 
-        AssertGoodEntriesKept(store, "with a byte-order mark");
+        AssertGoodEntriesKept(store, @case);
         Assert.Equal([SettingsFile], folder.FileNames());
     }
 

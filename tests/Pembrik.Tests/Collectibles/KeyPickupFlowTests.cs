@@ -11,7 +11,7 @@ using Pembrik.Tests.Flow;
 
 namespace Pembrik.Tests.Collectibles;
 
-/// <summary>The key on the hero's way: taken by the first run, paid out with the run's reward, kept, and gone on the next showing.</summary>
+/// <summary>The key on the hero's way: taken by the first run, stored with its claim at once, paid once, and gone on the next showing.</summary>
 public class KeyPickupFlowTests
 {
     private static bool KeyInScene(GameHarness game, out bool active)
@@ -22,7 +22,7 @@ public class KeyPickupFlowTests
     }
 
     [Fact]
-    public void TheRunTakesTheKeyTheRewardPaysItOutAndTheClaimIsKept()
+    public void TheRunTakesTheKeyWhichIsStoredWithItsClaimAtOnceAndPaidOnce()
     {
         using var game = new GameHarness(development: true);
         game.BootToMainMenu();
@@ -33,9 +33,12 @@ public class KeyPickupFlowTests
         game.StepUntil(() => game.Contexts.game.hasWave, "the end of the first run");
         game.Settle(30);
 
-        Assert.Equal(1, game.Contexts.meta.roundResources.values[ResourceType.Key]);
-        Assert.Equal(1, game.Settings.GetInt(claim));
+        Assert.Equal(1, game.Contexts.meta.storedResources.values[ResourceType.Key]);
+        Assert.Equal(0, game.Contexts.meta.roundResources.values.GetValueOrDefault(ResourceType.Key));
         Assert.False(KeyInScene(game, out _), "the taken key is gone");
+        // Mid-level, without a quit: a kill here keeps both the claim and the key it gave.
+        var midLevel = new PlayerSettingsStore(game.DataFolder);
+        Assert.Equal((1, 1), (midLevel.GetInt(claim), midLevel.GetInt(ResourceKeys.Of(ResourceType.Key))));
 
         game.TypeInConsole("FinishLevel Success");
         game.StepUntil(() => game.State == GameState.GameOver, "game over");

@@ -25,6 +25,8 @@ public sealed class CountingSettings(IPlayerSettings inner) : IPlayerSettings
 
     public void DeleteAll() => inner.DeleteAll();
 
+    public SettingsSaveProblem? SaveProblem => inner.SaveProblem;
+
     public bool Save()
     {
         Saves++;

@@ -30,13 +30,14 @@ public sealed class GameHarness : IDisposable
     /// the game, so that they do not stand between the test and what it plays.
     /// </param>
     public GameHarness(bool development = false, string? contentFolder = null, Action<IPlayerSettings>? storedBefore = null,
-        Func<string, Action<Engine.Scenes.Scene>>? buildLevel = null, int seed = 7, string? dataFolder = null, bool tutorials = false)
+        Func<string, Action<Engine.Scenes.Scene>>? buildLevel = null, int seed = 7, string? dataFolder = null, bool tutorials = false,
+        SettingsDisk? disk = null, SettingsSaveProblem? readOnlyBecause = null)
     {
         // A given data folder is a restart of a game that played there before; it is left for its owner to delete.
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "pembrik-flow-" + Guid.NewGuid().ToString("N"));
         _ownsDataFolder = dataFolder == null;
         var options = new LaunchOptions(development);
-        Settings = new CountingSettings(new PlayerSettingsStore(DataFolder));
+        Settings = new CountingSettings(new PlayerSettingsStore(DataFolder, disk: disk, readOnlyBecause: readOnlyBecause));
         storedBefore?.Invoke(Settings);
         Host = new HeadlessHost(options);
         UiSystem.Install(Host.Runtime, DrawResources.Empty());

@@ -10,6 +10,7 @@ public sealed class RecordingLog : ILogSink, IDisposable
 {
     private readonly string _marker;
     private readonly List<string> _errors = [];
+    private readonly List<string> _warnings = [];
 
     public RecordingLog(string marker)
     {
@@ -28,13 +29,25 @@ public sealed class RecordingLog : ILogSink, IDisposable
         }
     }
 
-    public void Write(LogLevel level, string message)
+    /// <summary>The warnings that mention the marker.</summary>
+    public IReadOnlyList<string> Warnings
     {
-        if (level == LogLevel.Error && message.Contains(_marker, StringComparison.Ordinal))
+        get
         {
             lock (_errors)
             {
-                _errors.Add(message);
+                return [.. _warnings];
+            }
+        }
+    }
+
+    public void Write(LogLevel level, string message)
+    {
+        if (level is LogLevel.Error or LogLevel.Warning && message.Contains(_marker, StringComparison.Ordinal))
+        {
+            lock (_errors)
+            {
+                (level == LogLevel.Error ? _errors : _warnings).Add(message);
             }
         }
     }

@@ -64,8 +64,31 @@ public class WalletTests : IDisposable
         Assert.Equal(1, told);
     }
 
+    [Theory]
+    [InlineData("a full wallet stays full", int.MaxValue, 1L, int.MaxValue)]
+    [InlineData("a reward past the top is capped", int.MaxValue - 10, 100L, int.MaxValue)]
+    [InlineData("a debt past the bottom stops there", int.MinValue + 1, -5L, int.MinValue)]
+    [InlineData("taking away the lowest amount", 0, -(long)int.MinValue, int.MaxValue)]
+    [InlineData("an ordinary change", 40, -15L, 25)]
+    public void AmountsStopAtTheThirtyTwoBitBoundsInsteadOfWrapping(string name, int held, long change, int expected)
+    {
+        _wallet.Add(ResourceType.Coin, held);
+        if (change >= int.MinValue && change <= int.MaxValue)
+            _wallet.Add(ResourceType.Coin, (int)change);
+        else
+            _wallet.Substract(ResourceType.Coin, int.MinValue);
+        Assert.True(expected == _wallet.GetAmount(ResourceType.Coin), $"{name}: {_wallet.GetAmount(ResourceType.Coin)}");
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue, 2f, int.MaxValue)]
+    [InlineData(int.MaxValue, 0.5f, 1073741824)]
+    [InlineData(-1_500_000_000, 3f, int.MinValue)]
+    public void ScalingTheRunsCoinsIsCappedAtTheBounds(int coins, float multiplier, int expected) =>
+        Assert.Equal(expected, Features.Resources.Round.RoundCoins.Scale(coins, multiplier));
+
     [Fact]
-    public void AmountsSurviveARestartNegativeOnesIncluded()
+    public void AmountsSurviveARestartAndANegativeOneReadsAsNone()
     {
         _wallet.Add(ResourceType.Coin, 30);
         _wallet.Substract(new Resource(ResourceType.Coin, 5));
@@ -75,7 +98,7 @@ public class WalletTests : IDisposable
         Restart();
 
         Assert.Equal(25, _wallet.GetAmount(ResourceType.Coin));
-        Assert.Equal(-2, _wallet.GetAmount(ResourceType.Key));
+        Assert.Equal(0, _wallet.GetAmount(ResourceType.Key));
         Assert.Equal(5, _wallet.GetAmount(ResourceType.Gem));
         Assert.True(_wallet.HasAmount(ResourceType.Coin, 25));
         Assert.False(_wallet.HasAmount(new Resource(ResourceType.Coin, 26)));

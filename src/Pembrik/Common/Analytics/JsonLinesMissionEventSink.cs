@@ -6,23 +6,37 @@ namespace Pembrik.Common.Analytics;
 
 /// <summary>
 /// Stand-in for the publisher's analytics: each mission event is appended as one JSON line to a log
-/// in the data folder, so a run's reporting can be read back without any network.
+/// in the data folder, so a run's reporting can be read back without any network. A level writes a few kilobytes,
+/// so the log would grow for ever: once a line would take it past <paramref name="maxBytes"/> it becomes the one
+/// older log (replacing the one before) and a new log begins.
 /// </summary>
-public sealed class JsonLinesMissionEventSink(string dataFolder, string fileName = JsonLinesMissionEventSink.DefaultFileName) : IMissionEventSink
+public sealed class JsonLinesMissionEventSink(string dataFolder, string fileName = JsonLinesMissionEventSink.DefaultFileName,
+    long maxBytes = JsonLinesMissionEventSink.DefaultMaxBytes) : IMissionEventSink
 {
     public const string DefaultFileName = "mission_events.jsonl";
+    public const long DefaultMaxBytes = 5 * 1024 * 1024;
+    public const string OlderSuffix = ".1";
 
     // A byte-order mark would sit in front of the first line and break readers that take the file line by line.
     private static readonly Encoding NoByteOrderMark = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 
     public string FilePath => Path.Combine(dataFolder, fileName);
 
+    public string OlderFilePath => FilePath + OlderSuffix;
+
     public void Send(MissionEvent missionEvent)
     {
         try
         {
+            var line = NoByteOrderMark.GetBytes(ToJsonLine(missionEvent) + "\n");
             Directory.CreateDirectory(dataFolder);
-            File.AppendAllText(FilePath, ToJsonLine(missionEvent) + "\n", NoByteOrderMark);
+            var current = new FileInfo(FilePath);
+            if (current.Exists && current.Length > 0 && current.Length + line.Length > maxBytes)
+            {
+                File.Move(FilePath, OlderFilePath, overwrite: true);
+            }
+            using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
+            stream.Write(line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -41,6 +41,11 @@ public sealed partial class LocalizationService
             // Decided once: an unlisted machine language stores None and so reads as the default.
             ManualLanguage = MapSystemLanguage(_systemLanguage.Current);
         }
+        else if (_storageService.GetInt(saveKey, (int)_defaultLanguage) is var stored && !Enum.IsDefined((Language)stored))
+        {
+            // Read as the default from here on (see ManualLanguage); said once, where it is found.
+            SaneStoredValues.Corrected(saveKey, stored, (int)_defaultLanguage);
+        }
         RecalculateLocalizationDictionary();
     }
 

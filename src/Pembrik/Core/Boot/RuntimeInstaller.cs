@@ -46,7 +46,10 @@ public sealed class RuntimeInstaller : AssetInstaller
             new LoggerParameters { IncludeDebug = _setup.Options.IsDevelopment })).AsSingle();
         Container.Bind<IUrlOpener>().To<SystemUrlOpener>().AsSingle();
         Container.BindInterfacesAndSelfTo<ApplicationEventManager>().FromInstance(_setup.ApplicationEvents);
-        Container.Bind<IMissionEventSink>().FromMethod(_ => new JsonLinesMissionEventSink(_setup.DataFolder)).AsSingle();
+        // A copy that only reads its data folder (another copy holds it) writes no log there either.
+        Container.Bind<IMissionEventSink>().FromMethod(_ => _setup.Settings.SaveProblem?.Kind == SettingsSaveProblemKind.InUse
+            ? new DiscardingMissionEventSink()
+            : new JsonLinesMissionEventSink(_setup.DataFolder)).AsSingle();
         if (_setup.Console is { } console)
         {
             Container.BindInstance(console);

@@ -47,7 +47,7 @@ public sealed class EndGameRewardVideoButton : RewardButtonView, IAnyGameResultL
             return;
         _granted = true;
         var values = _contexts.meta.roundResources.values;
-        values[ResourceType.Coin] = values.TryGetValue(ResourceType.Coin, out var coins) ? coins * 2 : CoinsWithoutTally;
+        values[ResourceType.Coin] = values.TryGetValue(ResourceType.Coin, out var coins) ? ResourceWallet.Sum(coins, coins) : CoinsWithoutTally;
         _contexts.meta.ReplaceRoundResources(values);
     }
 

@@ -15,8 +15,8 @@ public sealed class InitializeSoundSystem(Contexts contexts) : IInitializeSystem
     public void Initialize()
     {
         var meta = contexts.meta;
-        meta.ReplaceMusicVolume(_storage.GetFloat(SoundStorageKeys.MusicVolume, SoundStorageKeys.DefaultVolume));
-        meta.ReplaceSoundEffectsVolume(_storage.GetFloat(SoundStorageKeys.SfxVolume, SoundStorageKeys.DefaultVolume));
+        meta.ReplaceMusicVolume(_storage.GetFloatWithin(SoundStorageKeys.MusicVolume, SoundStorageKeys.DefaultVolume, 0f, 1f));
+        meta.ReplaceSoundEffectsVolume(_storage.GetFloatWithin(SoundStorageKeys.SfxVolume, SoundStorageKeys.DefaultVolume, 0f, 1f));
 
         // A channel stored as off is first switched on and then off, so that the removal reaches the mixer in the
         // first pass (the mixer systems react to the flag changing, and a flag never set never changes).

@@ -1,11 +1,12 @@
+using Pembrik.Common.Framework;
 using Pembrik.Common.Storage;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 
 namespace Pembrik.Features.CharacterProgression;
 
-/// <summary>Writes the character's level and stat levels back on every change (the load counts as one).</summary>
-public sealed class SaveCharacterProgressionSystem(Contexts contexts) : ReactiveSystem<MetaEntity>(contexts.meta)
+/// <summary>Writes the character's level and stat levels back on every change (the load counts as one), and asks for a save.</summary>
+public sealed class SaveCharacterProgressionSystem(Contexts contexts) : ReactiveSystem<MetaEntity>(contexts.meta), IStoredProgressSaver
 {
     private IStorageService _storage = null!;
 
@@ -24,5 +25,6 @@ public sealed class SaveCharacterProgressionSystem(Contexts contexts) : Reactive
         _storage.SetInt(ProgressionKeys.AttackStat, p.attackStatLevel);
         _storage.SetInt(ProgressionKeys.DefenceStat, p.defenceStatLevel);
         _storage.SetInt(ProgressionKeys.HealthStat, p.healthStatLevel);
+        contexts.meta.flagSaveRequest = true;
     }
 }

@@ -76,7 +76,7 @@ public sealed class ItemChoiceRules
         var game = _contexts.game;
         var free = terms.Free > 0;
         var spent = meta.hasRoundRerollExpenses ? meta.roundRerollExpenses.values : new Dictionary<ResourceType, int>();
-        spent[ResourceType.Coin] = spent.GetValueOrDefault(ResourceType.Coin) + (free ? 0 : terms.Price);
+        spent[ResourceType.Coin] = ResourceWallet.Sum(spent.GetValueOrDefault(ResourceType.Coin), free ? 0 : terms.Price);
         meta.ReplaceRoundRerollExpenses(spent);
         game.CreateEntity().isOpenItemShopRequest = true;
         var stored = meta.storedResources.values;

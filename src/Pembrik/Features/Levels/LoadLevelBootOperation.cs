@@ -3,7 +3,10 @@ using Pembrik.Common.Storage;
 
 namespace Pembrik.Features.Levels;
 
-/// <summary>Loads the stored level at boot, without starting it; out-of-range numbers are clamped by the load.</summary>
+/// <summary>
+/// Loads the stored level at boot, without starting it. A negative number reads as 0; numbers past the last level
+/// are clamped by the load.
+/// </summary>
 public sealed class LoadLevelBootOperation : IBootOperation
 {
     private readonly LevelService _levelService;
@@ -16,5 +19,5 @@ public sealed class LoadLevelBootOperation : IBootOperation
     }
 
     public Task Invoke() =>
-        _levelService.LoadLevel(_storage.GetInt(SaveLevelSystem.ZoneKey, 0), _storage.GetInt(SaveLevelSystem.LevelKey, 0), false);
+        _levelService.LoadLevel(_storage.GetIntAtLeast(SaveLevelSystem.ZoneKey, 0, 0), _storage.GetIntAtLeast(SaveLevelSystem.LevelKey, 0, 0), false);
 }

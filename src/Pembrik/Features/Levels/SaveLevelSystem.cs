@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Common.Storage;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
@@ -8,7 +9,7 @@ namespace Pembrik.Features.Levels;
 /// Stores the current level and zone once the level's scene has loaded. Storing when the level is merely
 /// chosen would let a level whose scene fails brick every later boot.
 /// </summary>
-public sealed class SaveLevelSystem : ReactiveSystem<MetaEntity>
+public sealed class SaveLevelSystem : ReactiveSystem<MetaEntity>, IStoredProgressSaver
 {
     public const string LevelKey = "pbk.level";
     public const string ZoneKey = "pbk.zone";
@@ -38,5 +39,6 @@ public sealed class SaveLevelSystem : ReactiveSystem<MetaEntity>
         }
         _storage.SetInt(LevelKey, _contexts.meta.currentLevel.number);
         _storage.SetInt(ZoneKey, _contexts.meta.currentZone.number);
+        _contexts.meta.flagSaveRequest = true;
     }
 }

@@ -4,7 +4,7 @@ using Pembrik.Engine.Injection;
 
 namespace Pembrik.Features.Resources;
 
-/// <summary>Loads the wallet at start-up; a missing key reads 0.</summary>
+/// <summary>Loads the wallet at start-up; a missing key reads 0, and so does a negative amount.</summary>
 public sealed class InitResourceSystem(Contexts contexts) : IInitializeSystem
 {
     private IStorageService _storage = null!;
@@ -16,7 +16,7 @@ public sealed class InitResourceSystem(Contexts contexts) : IInitializeSystem
     {
         var values = new Dictionary<ResourceType, int>();
         foreach (var type in ResourceKeys.Types)
-            values[type] = _storage.GetInt(ResourceKeys.Of(type), 0);
+            values[type] = _storage.GetIntAtLeast(ResourceKeys.Of(type), 0, 0);
         contexts.meta.ReplaceStoredResources(values);
     }
 }

@@ -1,11 +1,12 @@
+using Pembrik.Common.Framework;
 using Pembrik.Common.Storage;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 
 namespace Pembrik.Features.Resources;
 
-/// <summary>Writes every amount of the wallet under its key whenever the wallet changes.</summary>
-public sealed class SaveResourceSystem(Contexts contexts) : ReactiveSystem<MetaEntity>(contexts.meta)
+/// <summary>Writes every amount of the wallet under its key whenever the wallet changes, and asks for a save.</summary>
+public sealed class SaveResourceSystem(Contexts contexts) : ReactiveSystem<MetaEntity>(contexts.meta), IStoredProgressSaver
 {
     private IStorageService _storage = null!;
 
@@ -21,5 +22,6 @@ public sealed class SaveResourceSystem(Contexts contexts) : ReactiveSystem<MetaE
     {
         foreach (var (type, amount) in entities[0].storedResources.values)
             _storage.SetInt(ResourceKeys.Of(type), amount);
+        contexts.meta.flagSaveRequest = true;
     }
 }

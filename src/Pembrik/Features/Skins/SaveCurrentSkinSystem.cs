@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Common.Storage;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
@@ -5,7 +6,7 @@ using Pembrik.Engine.Injection;
 namespace Pembrik.Features.Skins;
 
 /// <summary>Stores the name of the worn skin whenever it changes, so the next start wears it again.</summary>
-public sealed class SaveCurrentSkinSystem(Contexts contexts) : ReactiveSystem<MetaEntity>(contexts.meta)
+public sealed class SaveCurrentSkinSystem(Contexts contexts) : ReactiveSystem<MetaEntity>(contexts.meta), IStoredProgressSaver
 {
     private IStorageService _storage = null!;
 
@@ -21,6 +22,9 @@ public sealed class SaveCurrentSkinSystem(Contexts contexts) : ReactiveSystem<Me
     {
         // A change to a name no skin has leaves none worn; the stored choice stays as it was.
         if (entities[0].currentSkin.value is { } skin)
+        {
             _storage.SetString(SkinKeys.Current, skin.name);
+            contexts.meta.flagSaveRequest = true;
+        }
     }
 }

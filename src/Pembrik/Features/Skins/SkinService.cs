@@ -32,6 +32,7 @@ public sealed class SkinService(SkinsConfig config, Contexts contexts, IStorageS
         if (!ReferenceEquals(skin, config.defaultSkin) && !IsUnlocked(skin))
             contexts.meta.CreateEntity().AddSkinUnlocked(skin);
         storage.SetBool(SkinKeys.UnlockedOf(skin), true);
+        contexts.meta.flagSaveRequest = true;
         if (autoEquip)
             ChangeSkin(skin);
     }
@@ -42,7 +43,11 @@ public sealed class SkinService(SkinsConfig config, Contexts contexts, IStorageS
     public Resource GetTokenPrice(Skin skin) =>
         new(skin.priceType, skin.priceType == ResourceType.Gem ? GetMultiplier(skin.rarity) * config.baseGemPrice : GetSkinCost(skin.rarity));
 
-    public void IncrementSkinConst(Rarity rarity) => storage.SetInt(SkinKeys.MultiplierOf(rarity), GetMultiplier(rarity) * 2);
+    public void IncrementSkinConst(Rarity rarity)
+    {
+        storage.SetInt(SkinKeys.MultiplierOf(rarity), GetMultiplier(rarity) * 2);
+        contexts.meta.flagSaveRequest = true;
+    }
 
     public List<Skin> GetSkinsWithRarity(Rarity rarity) => config.skins.FindAll(s => s.rarity == rarity);
 
@@ -58,6 +63,7 @@ public sealed class SkinService(SkinsConfig config, Contexts contexts, IStorageS
         if (skin.unlockTokens > 1 && tokens + 1 < skin.unlockTokens)
         {
             storage.SetInt(SkinKeys.TokensOf(skin), tokens + 1);
+            contexts.meta.flagSaveRequest = true;
             return;
         }
         UnlockSkin(skin, autoEquip: true);

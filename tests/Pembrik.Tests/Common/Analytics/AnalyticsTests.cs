@@ -133,4 +133,25 @@ public class AnalyticsTests
 
         Assert.Single(File.ReadAllLines(sink.FilePath));
     }
+
+    [Fact]
+    public void TheLogMovesToOneOlderFileWhenFullAndNeverGrowsPastItsCap()
+    {
+        using var folder = new TempFolder();
+        const long cap = 600;
+        var sink = new JsonLinesMissionEventSink(folder.Path, maxBytes: cap);
+        var events = Enumerable.Range(0, 40)
+            .Select(i => new MissionEvent(MissionEventKind.Step, false, "Regular", "World 1", $"Zone0Level{i}"))
+            .ToList();
+
+        foreach (var missionEvent in events)
+            sink.Send(missionEvent);
+
+        Assert.Equal([Path.GetFileName(sink.FilePath), Path.GetFileName(sink.OlderFilePath)],
+            Directory.GetFiles(folder.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.All([sink.FilePath, sink.OlderFilePath], path => Assert.InRange(new FileInfo(path).Length, 1, cap));
+        // Nothing is lost or doubled at the seam: the two files hold the newest events, in order.
+        var kept = File.ReadAllLines(sink.OlderFilePath).Concat(File.ReadAllLines(sink.FilePath)).ToList();
+        Assert.Equal(events.TakeLast(kept.Count).Select(JsonLinesMissionEventSink.ToJsonLine), kept);
+    }
 }

@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Common.Storage;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
@@ -5,7 +6,7 @@ using Pembrik.Engine.Injection;
 namespace Pembrik.Features.CharacterProgression.Perks;
 
 /// <summary>Writes all nine perk levels, the defence level among them, whenever any of them changes.</summary>
-public sealed class SavePerksLevelsSystem(Contexts contexts) : ReactiveSystem<MetaEntity>(contexts.meta)
+public sealed class SavePerksLevelsSystem(Contexts contexts) : ReactiveSystem<MetaEntity>(contexts.meta), IStoredProgressSaver
 {
     private IStorageService _storage = null!;
 
@@ -29,5 +30,6 @@ public sealed class SavePerksLevelsSystem(Contexts contexts) : ReactiveSystem<Me
             if (slot.Has(meta))
                 _storage.SetInt(slot.Key, slot.Read(meta));
         }
+        meta.flagSaveRequest = true;
     }
 }

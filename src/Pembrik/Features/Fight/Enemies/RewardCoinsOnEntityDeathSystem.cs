@@ -79,13 +79,13 @@ public sealed class RewardCoinsOnEntityDeathSystem : ReactiveSystem<GameEntity>
         if (meta.hasRoundResources)
         {
             var round = meta.roundResources.values;
-            round[ResourceType.Coin] = round.GetValueOrDefault(ResourceType.Coin) + amount;
+            round[ResourceType.Coin] = ResourceWallet.Sum(round.GetValueOrDefault(ResourceType.Coin), amount);
             meta.ReplaceRoundResources(round);
         }
         if (meta.hasStoredResources)
         {
             var stored = meta.storedResources.values;
-            stored[ResourceType.Coin] = stored.GetValueOrDefault(ResourceType.Coin) + amount;
+            stored[ResourceType.Coin] = ResourceWallet.Sum(stored.GetValueOrDefault(ResourceType.Coin), amount);
             meta.ReplaceStoredResources(stored);
         }
     }

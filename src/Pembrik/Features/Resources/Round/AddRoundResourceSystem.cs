@@ -1,4 +1,5 @@
 using Pembrik.Engine.Ecs;
+using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.Resources.Round;
 
@@ -26,7 +27,7 @@ public sealed class AddRoundResourceSystem : ReactiveSystem<GameEntity>
         {
             var values = meta.roundResources.values;
             var resource = pickup.resource.value;
-            values[resource.resourceType] = values.GetValueOrDefault(resource.resourceType) + resource.amount;
+            values[resource.resourceType] = ResourceWallet.Sum(values.GetValueOrDefault(resource.resourceType), resource.amount);
             meta.ReplaceRoundResources(values);
         }
     }

@@ -40,7 +40,9 @@ public sealed class CollectRoundResourceSystem : ReactiveSystem<MetaEntity>
     protected override ICollector<MetaEntity> GetTrigger(IContext<MetaEntity> context) =>
         context.CreateCollector(MetaMatcher.CollectRoundResourcesRequest.Added());
 
-    protected override bool Filter(MetaEntity entity) => entity.isCollectRoundResourcesRequest;
+    // A click makes the request between frames and the frame's cleanup destroys it; when that frame has no physics
+    // step this system first sees it destroyed, and the collection still owes the reward.
+    protected override bool Filter(MetaEntity entity) => true;
 
     protected override void Execute(List<MetaEntity> entities)
     {
@@ -79,7 +81,7 @@ public sealed class CollectRoundResourceSystem : ReactiveSystem<MetaEntity>
         foreach (var (type, amount) in reward)
         {
             if (amount > 0)
-                stored[type] = stored.GetValueOrDefault(type) + amount;
+                stored[type] = ResourceWallet.Sum(stored.GetValueOrDefault(type), amount);
         }
         meta.ReplaceStoredResources(stored);
     }

@@ -9,8 +9,12 @@ public static class RoundCoins
     public static Dictionary<ResourceType, int> Empty() =>
         Enum.GetValues<ResourceType>().ToDictionary(type => type, _ => 0);
 
-    /// <summary>The coins scaled by the multiplier in single precision, rounded with halves to the even neighbour.</summary>
-    public static int Scale(int coins, float multiplier) => (int)MathF.Round(multiplier * coins, MidpointRounding.ToEven);
+    /// <summary>
+    /// The coins scaled by the multiplier in single precision, rounded with halves to the even neighbour; a result past
+    /// the 32-bit bounds is capped there.
+    /// </summary>
+    public static int Scale(int coins, float multiplier) =>
+        (int)Math.Clamp((double)MathF.Round(multiplier * coins, MidpointRounding.ToEven), int.MinValue, int.MaxValue);
 
     public static int CoinsOf(Dictionary<ResourceType, int> values) => values.GetValueOrDefault(ResourceType.Coin);
 }

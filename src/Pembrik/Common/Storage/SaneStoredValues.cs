@@ -1,0 +1,36 @@
+using System.Globalization;
+using Pembrik.Engine.Diagnostics;
+
+namespace Pembrik.Common.Storage;
+
+/// <summary>
+/// Reads of stored values that a hand edit or an older build may have put out of range: such a value is read as
+/// the nearest sane one, and a warning names the key, so one odd number never stops the game.
+/// </summary>
+public static class SaneStoredValues
+{
+    /// <summary>The stored int, or <paramref name="minimum"/> when it is below it.</summary>
+    public static int GetIntAtLeast(this IStorageService storage, string key, int defaultValue, int minimum)
+    {
+        var value = storage.GetInt(key, defaultValue);
+        return value >= minimum ? value : Corrected(key, value, minimum);
+    }
+
+    /// <summary>The stored float held within the range; one that is no number at all reads as the default.</summary>
+    public static float GetFloatWithin(this IStorageService storage, string key, float defaultValue, float minimum, float maximum)
+    {
+        var value = storage.GetFloat(key, defaultValue);
+        if (float.IsNaN(value))
+            return Corrected(key, value, defaultValue);
+        return value < minimum ? Corrected(key, value, minimum) : value > maximum ? Corrected(key, value, maximum) : value;
+    }
+
+    /// <summary>Warns that the stored value of the key is out of range and is read as <paramref name="sane"/>.</summary>
+    public static T Corrected<T>(string key, T stored, T sane)
+        where T : IFormattable
+    {
+        DebugLog.Warning(string.Create(CultureInfo.InvariantCulture,
+            $"Storage key \"{key}\" holds {stored.ToString(null, CultureInfo.InvariantCulture)}, which is out of range; reading {sane.ToString(null, CultureInfo.InvariantCulture)}"));
+        return sane;
+    }
+}

@@ -1,0 +1,235 @@
+using Pembrik.Common.Storage;
+using Pembrik.Engine.Storage;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.CharacterProgression;
+using Pembrik.Features.CharacterProgression.Perks;
+using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Onboarding;
+using Pembrik.Features.Resources;
+using Pembrik.Features.Skins;
+using Pembrik.Scenes;
+using Pembrik.Scenes.Interface;
+
+namespace Pembrik.Tests.Flow;
+
+/// <summary>What changes stored progress is on disk a frame later, without a quit, as a kill would find it.</summary>
+public class StoredProgressFlowTests
+{
+    private const int StartingCoins = 5000;
+
+    /// <summary>A change to stored progress, made as its button does; returns the keys it changed besides the wallet.</summary>
+    private delegate string[] Change(GameHarness game);
+
+    private static readonly Dictionary<string, Change> Changes = new()
+    {
+        ["coins gained"] = game =>
+        {
+            game.CoreContainer.Resolve<ResourceService>().Add(ResourceType.Coin, 11);
+            return [];
+        },
+        ["stat bought"] = game =>
+        {
+            var stats = game.CoreContainer.Resolve<CharacterStatService>();
+            Assert.True(game.CoreContainer.Resolve<ResourceService>().TryPurchase(ResourceType.Coin, stats.GetStatPrice()));
+            game.CoreContainer.Resolve<CharacterProgressionService>().UpgradeStat(StatType.Attack);
+            return [ProgressionKeys.AttackStat];
+        },
+        ["perk bought"] = game =>
+        {
+            var perk = game.CoreContainer.Resolve<PerksService>().perkList[0];
+            Assert.True(game.CoreContainer.Resolve<ResourceService>().TryPurchase(ResourceType.Coin, perk.price));
+            var slot = PerkLevels.Find(perk.typeConfig.type)!;
+            slot.Write(game.Contexts.meta, game.CoreContainer.Resolve<PerksService>().GetLevelOfUpgrade(perk));
+            return [slot.Key];
+        },
+        ["skin token bought"] = game =>
+        {
+            var skins = game.CoreContainer.Resolve<SkinService>();
+            var skin = skins.GetSkinsConfig().skins.First(s => !skins.IsUnlocked(s) && s.priceType == ResourceType.Coin);
+            Assert.True(skins.TryBuyToken(skin));
+            return [SkinKeys.TokensOf(skin), SkinKeys.UnlockedOf(skin), SkinKeys.MultiplierOf(skin.rarity)];
+        },
+        ["tutorial finished"] = game =>
+        {
+            var key = OnboardingService.StorageKey("stored-progress-test");
+            game.CoreContainer.Resolve<OnboardingService>().SetTutorialFinished("stored-progress-test", isFinished: true, forceSave: false);
+            return [key];
+        },
+    };
+
+    private const string NextFrame = "the next frame";
+    private const string NextFrameTimeStopped = "the next frame, with the time scale at 0";
+    private const string QuitAtOnce = "a quit before another frame";
+
+    public static TheoryData<string, string> ChangesAndWhenTheyAreLooked()
+    {
+        var data = new TheoryData<string, string>();
+        foreach (var change in Changes.Keys)
+        {
+            foreach (var when in new[] { NextFrame, NextFrameTimeStopped, QuitAtOnce })
+                data.Add(change, when);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ChangesAndWhenTheyAreLooked))]
+    public void AChangeIsOnDiskWithItsPriceByTheNextFrameOrQuit(string change, string when)
+    {
+        var timeScale = when == NextFrameTimeStopped ? 0f : 1f;
+        using var game = new GameHarness();
+        game.BootToMainMenu();
+        game.CoreContainer.Resolve<ResourceService>().Add(ResourceType.Coin, StartingCoins);
+        game.Settle();
+        game.Host.Runtime.Time.TimeScale = timeScale;
+        game.Settle();
+
+        var keys = Changes[change](game);
+        if (when == QuitAtOnce)
+            game.Setup.ApplicationEvents.OnApplicationQuit();
+        else
+            game.Host.Step();
+
+        var disk = new PlayerSettingsStore(game.DataFolder);
+        var storage = game.CoreContainer.Resolve<IStorageService>();
+        var coins = ResourceKeys.Of(ResourceType.Coin);
+        Assert.True(game.Contexts.meta.storedResources.values[ResourceType.Coin] == disk.GetInt(coins), $"{change}: coins on disk");
+        foreach (var key in keys.Where(storage.HasKey))
+            Assert.True(storage.GetInt(key) == disk.GetInt(key), $"{change}: {key} on disk");
+        Assert.True(keys.Length == 0 || keys.Any(disk.HasKey), $"{change}: none of its keys reached the disk");
+    }
+
+    [Fact]
+    public void SavesCoalesceToOneWriteAFrameAndNoneWhenNothingChanged()
+    {
+        var disk = new CountingDisk();
+        using var game = new GameHarness(disk: disk);
+        game.BootToMainMenu();
+        game.Settle();
+        var resources = game.CoreContainer.Resolve<ResourceService>();
+
+        var before = disk.Writes;
+        game.Host.Step(30);
+        Assert.True(before == disk.Writes, "frames that changed nothing wrote");
+
+        resources.Add(ResourceType.Coin, 5);
+        resources.Add(ResourceType.Gem, 2);
+        game.Contexts.meta.flagSaveRequest = true;
+        // Three physics steps fall in this one frame.
+        game.Host.Step(1, frameTime: 0.065f);
+        Assert.True(before + 1 == disk.Writes, $"{disk.Writes - before} writes for one frame of changes");
+
+        game.Contexts.meta.flagSaveRequest = true;
+        resources.Add(ResourceType.Coin, 0);
+        game.Host.Step(5);
+        Assert.True(before + 1 == disk.Writes, "a request that changed nothing wrote");
+    }
+
+    [Fact]
+    public void CollectPutsTheWonLevelAndItsBonusOnDisk()
+    {
+        using var game = new GameHarness(development: true);
+        game.BootToMainMenu();
+        game.ClickButton(MainMenuScreen.PlayButton);
+        game.Settle();
+        var tally = game.Contexts.meta.roundResources.values;
+        tally[ResourceType.Coin] = 50;
+        game.Contexts.meta.ReplaceRoundResources(tally);
+        game.Setup.Console!.Execute("FinishLevel Success");
+        game.StepUntil(() => game.State == GameState.GameOver, "game over");
+        game.StepUntil(() => game.Find(GameOverReward.CollectButton).GetComponent<Button>()!.IsInteractable(), "the collect button");
+        Assert.True(game.Contexts.meta.roundResources.values.GetValueOrDefault(ResourceType.Coin) > 0, "the won level gave no bonus to check");
+
+        game.ClickButton(GameOverReward.CollectButton);
+        game.WaitForLevelLoad();
+        game.StepUntil(() => game.State == GameState.MainMenu, "the main menu");
+        game.StepUntil(() => game.Contexts.meta.storedResources.values[ResourceType.Coin] > 0, "the bonus in the wallet");
+        game.Settle(2);
+
+        // No quit: this is what a kill on the menu leaves.
+        var disk = new PlayerSettingsStore(game.DataFolder);
+        Assert.Equal((0, 1), game.CurrentLevel);
+        Assert.Equal(1, disk.GetInt(Features.Levels.SaveLevelSystem.LevelKey));
+        Assert.Equal(game.Contexts.meta.storedResources.values[ResourceType.Coin], disk.GetInt(ResourceKeys.Of(ResourceType.Coin)));
+    }
+
+    [Fact]
+    public void WhenNothingCanBeSavedThePlayerIsToldOnceAndWhy()
+    {
+        var parent = Path.Combine(Path.GetTempPath(), "pembrik-flow-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(parent);
+        try
+        {
+            // A file where the data folder belongs: every save fails, whoever runs the game.
+            var dataFolder = Path.Combine(parent, "data");
+            File.WriteAllText(dataFolder, "not a folder");
+            using var game = new GameHarness(dataFolder: dataFolder);
+            game.BootToMainMenu();
+            game.Settle();
+
+            Assert.True(game.IsOpen(SaveProblemScreen.WindowName), "the notice did not show");
+            var reason = game.Find(SaveProblemScreen.ReasonName).GetComponent<Label>()!.Text;
+            Assert.Contains(dataFolder, reason, StringComparison.Ordinal);
+            Assert.Contains("file stands where the data folder", reason, StringComparison.Ordinal);
+
+            game.ClickButton(SaveProblemScreen.OkButton);
+            game.CoreContainer.Resolve<ResourceService>().Add(ResourceType.Coin, 3);
+            game.Settle(10);
+            Assert.False(game.IsOpen(SaveProblemScreen.WindowName), "the notice came back");
+        }
+        finally
+        {
+            Directory.Delete(parent, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void ACopyThatOnlyReadsItsFolderSaysSoAndWritesNothingThere()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "pembrik-flow-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var inUse = new SettingsSaveProblem(SettingsSaveProblemKind.InUse, folder, "held");
+            using var game = new GameHarness(development: true, dataFolder: folder, readOnlyBecause: inUse);
+            game.BootToMainMenu();
+            Assert.True(game.IsOpen(SaveProblemScreen.WindowName), "the notice did not show");
+            Assert.Contains("already running with the data folder", game.Find(SaveProblemScreen.ReasonName).GetComponent<Label>()!.Text, StringComparison.Ordinal);
+            game.ClickButton(SaveProblemScreen.OkButton);
+
+            game.ClickButton(MainMenuScreen.PlayButton);
+            game.Settle();
+            Assert.Equal(GameState.Gameplay, game.State);
+            game.Setup.Console!.Execute("FinishLevel Failure");
+            game.StepUntil(() => game.State == GameState.GameOver, "game over");
+            game.Setup.ApplicationEvents.OnApplicationQuit();
+
+            Assert.Empty(Directory.GetFileSystemEntries(folder));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void AGameThatSavesShowsNoNotice()
+    {
+        using var game = new GameHarness();
+        game.BootToMainMenu();
+        game.CoreContainer.Resolve<ResourceService>().Add(ResourceType.Coin, 3);
+        game.Settle(10);
+        Assert.False(game.IsOpen(SaveProblemScreen.WindowName));
+    }
+
+    private sealed class CountingDisk : SettingsDisk
+    {
+        public int Writes { get; private set; }
+
+        public override void FlushFolder(string folder)
+        {
+            Writes++;
+            base.FlushFolder(folder);
+        }
+    }
+}
