@@ -30,6 +30,9 @@ public sealed class UiSystem : IFrameTicker
 
     public DrawResources Resources { get; }
 
+    /// <summary>Enabled canvas groups on active objects that ignore their parents' groups.</summary>
+    internal int GroupsIgnoringParents { get; set; }
+
     /// <summary>What the scenes hold to lay out and draw, refreshed by the UI each frame and read by the renderer.</summary>
     internal SceneContents Contents => _contents;
 
@@ -46,6 +49,7 @@ public sealed class UiSystem : IFrameTicker
     {
         _contents.Refresh();
         _hits.Clear();
+        _walker.AnyGroupIgnoresParents = GroupsIgnoringParents > 0;
         var camera = _contents.Camera?.Projection();
         foreach (var canvas in _contents.Canvases)
         {
@@ -61,5 +65,9 @@ public sealed class UiSystem : IFrameTicker
     /// <summary>The graphic the pointer would land on at a screen point, as of this frame's layout.</summary>
     public Graphic? Raycast(System.Numerics.Vector2 screenPoint) => _hits.Raycast(screenPoint);
 
-    internal void Draw(UiDrawVisitor visitor, Canvas canvas, UiSpace toScreen) => _walker.Walk(canvas, toScreen, visitor);
+    internal void Draw(UiDrawVisitor visitor, Canvas canvas, UiSpace toScreen)
+    {
+        _walker.AnyGroupIgnoresParents = GroupsIgnoringParents > 0;
+        _walker.Walk(canvas, toScreen, visitor);
+    }
 }

@@ -19,6 +19,9 @@ internal sealed class UiWalker(DrawResources resources)
 {
     private readonly List<Graphic> _graphics = [];
 
+    /// <summary>False when no group anywhere ignores its parents, so a hidden subtree needs no look inside.</summary>
+    public bool AnyGroupIgnoresParents { get; set; } = true;
+
     public void Walk(Canvas canvas, UiSpace toScreen, IUiVisitor visitor)
     {
         var root = canvas.RectTransform;
@@ -107,6 +110,7 @@ internal sealed class UiWalker(DrawResources resources)
     /// <summary>Whether a group in the subtree starts afresh, and so may show inside a hidden parent.</summary>
     private bool HoldsGroupIgnoringParents(RectTransform node)
     {
+        if (!AnyGroupIgnoresParents) return false;
         if (node.Parts.Of(node.SceneObject, _graphics).Group is { IsActiveAndEnabled: true, IgnoreParentGroups: true }) return true;
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)

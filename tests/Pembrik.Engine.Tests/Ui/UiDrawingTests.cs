@@ -59,6 +59,14 @@ public sealed class UiDrawingTests
             UiHost.AddPanel(own.Transform, "badge", new Rect(100, 200, 10, 10), Color.White);
         }, Resources());
         Assert.Equal(["rect 100,200,10,10 #FFFFFF"], ui.Renderer.Calls.Where(c => c.StartsWith("rect")));
+        var own = closed.SceneObject.Transform.Children[1].SceneObject.GetComponent<CanvasGroup>()!;
+        foreach (var (ignores, shown) in new[] { (false, false), (true, true) })
+        {
+            own.IgnoreParentGroups = ignores;
+            ui.Renderer.Calls.Clear();
+            ui.Host.Step();
+            Assert.True(shown == ui.Renderer.Calls.Any(c => c.StartsWith("rect")), $"badge with its group ignoring parents {ignores}");
+        }
 
         // Grown while closed: the row places the new panel the frame the panel opens, not a frame late.
         UiHost.AddPanel(row.Transform, "second", new Rect(0, 0, 40, 20), Color.White);
