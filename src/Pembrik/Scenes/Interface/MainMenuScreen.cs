@@ -27,7 +27,7 @@ public static class MainMenuScreen
     private static readonly Vector2 ZoneCaptionSize = new(90, 40);
     private static readonly Vector2 ZoneBarPosition = new(0, 540);
     private const float ZoneFont = 30;
-    private const int ZoneBarMarkers = 3;
+    private const int ZoneBarMarkers = 4;
     private const float MarkerSize = 40;
     private const float MarkerGap = 18;
     private static readonly Vector2 PlayPosition = new(0, -120);
