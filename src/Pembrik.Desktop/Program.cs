@@ -28,7 +28,7 @@ public static class Program
         if (backend.Renderer is { } renderer)
         {
             // A frame that would draw what is on screen already is not drawn: an idle menu then costs next to nothing.
-            var sceneRenderer = SceneRenderer.Install(runtime, renderer, DrawResources.Load(content, renderer));
+            var sceneRenderer = SceneRenderer.Install(runtime, renderer, DrawResources.LoadOrBare(content, renderer));
             sceneRenderer.SkipUnchangedFrames = true;
             sceneRenderer.UnchangedWithin = 0.4f;
         }

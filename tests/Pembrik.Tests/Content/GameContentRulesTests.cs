@@ -14,7 +14,7 @@ public class GameContentRulesTests
         { "loop start past the zones", "levels.json", "\"loopAgainFrom\": 1", "\"loopAgainFrom\": 3",
             "ZoneList 'Zones'", "loopAgainFrom", "must be from 0 to 2 (is 3)", "config/levels.json" },
         { "negative loop start", "levels.json", "\"loopAgainFrom\": 1", "\"loopAgainFrom\": -1",
-            "ZoneList 'Zones'", "loopAgainFrom", "must be from 0 to 2 (is -1)", "config/levels.json" },
+            "ZoneList 'Zones'", "loopAgainFrom", "must be from 0 to 1000 (is -1)", "config/levels.json" },
         { "zone without levels", "levels.json", "[\"Caves 1\", \"Caves 2\", \"Caves 3\", \"Caves 4\"]", "[]",
             "ZoneList 'Zones'", "zones[1].levels", "must not be empty", "config/levels.json" },
         { "unknown level", "levels.json", "\"Meadow 2\", \"Meadow 3\", \"Meadow 4\"]", "\"Meadow 9\", \"Meadow 3\", \"Meadow 4\"]",

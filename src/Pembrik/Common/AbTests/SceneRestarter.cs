@@ -1,9 +1,14 @@
+using Pembrik.Common.Timing;
 using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Tweening;
 
 namespace Pembrik.Common.AbTests;
 
-/// <summary>Unloads every loaded scene in order, clears the entity model, then loads the first scene.</summary>
-public sealed class SceneRestarter(SceneManager scenes, string firstScene, Contexts contexts) : IGameRestarter
+/// <summary>
+/// Unloads every loaded scene in order, stops the level's pending work, clears the entity model, then loads the
+/// first scene.
+/// </summary>
+public sealed class SceneRestarter(SceneManager scenes, string firstScene, Contexts contexts, TweenManager tweens) : IGameRestarter
 {
     public Task RestartGame() => RestartGame(static () => { });
 
@@ -13,6 +18,7 @@ public sealed class SceneRestarter(SceneManager scenes, string firstScene, Conte
         {
             await scenes.UnloadSceneAsync(scene);
         }
+        tweens.KillLevelWork();
         contexts.Reset();
         whileStopped();
         await scenes.LoadSceneAsync(firstScene, LoadSceneMode.Single);

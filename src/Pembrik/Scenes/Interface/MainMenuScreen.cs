@@ -7,6 +7,7 @@ using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels.Views;
 using Pembrik.Features.MiscUi;
 using Pembrik.Features.UpgradeTree;
+using Pembrik.Features.Waves;
 using static Pembrik.Scenes.Interface.InterfaceLayout;
 
 namespace Pembrik.Scenes.Interface;
@@ -44,7 +45,7 @@ public static class MainMenuScreen
         // One set of words everywhere: a zone holds levels, and a level's number counts from the first level played.
         var dungeon = UiKit.Text("Dungeon", window, MenuLevelFormat, StatusFont, UiPalette.Text);
         dungeon.Place(Top, DungeonPosition, StatusSize);
-        dungeon.SceneObject.AddComponent<CurrentDungeonLabel>().formatKey = "menu.dungeon";
+        dungeon.SceneObject.AddComponent<CurrentDungeonLabel>().formatKey = LevelWords.FormatKey;
         BuildZoneBar(window);
         var play = UiKit.Button(PlayButton, window, "Play", UiPalette.Points, BigButtonFont).Localized("menu.play");
         play.Place(Bottom, PlayPosition, BigButtonSize);
