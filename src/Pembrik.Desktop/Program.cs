@@ -29,7 +29,10 @@ public static class Program
         runtime.Audio.UseOutput(audio);
         if (backend.Renderer is { } renderer)
         {
-            SceneRenderer.Install(runtime, renderer, DrawResources.LoadOrBare(content, renderer));
+            // A frame that would draw what is on screen already is not drawn: an idle menu then costs next to nothing.
+            var sceneRenderer = SceneRenderer.Install(runtime, renderer, DrawResources.LoadOrBare(content, renderer));
+            sceneRenderer.SkipUnchangedFrames = true;
+            sceneRenderer.UnchangedWithin = 0.4f;
         }
 
         // The one place the shared contexts are made: everything else is handed them.

@@ -36,6 +36,7 @@ public sealed class RaylibBackend : IBackend, IScreenshot, IDisposable
         var window = RaylibWindow.Open(title);
         var fonts = FontChoice.For(contentFolder, () => MachineFonts.CreateLocator().Locate());
         var graphics = window.IsOpen ? new RaylibGraphics(fonts, codepoints, fixedQuality) : null;
+        window.Target = graphics?.Target;
         return new RaylibBackend(window, graphics);
     }
 

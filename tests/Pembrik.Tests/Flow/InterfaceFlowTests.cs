@@ -1,9 +1,11 @@
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.Ads;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Offers;
 using Pembrik.Features.Pause;
+using Pembrik.Features.Resources;
 using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
 
@@ -166,7 +168,13 @@ public class InterfaceFlowTests
         offers.Show(offer);
         var present = game.Find(AfterLevelOffers.PresentButton).GetComponent<PresentOfferButton>()!;
         present.OnAnyOffer(null!, offer, 0);
-        game.Settle();
+        // The video that doubles the bonus shows only for a run that earned coins: give this one some.
+        var values = game.Contexts.meta.roundResources.values;
+        values[ResourceType.Coin] = 12;
+        game.Contexts.meta.ReplaceRoundResources(values);
+        game.Find(GameOverReward.DoubleButton).GetComponent<EndGameRewardVideoButton>()!.OnAnyGameResult(null!, GameResult.Success);
+        // Long enough for the changed numbers' pop to settle back to their size.
+        game.Settle(60);
 
         Rect At(string name) => ((RectTransform)game.Find(name).Transform).ScreenRect;
         var card = ((RectTransform)offers.Transform.Parent!).ScreenRect;
