@@ -6,6 +6,7 @@ using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Storage;
+using Pembrik.Features.GameStateMachine;
 using Pembrik.Scenes;
 
 namespace Pembrik.Desktop;
@@ -21,8 +22,19 @@ public static class Program
         var settings = DataFolderAccess.Open(dataFolder, Console.Error, out var folderLock);
         using var heldFolder = folderLock;
         var content = ContentFolder.Find();
-        var codepoints = Codepoints.CollectFromContent(content);
-        using var backend = RaylibBackend.Open(GameInfo.Title, codepoints, content);
+        // The contexts are made here and nowhere else: everything else is handed them.
+#pragma warning disable RS0030
+        var contexts = Contexts.sharedInstance;
+#pragma warning restore RS0030
+        // The files are read on other threads while the window opens and its first frame shows; nothing else
+        // touches the settings or the contexts until the set-up is taken below.
+        var codepoints = Task.Run(() => Codepoints.CollectFromContent(content));
+        var recipes = Task.Run(() => DrawResources.ReadRecipesOrNone(content));
+        var loading = Task.Run(() => GameSetup.Load(content, settings, options, contexts, dataFolder));
+        using var backend = RaylibBackend.Open(GameInfo.Title, () => codepoints.GetAwaiter().GetResult(), content);
+        // On screen before the rest is made, which takes longer than the window did to open.
+        BootSplash.Show(backend, GameInfo.Title);
+        BootTimes.Log("first frame on screen");
         var runtime = new EngineRuntime(backend, options);
         using var quitSignals = QuitSignals.Register(runtime.RequestQuit);
         using var audio = options.RecordAudioPath is { } recordTo ? new RecordingAudioOutput(recordTo) : (MixingAudioOutput)new RaylibAudioOutput();
@@ -30,18 +42,19 @@ public static class Program
         if (backend.Renderer is { } renderer)
         {
             // A frame that would draw what is on screen already is not drawn: an idle menu then costs next to nothing.
-            var sceneRenderer = SceneRenderer.Install(runtime, renderer, DrawResources.LoadOrBare(content, renderer));
+            var sceneRenderer = SceneRenderer.Install(runtime, renderer, DrawResources.WithRecipes(recipes.GetAwaiter().GetResult(), renderer));
             sceneRenderer.SkipUnchangedFrames = true;
             sceneRenderer.UnchangedWithin = 0.4f;
         }
 
-        // The one place the shared contexts are made: everything else is handed them.
-#pragma warning disable RS0030
-        var contexts = Contexts.sharedInstance;
-#pragma warning restore RS0030
-        var setup = GameSetup.Load(content, settings, options, contexts, dataFolder);
+        var setup = loading.GetAwaiter().GetResult();
         GameScenes.Register(runtime, setup);
         GameScenes.Boot(runtime);
+        if (options.IsDevelopment)
+        {
+            var meta = contexts.meta;
+            runtime.AddTicker(new BootTimes(() => meta.hasGameState && meta.gameState.current == GameState.MainMenu, runtime.RemoveTicker));
+        }
         // Run ends with the runtime's quit notification, on which the automatic saver writes what is left; a logout,
         // Ctrl+C or a closed terminal ends it the same way.
         runtime.Run();

@@ -31,11 +31,15 @@ public sealed class RaylibBackend : IBackend, IScreenshot, IDisposable
     /// Opens the resizable portrait window at the design size, with a font holding the given characters
     /// (see Codepoints): the one shipped in the content folder, else one found on the machine.
     /// </summary>
-    public static RaylibBackend Open(string title, int[] codepoints, string contentFolder, float? fixedQuality = null)
+    public static RaylibBackend Open(string title, int[] codepoints, string contentFolder, float? fixedQuality = null) =>
+        Open(title, () => codepoints, contentFolder, fixedQuality);
+
+    /// <summary>As above, asking for the characters only once the window is open, so they may be gathered meanwhile.</summary>
+    public static RaylibBackend Open(string title, Func<int[]> codepoints, string contentFolder, float? fixedQuality = null)
     {
         var window = RaylibWindow.Open(title);
         var fonts = FontChoice.For(contentFolder, () => MachineFonts.CreateLocator().Locate());
-        var graphics = window.IsOpen ? new RaylibGraphics(fonts, codepoints, fixedQuality) : null;
+        var graphics = window.IsOpen ? new RaylibGraphics(fonts, codepoints(), fixedQuality) : null;
         window.Target = graphics?.Target;
         return new RaylibBackend(window, graphics);
     }

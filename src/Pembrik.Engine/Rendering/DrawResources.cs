@@ -21,17 +21,28 @@ public sealed class DrawResources(SpriteLibrary sprites, ITextMeasurer measurer,
     /// The content's palette and recipes, or none when they cannot be used: the window then still draws text, so the
     /// loading screen can say what is wrong with them (the boot checks the same files and stops on their problem).
     /// </summary>
-    public static DrawResources LoadOrBare(string contentFolder, IRenderer renderer)
+    public static DrawResources LoadOrBare(string contentFolder, IRenderer renderer) => WithRecipes(ReadRecipesOrNone(contentFolder), renderer);
+
+    /// <summary>
+    /// Reads the palette and sprite recipes of a content folder, or none when they cannot be used. Only reads files,
+    /// so it may run on another thread while the window opens.
+    /// </summary>
+    public static (SpriteLibrary Sprites, Palette Palette) ReadRecipesOrNone(string contentFolder)
     {
         try
         {
-            return Load(contentFolder, renderer);
+            var palette = Palette.Load(Path.Combine(contentFolder, "palette.json"));
+            return (SpriteLibrary.Load(Path.Combine(contentFolder, "sprites.json"), palette), palette);
         }
         catch (Exception e) when (e is ContentFormatException or IOException)
         {
-            return new DrawResources(new SpriteLibrary([]), renderer, new TextureCache(renderer.LoadTexture), new Palette(new Dictionary<string, Color>()));
+            return (new SpriteLibrary([]), new Palette(new Dictionary<string, Color>()));
         }
     }
+
+    /// <summary>Recipes read with <see cref="ReadRecipesOrNone"/>, drawn through the renderer.</summary>
+    public static DrawResources WithRecipes((SpriteLibrary Sprites, Palette Palette) recipes, IRenderer renderer) =>
+        new(recipes.Sprites, renderer, new TextureCache(renderer.LoadTexture), recipes.Palette);
 
     /// <summary>Resources with no recipes and monospace text, for headless runs and tests.</summary>
     public static DrawResources Empty() =>

@@ -12,18 +12,23 @@ using Rl = Raylib_cs.Raylib;
 
 namespace Pembrik.Tests.Window;
 
-/// <summary>The real game booted in the real window: the main menu is drawn once the loading screen has faded.</summary>
+/// <summary>
+/// The real game booted in the real window: the title drawn the moment the window opens sits where the loading screen
+/// then draws it, and the main menu is drawn once the loading screen has faded.
+/// </summary>
 [Collection(RealWindow.Name)]
 public sealed class BootedMenuWindowTests
 {
     [SkippableFact]
-    public void TheBootedMainMenuIsDrawn()
+    public void TheLoadingScreenTakesOverTheFirstFrameAndTheMainMenuIsDrawn()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
         var content = ContentFolder.Find();
         using var backend = RaylibBackend.Open("booted menu test", Codepoints.CollectFromContent(content), content, fixedQuality: 1f);
         Skip.If(backend.Graphics is null, "the window did not open");
         var graphics = backend.Graphics!;
+        BootSplash.Show(backend, GameInfo.Title);
+        var splashTitle = TitleBounds(graphics);
         var dataFolder = Directory.CreateTempSubdirectory("pembrik-window-boot-").FullName;
         try
         {
@@ -38,6 +43,11 @@ public sealed class BootedMenuWindowTests
                 settings.SetInt(Features.Onboarding.OnboardingService.StorageKey(tutorial.uniqueKey), 1);
             GameScenes.Register(runtime, setup);
             var boot = GameScenes.Boot(runtime);
+            runtime.RunFrame(1 / 60f);
+            var loadingTitle = TitleBounds(graphics);
+            Assert.NotNull(splashTitle);
+            Assert.True(Near(splashTitle!.Value, loadingTitle!.Value),
+                $"the first frame's title {splashTitle} should be where the loading screen draws it, {loadingTitle}");
 
             for (var frame = 0; frame < 600 && !MenuShown(contexts, boot); frame++)
             {
@@ -63,6 +73,24 @@ public sealed class BootedMenuWindowTests
             Directory.Delete(dataFolder, recursive: true);
         }
     }
+
+    private static readonly Color Title = Color.FromHex("#FFD166");
+
+    private static (int Left, int Top, int Right, int Bottom)? TitleBounds(RaylibGraphics graphics)
+    {
+        var image = graphics.Target.Capture();
+        try
+        {
+            return WindowPixels.BoundsOf(image, Title);
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
+    }
+
+    private static bool Near((int Left, int Top, int Right, int Bottom) a, (int Left, int Top, int Right, int Bottom) b) =>
+        Math.Abs(a.Left - b.Left) <= 2 && Math.Abs(a.Top - b.Top) <= 2 && Math.Abs(a.Right - b.Right) <= 2 && Math.Abs(a.Bottom - b.Bottom) <= 2;
 
     private static bool MenuShown(Contexts contexts, Engine.Scenes.Scene boot) =>
         contexts.meta.hasGameState && contexts.meta.gameState.current == GameState.MainMenu
