@@ -32,15 +32,18 @@ internal sealed class FrameTarget : IDisposable
     public int PixelWidth => _texture.Texture.Width;
     public int PixelHeight => _texture.Texture.Height;
 
-    public void Begin()
+    /// <returns>False when the texture was made anew (first frame, or another size), so it holds no earlier frame.</returns>
+    public bool Begin()
     {
         // The same fit the input uses, so the pointer lands where things are drawn.
         Letterbox = Letterbox.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         var wanted = _fixedQuality ?? MathF.Max(0.25f, Letterbox.Scale);
         var width = (int)MathF.Round(_designSize.X * wanted);
         var height = (int)MathF.Round(_designSize.Y * wanted);
+        var kept = true;
         if (_texture.Id == 0 || _texture.Texture.Width != width || _texture.Texture.Height != height)
         {
+            kept = false;
             if (_texture.Id != 0) Rl.UnloadRenderTexture(_texture);
             _texture = Rl.LoadRenderTexture(width, height);
             Rl.SetTextureFilter(_texture.Texture, TextureFilter.Bilinear);
@@ -49,6 +52,7 @@ internal sealed class FrameTarget : IDisposable
         _quality = wanted;
         Rl.BeginTextureMode(_texture);
         Rl.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0, _quality));
+        return kept;
     }
 
     /// <summary>Finishes the frame texture; it is kept, so the window can show it again without drawing it anew.</summary>

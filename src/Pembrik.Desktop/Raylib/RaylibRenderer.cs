@@ -39,6 +39,25 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         Rl.ClearBackground(ToRaylib(clear));
     }
 
+    /// <summary>
+    /// The frame texture keeps the last frame, so only the area is cleared and drawn: every draw of the frame is
+    /// clipped to it. A texture made anew (another window size) is drawn whole.
+    /// </summary>
+    public void BeginFrame(Color clear, Rect area)
+    {
+        if (_framesDrawn > 0)
+            _fonts.LoadPending();
+        _clips.Clear();
+        if (!_target.Begin())
+        {
+            Rl.ClearBackground(ToRaylib(clear));
+            return;
+        }
+        PushClip(area);
+        // Under the scissor the clear only reaches the area.
+        Rl.ClearBackground(ToRaylib(clear));
+    }
+
     public void EndFrame()
     {
         if (_clips.Count > 0)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Box = Pembrik.Engine.Rendering.Rect;
 
 namespace Pembrik.Engine.Rendering;
 
@@ -141,6 +142,77 @@ public sealed class DrawList
             }
         }
         return true;
+    }
+
+    /// <summary>
+    /// The smallest box holding every command that draws differently from the other list's (its old and its new
+    /// place, widened by <paramref name="margin"/> for smoothed edges), or null when the lists differ in more than
+    /// where and in what colour things are drawn (a command more or less, another kind, text, picture or clip), which
+    /// asks for the whole frame. An empty box when they draw exactly the same.
+    /// </summary>
+    public Box? ChangedArea(DrawList other, float margin)
+    {
+        if (_commands.Count != other._commands.Count || _points.Count != other._points.Count)
+        {
+            return null;
+        }
+        var mine = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_commands);
+        var theirs = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(other._commands);
+        var (left, top, right, bottom) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        for (var i = 0; i < mine.Length; i++)
+        {
+            ref readonly var a = ref mine[i];
+            ref readonly var b = ref theirs[i];
+            if (a.Kind != b.Kind || a.Layer != b.Layer || a.Order != b.Order || a.Length != b.Length || a.Start != b.Start && a.Kind != DrawKind.Text)
+            {
+                return null;
+            }
+            if (Same(a, b, other, 0f) && (a.Kind != DrawKind.Triangles || SamePoints(other, a)))
+            {
+                continue;
+            }
+            if (a.Kind is DrawKind.Text or DrawKind.PushClip or DrawKind.PopClip
+                || a.Kind == DrawKind.Texture && !ReferenceEquals(_textures[a.Start], other._textures[b.Start]))
+            {
+                return null;
+            }
+            foreach (var box in (ReadOnlySpan<Box>)[Bounds(a), other.Bounds(b)])
+            {
+                (left, top) = (MathF.Min(left, box.X), MathF.Min(top, box.Y));
+                (right, bottom) = (MathF.Max(right, box.Right), MathF.Max(bottom, box.Bottom));
+            }
+        }
+        return left > right ? default(Box) : Box.FromEdges(left - margin, top - margin, right + margin, bottom + margin);
+    }
+
+    private bool SamePoints(DrawList other, in DrawCommand c) =>
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_points).Slice(c.Start, c.Length)
+            .SequenceEqual(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(other._points).Slice(c.Start, c.Length));
+
+    private Box Bounds(in DrawCommand c)
+    {
+        switch (c.Kind)
+        {
+            case DrawKind.Circle:
+            case DrawKind.CircleOutline:
+                var reach = c.A + c.B;
+                return new Box(c.Rect.X - reach, c.Rect.Y - reach, 2 * reach, 2 * reach);
+            case DrawKind.Line:
+                var half = c.A / 2f;
+                return Box.FromEdges(MathF.Min(c.Rect.X, c.Rect.Width) - half, MathF.Min(c.Rect.Y, c.Rect.Height) - half,
+                    MathF.Max(c.Rect.X, c.Rect.Width) + half, MathF.Max(c.Rect.Y, c.Rect.Height) + half);
+            case DrawKind.Triangles:
+                var (left, top, right, bottom) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+                foreach (var p in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_points).Slice(c.Start, c.Length))
+                {
+                    (left, top, right, bottom) = (MathF.Min(left, p.X), MathF.Min(top, p.Y), MathF.Max(right, p.X), MathF.Max(bottom, p.Y));
+                }
+                return c.Length == 0 ? default : Box.FromEdges(left, top, right, bottom);
+            case DrawKind.RoundedRectOutline:
+                return new Box(c.Rect.X - c.B, c.Rect.Y - c.B, c.Rect.Width + 2 * c.B, c.Rect.Height + 2 * c.B);
+            default:
+                return c.Rect;
+        }
     }
 
     private static bool Near(float a, float b, float tolerance) => a == b || MathF.Abs(a - b) <= tolerance;

@@ -9,6 +9,12 @@ namespace Pembrik.Engine.Rendering;
 public interface IRenderer : ITextMeasurer
 {
     void BeginFrame(Color clear);
+
+    /// <summary>
+    /// Begins a frame that differs from the last one only inside the area: the draws that follow may leave what lies
+    /// outside it as the last frame left it. A renderer that keeps no frame draws the whole of it.
+    /// </summary>
+    void BeginFrame(Color clear, Rect area) => BeginFrame(clear);
     void EndFrame();
 
     void DrawRect(Rect rect, Color color);

@@ -93,14 +93,27 @@ public sealed class SceneRenderer : IFrameRenderer
             (_visitor, _shownVisitor) = (_shownVisitor, _visitor);
             return false;
         }
+        // Only the part of the frame that changed is drawn again, when that is a part: a sway of the hero then
+        // costs its own box rather than the whole screen.
+        var area = SkipUnchangedFrames && background == _shownBackground ? _list.ChangedArea(_shown, ChangedAreaMargin) : null;
         _shownBackground = background;
-        _renderer.BeginFrame(background);
+        if (area is { } changed && changed.Width * changed.Height < DesignSize.Width * DesignSize.Height / 2f)
+        {
+            _renderer.BeginFrame(background, changed);
+        }
+        else
+        {
+            _renderer.BeginFrame(background);
+        }
         _list.Flush(_renderer);
         _renderer.EndFrame();
         return true;
     }
 
     private Color? _shownBackground;
+
+    /// <summary>How far past a changed draw its smoothed edge may reach, in design units.</summary>
+    private const float ChangedAreaMargin = 3f;
 
     private void DrawParticles(ParticleSystem system, in OrthographicProjection projection)
     {

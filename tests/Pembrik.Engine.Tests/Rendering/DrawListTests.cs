@@ -43,4 +43,37 @@ public sealed class DrawListTests
         list.Clear();
         Assert.Equal(0, list.Count);
     }
+
+    /// <summary>The same scene each time: a still rectangle, then one draw that each case changes, then a label.</summary>
+    private static DrawList Scene(Action<DrawList> changing)
+    {
+        var list = new DrawList();
+        list.Rect(new Rect(0, 0, 100, 100), Color.Black);
+        changing(list);
+        list.Text("label", new Vector2(5, 5), 10, Color.White);
+        return list;
+    }
+
+    public static TheoryData<string, Action<DrawList>, Action<DrawList>, string?> Changes => new()
+    {
+        { "nothing changed", l => l.Rect(new Rect(10, 10, 5, 5), Color.White), l => l.Rect(new Rect(10, 10, 5, 5), Color.White), "0,0,0,0" },
+        { "a rectangle moved: its old and new place", l => l.Rect(new Rect(10, 10, 5, 5), Color.White), l => l.Rect(new Rect(20, 12, 5, 5), Color.White), "9,9,17,9" },
+        { "a rectangle recoloured", l => l.Rect(new Rect(10, 10, 5, 5), Color.White), l => l.Rect(new Rect(10, 10, 5, 5), Color.Black), "9,9,7,7" },
+        { "a circle grew: its reach", l => l.Circle(new Vector2(50, 50), 4, Color.White), l => l.Circle(new Vector2(50, 50), 6, Color.White), "43,43,14,14" },
+        { "a triangle's corner moved", l => l.Triangles([new(0, 0), new(10, 0), new(0, 10)], Color.White), l => l.Triangles([new(0, 0), new(12, 0), new(0, 10)], Color.White), "-1,-1,14,12" },
+        { "a draw more", l => { }, l => l.Rect(new Rect(10, 10, 5, 5), Color.White), null },
+        { "a draw of another kind", l => l.Rect(new Rect(10, 10, 5, 5), Color.White), l => l.RoundedRect(new Rect(10, 10, 5, 5), 1, Color.White), null },
+        { "a clip moved", l => l.PushClip(new Rect(0, 0, 5, 5)), l => l.PushClip(new Rect(0, 0, 6, 5)), null },
+        { "a text moved", l => l.Text("x", new Vector2(1, 1), 10, Color.White), l => l.Text("x", new Vector2(2, 1), 10, Color.White), null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void TheChangedAreaHoldsWhatDrawsDifferentlyOrAsksForTheWholeFrame(string change, Action<DrawList> before, Action<DrawList> after, string? expected)
+    {
+        var area = Scene(after).ChangedArea(Scene(before), margin: 1);
+
+        var shown = area is { } a ? $"{a.X},{a.Y},{a.Width},{a.Height}" : null;
+        Assert.True(expected == shown, $"{change}: expected {expected ?? "the whole frame"}, got {shown ?? "the whole frame"}");
+    }
 }

@@ -11,6 +11,7 @@ internal sealed class RecordingRenderer : IRenderer
     public List<string> Calls { get; } = [];
 
     public void BeginFrame(Color clear) => Calls.Add($"begin {clear}");
+    public void BeginFrame(Color clear, Rect area) => Calls.Add($"begin {clear} in {area.X},{area.Y},{area.Width},{area.Height}");
     public void EndFrame() => Calls.Add("end");
     public void DrawRect(Rect rect, Color color) => Calls.Add($"rect {rect.X},{rect.Y},{rect.Width},{rect.Height} {color}");
     public void DrawRoundedRect(Rect rect, float radius, Color color) => Calls.Add($"rounded {rect.X},{rect.Y},{rect.Width},{rect.Height} r{radius} {color}");

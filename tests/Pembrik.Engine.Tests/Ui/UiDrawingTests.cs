@@ -108,6 +108,26 @@ public sealed class UiDrawingTests
         Assert.Equal(framesDrawn + (drawn ? 1 : 0), window.FramesDrawn);
     }
 
+    [Theory]
+    [InlineData("moved", "begin #1B1D2B in 7,17,37,46")]
+    [InlineData("recoloured", "begin #1B1D2B in 7,17,36,46")]
+    [InlineData("switched off", "begin #1B1D2B")]
+    public void AFrameThatChangesOnlyInPlaceIsDrawnInTheChangedAreaAlone(string change, string begun)
+    {
+        Image panel = null!;
+        var ui = new UiHost(scene => panel = UiHost.AddPanel(UiObjects.CreateCanvas(scene, "c").Transform, "panel", new Rect(10, 20, 30, 40), Color.White));
+        ui.SceneRenderer.SkipUnchangedFrames = true;
+        ui.Host.Step();
+
+        if (change == "moved") panel.RectTransform.AnchoredPosition += new Vector2(1, 0);
+        if (change == "recoloured") panel.Color = Color.FromHex("#FF0000");
+        if (change == "switched off") panel.Enabled = false;
+        ui.Renderer.Calls.Clear();
+        ui.Host.Step();
+
+        Assert.Equal(begun, ui.Renderer.Calls[0]);
+    }
+
     [Fact]
     public void ASlowDriftIsDrawnOnceItAddsUpPastTheToleranceSinceTheShownFrame()
     {

@@ -89,6 +89,45 @@ public sealed class RaylibWindowTests
         Assert.Equal(new Vector2(100, 200), frame.PointerPosition);
     }
 
+    [SkippableFact]
+    public void AFrameDrawnInItsChangedAreaAloneShowsTheMoveAndKeepsTheRest()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
+        using var backend = RaylibBackend.Open("changed area test", Codepoints.Collect([]), ContentFolder.Find(), fixedQuality: 1f);
+        Skip.If(backend.Graphics is null, "the window did not open");
+        var runtime = new EngineRuntime(backend);
+        runtime.ErrorHandler = e => throw e;
+        SceneRenderer.Install(runtime, backend.Graphics!.Renderer, DrawResources.Empty()).SkipUnchangedFrames = true;
+        Image moving = null!;
+        runtime.Scenes.Register("test", scene =>
+        {
+            var canvas = UiObjects.CreateCanvas(scene, "canvas").Transform;
+            var still = UiObjects.Create<Image>("still", canvas);
+            still.RectTransform.Place(Vector2.Zero, new Vector2(300, 600), new Vector2(200, 200));
+            still.Color = Clipped;
+            moving = UiObjects.Create<Image>("moving", canvas);
+            moving.RectTransform.Place(Vector2.Zero, new Vector2(40, 80), new Vector2(100, 100));
+            moving.Color = Panel;
+        });
+        runtime.Scenes.LoadScene("test");
+        runtime.RunFrame(1 / 60f);
+
+        moving.RectTransform.AnchoredPosition += new Vector2(60, 0);
+        runtime.RunFrame(1 / 60f);
+
+        var image = backend.Graphics.Target.Capture();
+        try
+        {
+            WindowPixels.AssertPixel(image, 60, 130, Background, "where the panel was");
+            WindowPixels.AssertPixel(image, 190, 130, Panel, "where the panel went");
+            WindowPixels.AssertPixel(image, 400, 700, Clipped, "the still panel, outside the changed area");
+        }
+        finally
+        {
+            Rl.UnloadImage(image);
+        }
+    }
+
     private static void BuildScene(Engine.Scenes.Scene scene)
     {
         // 100 screen units per world unit: the sprite's 1.2-unit box lands at (300, 580)-(420, 700).
