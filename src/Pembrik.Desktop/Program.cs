@@ -44,7 +44,9 @@ public static class Program
             // A frame that would draw what is on screen already is not drawn: an idle menu then costs next to nothing.
             var sceneRenderer = SceneRenderer.Install(runtime, renderer, DrawResources.WithRecipes(recipes.GetAwaiter().GetResult(), renderer));
             sceneRenderer.SkipUnchangedFrames = true;
-            sceneRenderer.UnchangedWithin = 0.4f;
+            // Shapes are drawn without smoothing, so a move under a pixel (a design unit at the design size) lands on
+            // the same pixels: the hero's slow idle sway is drawn when it has moved one, a few times a second.
+            sceneRenderer.UnchangedWithin = 1f;
         }
 
         var setup = loading.GetAwaiter().GetResult();
