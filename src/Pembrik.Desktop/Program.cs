@@ -56,6 +56,8 @@ public static class Program
         {
             var meta = contexts.meta;
             runtime.AddTicker(new BootTimes(() => meta.hasGameState && meta.gameState.current == GameState.MainMenu, runtime.RemoveTicker));
+            if (backend.Window is RaylibWindow window)
+                runtime.AddTicker(new FrameWorkLog(window.Work));
         }
         // Run ends with the runtime's quit notification, on which the automatic saver writes what is left; a logout,
         // Ctrl+C or a closed terminal ends it the same way.

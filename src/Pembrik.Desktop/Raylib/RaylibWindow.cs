@@ -15,6 +15,7 @@ internal sealed class RaylibWindow : IWindow, IDisposable
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private double _lastPresent = double.NegativeInfinity;
     private double _nextFrameAt;
+    private double _frameStart;
     private int _targetFrameRate = 60;
     private bool _wasFocused;
 
@@ -43,14 +44,14 @@ internal sealed class RaylibWindow : IWindow, IDisposable
         SetWindowMinSize(DesignSize.MinimumWindowWidth, DesignSize.MinimumWindowHeight);
         // Escape belongs to the game (it closes panels), not to the window.
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(60);
+        SetTargetFPS(0);
         return new RaylibWindow { IsOpen = IsWindowReady() };
     }
 
     public void SetTargetFrameRate(int framesPerSecond)
     {
+        // The frames are paced here, not by Raylib, so the time a frame works is known apart from its wait.
         _targetFrameRate = Math.Max(0, framesPerSecond);
-        SetTargetFPS(_targetFrameRate);
     }
 
     /// <summary>
@@ -84,18 +85,25 @@ internal sealed class RaylibWindow : IWindow, IDisposable
             Target?.Present();
             EndDrawing();
             _lastPresent = _clock.Elapsed.TotalSeconds;
-            _nextFrameAt = _lastPresent;
-            return;
         }
-        PollInputEvents();
-        var frame = _targetFrameRate > 0 ? 1.0 / _targetFrameRate : 1.0 / 60;
-        _nextFrameAt = Math.Max(_nextFrameAt + frame, now);
-        var wait = _nextFrameAt - _clock.Elapsed.TotalSeconds;
+        else
+        {
+            PollInputEvents();
+        }
+        var worked = _clock.Elapsed.TotalSeconds;
+        Work.Add(worked - _frameStart, present);
+        var frame = _targetFrameRate > 0 ? 1.0 / _targetFrameRate : 0;
+        _nextFrameAt = Math.Max(_nextFrameAt + frame, worked);
+        var wait = _nextFrameAt - worked;
         if (wait > 0)
         {
             Thread.Sleep(TimeSpan.FromSeconds(wait));
         }
+        _frameStart = _clock.Elapsed.TotalSeconds;
     }
+
+    /// <summary>How long the frames worked, from the end of one frame's wait to the start of the next.</summary>
+    internal FrameWork Work { get; } = new();
 
     public void Dispose()
     {
