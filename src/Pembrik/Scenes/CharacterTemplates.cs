@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Animation;
 using Pembrik.Engine.Physics;
 using Pembrik.Engine.Rendering;

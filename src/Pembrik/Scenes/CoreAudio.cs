@@ -1,7 +1,6 @@
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Features.Audio;
-using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Scenes;
 

@@ -1,7 +1,6 @@
 using Pembrik.Engine.Storage;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Collectibles;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
 using Pembrik.Features.Resources;
 using Pembrik.Scenes;

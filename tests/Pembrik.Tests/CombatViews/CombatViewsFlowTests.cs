@@ -4,7 +4,6 @@ using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CombatViews;
 using Pembrik.Features.Fight.Health;
-using Pembrik.Features.Turns;
 using Pembrik.Features.Turns.Views;
 using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;

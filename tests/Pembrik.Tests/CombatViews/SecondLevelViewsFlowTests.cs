@@ -1,5 +1,4 @@
 using Pembrik.Engine.Ui;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels.Views;
 using Pembrik.Features.Waves;
 using Pembrik.Scenes;

@@ -6,7 +6,6 @@ using Pembrik.Features.EntityBinding;
 using Pembrik.Features.Fight.Enemies;
 using Pembrik.Features.Fight.Health;
 using Pembrik.Features.Fight.Player;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.PhysicsBridge;
 using Pembrik.Features.Waves;
 using Pembrik.Scenes;

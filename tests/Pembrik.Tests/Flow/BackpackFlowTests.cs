@@ -2,7 +2,6 @@ using Pembrik.Common.Gui.Windows;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Backpack;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
 using Pembrik.Scenes.Interface;
 using Pembrik.Scenes.Level;

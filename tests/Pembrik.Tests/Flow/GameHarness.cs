@@ -109,7 +109,7 @@ public sealed class GameHarness : IDisposable
     public void BootToMainMenu()
     {
         Assert.True(Boot(), BootStrapper?.Failure?.ToString() ?? "the boot did not finish");
-        StepUntil(() => State == Features.GameStateMachine.GameState.MainMenu, "the main menu");
+        StepUntil(() => State == Pembrik.Model.Types.GameState.MainMenu, "the main menu");
         // The loading screen covers the menu, and takes its clicks, until it has faded out.
         StepUntil(() => Host.Scenes.GetSceneByName(SceneNames.Boot)!.GetRootObjects().All(o => o.GetComponent<BootLoadingScreenView>() == null),
             "the loading screen gone");

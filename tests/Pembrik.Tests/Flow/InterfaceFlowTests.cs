@@ -1,5 +1,4 @@
 using Pembrik.Engine.Ui;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Pause;
 using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;

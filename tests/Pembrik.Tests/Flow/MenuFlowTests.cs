@@ -3,7 +3,6 @@ using Pembrik.Engine.Platform;
 using Pembrik.Engine.Storage;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.MiscUi;
 using Pembrik.Features.Resources;
 using Pembrik.Features.Waves;

@@ -1,4 +1,4 @@
-using Pembrik.Features.CharacterProgression.Perks;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.CharacterProgression;
 

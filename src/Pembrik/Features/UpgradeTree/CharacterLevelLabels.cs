@@ -3,7 +3,6 @@ using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.UpgradeTree;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pembrik.Common.Util;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;

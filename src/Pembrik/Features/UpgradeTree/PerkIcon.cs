@@ -1,10 +1,10 @@
 using System.Globalization;
 using Pembrik.Common.Framework;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CharacterProgression.Perks;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.UpgradeTree;

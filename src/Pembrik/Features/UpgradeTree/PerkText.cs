@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pembrik.Content.Configs;
 using Pembrik.Features.CharacterProgression.Perks;
 
 namespace Pembrik.Features.UpgradeTree;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pembrik.Common.Gui.Windows;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
@@ -7,7 +8,6 @@ using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Onboarding;
 using Pembrik.Features.Purchases;
-using Pembrik.Features.Resources;
 using Pembrik.Features.Shop;
 using Pembrik.Features.Skins;
 

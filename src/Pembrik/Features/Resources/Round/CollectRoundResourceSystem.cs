@@ -4,7 +4,6 @@ using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Tweening;
 using Pembrik.Features.Audio;
-using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.Resources.Round;
 

@@ -1,4 +1,4 @@
-namespace Pembrik.Features.CombatClock;
+namespace Pembrik.Model.Types;
 
 /// <summary>The phases of one turn, in the order the combat clock normally walks them.</summary>
 public enum CombatClockState

@@ -1,4 +1,4 @@
-namespace Pembrik.Features.Skins;
+namespace Pembrik.Content.Configs;
 
 /// <summary>How rare a skin is.</summary>
 public enum Rarity

@@ -1,6 +1,5 @@
-using Pembrik.Content;
 
-namespace Pembrik.Features.CharacterProgression.Perks;
+namespace Pembrik.Content.Configs;
 
 /// <summary>
 /// One perk: a type, a bonus and a price. Perks are compared by identity, so each is an asset of its own

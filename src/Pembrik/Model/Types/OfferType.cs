@@ -1,4 +1,4 @@
-namespace Pembrik.Features.Offers;
+namespace Pembrik.Model.Types;
 
 /// <summary>The offers that can be shown after a level.</summary>
 public enum OfferType

@@ -1,4 +1,4 @@
-namespace Pembrik.Features.BoardMatch;
+namespace Pembrik.Model.Types;
 
 /// <summary>Skills that act on the whole board rather than one item.</summary>
 public enum BoardSkillType

@@ -1,4 +1,4 @@
-namespace Pembrik.Features.Timers;
+namespace Pembrik.Model.Types;
 
 /// <summary>The frame timer's clock that a timer counts on.</summary>
 public enum TimeMode

@@ -1,8 +1,7 @@
-using Pembrik.Content;
 using Pembrik.Engine.Scenes;
-using Pembrik.Features.Resources;
+using Pembrik.Model.Types;
 
-namespace Pembrik.Features.Skins;
+namespace Pembrik.Content.Configs;
 
 /// <summary>
 /// One look of the player's character; skins are told apart by their asset name, which is also their stored name.

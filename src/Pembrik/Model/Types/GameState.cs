@@ -1,4 +1,4 @@
-namespace Pembrik.Features.GameStateMachine;
+namespace Pembrik.Model.Types;
 
 /// <summary>The main states of the game.</summary>
 public enum GameState

@@ -1,4 +1,4 @@
-namespace Pembrik.Features.CharacterProgression.Perks;
+namespace Pembrik.Content.Configs;
 
 /// <summary>The kinds of perk.</summary>
 public enum BoostType

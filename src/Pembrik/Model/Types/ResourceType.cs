@@ -1,4 +1,4 @@
-namespace Pembrik.Features.Resources;
+namespace Pembrik.Model.Types;
 
 /// <summary>The resources of the economy; maps keyed by it hold an entry for every value.</summary>
 public enum ResourceType

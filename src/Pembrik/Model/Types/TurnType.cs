@@ -1,4 +1,4 @@
-namespace Pembrik.Features.Turns;
+namespace Pembrik.Model.Types;
 
 /// <summary>Whose turn it is.</summary>
 public enum TurnType

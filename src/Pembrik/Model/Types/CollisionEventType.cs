@@ -1,4 +1,4 @@
-namespace Pembrik.Features.PhysicsBridge;
+namespace Pembrik.Model.Types;
 
 /// <summary>The phase of a physics contact.</summary>
 public enum CollisionEventType

@@ -1,4 +1,4 @@
-namespace Pembrik.Features.GameStateMachine;
+namespace Pembrik.Model.Types;
 
 /// <summary>The sub-states shown over a main state.</summary>
 public enum GameSubState

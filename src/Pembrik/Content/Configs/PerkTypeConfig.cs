@@ -1,6 +1,5 @@
-using Pembrik.Content;
 
-namespace Pembrik.Features.CharacterProgression.Perks;
+namespace Pembrik.Content.Configs;
 
 /// <summary>Configuration of one perk kind: its type and the texts and picture shown for it.</summary>
 public sealed class PerkTypeConfig : ConfigAsset

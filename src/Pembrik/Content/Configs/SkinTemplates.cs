@@ -3,7 +3,7 @@ using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 
-namespace Pembrik.Features.Skins;
+namespace Pembrik.Content.Configs;
 
 /// <summary>The scene objects a skin's sprite recipes are drawn by: one for the run, one for menus.</summary>
 public static class SkinTemplates

@@ -1,4 +1,4 @@
-namespace Pembrik.Features.GameStateMachine;
+namespace Pembrik.Model.Types;
 
 /// <summary>The outcome of a level.</summary>
 public enum GameResult
