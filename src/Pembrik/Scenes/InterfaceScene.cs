@@ -9,8 +9,10 @@ using Pembrik.Engine.Platform.DebugConsole;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Input;
 using Pembrik.Features.MiscUi;
 using Pembrik.Features.Onboarding;
+using Pembrik.Features.Pause;
 using Pembrik.Features.Purchases;
 using Pembrik.Features.Skins;
 using Pembrik.Scenes.Interface;
@@ -34,7 +36,7 @@ public static class InterfaceScene
         context.ParentContext = CoreScene.FindContext(scene.Manager)
             ?? throw new InvalidOperationException("The interface scene needs the core scene loaded first.");
 
-        context.Installers.Add(new ModalInstaller(ModalWindowTemplate.Config(DialogLayer.Palette())));
+        context.Installers.Add(new ModalInstaller(ModalWindowTemplate.Config(DialogLayer.Palette()), c => new GamePauseFlag(c.Resolve<Contexts>())));
 
         var canvas = UiObjects.CreateCanvas(scene, "State Windows", WindowsSortOrder);
         var group = UiObjects.Create("State Window Group", canvas.Transform).Stretch();

@@ -4,7 +4,7 @@ using Pembrik.Engine.Platform;
 using Pembrik.Engine.Platform.DebugConsole;
 using Pembrik.Engine.Scenes;
 
-namespace Pembrik.Common.Util;
+namespace Pembrik.Features.Input;
 
 /// <summary>
 /// Development keys: left Control flips the listed objects on and off (a clean view for screenshots), Space

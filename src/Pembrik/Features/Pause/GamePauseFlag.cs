@@ -1,4 +1,6 @@
-namespace Pembrik.Common.Gui.Modals;
+using Pembrik.Common.Gui.Modals;
+
+namespace Pembrik.Features.Pause;
 
 /// <summary>The dialogs' pause flag is the game context's unique paused flag.</summary>
 public sealed class GamePauseFlag(Contexts contexts) : IPauseFlag

@@ -1,6 +1,7 @@
+using Pembrik.Common.AbTests;
 using Pembrik.Engine.Scenes;
 
-namespace Pembrik.Common.AbTests;
+namespace Pembrik.Core.Boot;
 
 /// <summary>Unloads every loaded scene in order, clears the entity model, then loads the first scene.</summary>
 public sealed class SceneRestarter(SceneManager scenes, string firstScene, Contexts contexts) : IGameRestarter

@@ -1,6 +1,7 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Scenes;
 
-namespace Pembrik.Common.Framework;
+namespace Pembrik;
 
 /// <summary>
 /// A view that listens to meta components: it holds each listener entity through <see cref="ListenerEntity"/> and
