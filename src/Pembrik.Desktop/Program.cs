@@ -27,7 +27,7 @@ public static class Program
         runtime.Audio.UseOutput(audio);
         if (backend.Renderer is { } renderer)
         {
-            SceneRenderer.Install(runtime, renderer, DrawResources.Load(content, renderer));
+            SceneRenderer.Install(runtime, renderer, DrawResources.LoadOrBare(content, renderer));
         }
 
         // The one place the shared contexts are made: everything else is handed them.

@@ -1,5 +1,6 @@
 using Pembrik.Engine.Audio.Recipes;
 using Pembrik.Engine.Diagnostics;
+using Pembrik.Engine.Storage;
 
 namespace Pembrik.Engine.Audio;
 
@@ -37,7 +38,7 @@ public sealed class SoundLibrary
         {
             clips[recipe.Name] = recipe.File is null
                 ? SoundSynthesizer.Synthesize(recipe)
-                : LoadFile(recipe, Path.Combine(folder, recipe.File), recipeFile, decoder);
+                : LoadFile(recipe, folder, recipeFile, decoder);
         }
         return new SoundLibrary(clips, recipes);
     }
@@ -47,9 +48,19 @@ public sealed class SoundLibrary
 
     public bool TryGet(string name, out AudioClip clip) => _clips.TryGetValue(name, out clip!);
 
-    private static AudioClip LoadFile(SoundRecipe recipe, string path, string recipeFile, IAudioClipDecoder? decoder)
+    /// <summary>The full path of a recipe's file, inside the recipe file's folder and present; throws otherwise.</summary>
+    public static string FileOf(SoundRecipe recipe, string folder, string recipeFile)
     {
         var where = $"{recipeFile}: sound '{recipe.Name}'";
+        var path = ContentPath.Inside(folder, recipe.File ?? "")
+            ?? throw new SoundRecipeException($"{where}: file '{recipe.File}' is not inside the content folder");
+        return File.Exists(path) ? path : throw new SoundRecipeException($"{where}: file '{recipe.File}' not found");
+    }
+
+    private static AudioClip LoadFile(SoundRecipe recipe, string folder, string recipeFile, IAudioClipDecoder? decoder)
+    {
+        var where = $"{recipeFile}: sound '{recipe.Name}'";
+        var path = FileOf(recipe, folder, recipeFile);
         if (!File.Exists(path))
         {
             throw new SoundRecipeException($"{where}: file '{recipe.File}' not found");

@@ -152,7 +152,13 @@ public sealed partial class DiContainer
                 return binding.Factory(this);
             }
 
-            return binding.FactorySingle ??= binding.Factory(this);
+            if (binding.FactorySingle is null)
+            {
+                binding.FactorySingle = binding.Factory(this);
+                Own(binding.FactorySingle);
+            }
+
+            return binding.FactorySingle;
         }
 
         if (binding.Concrete is null)
@@ -200,11 +206,24 @@ public sealed partial class DiContainer
                 throw;
             }
 
+            if (asSingle)
+            {
+                Own(instance);
+            }
+
             return instance;
         }
         finally
         {
             _shared.Building.RemoveAt(_shared.Building.Count - 1);
+        }
+    }
+
+    private void Own(object instance)
+    {
+        if (instance is IDisposable disposable)
+        {
+            _owned.Add(disposable);
         }
     }
 

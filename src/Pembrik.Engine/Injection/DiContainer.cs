@@ -6,12 +6,13 @@ namespace Pembrik.Engine.Injection;
 /// properties and injection methods marked <see cref="InjectAttribute"/>. A sub-container looks
 /// in itself first and then in its parent, so a scene sees the boot container's bindings.
 /// </summary>
-public sealed partial class DiContainer
+public sealed partial class DiContainer : IDisposable
 {
     private readonly InjectionShared _shared;
     private readonly List<Binding> _bindings = new();
     private readonly Dictionary<(Type Contract, string? Id), List<Binding>> _index = new();
     private readonly Dictionary<Type, object> _singles = new();
+    private readonly List<IDisposable> _owned = new();
     private bool _indexDirty;
 
     public DiContainer()
@@ -30,6 +31,20 @@ public sealed partial class DiContainer
 
     /// <summary>True from creation until <see cref="FinishInstalling"/>; queued injection waits for it.</summary>
     public bool IsInstalling { get; private set; } = true;
+
+    /// <summary>
+    /// Disposes, newest first, every disposable single this container built (given instances belong to whoever gave
+    /// them), so what one scene's objects hooked onto longer-lived events goes with the scene.
+    /// </summary>
+    public void Dispose()
+    {
+        for (var i = _owned.Count - 1; i >= 0; i--)
+        {
+            _owned[i].Dispose();
+        }
+
+        _owned.Clear();
+    }
 
     /// <summary>A new container that resolves from itself first, then from this one.</summary>
     public DiContainer CreateSubContainer() => new(this);

@@ -57,6 +57,9 @@ public sealed class SceneContext : Behaviour
         _container = SceneInstallation.Run(FindParent()?.Container, Installers, () => SceneInjection.BehavioursOf(scene));
     }
 
+    // The scene's services go with it; a restart builds new ones.
+    protected override void OnDestroy() => _container?.Dispose();
+
     private SceneContext? FindParent()
     {
         if (IsProjectContext)

@@ -8,6 +8,9 @@ public sealed class ContentFormatException(string file, string? entry, string? f
     public string? Entry { get; } = entry;
     public string? Field { get; } = field;
 
+    /// <summary>What is wrong, without the place.</summary>
+    public string Problem { get; } = problem;
+
     private static string Describe(string file, string? entry, string? field, string problem)
     {
         var where = file;

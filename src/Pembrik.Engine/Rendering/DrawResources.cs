@@ -17,6 +17,22 @@ public sealed class DrawResources(SpriteLibrary sprites, ITextMeasurer measurer,
         return new DrawResources(sprites, renderer, new TextureCache(renderer.LoadTexture), palette);
     }
 
+    /// <summary>
+    /// The content's palette and recipes, or none when they cannot be used: the window then still draws text, so the
+    /// loading screen can say what is wrong with them (the boot checks the same files and stops on their problem).
+    /// </summary>
+    public static DrawResources LoadOrBare(string contentFolder, IRenderer renderer)
+    {
+        try
+        {
+            return Load(contentFolder, renderer);
+        }
+        catch (Exception e) when (e is ContentFormatException or IOException)
+        {
+            return new DrawResources(new SpriteLibrary([]), renderer, new TextureCache(renderer.LoadTexture), new Palette(new Dictionary<string, Color>()));
+        }
+    }
+
     /// <summary>Resources with no recipes and monospace text, for headless runs and tests.</summary>
     public static DrawResources Empty() =>
         new(new SpriteLibrary([]), new MonospaceTextMeasurer(), new TextureCache(_ => null), new Palette(new Dictionary<string, Color>()));

@@ -33,6 +33,66 @@ public static class GlyphShapes
         ["crown"] = Polygon([
             new(0.08f, 0.84f), new(0.08f, 0.24f), new(0.3f, 0.52f), new(0.5f, 0.12f),
             new(0.7f, 0.52f), new(0.92f, 0.24f), new(0.92f, 0.84f)]),
+        ["axe"] = Join(
+            Box(0.46f, 0.1f, 0.56f, 0.96f),
+            Polygon([new(0.56f, 0.12f), new(0.84f, 0.04f), new(0.94f, 0.28f), new(0.86f, 0.54f), new(0.56f, 0.46f)]),
+            Polygon([new(0.46f, 0.18f), new(0.3f, 0.26f), new(0.46f, 0.36f)])),
+        ["bomb"] = Join(
+            Polygon(Arc(new Vector2(0.45f, 0.6f), 0.34f, 0.34f, 0, 2 * MathF.PI, 24, closed: false)),
+            Polygon([new(0.58f, 0.32f), new(0.7f, 0.16f), new(0.77f, 0.21f), new(0.66f, 0.37f)]),
+            Polygon(Star(new Vector2(0.8f, 0.12f), 0.11f, 0.04f, 4))),
+        ["chest"] = Join(
+            Polygon(Arc(new Vector2(0.5f, 0.42f), 0.42f, 0.3f, MathF.PI, 2 * MathF.PI, 16)),
+            Polygon([new(0.16f, 0.42f), new(0.24f, 0.54f), new(0.32f, 0.42f)]),
+            Polygon([new(0.42f, 0.42f), new(0.5f, 0.54f), new(0.58f, 0.42f)]),
+            Polygon([new(0.68f, 0.42f), new(0.76f, 0.54f), new(0.84f, 0.42f)]),
+            Box(0.08f, 0.56f, 0.92f, 0.92f)),
+        ["cauldron"] = Join(
+            Polygon(Arc(new Vector2(0.5f, 0.46f), 0.4f, 0.4f, 0, MathF.PI, 16)),
+            Box(0.04f, 0.38f, 0.96f, 0.48f), Box(0.22f, 0.8f, 0.32f, 0.96f), Box(0.68f, 0.8f, 0.78f, 0.96f),
+            Polygon(Arc(new Vector2(0.4f, 0.22f), 0.07f, 0.07f, 0, 2 * MathF.PI, 12, closed: false)),
+            Polygon(Arc(new Vector2(0.6f, 0.1f), 0.05f, 0.05f, 0, 2 * MathF.PI, 12, closed: false))),
+        ["anvil"] = Polygon([
+            new(0.04f, 0.26f), new(0.96f, 0.26f), new(0.96f, 0.42f), new(0.72f, 0.5f), new(0.66f, 0.7f),
+            new(0.84f, 0.88f), new(0.16f, 0.88f), new(0.34f, 0.7f), new(0.3f, 0.5f), new(0.14f, 0.42f)]),
+        ["bell"] = Join(
+            Polygon(Arc(new Vector2(0.5f, 0.1f), 0.07f, 0.07f, 0, 2 * MathF.PI, 12, closed: false)),
+            Polygon([new(0.5f, 0.15f), new(0.66f, 0.2f), new(0.72f, 0.5f), new(0.9f, 0.78f), new(0.1f, 0.78f), new(0.28f, 0.5f), new(0.34f, 0.2f)]),
+            Polygon(Arc(new Vector2(0.5f, 0.86f), 0.09f, 0.07f, 0, 2 * MathF.PI, 12, closed: false))),
+        ["bone"] = Join(
+            Box(0.22f, 0.43f, 0.78f, 0.57f),
+            Polygon(Arc(new Vector2(0.18f, 0.37f), 0.12f, 0.12f, 0, 2 * MathF.PI, 12, closed: false)),
+            Polygon(Arc(new Vector2(0.18f, 0.63f), 0.12f, 0.12f, 0, 2 * MathF.PI, 12, closed: false)),
+            Polygon(Arc(new Vector2(0.82f, 0.37f), 0.12f, 0.12f, 0, 2 * MathF.PI, 12, closed: false)),
+            Polygon(Arc(new Vector2(0.82f, 0.63f), 0.12f, 0.12f, 0, 2 * MathF.PI, 12, closed: false))),
+        ["ore"] = Polygon([
+            new(0.2f, 0.3f), new(0.45f, 0.12f), new(0.74f, 0.2f), new(0.92f, 0.46f), new(0.82f, 0.8f),
+            new(0.5f, 0.92f), new(0.16f, 0.78f), new(0.06f, 0.5f)]),
+        ["ingot"] = Polygon([new(0.26f, 0.3f), new(0.74f, 0.3f), new(0.94f, 0.74f), new(0.06f, 0.74f)]),
+        ["pickaxe"] = Join(
+            Polygon([new(0.06f, 0.4f), new(0.5f, 0.1f), new(0.94f, 0.4f), new(0.86f, 0.46f), new(0.5f, 0.26f), new(0.14f, 0.46f)]),
+            Box(0.45f, 0.2f, 0.55f, 0.96f)),
+        ["mushroom"] = Join(
+            Polygon(Arc(new Vector2(0.5f, 0.52f), 0.44f, 0.42f, MathF.PI, 2 * MathF.PI, 16)),
+            Box(0.38f, 0.52f, 0.62f, 0.92f)),
+        ["potion"] = Join(
+            Box(0.36f, 0.04f, 0.64f, 0.12f), Box(0.42f, 0.12f, 0.58f, 0.36f),
+            Polygon(Arc(new Vector2(0.5f, 0.64f), 0.32f, 0.32f, 0, 2 * MathF.PI, 24, closed: false))),
+        ["rocket"] = Polygon([
+            new(0.5f, 0.02f), new(0.64f, 0.22f), new(0.64f, 0.64f), new(0.82f, 0.86f), new(0.62f, 0.82f),
+            new(0.5f, 0.98f), new(0.38f, 0.82f), new(0.18f, 0.86f), new(0.36f, 0.64f), new(0.36f, 0.22f)]),
+        ["drum"] = Join(
+            Box(0.14f, 0.42f, 0.86f, 0.88f),
+            Polygon(Arc(new Vector2(0.5f, 0.42f), 0.36f, 0.1f, 0, 2 * MathF.PI, 20, closed: false)),
+            Polygon([new(0.16f, 0.08f), new(0.22f, 0.03f), new(0.46f, 0.3f), new(0.4f, 0.35f)]),
+            Polygon([new(0.84f, 0.08f), new(0.6f, 0.35f), new(0.54f, 0.3f), new(0.78f, 0.03f)])),
+        ["lantern"] = Join(
+            Ring(new Vector2(0.5f, 0.13f), 0.11f, 0.06f, 16),
+            Box(0.28f, 0.22f, 0.72f, 0.3f), Box(0.33f, 0.3f, 0.67f, 0.76f), Box(0.26f, 0.76f, 0.74f, 0.86f)),
+        ["hammer"] = Join(Box(0.16f, 0.1f, 0.84f, 0.36f), Box(0.45f, 0.36f, 0.55f, 0.96f)),
+        ["wing"] = Polygon([
+            new(0.98f, 0.55f), new(0.7f, 0.12f), new(0.34f, 0.02f), new(0.02f, 0.2f), new(0.22f, 0.36f),
+            new(0.12f, 0.56f), new(0.36f, 0.6f), new(0.36f, 0.84f), new(0.66f, 0.76f)]),
     }.ToFrozenDictionary(StringComparer.Ordinal);
 
     public static IEnumerable<string> Names => Shapes.Keys;

@@ -18,11 +18,12 @@ public sealed class SpriteLibrary
     public SpriteRecipe Get(string name) =>
         _recipes.TryGetValue(name, out var recipe) ? recipe : throw new KeyNotFoundException($"no sprite recipe '{name}'");
 
-    /// <summary>Loads the recipes; image paths are relative to the file's folder and must exist.</summary>
+    /// <summary>Loads the recipes; image paths are relative to the file's folder, must stay inside it and must exist.</summary>
     public static SpriteLibrary Load(string path, Palette palette)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
-        return Parse(File.ReadAllText(path), Path.GetFileName(path), palette, image => File.Exists(Path.Combine(folder, image)) ? Path.Combine(folder, image) : null);
+        return Parse(File.ReadAllText(path), Path.GetFileName(path), palette,
+            image => ContentPath.Inside(folder, image) is { } full && File.Exists(full) ? full : null);
     }
 
     /// <summary>

@@ -66,7 +66,7 @@ internal sealed class SpriteRecipeReader(string file, Palette palette, Func<stri
         if (element.TryGetProperty("image", out var img))
         {
             var imageName = ReadString(img, "image");
-            image = resolveImage(imageName) ?? throw Fail("image", $"no image file '{imageName}'");
+            image = resolveImage(imageName) ?? throw Fail("image", $"no image file '{imageName}' inside the content folder");
         }
 
         if (layers.Count == 0 && text is null && image is null)

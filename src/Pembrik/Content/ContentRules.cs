@@ -61,6 +61,22 @@ public static class ContentRules
         return false;
     }
 
+    /// <summary>
+    /// Holds when the text names a sprite of sprites.json (or is empty where that is allowed); always, when the load
+    /// was given no sprite names. A wrong name would only show as an invisible item or character in play.
+    /// </summary>
+    public static bool KnownSprite(this ValidationContext context, ConfigAsset asset, string field, string? name, bool optional)
+    {
+        if (context.NamesOf(GameContent.SpriteNames) is not { } sprites || (optional && string.IsNullOrEmpty(name)))
+            return true;
+        if (name != null && sprites.Contains(name))
+            return true;
+        context.Report(asset, field, string.IsNullOrEmpty(name)
+            ? $"must name a sprite of {GameContent.SpritesFile}"
+            : $"'{name}' names no sprite of {GameContent.SpritesFile}");
+        return false;
+    }
+
     /// <summary>Reports every entry that repeats an earlier one; assets compare by identity, keys by their equality.</summary>
     public static bool Unique<TItem, TKey>(this ValidationContext context, ConfigAsset asset, string field,
         IEnumerable<TItem>? items, Func<TItem, TKey> key)

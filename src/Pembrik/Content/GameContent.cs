@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Pembrik.Common.Framework;
-using Pembrik.Engine.Storage;
 
 namespace Pembrik.Content;
 
@@ -32,29 +31,28 @@ public static class GameContent
     /// <summary>The kind of name <see cref="ValidationContext.NamesOf"/> gives for the sounds of sounds.json.</summary>
     public const string SoundNames = "sound";
 
+    /// <summary>The kind of name <see cref="ValidationContext.NamesOf"/> gives for the sprites of sprites.json.</summary>
+    public const string SpriteNames = "sprite";
+
     public const string SoundsFile = "sounds.json";
+
+    public const string SpritesFile = "sprites.json";
+
+    public const string PaletteFile = "palette.json";
 
     /// <summary>
     /// Loads the config assets of the given content folder; throws <see cref="ContentException"/> naming every problem,
-    /// each by its file's path under the content folder.
+    /// each by its file's path under the content folder. The sound, sprite and colour tables are checked first, as
+    /// the config names their entries, and each of their problems is reported the same way.
     /// </summary>
-    public static ContentDatabase Load(string contentFolder) => ContentDatabase.Load(ConfigFolder(contentFolder), CreateRegistry(),
-        new ContentLoadOptions
-        {
-            FileNamesFrom = contentFolder,
-            Names = new Dictionary<string, IReadOnlySet<string>> { [SoundNames] = SoundNamesOf(contentFolder) },
-        });
-
-    // Only the names: the sounds themselves are made from their recipes when the audio is installed.
-    private static IReadOnlySet<string> SoundNamesOf(string contentFolder)
+    public static ContentDatabase Load(string contentFolder)
     {
-        var path = Path.Combine(contentFolder, SoundsFile);
-        if (!File.Exists(path))
-            throw new ContentException([new ContentError(SoundsFile, null, null, "", "the file is missing")]);
-        using var document = LenientJson.Parse(File.ReadAllText(path),
-            e => new ContentException([new ContentError(SoundsFile, null, null, "", $"bad JSON ({e.Message})")]));
-        if (!document.RootElement.TryGetProperty("sounds", out var sounds) || sounds.ValueKind != JsonValueKind.Object)
-            throw new ContentException([new ContentError(SoundsFile, null, null, "sounds", "expected an object of sound recipes")]);
-        return sounds.EnumerateObject().Select(p => p.Name).ToHashSet(StringComparer.Ordinal);
+        var tables = DrawingAndSoundTables.Check(contentFolder);
+        return ContentDatabase.Load(ConfigFolder(contentFolder), CreateRegistry(),
+            new ContentLoadOptions
+            {
+                FileNamesFrom = contentFolder,
+                Names = new Dictionary<string, IReadOnlySet<string>> { [SoundNames] = tables.Sounds, [SpriteNames] = tables.Sprites },
+            });
     }
 }

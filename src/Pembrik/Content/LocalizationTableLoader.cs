@@ -17,7 +17,8 @@ public static class LocalizationTableLoader
 
     private const string Row = "row";
 
-    public static LocalizationStorage LoadFile(string path, IReadOnlyCollection<Language>? requiredLanguages = null)
+    public static LocalizationStorage LoadFile(string path, IReadOnlyCollection<Language>? requiredLanguages = null,
+        IReadOnlyDictionary<string, int>? formatArguments = null)
     {
         string text;
         try
@@ -28,11 +29,15 @@ public static class LocalizationTableLoader
         {
             throw Fail(FileName, null, "", $"the localization table cannot be read: {e.Message}");
         }
-        return Parse(text, FileName, requiredLanguages);
+        return Parse(text, FileName, requiredLanguages, formatArguments);
     }
 
     /// <param name="requiredLanguages">Languages every row must have a text in; none when null.</param>
-    public static LocalizationStorage Parse(string json, string sourceName, IReadOnlyCollection<Language>? requiredLanguages = null)
+    /// <param name="formatArguments">
+    /// For the codes the game fills with values, how many values it gives: a text may use no placeholder past them.
+    /// </param>
+    public static LocalizationStorage Parse(string json, string sourceName, IReadOnlyCollection<Language>? requiredLanguages = null,
+        IReadOnlyDictionary<string, int>? formatArguments = null)
     {
         using var document = LenientJson.Parse(json, e => Fail(sourceName, null, "", $"is not valid JSON ({e.Message})"));
         if (document.RootElement.ValueKind != JsonValueKind.Object
@@ -40,6 +45,10 @@ public static class LocalizationTableLoader
             || rows.ValueKind != JsonValueKind.Array)
         {
             throw Fail(sourceName, null, "rows", "the table needs an object with a \"rows\" array");
+        }
+        if (rows.GetArrayLength() == 0)
+        {
+            throw Fail(sourceName, null, "rows", "the table has no rows, so every text of the game would be missing");
         }
         var errors = new List<ContentError>();
         var elements = new List<LocalizationElement>();
@@ -63,6 +72,8 @@ public static class LocalizationTableLoader
                 if (string.IsNullOrWhiteSpace(element.Localize(language)))
                     errors.Add(new ContentError(sourceName, Row, element.code, language.ToString(), $"the row has no {language} text"));
             }
+            if (errors.Count == before)
+                CheckPlaceholders(row, element, sourceName, formatArguments, errors);
         }
         if (errors.Count > 0)
             throw new ContentException(errors);
@@ -98,6 +109,38 @@ public static class LocalizationTableLoader
             }
         }
         return element;
+    }
+
+    // Every language fills the same values in as English, and none asks for a value the game does not give: a text
+    // that does not fit would show broken or, where it is formatted, could stop the screen it is on.
+    private static void CheckPlaceholders(JsonElement row, LocalizationElement element, string sourceName,
+        IReadOnlyDictionary<string, int>? formatArguments, List<ContentError> errors)
+    {
+        var english = element.Localize(Language.en_US);
+        int? given = formatArguments != null && formatArguments.TryGetValue(element.code, out var count) ? count : null;
+        // A broken English text is reported on its own, not again on every translation that is compared with it.
+        var expected = english.Length > 0 ? TextFormat.Placeholders(english, out _) : null;
+        if (expected is { Count: > 0 } && given is { } limit && expected.Max >= limit)
+            expected = null;
+        foreach (var field in row.EnumerateObject().Where(f => f.Name != "code"))
+        {
+            var text = field.Value.GetString()!;
+            if (TextFormat.Placeholders(text, out var problem) is not { } used)
+            {
+                Report(errors, sourceName, element.code, field.Name, $"\"{text}\" is not a valid text: {problem}");
+                continue;
+            }
+            if (given is { } values && used.Count > 0 && used.Max >= values)
+            {
+                Report(errors, sourceName, element.code, field.Name,
+                    $"\"{text}\" uses {TextFormat.Describe(used)}, but the game fills in {values} value(s), {TextFormat.Describe(Enumerable.Range(0, values))}");
+            }
+            else if (expected != null && field.Name != nameof(Language.en_US) && !used.SetEquals(expected))
+            {
+                Report(errors, sourceName, element.code, field.Name,
+                    $"\"{text}\" uses {TextFormat.Describe(used)}, but the en_US text \"{english}\" uses {TextFormat.Describe(expected)}");
+            }
+        }
     }
 
     private static LocalizationElement? Report(List<ContentError> errors, string sourceName, string? code, string field, string message)

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using System.Reflection;
 using System.Text.Json;
 
 namespace Pembrik.Content;
@@ -45,7 +46,7 @@ internal sealed class ValueReader
                 Fail(fieldPath, "the field is given twice");
             else if (!fields.TryGetValue(property.Name, out var field))
                 Fail(fieldPath, $"unknown field '{property.Name}' of {target.GetType().Name}");
-            else if (TryRead(property.Value, field.FieldType, fieldPath, out var value))
+            else if (TryRead(property.Value, field.FieldType, fieldPath, out var value) && WithinBounds(field, value, fieldPath))
                 field.SetValue(target, value);
         }
     }
@@ -81,6 +82,21 @@ internal sealed class ValueReader
         if (CollectionShapes.KeyValueTypesOf(type) is var (key, item))
             return TryReadDictionary(json, key, item, path, out value);
         return TryReadObject(json, type, path, out value);
+    }
+
+    private bool WithinBounds(FieldInfo field, object? value, string path)
+    {
+        if (field.GetCustomAttribute<BoundsAttribute>() is not { } bounds)
+            return true;
+        double? number = value switch
+        {
+            int i => i,
+            float f => f,
+            double d => d,
+            _ => null,
+        };
+        return number is not { } n || bounds.Holds(n)
+            || Fail(path, $"must be {bounds.Describe()} (is {BoundsAttribute.Format(n)})");
     }
 
     private bool TryCustom(Func<JsonElement, object?> read, JsonElement json, string path, out object? value)
@@ -179,8 +195,11 @@ internal sealed class ValueReader
         var index = 0;
         foreach (var element in json.EnumerateArray())
         {
-            ok &= TryRead(element, elementType, $"{path}[{index++}]", out var item);
-            items.Add(item);
+            // A value that failed to read is left out: a list of numbers or names cannot even hold its null.
+            if (TryRead(element, elementType, $"{path}[{index++}]", out var item))
+                items.Add(item);
+            else
+                ok = false;
         }
         if (!ok)
             return false;

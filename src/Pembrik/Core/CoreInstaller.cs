@@ -12,6 +12,7 @@ using Pembrik.Features.Fight;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Haptics;
 using Pembrik.Features.Input;
+using Pembrik.Features.Levels;
 using Pembrik.Features.MiscUi;
 using Pembrik.Features.Onboarding;
 using Pembrik.Features.Purchases;
@@ -44,6 +45,7 @@ public sealed class CoreInstaller : AssetInstaller
         Container.Bind<FixedStepSystems>().AsSingle();
         Container.BindInstance(FindGameController());
         InstallFeatures(Container);
+        Container.Bind<LevelObjectsSweeper>().AsSingle().NonLazy();
     }
 
     /// <summary>The feature installers, in the order their bindings must be made.</summary>

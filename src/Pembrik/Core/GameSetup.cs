@@ -79,7 +79,7 @@ public sealed class GameSetup
         {
             var content = GameContent.Load(contentFolder);
             var localization = LocalizationTableLoader.LoadFile(
-                Path.Combine(contentFolder, LocalizationTableLoader.FileName), LocalizationInstaller.ShippedLanguages);
+                Path.Combine(contentFolder, LocalizationTableLoader.FileName), LocalizationInstaller.ShippedLanguages, FilledTexts.ValuesByCode);
             var map = content.Single<ABTestConfigMap>();
             map.Init(settings);
             return new GameSetup(contexts, settings, options, dataFolder, contentFolder, content, localization, null);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pembrik.Common.AbTests;
+using Pembrik.Common.AppEvents;
 using Pembrik.Common.Localization;
 using Pembrik.Core;
 using Pembrik.Core.Boot;
@@ -30,6 +31,7 @@ public static class BootScene
         var context = scene.CreateObject("Boot Context").AddComponent<SceneContext>();
         context.IsProjectContext = true;
         context.Installers.Add(new RuntimeInstaller(setup, runtime));
+        context.Installers.Add(new AppEventsInstaller { appEventManager = setup.ApplicationEvents });
         if (setup.Content != null)
         {
             context.Installers.Add(new ABTestInstaller(setup.ConfigMap));

@@ -1,5 +1,6 @@
 using Pembrik.Common.Analytics;
 using Pembrik.Common.Pools;
+using Pembrik.Common.Timing;
 using Pembrik.Common.Toolkit;
 using Pembrik.Common.Util;
 using Pembrik.Core;
@@ -24,11 +25,19 @@ public static class CoreScene
         CoreAudio.Build(scene, context, setup.ContentFolder);
         context.Installers.Add(pools);
         context.Installers.Add(new GameResourcesInstaller());
+        context.Installers.Add(new FlightTemplatesInstaller());
         scene.CreateObject("GameController").AddComponent<GameController>();
         scene.CreateObject("Analytics Application Events").AddComponent<AnalyticsApplicationEvents>();
         var managers = scene.CreateObject("Framework Managers");
         managers.AddComponent<AsyncHelper>();
         managers.AddComponent<ResourcesManager>();
+        // Here, so every window of the interface and level scenes, whose containers are under this one, can take
+        // its per-frame update from them.
+        var updates = managers.AddComponent<UpdateManagerInstaller>();
+        updates.updateManager = managers.AddComponent<UpdateManager>();
+        updates.lateUpdateManager = managers.AddComponent<LateUpdateManager>();
+        context.Installers.Add(updates);
+        context.Installers.Add(new SpriteDictionaryInstaller(ResourceIcons));
         if (setup.Options.IsDevelopment)
         {
             scene.CreateObject("Level Console Commands").AddComponent<LevelConsoleCommands>();
@@ -36,6 +45,9 @@ public static class CoreScene
             scene.CreateObject("Console Commands").AddComponent<ConsoleCommands>();
         }
     }
+
+    /// <summary>The icon of each resource, by the resource's name.</summary>
+    public static readonly SpriteDictionary ResourceIcons = new([new("Coin", "icon.coin"), new("Key", "icon.key"), new("Gem", "icon.gem")]);
 
     /// <summary>The core scene's container, which level and interface scenes install under.</summary>
     public static SceneContext? FindContext(SceneManager scenes) =>

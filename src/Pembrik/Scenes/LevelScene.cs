@@ -18,6 +18,7 @@ public static class LevelScene
     {
         [SceneNames.Meadow] = Color.FromHex("#1E2A26"),
         [SceneNames.Caves] = Color.FromHex("#221D2E"),
+        [SceneNames.Crypt] = Color.FromHex("#14222B"),
     };
 
     public static void Build(Scene scene)

@@ -13,5 +13,7 @@ public static class SceneNames
 
     public const string Caves = "Level_Caves";
 
-    public static IReadOnlyList<string> Levels { get; } = [Meadow, Caves];
+    public const string Crypt = "Level_Crypt";
+
+    public static IReadOnlyList<string> Levels { get; } = [Meadow, Caves, Crypt];
 }

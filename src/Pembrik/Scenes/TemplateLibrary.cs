@@ -48,9 +48,12 @@ public sealed class EnemyKind
     /// <summary>The body's tint, as #RRGGBB.</summary>
     public string tint = "#EF476F";
 
+    [Bounds(0.01, 100)]
     public float scale = 1f;
 
+    [Bounds(0, Limits.Strength)]
     public int health = 10;
 
+    [Bounds(0, Limits.Strength)]
     public int damage = 3;
 }

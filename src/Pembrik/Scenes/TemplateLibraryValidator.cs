@@ -18,6 +18,7 @@ public sealed class TemplateLibraryValidator : ContentValidator<TemplateLibrary>
             context.NonNegative(library, $"enemies[{i}].damage", kind.damage);
             if (kind.scale <= 0)
                 context.Report(library, $"enemies[{i}].scale", "must be above 0");
+            context.KnownSprite(library, $"enemies[{i}].sprite", kind.sprite, optional: false);
             if (!Engine.Rendering.Color.TryParseHex(kind.tint, out _))
                 context.Report(library, $"enemies[{i}].tint", $"'{kind.tint}' is not a colour; write #RRGGBB");
         }

@@ -176,3 +176,44 @@ public class SceneContextTests
         Assert.Contains("ProbeView on 'Early' woke before the scene context of 'Core'", error.Message);
     }
 }
+
+/// <summary>A service that hooks onto something longer-lived and must let go of it.</summary>
+public sealed class Subscriber : IDisposable
+{
+    public bool Disposed { get; private set; }
+
+    public void Dispose() => Disposed = true;
+}
+
+public sealed class SubscriberInstaller(Subscriber given) : AssetInstaller
+{
+    public override void InstallBindings()
+    {
+        Container.Bind<Subscriber>().AsSingle().NonLazy();
+        Container.Bind<Subscriber>().WithId("made").FromMethod(_ => new Subscriber()).AsSingle().NonLazy();
+        Container.Bind<Subscriber>().WithId("given").FromInstance(given);
+    }
+}
+
+public class SceneContextDisposalTests
+{
+    [Fact]
+    public void UnloadingASceneDisposesTheServicesItsContainerMadeButNotTheOnesItWasGiven()
+    {
+        var host = new HeadlessHost();
+        var given = new Subscriber();
+        host.Scenes.Register("Core", scene =>
+        {
+            var context = scene.CreateObject("Context").AddComponent<SceneContext>();
+            context.Installers.Add(new SubscriberInstaller(given));
+        });
+        var core = host.Boot("Core");
+        var container = core.GetRootObjects()[0].GetComponent<SceneContext>()!.Container;
+        var made = (container.Resolve<Subscriber>(), container.ResolveId<Subscriber>("made"));
+
+        _ = host.Scenes.UnloadSceneAsync(core);
+        host.Step(2);
+
+        Assert.Equal((true, true, false), (made.Item1.Disposed, made.Item2.Disposed, given.Disposed));
+    }
+}

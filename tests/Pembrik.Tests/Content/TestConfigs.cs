@@ -19,6 +19,7 @@ public sealed class TestLevel : ConfigAsset
     public double bonusScale;
     public bool isTutorial;
     public EnemyType boss;
+    public List<EnemyType> order = new();
     public List<TestWave> waves = new();
     public TestItem[] items = [];
     public IReadOnlyList<string> tags = [];
@@ -35,7 +36,10 @@ public sealed class TestLevel : ConfigAsset
 public sealed class TestWave
 {
     public List<TestItem> enemies = new();
+    [Bounds(1, 100)]
     public int count = 1;
+    [Bounds(0, 60)]
+    public float delay;
 }
 
 public struct TestStats

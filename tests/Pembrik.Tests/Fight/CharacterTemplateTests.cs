@@ -27,11 +27,11 @@ public class CharacterTemplateTests
         return copy.GetComponent<GameObjectEntity>()!.ForcedCreate(_f.Contexts, _processors);
     }
 
+    /// <summary>Every enemy kind the content declares.</summary>
+    public static TheoryData<string> EnemyKinds => [.. GameContent.Load(ContentFolder.Find()).Single<TemplateLibrary>().enemies.Select(kind => kind.name)];
+
     [Theory]
-    [InlineData("Slime")]
-    [InlineData("Goblin")]
-    [InlineData("Brute")]
-    [InlineData("Boss")]
+    [MemberData(nameof(EnemyKinds))]
     public void EveryEnemyKindIsALiveEnemyWhoseAttackAnimationLandsAHit(string kind)
     {
         var enemy = Spawn(kind);

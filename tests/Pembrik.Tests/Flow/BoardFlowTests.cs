@@ -44,7 +44,7 @@ public class BoardFlowTests
         Assert.Equal("4", game.View(0, 1).sumPoints!.Text);
         Assert.True(game.View(1, 1).sumPoints!.GetAlpha() > 0f, "the sums show before the collection");
 
-        game.StepUntil(() => game.Layer.ActiveCount > 0, "the points flying");
+        game.StepUntil(() => game.InFlight > 0, "the points flying");
         game.StepUntil(() => game.Contexts.game.hasTotalPoints, "the attack pool");
         var expected = board.GetEntities().Where(c => c.hasCellItem).Sum(CollectPointsSystem.ItemPoints);
         Assert.Equal(11 + 5, expected);

@@ -1,8 +1,10 @@
 using Pembrik.Common.Framework;
+using Pembrik.Common.Pools;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Audio;
 using Pembrik.Features.CellItems;
+using Pembrik.Features.CombatClock;
 using Pembrik.Features.Flights;
 using Pembrik.Features.Points;
 using Pembrik.Features.Spin;
@@ -48,7 +50,11 @@ public sealed class BoardGame : IDisposable
     /// <summary>How often the sound of that name reached the audio output.</summary>
     public int TimesPlayed(string sound) => Harness.TimesPlayed(sound);
 
-    public FlightLayer Layer => Find("Flights").GetComponent<FlightLayer>()!;
+    /// <summary>The pool that every flight takes its flying object from.</summary>
+    public WorldUIPoolService FlightPool => (WorldUIPoolService)CoreContainer.ResolveId<IObjectPoolService>(ObjectPoolInstaller.WorldUIId);
+
+    /// <summary>Flying objects handed out and not yet back.</summary>
+    public int InFlight => FlightPool.Pools.Sum(pool => pool.Transform.Children.Count(copy => copy.SceneObject.ActiveSelf));
 
     public Label PoolLabel => Find(BoardBuilder.AttackPoolName).GetComponent<TotalPointsLabel>()!.text!;
 

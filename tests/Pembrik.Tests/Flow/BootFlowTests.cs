@@ -78,10 +78,10 @@ public class BootFlowTests
     }
 
     [Theory]
-    [InlineData(99, 0, 0, 2, "Meadow 3")]
+    [InlineData(99, 0, 0, 3, "Meadow 4")]
     [InlineData(-5, -3, 0, 0, "Meadow 1")]
     [InlineData(1, 1, 1, 1, "Caves 2")]
-    [InlineData(7, 1, 1, 2, "Caves 3")]
+    [InlineData(7, 1, 1, 3, "Caves 4")]
     public void AStoredLevelOrZoneOutOfRangeIsClampedAndStoredClamped(int level, int zone, int expectedZone, int expectedLevel, string expectedName)
     {
         using var game = new GameHarness(storedBefore: s =>
@@ -99,7 +99,7 @@ public class BootFlowTests
     }
 
     [Theory]
-    [InlineData("config/levels.json", "\"loopAgainFrom\": 1", "\"loopAgainFrom\": 2", "config/levels.json: ZoneList 'Zones', field 'loopAgainFrom'")]
+    [InlineData("config/levels.json", "\"loopAgainFrom\": 1", "\"loopAgainFrom\": 3", "config/levels.json: ZoneList 'Zones', field 'loopAgainFrom'")]
     [InlineData("localization.json", "\"IT\": \"Gioca\",", "", "localization.json: row 'menu.play', field 'IT': the row has no IT text")]
     public void AContentErrorStopsTheBootAndIsShownOnTheLoadingScreen(string file, string text, string replacement, string shown)
     {

@@ -1,4 +1,5 @@
 using Pembrik.Common.Framework;
+using Pembrik.Common.Util;
 using Pembrik.Content;
 using Pembrik.Core;
 using Pembrik.Core.Boot;
@@ -151,7 +152,30 @@ public sealed class GameHarness : IDisposable
     }
 
     /// <summary>Clicks the middle of the button as laid out on screen, through the pointer, and lets the click land.</summary>
-    public void ClickButton(string name) => Click(Find(name).Transform);
+    public void ClickButton(string name) => Click(FindClickable(name).Transform);
+
+    /// <summary>
+    /// The one loaded object of that name that takes clicks (a button, toggle or slider), active or not. Objects of
+    /// the name that take none (a canvas named like its button) are passed over; two that take clicks are an error,
+    /// since a click by name could not tell which one is meant.
+    /// </summary>
+    public SceneObject FindClickable(string name)
+    {
+        var clickable = Host.Scenes.LoadedScenes
+            .SelectMany(scene => scene.GetRootObjects())
+            .SelectMany(root => root.GetComponentsInChildren<Selectable>(includeInactive: true))
+            .Select(control => control.SceneObject)
+            .Where(o => o.Name == name)
+            .Distinct()
+            .ToList();
+        return clickable.Count switch
+        {
+            1 => clickable[0],
+            0 => throw new InvalidOperationException($"no object named '{name}' takes clicks"),
+            _ => throw new InvalidOperationException(
+                $"{clickable.Count} objects named '{name}' take clicks: {string.Join(", ", clickable.Select(o => o.Transform.GetScenePath()))}"),
+        };
+    }
 
     /// <summary>Clicks the middle of the element as laid out on screen, through the pointer, and lets the click land.</summary>
     public void Click(Component element)

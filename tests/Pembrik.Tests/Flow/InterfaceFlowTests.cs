@@ -128,14 +128,14 @@ public class InterfaceFlowTests
         game.BootToMainMenu();
         game.Settle();
 
-        // The menu and the HUD name the level alike: zone 2, level 5 counted from the first.
-        Assert.Equal("Level 5", game.Find("Dungeon").GetComponent<Engine.Ui.Label>()!.Text);
+        // The menu and the HUD name the level alike: zone 2, level 6 counted from the first.
+        Assert.Equal("Level 6", game.Find("Dungeon").GetComponent<Engine.Ui.Label>()!.Text);
         Assert.Equal("2", game.Find("Zone Number").GetComponent<Engine.Ui.Label>()!.Text);
-        var markers = Enumerable.Range(1, 3).Select(i => game.Find($"Level {i}").GetComponent<Features.Levels.Views.LevelWidgetView>()!.Shown);
+        var markers = Enumerable.Range(1, 4).Select(i => game.Find($"Level {i}").GetComponent<Features.Levels.Views.LevelWidgetView>()!.Shown);
         Assert.Equal([Features.Levels.Views.LevelWidgetView.State.Previous, Features.Levels.Views.LevelWidgetView.State.Current,
-            Features.Levels.Views.LevelWidgetView.State.Next], markers);
+            Features.Levels.Views.LevelWidgetView.State.Next, Features.Levels.Views.LevelWidgetView.State.Next], markers);
         Assert.Equal("2", game.Find("Zone").GetComponent<Engine.Ui.Label>()!.Text);
-        Assert.Equal("5", game.Find("Level").GetComponent<Engine.Ui.Label>()!.Text);
+        Assert.Equal("6", game.Find("Level").GetComponent<Engine.Ui.Label>()!.Text);
     }
 
     /// <summary>Both results leave through the collect button, which keeps the run's reward.</summary>

@@ -28,8 +28,8 @@ public class LevelFlowTests
 
     [Theory]
     [InlineData(0, 0, GameResult.Success, 0, 1)]
-    [InlineData(0, 2, GameResult.Success, 1, 0)]
-    [InlineData(1, 2, GameResult.Success, 2, 0)] // past the last zone: zone number 2 plays zone 1 again
+    [InlineData(0, 3, GameResult.Success, 1, 0)]
+    [InlineData(2, 3, GameResult.Success, 3, 0)] // past the last zone: zone number 3 plays zone 1 again
     [InlineData(0, 1, GameResult.Failure, 0, 1)]
     public void ContinuingAfterGameOverLoadsTheNextLevelOrTheSameOneAndStoresIt(
         int zone, int level, GameResult result, int expectedZone, int expectedLevel)
@@ -113,7 +113,7 @@ public class LevelFlowTests
     [Fact]
     public void AFailedRequestedLoadIsReportedOnceAndPutsThePreviousLevelBack()
     {
-        using var game = BootedAt(0, 2, buildLevel: name => name == SceneNames.Caves
+        using var game = BootedAt(0, 3, buildLevel: name => name == SceneNames.Caves
             ? _ => throw new InvalidOperationException("the caves collapsed")
             : LevelScene.Build);
         game.Host.ThrowOnError = false;
@@ -128,8 +128,8 @@ public class LevelFlowTests
 
         Assert.Single(log.Errors);
         Assert.False(game.IsOpen("Loading Window"));
-        Assert.Equal((0, 2), game.CurrentLevel);
-        Assert.Equal((0, 2), game.StoredLevel);
+        Assert.Equal((0, 3), game.CurrentLevel);
+        Assert.Equal((0, 3), game.StoredLevel);
         Assert.NotNull(game.Host.Scenes.GetSceneByName(SceneNames.Meadow));
         Assert.Equal((GameState.MainMenu, GameResult.None), (game.State, game.GameState.CurrentGameResult));
         game.GameState.RequestStateChange(GameState.Gameplay);
@@ -158,7 +158,7 @@ public class LevelFlowTests
         using var game = BootedAt(1, 1);
         var console = game.Setup.Console!;
 
-        Assert.Equal("4", console.Execute("GetNumberOfCompletedLevels"));
+        Assert.Equal("5", console.Execute("GetNumberOfCompletedLevels"));
         Assert.Equal("started", console.Execute("LoadStage 0 2"));
         game.StepUntil(() => game.CurrentLevel == (0, 2) && !game.Levels.IsLoading, "the loaded stage");
         Assert.Equal(SceneNames.Meadow, game.Host.Scenes.ActiveScene!.Name);

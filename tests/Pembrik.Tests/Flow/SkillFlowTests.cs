@@ -54,7 +54,7 @@ public class SkillFlowTests
                 if (game.View(x, y).boostPoints!.GetAlpha() > 0.5f)
                     shownBonus.Add((x, y));
             }
-            mostInFlight = Math.Max(mostInFlight, game.Layer.ActiveCount);
+            mostInFlight = Math.Max(mostInFlight, game.InFlight);
             return !game.Contexts.game.isItemSkillChecking;
         }, "the end of the skill phase");
 

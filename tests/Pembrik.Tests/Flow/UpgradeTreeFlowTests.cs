@@ -46,18 +46,18 @@ public class UpgradeTreeFlowTests
 
         var tree = OpenTree(game);
         var attack = tree.attackStatButton!;
-        Assert.Equal(("Lvl. 0", "+2", "10"), Row(attack));
-        for (var i = 0; i < 5; i++)
+        Assert.Equal(("Lvl. 0", "+2", "20"), Row(attack));
+        for (var i = 0; i < 3; i++)
             game.ClickButton(UpgradeTreeScreen.StatButton(StatType.Attack));
         game.Settle();
 
-        Assert.Equal(150, Coins(game));
-        Assert.Equal(5, game.TimesPlayed(BuySound));
-        Assert.Equal(("Lvl. 5", "10", StatButtonWidget.MaxText), Row(attack));
+        Assert.Equal(140, Coins(game));
+        Assert.Equal(3, game.TimesPlayed(BuySound));
+        Assert.Equal(("Lvl. 3", "6", StatButtonWidget.MaxText), Row(attack));
         Assert.False(attack.button!.Interactable, "a full stat cannot be bought");
-        Assert.Equal("5", tree.skillLevelsText!.Text);
+        Assert.Equal("3", tree.skillLevelsText!.Text);
 
-        // The fifth level bought reaches the first perk of the level, which the reward popup announces.
+        // The third level bought reaches the first perk of the level, which the reward popup announces.
         var reward = tree.rewardPopup!;
         Assert.True(reward.IsShown);
         Assert.Equal(("Combo!", "+10%"), (reward.perkRewardLabel!.Text, reward.perkRewardText!.Text));
@@ -69,24 +69,24 @@ public class UpgradeTreeFlowTests
 
         // The second perk of the level, an item set, bought for coins through its details.
         var icon = tree.IconsSpawned[1];
-        Assert.Equal(("3 items", "10"), (icon.valueLabel!.Text, icon.levelLabel!.Text));
+        Assert.Equal(("4 items", "6"), (icon.valueLabel!.Text, icon.levelLabel!.Text));
         game.Click(icon.button!);
         var details = tree.detailsPopup!;
         Assert.True(details.IsOpened);
-        Assert.Equal(("New Wares", "Adds 3 new items to your runs"), (details.labelText!.Text, details.descriptionText!.Text));
+        Assert.Equal(("New Wares", "Adds 4 new items to your runs"), (details.labelText!.Text, details.descriptionText!.Text));
         game.ClickButton(UpgradeTreeScreen.BuyPerkButton);
         game.Settle();
-        Assert.Equal(70, Coins(game));
+        Assert.Equal(60, Coins(game));
         Assert.Equal(0, game.Contexts.meta.unlockedSetsLevel.value);
 
         using var again = game.Restart();
         var meta = again.Contexts.meta;
-        Assert.Equal(70, Coins(again));
-        Assert.Equal((0, 5, 0, 0), (meta.characterProgression.characterLevel, meta.characterProgression.attackStatLevel,
+        Assert.Equal(60, Coins(again));
+        Assert.Equal((0, 3, 0, 0), (meta.characterProgression.characterLevel, meta.characterProgression.attackStatLevel,
             meta.characterProgression.defenceStatLevel, meta.characterProgression.healthStatLevel));
         Assert.Equal((0, 0), (meta.damageSumBoostLevel.value, meta.unlockedSetsLevel.value));
         var reopened = OpenTree(again);
-        Assert.Equal(("Lvl. 5", "10", StatButtonWidget.MaxText), Row(reopened.attackStatButton!));
+        Assert.Equal(("Lvl. 3", "6", StatButtonWidget.MaxText), Row(reopened.attackStatButton!));
         again.Click(reopened.IconsSpawned[1].button!);
         Assert.Equal(PlayerUpgradeTreeBuyButton.AlreadyUnlocked, reopened.detailsPopup!.buyButton!.CheckAvailability());
     }
@@ -94,10 +94,10 @@ public class UpgradeTreeFlowTests
     [Fact]
     public void TheLastStatLevelRaisesTheCharacterAndTheLabelAndPopupCountItAlike()
     {
-        using var game = new GameHarness(storedBefore: Stored(coins: 15, attack: 5, defence: 5, health: 4));
+        using var game = new GameHarness(storedBefore: Stored(coins: 25, attack: 3, defence: 3, health: 2));
         game.BootToMainMenu();
         var tree = OpenTree(game);
-        Assert.Equal("5", Text(game, "Defence"));
+        Assert.Equal("3", Text(game, "Defence"));
         var firstPerks = tree.IconsSpawned.Select(i => i.perkConfig).ToList();
 
         game.ClickButton(UpgradeTreeScreen.StatButton(StatType.Health));
@@ -108,14 +108,14 @@ public class UpgradeTreeFlowTests
         Assert.True(tree.levelUpPopup!.IsShown);
         Assert.Equal("2", tree.levelUpPopup.levelText!.Text);
         Assert.Equal("Lv.2", Text(game, "Character Level"));
-        // The first level's full defence (5) is kept whole as the character moves on.
-        Assert.Equal("5", Text(game, "Defence"));
+        // The first level's full defence (3) is kept whole as the character moves on.
+        Assert.Equal("3", Text(game, "Defence"));
         // The rebuilt bar shows the next level's two perks, once each, with one line between them.
         Assert.Equal(2, tree.IconsSpawned.Count);
         Assert.Equal(3, tree.ProgressionIcons.Count);
         Assert.Empty(tree.IconsSpawned.Select(i => i.perkConfig).Intersect(firstPerks));
         // The stat buttons start the new level, at its price, which 5 coins no longer pay.
-        Assert.Equal(("Lvl. 0", "+3", "20"), Row(tree.healthStatButton!));
+        Assert.Equal(("Lvl. 0", "+4", "40"), Row(tree.healthStatButton!));
         game.Host.Step(130);
         game.Click(tree.levelUpPopup.closeButton!);
         Assert.False(tree.levelUpPopup.IsShown);
@@ -127,7 +127,7 @@ public class UpgradeTreeFlowTests
     [Fact]
     public void LevelUpsDoNotPileUpHandlersOnTheWindowsOpening()
     {
-        using var game = new GameHarness(storedBefore: Stored(coins: 500, attack: 5, defence: 5, health: 4));
+        using var game = new GameHarness(storedBefore: Stored(coins: 500, attack: 3, defence: 3, health: 2));
         game.BootToMainMenu();
         var tree = OpenTree(game);
         var window = tree.GetComponent<Pembrik.Common.Gui.Windows.Window>()!;

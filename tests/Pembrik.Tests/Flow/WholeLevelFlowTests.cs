@@ -7,18 +7,19 @@ namespace Pembrik.Tests.Flow;
 
 /// <summary>
 /// The first level played from the main menu to its end screen on the real boot, only through the pointer, with a
-/// fixed seed. Its numbers document the first level's balance: 2 waves of two encounters (two slimes of 36 health
-/// hitting for 2, two goblins of 60 hitting for 3, 5 and 8 coins each) against a character of 21 health whose six
-/// starting items score 11 points a spin before the torch lights its neighbours and whose attack adds 2 to each hit.
+/// fixed seed. Its numbers document the first levels' balance: the first has 2 waves (two slimes of 32 health hitting
+/// for 3, then a goblin of 50 hitting for 4; 3 and 5 coins each) against a character of 21 health whose six starting
+/// items score 11 points a spin before the torch lights its neighbours and whose attack adds 2 to each hit; the second
+/// starts with only four items, so a run that takes nothing falls in it.
 /// </summary>
 public class WholeLevelFlowTests
 {
     private const int Seed = 7;
     private const int Waves = 2;
-    private static readonly int CoinsOfAllEnemies = 5 + 5 + 8 + 8;
+    private static readonly int CoinsOfAllEnemies = 3 + 3 + 5;
 
     [Fact]
-    public void TakingTheBestOfferEachTimeWinsTheFirstLevelInAboutTenSpinsAndTheRewardSurvivesARestart()
+    public void TakingTheBestOfferEachTimeWinsTheFirstLevelInAboutSixSpinsAndTheRewardSurvivesARestart()
     {
         using var game = new GameHarness(seed: Seed);
         game.BootToMainMenu();
@@ -27,17 +28,21 @@ public class WholeLevelFlowTests
         run.PlayToTheEnd();
 
         Assert.Equal(GameResult.Success, game.GameState.CurrentGameResult);
-        Assert.InRange(run.Spins, 8, 12);
+        Assert.InRange(run.Spins, 4, 8);
         Assert.False(run.ReviveOffered);
         var fight = game.Contexts.game;
         Assert.Equal(run.Spins, fight.spinCount.value);
         Assert.Equal(Waves - 1, fight.wave.waveIndex);
         Assert.DoesNotContain(fight.GetEntities(), e => e.isEnemy && !e.isKilled);
         Assert.InRange(fight.playerEntity!.health.value, 1, 20);
-        // Every chosen item joins the six the level starts with, but candles burn out after three spins on the board.
+        // Every chosen item joins the six the level starts with, but candles burn out after three spins on the board
+        // and the chosen bomb ate one of the two coins for good.
         Assert.Contains("Candle", run.ItemsChosen);
-        Assert.DoesNotContain(fight.GetGroup(GameMatcher.DrawItem).GetEntities(), e => e.drawItem.itemConfig.name == "Candle");
-        Assert.Equal(6 + run.ItemsChosen.Count(name => name != "Candle"), fight.GetGroup(GameMatcher.DrawItem).Count);
+        Assert.Contains("Bomb", run.ItemsChosen);
+        var collection = fight.GetGroup(GameMatcher.DrawItem).GetEntities().Select(e => e.drawItem.itemConfig.name).ToList();
+        Assert.DoesNotContain("Candle", collection);
+        Assert.Single(collection, name => name == "Coin");
+        Assert.Equal(6 + run.ItemsChosen.Count(name => name != "Candle") - 1, collection.Count);
         Assert.Equal(run.OffersAnswered, run.ItemsChosen.Count);
 
         // The drops are in the wallet already; the end screen offers the same again as the run's bonus.
@@ -51,9 +56,9 @@ public class WholeLevelFlowTests
     }
 
     [Fact]
-    public void SkippingEveryOfferLosesTheFirstLevelAndGivingUpTheReviveEndsItWithTheDropsAsItsTally()
+    public void SkippingEveryOfferLosesTheSecondLevelAndGivingUpTheReviveEndsItWithTheDropsAsItsTally()
     {
-        using var game = new GameHarness(seed: Seed);
+        using var game = new GameHarness(seed: Seed, storedBefore: s => s.SetInt(Features.Levels.SaveLevelSystem.LevelKey, 1));
         game.BootToMainMenu();
         var run = new LevelPlaythrough(game, OfferAnswer.Skip);
 
@@ -61,13 +66,16 @@ public class WholeLevelFlowTests
 
         Assert.Equal(GameResult.Failure, game.GameState.CurrentGameResult);
         Assert.True(run.ReviveOffered, "a rewarded revive is offered before the run is lost");
-        Assert.InRange(run.Spins, 8, 20);
+        Assert.InRange(run.Spins, 6, 20);
         Assert.Equal(0, run.PlayerHealth[^1]);
-        Assert.Equal(run.OffersAnswered, game.Contexts.game.itemSkipCount.value);
-        Assert.Equal(6, game.Contexts.game.GetGroup(GameMatcher.DrawItem).Count);
-        // The fall comes in the second wave, at a goblin, after both slimes and the first goblin are down.
-        Assert.Equal(1, game.Contexts.game.wave.waveIndex);
-        var dropsBeforeTheFall = 5 + 5 + 8;
+        var fight = game.Contexts.game;
+        Assert.Equal(run.OffersAnswered, fight.itemSkipCount.value);
+        // Nothing offered joined the four starting items; only the seed's coins did.
+        var starting = game.Contexts.meta.currentLevel.levelConfig.availableItems.Select(item => item.name).ToHashSet();
+        Assert.All(fight.GetGroup(GameMatcher.DrawItem).GetEntities(), item => Assert.Contains(item.drawItem.itemConfig.name, starting));
+        // The fall comes in the first wave, at its second slime, after the first slime and the goblin are down.
+        Assert.Equal((0, 2), (fight.wave.waveIndex, fight.wave.enemyIndex));
+        var dropsBeforeTheFall = 3 + 5;
         Assert.Equal(dropsBeforeTheFall, Wallet(game));
         Assert.Equal(dropsBeforeTheFall.ToString(), game.Find(GameOverReward.BonusName).GetComponent<Label>()!.Text);
         Assert.True(game.IsOpen(LevelPlaythrough.ResultPanelName(GameResult.Failure)));
@@ -75,7 +83,7 @@ public class WholeLevelFlowTests
 
         CollectAndLeave(game);
 
-        Assert.Equal((0, 0), game.CurrentLevel);
+        Assert.Equal((0, 1), game.CurrentLevel);
         Assert.Equal(2 * dropsBeforeTheFall, StoredWalletAfterARestart(game));
     }
 
@@ -87,7 +95,9 @@ public class WholeLevelFlowTests
         using var game = new GameHarness(seed: Seed, storedBefore: s =>
         {
             s.SetInt(Features.Levels.SaveLevelSystem.ZoneKey, 1);
-            s.SetInt(Features.Levels.SaveLevelSystem.LevelKey, 0);
+            s.SetInt(Features.Levels.SaveLevelSystem.LevelKey, 1);
+            // A character grown as far as a player who reaches the caves, so the lost run still drops some coins.
+            s.SetInt(Features.CharacterProgression.ProgressionKeys.CharacterLevel, 1);
         });
         game.BootToMainMenu();
         new LevelPlaythrough(game, OfferAnswer.Skip).PlayToTheEnd();
@@ -103,7 +113,7 @@ public class WholeLevelFlowTests
         }
         CollectAndLeave(game);
 
-        Assert.Equal((1, 0), game.CurrentLevel);
+        Assert.Equal((1, 1), game.CurrentLevel);
     }
 
     private static int Wallet(GameHarness game) => game.Contexts.meta.storedResources.values.GetValueOrDefault(ResourceType.Coin);

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Pembrik.Common.Gui.Lists;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.MiscUi;
+using Pembrik.Tests.Common.Gui;
 using Pembrik.Tests.Common.Support;
 
 namespace Pembrik.Tests.MiscUi;
@@ -91,6 +93,27 @@ public class SmallViewTests
     }
 
     [Fact]
+    public void AListPlacedInAScenePreparesItsRowsThroughTheFactoryTheInstallerBinds()
+    {
+        TestList list = null!;
+        var container = new DiContainer();
+        ScrolledListInstaller.Install(container);
+        var ui = new UiSceneFixture(container, (_, canvas) =>
+        {
+            var listObject = UiObjects.Create("List", canvas);
+            var content = UiObjects.Create("Content", listObject);
+            content.SceneObject.AddComponent<ScrolledPanel>();
+            UiObjects.Create("Row", content).SceneObject.AddComponent<TestRow>();
+            list = listObject.SceneObject.AddComponent<TestList>();
+        });
+
+        list.LoadView([4, 5]);
+        ui.Step();
+
+        Assert.Equal([4, 5], list.Children.Select(row => row.GetComponent<TestRow>()!.DataCache));
+    }
+
+    [Fact]
     public void ScrolledListRowsComeBackOldestFirstAndNoneIsDestroyed()
     {
         ScrolledListItemFactory factory = null!;
@@ -102,7 +125,7 @@ public class SmallViewTests
             var list = UiObjects.Create("List", canvas);
             template = UiObjects.Create("Row", list).SceneObject;
             factory = container.Resolve<ScrolledListItemFactory>();
-            factory.SetPrefab(template);
+            factory.SetTemplate(template);
         });
         Assert.NotSame(factory, container.Resolve<ScrolledListItemFactory>());
 

@@ -60,7 +60,7 @@ public class SoundSettingsFlowTests
         game.ClickButton(SettingsScreen.MenuOpenButton);
         Assert.True(game.IsOpen(SettingsScreen.WindowName));
 
-        game.ClickButton(SettingsScreen.SoundToggle);
+        ClickToggle(game, SettingsScreen.SoundToggle);
         game.Settle();
         var onDisk = new PlayerSettingsStore(game.DataFolder);
         Assert.Equal((0, 0), (onDisk.GetInt(SoundStorageKeys.Music, 1), onDisk.GetInt(SoundStorageKeys.Sfx, 1)));
@@ -68,7 +68,7 @@ public class SoundSettingsFlowTests
         Assert.Equal((Decibels.Silent, Decibels.Silent), MixerValues(game));
         Assert.Equal("Sound: Off", CaptionOf(game, SettingsScreen.SoundToggle));
 
-        game.ClickButton(SettingsScreen.SoundToggle);
+        ClickToggle(game, SettingsScreen.SoundToggle);
         game.Settle();
         Assert.Equal((0f, GameMixer.EffectsUnderMusicDecibels), MixerValues(game));
         game.ClickButton(SettingsScreen.CloseButton);
@@ -124,7 +124,7 @@ public class SoundSettingsFlowTests
             first.BootToMainMenu();
             Assert.False(first.Contexts.meta.isHapticDisabled);
             first.ClickButton(SettingsScreen.MenuOpenButton);
-            first.ClickButton(SettingsScreen.HapticToggle);
+            ClickToggle(first, SettingsScreen.HapticToggle);
             Assert.True(first.Contexts.meta.isHapticDisabled);
             Assert.Equal("Vibration: Off", CaptionOf(first, SettingsScreen.HapticToggle));
         }
@@ -150,6 +150,9 @@ public class SoundSettingsFlowTests
         mixer.GetFloat(GameMixer.SfxVolume, out var effects);
         return (music, effects);
     }
+
+    /// <summary>Clicks the button of a settings row, which the row's name stands for.</summary>
+    private static void ClickToggle(GameHarness game, string row) => game.Click(game.Find(row).GetComponentInChildren<Button>()!);
 
     private static string CaptionOf(GameHarness game, string toggle) =>
         game.Find(toggle).GetComponentInChildren<Label>(includeInactive: true)!.Text;

@@ -89,10 +89,13 @@ public class ShopFlowTests
         game.Settle();
         Assert.Equal("Waiting…", game.Find(ShopScreen.PackButtonName(packs[0])).GetComponentInChildren<Label>()!.Text);
 
+        var chimes = game.TimesPlayed(ShopScreen.PurchaseClip);
+
         Console(game, "ConfirmPurchase coin");
 
         Assert.Equal(ConfirmCoinPackIAPSystem.Coins, Wallet(game).GetAmount(ResourceType.Coin));
-        Assert.Equal("Bought! The pack is in your wallet.", game.Find(packs[0].iapName + " Status").GetComponent<Label>()!.Text);
+        Assert.Equal(PackPurchaseStatus.Bought, game.Find(packs[0].iapName + " Status").GetComponent<Label>()!.Text);
+        Assert.Equal(chimes + 1, game.TimesPlayed(ShopScreen.PurchaseClip));
         Assert.StartsWith("No purchase", game.Setup.Console!.Execute("ConfirmPurchase coin"));
 
         using var normal = new GameHarness();

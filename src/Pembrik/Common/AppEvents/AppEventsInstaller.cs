@@ -3,17 +3,19 @@ using Pembrik.Engine.Injection;
 namespace Pembrik.Common.AppEvents;
 
 /// <summary>
-/// Binds the application-event service. With the runtime bound in the container the manager hears
-/// its focus and quit notifications by itself; otherwise call <see cref="ApplicationEventManager.Attach"/>.
+/// Binds the application-event service to the scene's manager, which hears the runtime's focus, pause and quit
+/// notifications; without one set, a manager of its own that listens to the runtime bound in the container.
 /// </summary>
-public sealed class AppEventsInstaller : ICodeInstaller
+public sealed class AppEventsInstaller : AssetInstaller
 {
-    public static void Install(DiContainer container)
+    public ApplicationEventManager? appEventManager { get; set; }
+
+    public override void InstallBindings()
     {
-        if (container.HasBinding<IApplicationEventService>())
-        {
-            return;
-        }
-        container.BindInterfacesAndSelfTo<ApplicationEventManager>().AsSingle();
+        var binding = Container.BindInterfacesAndSelfTo<ApplicationEventManager>();
+        if (appEventManager != null)
+            binding.FromInstance(appEventManager);
+        else
+            binding.AsSingle();
     }
 }

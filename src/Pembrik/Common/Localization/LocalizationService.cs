@@ -158,16 +158,7 @@ public sealed partial class LocalizationService
         {
             return string.Empty;
         }
-        var format = GetLocalizedText(code, CurrentLanguage);
-        try
-        {
-            return string.Format(CultureInfo.InvariantCulture, format, arguments);
-        }
-        catch (FormatException)
-        {
-            DebugLog.Warning($"Localized text \"{code}\" in {CurrentLanguage} is not a valid format: {format}");
-            return format;
-        }
+        return TextFormat.Fill(GetLocalizedText(code, CurrentLanguage), arguments);
     }
 
     private Language SupportedLanguage(Language language) =>

@@ -34,11 +34,17 @@ public sealed class PbkLogger
 
     public int BufferedLineCount => _fileBuffer?.Count ?? 0;
 
-    public void Log(string message) => Write(LogLevel.Log, string.Empty, message);
+    /// <summary>Writes nothing: an information line without a tag is not logged (a tag or a context makes it one).</summary>
+    public void Log(string message)
+    {
+    }
 
     public void Log(string tag, string message) => Write(LogLevel.Log, tag, message);
 
-    public void Log(object obj) => Write(LogLevel.Log, string.Empty, obj?.ToString() ?? string.Empty);
+    /// <summary>Writes nothing, as <see cref="Log(string)"/>.</summary>
+    public void Log(object obj)
+    {
+    }
 
     public void Log(string tag, object obj) => Write(LogLevel.Log, tag, obj?.ToString() ?? string.Empty);
 

@@ -68,7 +68,12 @@ internal sealed class PoolSet(Transform root, ITemplateInstantiator instantiator
 
     private ObjectPool CreatePool(SceneObject template)
     {
-        var poolObject = new SceneObject(template.Name + " Pool");
+        // Under a canvas the pool object is a full-size interface element, or its copies would not be laid out or
+        // drawn, and a copy's local position is then its point on the canvas.
+        var poolObject = root is Engine.Ui.RectTransform
+            ? SceneObject.WithTransform<Engine.Ui.RectTransform>(template.Name + " Pool")
+            : new SceneObject(template.Name + " Pool");
+        (poolObject.Transform as Engine.Ui.RectTransform)?.Stretch();
         var pool = poolObject.AddComponent<ObjectPool>();
         pool.Init(instantiator);
         pool.Template = template;

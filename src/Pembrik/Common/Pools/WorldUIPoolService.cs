@@ -6,16 +6,19 @@ using Pembrik.Engine.Ui;
 namespace Pembrik.Common.Pools;
 
 /// <summary>
-/// Pools the short-lived interface objects that fly over the board, under a screen canvas of its own
-/// drawn above the rest of the interface, and makes unpooled copies that are destroyed as a group.
+/// Pools the short-lived interface objects that fly over the board, under a screen canvas of its own, and
+/// makes unpooled copies that are destroyed as a group.
 /// </summary>
 public sealed class WorldUIPoolService : IObjectPoolService
 {
     public const string RootName = "World UI Pool";
     public const string UniqueName = "UniqueObjectPool";
 
-    /// <summary>Above the game's screens, so flying pieces pass over panels.</summary>
-    public const int CanvasSortOrder = 100;
+    /// <summary>
+    /// Over the board, the item offer and the backpack button, whose pieces fly there, and under the revive panel,
+    /// the full screens and the pause overlay, which a flight caught by the pause must not show through.
+    /// </summary>
+    public const int CanvasSortOrder = 22;
 
     private readonly PoolSet _pools;
     private readonly UniqueObjectPool _uniquePool;

@@ -10,6 +10,7 @@ public sealed class CellItemConfig : ConfigAsset
     public string sprite = "";
 
     /// <summary>The item's base points, copied to each draw item of it.</summary>
+    [Bounds(-PointsRule.MaxPoints, PointsRule.MaxPoints)]
     public int points;
 
     /// <summary>None when the item has no skill.</summary>
@@ -22,6 +23,7 @@ public sealed class CellItemConfig : ConfigAsset
     public bool isUniquePerDungeon;
 
     /// <summary>Spins the item lasts; 0 or less never expires.</summary>
+    [Bounds(-1, Limits.Count)]
     public int lifeExpectancy = -1;
 
     public string GetDescription() => SpriteTokens.Expand(itemDescription);

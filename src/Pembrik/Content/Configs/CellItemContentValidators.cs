@@ -10,6 +10,8 @@ public sealed class CellItemConfigValidator : ContentValidator<CellItemConfig>
             context.Report(item, nameof(item.displayName), "must not be empty");
         if (string.IsNullOrWhiteSpace(item.sprite))
             context.Report(item, nameof(item.sprite), "must name a sprite");
+        else
+            context.KnownSprite(item, nameof(item.sprite), item.sprite, optional: false);
         if (string.IsNullOrWhiteSpace(item.itemDescription))
             context.Report(item, nameof(item.itemDescription), "must not be empty: offers and the backpack show it");
         context.PointsInRange(item, nameof(item.points), item.points);

@@ -8,8 +8,10 @@ public sealed class CollectibleConfig : ConfigAsset
     public bool persistentCollectibles = true;
 
     /// <summary>Key pickups show only on levels whose count of completed levels is a multiple of this.</summary>
+    [Bounds(1, Limits.Count)]
     public int numLevelsForKeys = 1;
 
+    [Bounds(0, Limits.Money)]
     public int presentValue;
 }
 

@@ -1,3 +1,4 @@
+using Pembrik.Content;
 namespace Pembrik.Content.Configs;
 
 /// <summary>One enemy encounter of a wave.</summary>
@@ -7,8 +8,10 @@ public sealed class Encounter
     public string enemy = "";
 
     /// <summary>Coins the enemy yields, before the gold bonus.</summary>
+    [Bounds(0, Limits.Money)]
     public int coinReward;
 
+    [Bounds(0, Limits.Money)]
     public int expReward;
 
     public bool isBoss;

@@ -9,9 +9,11 @@ public sealed class InputConfig : ConfigAsset
     public Swipe swipe = new();
 
     /// <summary>Number of remembered pointer positions, newest first.</summary>
+    [Bounds(1, 1024)]
     public int inputQueueSize = 8;
 
     /// <summary>Seconds between two remembered positions.</summary>
+    [Bounds(0, Limits.Seconds)]
     public float inputQueueTime = 0.05f;
 }
 
@@ -19,17 +21,22 @@ public sealed class InputConfig : ConfigAsset
 public sealed class Joystic
 {
     /// <summary>Travel for a full deflection.</summary>
+    [Bounds(0, 10)]
     public float size = 0.6f;
 
     /// <summary>How far the pointer may leave the reference point before the point follows it.</summary>
+    [Bounds(0, 10)]
     public float dragSize = 0.8f;
 }
 
 /// <summary>What counts as a swipe.</summary>
 public sealed class Swipe
 {
+    [Bounds(0, Limits.Seconds)]
     public float time = 0.3f;
+    [Bounds(0, Limits.Distance)]
     public float minDistance = 0.3f;
+    [Bounds(0, Limits.Distance)]
     public float maxDistance = 1.5f;
 }
 
@@ -45,5 +52,8 @@ public sealed class InputConfigValidator : ContentValidator<InputConfig>
         context.NonNegative(config, "swipe.time", config.swipe.time);
         context.NonNegative(config, "swipe.minDistance", config.swipe.minDistance);
         context.NonNegative(config, "swipe.maxDistance", config.swipe.maxDistance);
+        // A swipe is a drag between the two: with the least above the most, no drag is ever a swipe.
+        if (config.swipe.minDistance > config.swipe.maxDistance)
+            context.Report(config, "swipe.minDistance", $"must not be above swipe.maxDistance ({config.swipe.maxDistance.ToString(System.Globalization.CultureInfo.InvariantCulture)})");
     }
 }

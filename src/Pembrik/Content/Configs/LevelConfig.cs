@@ -7,14 +7,17 @@ public sealed class LevelConfig : ConfigAsset
     /// <summary>The name of the level's scene.</summary>
     public string sceneName = "";
 
+    [Bounds(-Limits.Money, Limits.Money)]
     public int rerollPrice;
 
+    [Bounds(-Limits.Money, Limits.Money)]
     public int removeItemPrice;
 
     /// <summary>The player's starting items; an item listed twice is owned twice.</summary>
     public List<CellItemConfig> availableItems = new();
 
     /// <summary>Not read by the game.</summary>
+    [Bounds(0, Limits.Count)]
     public int setsPerGame;
 
     /// <summary>Not read by the game.</summary>

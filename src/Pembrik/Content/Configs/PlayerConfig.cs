@@ -20,20 +20,34 @@ public sealed class PlayerConfig : ConfigAsset
     public bool newItemAfterEachSpin;
 
     [Tooltip("Seconds the columns scroll before the skills fire.")]
+    [Bounds(0, Limits.Seconds)]
     public float spinningTime = 1f;
+    [Bounds(0, Limits.Seconds)]
     public float playerRunTime = 2f;
+    [Bounds(0, Limits.Seconds)]
     public float timeForBonusPoints = 0.75f;
+    [Bounds(0, Limits.Seconds)]
     public float itemSkillsStep = 0.5f;
+    [Bounds(0, Limits.Seconds)]
     public float timeForSumPoints = 1f;
+    [Bounds(0, Limits.Seconds)]
     public float collectionTime;
+    [Bounds(0, Limits.Seconds)]
     public float attackAnimationDuration;
+    [Bounds(0, Limits.Seconds)]
     public float deathEndScreenDelay;
+    [Bounds(0, Limits.Seconds)]
     public float attackParticleDuration;
+    [Bounds(0, Limits.Distance)]
     public float attackParticleSpeed;
+    [Bounds(0, Limits.Seconds)]
     public float finalStrikeDelay;
+    [Bounds(0, Limits.Distance)]
     public float attackEmitterSize;
     [Tooltip("Seconds before the offer's skip button shows.")]
+    [Bounds(0, Limits.Seconds)]
     public float skipButtonDelay = 3f;
+    [Bounds(0, Limits.Seconds)]
     public float hideShopAfterChoiceDelay = 0.5f;
     public string attackParticlePrefab = "";
     public string itemTrailPrefab = "";
@@ -42,6 +56,8 @@ public sealed class PlayerConfig : ConfigAsset
     public string pointsParticleOnComplete = "";
     public string animationSpriteObj = "";
     public string animationImageObj = "";
+    [Bounds(0, Limits.Factor)]
     public float coinsMultiplierForSuccess;
+    [Bounds(0, Limits.Factor)]
     public float coinsMultiplierForFailure;
 }

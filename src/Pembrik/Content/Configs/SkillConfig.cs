@@ -13,9 +13,11 @@ public class SkillConfig : ConfigAsset
     public string description = "";
 
     /// <summary>The skill's point amount; each skill gives it its own meaning.</summary>
+    [Bounds(-PointsRule.MaxPoints, PointsRule.MaxPoints)]
     public int points;
 
     /// <summary>The skill's factor; each skill gives it its own meaning.</summary>
+    [Bounds(-Limits.Factor, Limits.Factor)]
     public float multiplier;
 
     /// <summary>The item kinds the skill reacts to, compared by asset identity.</summary>

@@ -20,6 +20,7 @@ public sealed class Skin : ConfigAsset
     public Rarity rarity;
 
     /// <summary>How many tokens unlock the skin; each purchase or watched video gives one.</summary>
+    [Bounds(0, 1_000)]
     public int unlockTokens = 1;
 
     /// <summary>What a token costs when bought (coins or gems); the amount follows the rarity's price.</summary>

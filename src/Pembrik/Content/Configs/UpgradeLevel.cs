@@ -10,8 +10,10 @@ public sealed class UpgradeLevel : ConfigAsset
     public PerkTypeConfig typeConfig = null!;
 
     /// <summary>The bonus; for a card-set perk, the index of an item set of the set progression.</summary>
+    [Bounds(-Limits.Strength, Limits.Strength)]
     public float boostValue;
 
     /// <summary>The price in coins.</summary>
+    [Bounds(0, Limits.Money)]
     public int price;
 }

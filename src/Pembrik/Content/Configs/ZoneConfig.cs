@@ -5,5 +5,8 @@ namespace Pembrik.Content.Configs;
 /// </summary>
 public sealed class ZoneConfig
 {
+    /// <summary>The zone's English name; its localization row is "zone.&lt;name&gt;.name".</summary>
+    public string name = "";
+
     public List<LevelConfig> levels = new();
 }

@@ -5,6 +5,7 @@ namespace Pembrik.Content.Configs;
 public sealed class ZoneList : ConfigAsset
 {
     /// <summary>Index of the first zone of the loop played after the last zone, over and over.</summary>
+    [Bounds(0, Limits.Count)]
     public int loopAgainFrom;
 
     /// <summary>When set, the levels of a zone met again in the loop are played in a shuffled order.</summary>

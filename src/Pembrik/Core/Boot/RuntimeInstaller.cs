@@ -1,6 +1,5 @@
 using Pembrik.Common.AbTests;
 using Pembrik.Common.Analytics;
-using Pembrik.Common.AppEvents;
 using Pembrik.Common.Framework;
 using Pembrik.Common.Logging;
 using Pembrik.Common.Timing;
@@ -45,7 +44,6 @@ public sealed class RuntimeInstaller : AssetInstaller
         Container.Bind<PbkLogger>().FromMethod(_ => new PbkLogger(new GameTimeFrameClock(_runtime.Time),
             new LoggerParameters { IncludeDebug = _setup.Options.IsDevelopment })).AsSingle();
         Container.Bind<IUrlOpener>().To<SystemUrlOpener>().AsSingle();
-        Container.BindInterfacesAndSelfTo<ApplicationEventManager>().FromInstance(_setup.ApplicationEvents);
         // A copy that only reads its data folder (another copy holds it) writes no log there either.
         Container.Bind<IMissionEventSink>().FromMethod(_ => _setup.Settings.SaveProblem?.Kind == SettingsSaveProblemKind.InUse
             ? new DiscardingMissionEventSink()
@@ -53,7 +51,7 @@ public sealed class RuntimeInstaller : AssetInstaller
         if (_setup.Console is { } console)
         {
             Container.BindInstance(console);
-            Container.Bind<IGameRestarter>().FromMethod(_ => new SceneRestarter(_runtime.Scenes, Scenes.SceneNames.Boot, _setup.Contexts)).AsSingle();
+            Container.Bind<IGameRestarter>().FromMethod(_ => new SceneRestarter(_runtime.Scenes, Scenes.SceneNames.Boot, _setup.Contexts, _runtime.Tweens)).AsSingle();
         }
     }
 }

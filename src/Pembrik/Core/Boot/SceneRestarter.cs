@@ -1,10 +1,15 @@
 using Pembrik.Common.AbTests;
+using Pembrik.Common.Timing;
 using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Tweening;
 
 namespace Pembrik.Core.Boot;
 
-/// <summary>Unloads every loaded scene in order, clears the entity model, then loads the first scene.</summary>
-public sealed class SceneRestarter(SceneManager scenes, string firstScene, Contexts contexts) : IGameRestarter
+/// <summary>
+/// Unloads every loaded scene in order, stops the level's pending work, clears the entity model, then loads the
+/// first scene.
+/// </summary>
+public sealed class SceneRestarter(SceneManager scenes, string firstScene, Contexts contexts, TweenManager tweens) : IGameRestarter
 {
     public Task RestartGame() => RestartGame(static () => { });
 
@@ -14,6 +19,7 @@ public sealed class SceneRestarter(SceneManager scenes, string firstScene, Conte
         {
             await scenes.UnloadSceneAsync(scene);
         }
+        tweens.KillLevelWork();
         contexts.Reset();
         whileStopped();
         await scenes.LoadSceneAsync(firstScene, LoadSceneMode.Single);

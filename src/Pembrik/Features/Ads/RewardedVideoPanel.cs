@@ -23,6 +23,12 @@ public sealed class RewardedVideoPanel : Behaviour
     public Label? countdown;
     public Button? closeButton;
 
+    /// <summary>The title's text in the table: the placement of the video fills it.</summary>
+    public const string TitleKey = "video.title";
+
+    /// <summary>The countdown's text in the table: the seconds left fill it.</summary>
+    public const string CountdownKey = "video.countdown";
+
     private string _titleFormat = "Video: {0}";
     private string _countdownFormat = "Reward in {0}";
     private string _rewardedText = "Reward earned!";
@@ -30,8 +36,8 @@ public sealed class RewardedVideoPanel : Behaviour
     [Inject]
     public void Init(LocalRewardedVideo video, LocalizationService? localization = null)
     {
-        _titleFormat = localization.Or("video.title", _titleFormat);
-        _countdownFormat = localization.Or("video.countdown", _countdownFormat);
+        _titleFormat = localization.Or(TitleKey, _titleFormat);
+        _countdownFormat = localization.Or(CountdownKey, _countdownFormat);
         _rewardedText = localization.Or("video.rewarded", _rewardedText);
         _video = video;
         group ??= SceneObject.GetComponent<CanvasGroup>();
@@ -50,7 +56,7 @@ public sealed class RewardedVideoPanel : Behaviour
         _shownSeconds = seconds;
         countdown.Text = showing.Rewarded
             ? _rewardedText
-            : string.Format(CultureInfo.InvariantCulture, _countdownFormat, seconds);
+            : TextFormat.Fill(_countdownFormat, seconds);
     }
 
     private void Show(LocalRewardedVideo.ShowingVideo? showing)
@@ -62,7 +68,7 @@ public sealed class RewardedVideoPanel : Behaviour
             group.BlocksRaycasts = showing is not null;
         }
         if (title is not null)
-            title.Text = showing is null ? "" : string.Format(CultureInfo.InvariantCulture, _titleFormat, showing.Placement);
+            title.Text = showing is null ? "" : TextFormat.Fill(_titleFormat, showing.Placement);
         Update();
     }
 

@@ -12,7 +12,9 @@ public sealed class AudioConfig : ConfigAsset
     public string musicOutput = "Music";
     public string sfxOutput = "Sfx";
 
+    [Bounds(0, 4)]
     public float localPlayerVolume = 1f;
+    [Bounds(0, 4)]
     public float remotePlayerVolume = 1f;
 
     /// <summary>The sound slots; an empty name plays nothing.</summary>

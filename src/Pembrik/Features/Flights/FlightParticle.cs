@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using Pembrik.Common.Gui;
+using Pembrik.Common.Pools;
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Timing;
 using Pembrik.Engine.Tweening;
@@ -8,7 +10,7 @@ using Pembrik.Engine.Ui;
 
 namespace Pembrik.Features.Flights;
 
-/// <summary>A flying particle or burst that ends itself: back to its flight layer's pool after its lifetime.</summary>
+/// <summary>A flying particle or burst that ends itself: back to the pool of flying pieces after its lifetime.</summary>
 public sealed class FlightParticle : Behaviour
 {
     /// <summary>Seconds of game time from hand-out to return; flights follow the game's time scale too.</summary>
@@ -18,6 +20,10 @@ public sealed class FlightParticle : Behaviour
     public bool pop;
 
     private Coroutine? _pending;
+    private IObjectPoolService? _pool;
+
+    [Inject]
+    public void Init([Inject(Id = ObjectPoolInstaller.WorldUIId, Optional = true)] IObjectPoolService? pool) => _pool = pool;
 
     protected override void OnEnable()
     {
@@ -47,7 +53,9 @@ public sealed class FlightParticle : Behaviour
     {
         yield return new WaitForSeconds(lifetime);
         _pending = null;
-        if (GetComponentInParent<FlightLayer>() is not { } layer || !layer.Release(SceneObject))
+        if (_pool != null)
+            _pool.Destroy(SceneObject);
+        else
             Engine.Scenes.SceneObject.Destroy(SceneObject);
     }
 

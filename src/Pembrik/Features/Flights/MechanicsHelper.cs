@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.Timing;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
@@ -8,7 +9,8 @@ namespace Pembrik.Features.Flights;
 /// <summary>
 /// Animates icons and particles flying across the screen along the shared arc. One instance per running game,
 /// injected where flights start and filled by <see cref="MechanicHelperInitSystem"/> when the variable-step root
-/// initialises; flights follow the game's time scale.
+/// initialises; flights follow the game's time scale. A flight is work of the level it flies in: leaving the level
+/// stops it.
 /// </summary>
 public sealed class MechanicsHelper
 {
@@ -82,10 +84,12 @@ public sealed class MechanicsHelper
         Objects.SetIcon(flying, icon);
         var curve = Between(Config.defaultCurveAngle.X, Config.defaultCurveAngle.Y);
         var resize = size == targetSize ? null : (Action<float>)(t => flying.Transform.LocalScale = new Vector3(FlightPath.SizeAt(size, targetSize, t)));
-        Fly(flying, from, to, curve, duration, rotationSpeed, resize).OnComplete(() =>
+        // Handed back however the flight ends: on arrival, or when the level it flew in is left (a restart of the
+        // game may have destroyed it with its scene by then).
+        Fly(flying, from, to, curve, duration, rotationSpeed, resize).OnComplete(callback).OnKill(() =>
         {
-            Objects.Release(flying);
-            callback?.Invoke();
+            if (!flying.IsDestroyed)
+                Objects.Release(flying);
         });
     }
 
@@ -101,7 +105,7 @@ public sealed class MechanicsHelper
                 transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, rotationSpeed * (flying.Runtime?.Time.DeltaTime ?? 0f) * MathF.PI / 180f);
             transform.Position = FlightPath.At(from, to, curve, value);
             resize?.Invoke(value);
-        }, 1f, duration);
+        }, 1f, duration).ForLevel();
     }
 
     // Callers place or destroy items on arrival: a flight that cannot be drawn still arrives, on time, so the board
@@ -109,7 +113,7 @@ public sealed class MechanicsHelper
     private void ArriveUnseen(float duration, Action? callback)
     {
         if (callback != null)
-            _tweens.Sequence().AppendInterval(duration).AppendCallback(callback);
+            _tweens.Sequence().AppendInterval(duration).AppendCallback(callback).ForLevel();
     }
 
     /// <summary>A one-off effect at a position, such as the burst where points land.</summary>

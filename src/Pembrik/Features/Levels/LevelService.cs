@@ -1,4 +1,5 @@
 using Pembrik.Common.Framework;
+using Pembrik.Common.Timing;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Platform;
@@ -32,6 +33,12 @@ public sealed class LevelService
     public LevelTable Table => _table;
 
     public bool IsLoading { get; private set; }
+
+    /// <summary>
+    /// Raised as a level is left, before its scene unloads and the game context is emptied, so whatever the level
+    /// handed out from longer-lived scenes (pooled characters, effects) can be taken back.
+    /// </summary>
+    public event Action? StageUnloading;
 
     public async Task LoadLevel(int zoneNumber, int levelNumber, bool shouldAutostart)
     {
@@ -71,11 +78,14 @@ public sealed class LevelService
         {
             return;
         }
+        StageUnloading?.Invoke();
         var sceneName = _contexts.meta.currentLevel.levelConfig.sceneName;
         if (_runtime.Scenes.GetSceneByName(sceneName) != null)
         {
             await _runtime.Scenes.UnloadSceneAsync(sceneName);
         }
+        // Killed together with the reset, with no frame between them in which the level's systems could schedule more.
+        _runtime.Tweens.KillLevelWork();
         _contexts.game.Reset();
     }
 

@@ -6,5 +6,6 @@ namespace Pembrik.Features.Onboarding;
 public sealed class OnboardingConfig : ConfigAsset
 {
     /// <summary>Seconds of idling before a hint would show; nothing reads it yet.</summary>
+    [Bounds(0, 3600)]
     public int idleHintAfterSeconds;
 }

@@ -61,9 +61,11 @@ public sealed class TutorialStepConfig
     /// <summary>A marker over the player's character while the text shows.</summary>
     public bool markPlayer;
 
+    [Bounds(0, Limits.Seconds)]
     public float seconds;
     public bool allowGameplay;
     public GameState state;
+    [Bounds(0, 10)]
     public float scale = 1f;
 }
 
@@ -74,7 +76,9 @@ public sealed class TutorialConfig : ConfigAsset
     public string uniqueKey = "";
 
     public TutorialStart startsIn = TutorialStart.Level;
+    [Bounds(0, Limits.Count)]
     public int zoneNumber;
+    [Bounds(0, Limits.Count)]
     public int levelNumber;
     public List<TutorialStepConfig> steps = new();
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.Timing;
 using Pembrik.Common.Util;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
@@ -51,7 +52,7 @@ public sealed class CollectPointsSystem : ReactiveSystem<GameEntity>
     {
         var total = 0;
         _contexts.game.isShowPointsRequest = true;
-        _tweens.Sequence()
+        _tweens.Sequence().ForLevel()
             .AppendInterval(_playerConfig.timeForSumPoints)
             .AppendCallback(() => total = SumAndFly())
             .AppendInterval(_playerConfig.collectionTime)

@@ -1,4 +1,3 @@
-using Pembrik.Common.Framework;
 using Pembrik.Common.Sound;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
@@ -7,10 +6,11 @@ using Pembrik.Engine.Ui;
 namespace Pembrik.Features.Purchases;
 
 /// <summary>
-/// A pack's card: it tells whether the pack can be bought here, waits with the player for the store, and shows the
-/// reward when the purchase is confirmed.
+/// What a pack's card is made of: its product, its panel, the reward shown once bought, its close button, the sound
+/// of a purchase, its buy button and its status label. It does nothing itself; <see cref="PackPurchaseStatus"/>
+/// tells the player how a purchase goes.
 /// </summary>
-public sealed class IAPBuyButton : ListeningView, IAnyStartPurchaseIAPListener, IAnyConfirmIAPListener
+public sealed class IAPBuyButton : Behaviour
 {
     public string iap = "";
     public CanvasGroup? canvas;
@@ -20,37 +20,8 @@ public sealed class IAPBuyButton : ListeningView, IAnyStartPurchaseIAPListener, 
     public Button? button;
     public Label? label;
 
-    private LocalPurchaseStore _store = null!;
+    public Contexts? Contexts { get; private set; }
 
     [Inject]
-    public void Init(Contexts contexts, LocalPurchaseStore store)
-    {
-        _store = store;
-        var listener = Listen(contexts);
-        listener.AddAnyStartPurchaseIAPListener(this);
-        listener.AddAnyConfirmIAPListener(this);
-        reward?.SetActive(false);
-        Show(_store.IsAvailable ? "" : "No store is reachable here, so packs cannot be bought.");
-    }
-
-    public void OnAnyStartPurchaseIAP(MetaEntity entity, string value)
-    {
-        if (value == iap)
-            Show("Waiting for the store to confirm…");
-    }
-
-    public void OnAnyConfirmIAP(MetaEntity entity, string value)
-    {
-        if (value != iap)
-            return;
-        reward?.SetActive(true);
-        purchaseSound?.Play(oneShot: true);
-        Show("Bought! The pack is in your wallet.");
-    }
-
-    private void Show(string text)
-    {
-        if (label is not null)
-            label.Text = text;
-    }
+    public void Init(Contexts contexts) => Contexts = contexts;
 }

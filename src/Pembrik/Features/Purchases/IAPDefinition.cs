@@ -1,3 +1,4 @@
+using Pembrik.Content;
 namespace Pembrik.Features.Purchases;
 
 /// <summary>The store's kinds of product.</summary>
@@ -14,6 +15,7 @@ public sealed class IAPDefinition
     public string iapName = "";
 
     /// <summary>The price shown until the store tells its own.</summary>
+    [Bounds(0, 10_000)]
     public float suggestedPrice;
 
     [ProductId("Product id")]

@@ -1,3 +1,4 @@
+using Pembrik.Common.Timing;
 using Pembrik.Content.Configs;
 using Pembrik.Features.Points;
 
@@ -24,7 +25,7 @@ public sealed class BoostNeighborsSystem(Contexts contexts) : ItemSkillSystem(co
     private void DoSkillLogic(GameEntity cell, List<GameEntity> neighbours)
     {
         var skill = OwnSkill(cell);
-        _tweens.Sequence()
+        _tweens.Sequence().ForLevel()
             .AppendInterval((_itemsTriggered - 1) * _playerConfig.itemSkillsStep)
             .AppendCallback(() =>
             {

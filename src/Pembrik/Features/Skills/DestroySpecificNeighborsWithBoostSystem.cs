@@ -1,3 +1,4 @@
+using Pembrik.Common.Timing;
 using Pembrik.Content.Configs;
 using Pembrik.Features.CellItems;
 using Pembrik.Features.Points;
@@ -28,7 +29,7 @@ public sealed class DestroySpecificNeighborsWithBoostSystem(Contexts contexts) :
     private void DoSkillLogic(GameEntity cell, List<GameEntity> valid)
     {
         var skill = OwnSkill(cell);
-        _tweens.Sequence()
+        _tweens.Sequence().ForLevel()
             .AppendInterval((_itemsTriggered - 1) * _playerConfig.itemSkillsStep)
             .AppendCallback(() => Effect(cell, skill, valid))
             .AppendInterval(_playerConfig.timeForBonusPoints)

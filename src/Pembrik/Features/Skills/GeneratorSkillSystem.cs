@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.Timing;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Features.CellItems;
@@ -45,7 +46,7 @@ public sealed class GeneratorSkillSystem(Contexts contexts) : ItemSkillSystem(co
         }
         PlaySkillSound();
         var trigger = _trigger;
-        _tweens.Sequence()
+        _tweens.Sequence().ForLevel()
             .AppendInterval(timeToFly)
             .AppendCallback(() => Consume(cell, generator, trigger))
             .AppendInterval(timeToFly)

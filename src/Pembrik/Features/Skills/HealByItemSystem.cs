@@ -1,3 +1,4 @@
+using Pembrik.Common.Timing;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 
@@ -36,7 +37,7 @@ public sealed class HealByItemSystem : ItemSkillSystem
     private void DoSkillLogic(GameEntity copy, int copies)
     {
         var skill = OwnSkill(copy);
-        _tweens.Sequence()
+        _tweens.Sequence().ForLevel()
             .AppendCallback(() =>
             {
                 for (var i = 0; i < copies; i++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.Timing;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
@@ -113,7 +114,7 @@ public abstract class ItemSkillSystem : ReactiveSystem<GameEntity>, IItemSkillSy
         if (_flights is { IsInitialized: true } flights)
             flights.AnimateParticle(Position(from), Position(to), 1f, duration, 0f, _playerConfig.itemTrailPrefab, Ease.InQuart, onArrival);
         else
-            _tweens.Sequence().AppendInterval(duration).AppendCallback(onArrival);
+            _tweens.Sequence().ForLevel().AppendInterval(duration).AppendCallback(onArrival);
     }
 
     /// <summary>Flies an item's icon between two cells; the arrival step runs also when nothing can be drawn.</summary>
@@ -122,6 +123,6 @@ public abstract class ItemSkillSystem : ReactiveSystem<GameEntity>, IItemSkillSy
         if (_flights is { IsInitialized: true } flights)
             flights.AnimateSprite(Position(from), to, size, sprite, duration, 0f, onArrival);
         else if (onArrival != null)
-            _tweens.Sequence().AppendInterval(duration).AppendCallback(onArrival);
+            _tweens.Sequence().ForLevel().AppendInterval(duration).AppendCallback(onArrival);
     }
 }

@@ -1,3 +1,4 @@
+using Pembrik.Common.Timing;
 using Pembrik.Content.Configs;
 using Pembrik.Features.CellItems;
 
@@ -28,7 +29,7 @@ public sealed class MatchItemsSystem(Contexts contexts) : ItemSkillSystem(contex
     private void DoSkillLogic(GameEntity cell, List<GameEntity> valid, MatchItemsSkillConfig match, CellItemConfig after)
     {
         var step = _playerConfig.itemSkillsStep;
-        _tweens.Sequence()
+        _tweens.Sequence().ForLevel()
             .AppendInterval(_itemsTriggered * step)
             .AppendCallback(() => Pull(cell, valid))
             .AppendInterval(0.75f * step)

@@ -1,3 +1,4 @@
+using Pembrik.Common.Timing;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.Points;
@@ -47,7 +48,7 @@ public sealed class PointsForSameItemsSystem : ItemSkillSystem
     private void DoSkillLogic(GameEntity copy, List<GameEntity> valid)
     {
         var skill = OwnSkill(copy);
-        _tweens.Sequence()
+        _tweens.Sequence().ForLevel()
             .AppendCallback(() =>
             {
                 var bonus = valid.Count * skill.points;

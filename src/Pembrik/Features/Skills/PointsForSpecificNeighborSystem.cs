@@ -1,3 +1,4 @@
+using Pembrik.Common.Timing;
 using Pembrik.Content.Configs;
 using Pembrik.Features.Points;
 
@@ -28,7 +29,7 @@ public sealed class PointsForSpecificNeighborSystem(Contexts contexts) : ItemSki
     {
         var skill = OwnSkill(cell);
         var step = _playerConfig.itemSkillsStep;
-        _tweens.Sequence()
+        _tweens.Sequence().ForLevel()
             .AppendInterval((_itemsTriggered - 1) * step)
             .AppendCallback(() =>
             {

@@ -12,6 +12,9 @@ public sealed class SkinsConfigValidator : IContentValidator
         {
             if (string.IsNullOrWhiteSpace(skin.sprite))
                 context.Report(skin, nameof(Skin.sprite), "names no sprite recipe, so the character would be invisible");
+            else
+                context.KnownSprite(skin, nameof(Skin.sprite), skin.sprite, optional: false);
+            context.KnownSprite(skin, nameof(Skin.previewSprite), skin.previewSprite, optional: true);
             if (skin.unlockTokens < 1)
                 context.Report(skin, nameof(Skin.unlockTokens), $"is {skin.unlockTokens}; a skin needs at least one token");
             if (skin.priceType == ResourceType.Key)

@@ -1,3 +1,4 @@
+using Pembrik.Common.Timing;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
@@ -43,8 +44,8 @@ public sealed class SpinSystem : ReactiveSystem<GameEntity>
         var game = _contexts.game;
         game.isSpinning = true;
         game.ReplaceSpinCount((game.hasSpinCount ? game.spinCount.value : 0) + 1);
-        _tweens.DelayedCall(SpinTimings.DealDelay, _dealer.Deal);
-        _tweens.DelayedCall(_playerConfig.spinningTime + SpinTimings.EndPadding, FinishSpin);
+        _tweens.DelayedCall(SpinTimings.DealDelay, _dealer.Deal).ForLevel();
+        _tweens.DelayedCall(_playerConfig.spinningTime + SpinTimings.EndPadding, FinishSpin).ForLevel();
     }
 
     private void FinishSpin()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pembrik.Common.Localization;
 using Pembrik.Content.Configs;
 using Pembrik.Features.CharacterProgression.Perks;
 
@@ -9,8 +10,8 @@ public static class PerkText
 {
     public static string Format(PerksService perks, UpgradeLevel perk, string format) =>
         perk.typeConfig.type == BoostType.CardSet
-            ? string.Format(CultureInfo.InvariantCulture, format, perks.GetCardSets(perk).Count.ToString(CultureInfo.InvariantCulture))
-            : string.Format(CultureInfo.InvariantCulture, format, perks.GetUpgradeValueFromTree(perk));
+            ? TextFormat.Fill(format, perks.GetCardSets(perk).Count.ToString(CultureInfo.InvariantCulture))
+            : TextFormat.Fill(format, perks.GetUpgradeValueFromTree(perk));
 
     /// <summary>Whether the perk takes effect: bought, or reached by the stats.</summary>
     public static bool IsUnlocked(PerksService perks, UpgradeLevel perk) => perks.IsActive(perk);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pembrik.Common.Localization;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
@@ -69,7 +70,7 @@ public sealed class RewardPopupWidget : PopupWidget
         if (perkIcon != null)
             perkIcon.Sprite = perk.typeConfig.iconUnlocked;
         if (perkRewardText != null)
-            perkRewardText.Text = string.Format(CultureInfo.InvariantCulture, perk.typeConfig.valueFormat, perk.boostValue);
+            perkRewardText.Text = TextFormat.Fill(perk.typeConfig.valueFormat, perk.boostValue);
     }
 
     private void ShowCardSet(UpgradeLevel perk)

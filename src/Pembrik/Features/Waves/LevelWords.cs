@@ -13,5 +13,5 @@ public static class LevelWords
     public const string FormatKey = "menu.dungeon";
 
     public static string Current(LevelService levels, LocalizationService? localization) =>
-        string.Format(CultureInfo.InvariantCulture, localization.Or(FormatKey, Format), levels.GetTotalCompletedLevels() + 1);
+        TextFormat.Fill(localization.Or(FormatKey, Format), levels.GetTotalCompletedLevels() + 1);
 }

@@ -1,3 +1,4 @@
+using Pembrik.Common.Timing;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
@@ -49,7 +50,7 @@ public sealed class PlayerRunSystem : CombatClockStepSystem
             return;
         }
         _pendingRun?.Kill();
-        _pendingRun = _tweens.DelayedCall(_playerConfig.playerRunTime, ArriveAtNextWave);
+        _pendingRun = _tweens.DelayedCall(_playerConfig.playerRunTime, ArriveAtNextWave).ForLevel();
     }
 
     private void ArriveAtNextWave()

@@ -68,7 +68,7 @@ public sealed class WaveDisplayWidget : Behaviour, IAnyGameStateListener, IAnyWa
     {
         var waves = WaveCourse.WavesOf(_contexts).Count;
         if (waveText is not null)
-            waveText.Text = string.Format(CultureInfo.InvariantCulture, _localization.Or(FormatKey, Format), wave, waves);
+            waveText.Text = TextFormat.Fill(_localization.Or(FormatKey, Format), wave, waves);
         progress?.SetValueWithoutNotify(waves == 0 ? 0f : (float)wave / waves);
     }
 

@@ -7,6 +7,7 @@ using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels.Views;
 using Pembrik.Features.MiscUi;
 using Pembrik.Features.UpgradeTree;
+using Pembrik.Features.Waves;
 using static Pembrik.Scenes.Interface.InterfaceLayout;
 
 namespace Pembrik.Scenes.Interface;
@@ -27,7 +28,7 @@ public static class MainMenuScreen
     private static readonly Vector2 ZoneCaptionSize = new(90, 40);
     private static readonly Vector2 ZoneBarPosition = new(0, 540);
     private const float ZoneFont = 30;
-    private const int ZoneBarMarkers = 3;
+    private const int ZoneBarMarkers = 4;
     private const float MarkerSize = 40;
     private const float MarkerGap = 18;
     private static readonly Vector2 PlayPosition = new(0, -120);
@@ -44,7 +45,7 @@ public static class MainMenuScreen
         // One set of words everywhere: a zone holds levels, and a level's number counts from the first level played.
         var dungeon = UiKit.Text("Dungeon", window, MenuLevelFormat, StatusFont, UiPalette.Text);
         dungeon.Place(Top, DungeonPosition, StatusSize);
-        dungeon.SceneObject.AddComponent<CurrentDungeonLabel>().formatKey = "menu.dungeon";
+        dungeon.SceneObject.AddComponent<CurrentDungeonLabel>().formatKey = LevelWords.FormatKey;
         BuildZoneBar(window);
         var play = UiKit.Button(PlayButton, window, "Play", UiPalette.Points, BigButtonFont).Localized("menu.play");
         play.Place(Bottom, PlayPosition, BigButtonSize);

@@ -1,10 +1,13 @@
 using System.Numerics;
 using Pembrik.Common.Gui.Windows;
+using Pembrik.Common.Sound;
 using Pembrik.Content.Configs;
+using Pembrik.Engine.Audio;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.Audio;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Onboarding;
 using Pembrik.Features.Purchases;
@@ -291,8 +294,23 @@ public static class ShopScreen
             state.iap = pack.productId;
             state.button = buy.button;
             state.label = status;
+            state.purchaseSound = PurchaseSound(card.Transform);
+            card.SceneObject.AddComponent<PackPurchaseStatus>();
         }
     }
+
+    /// <summary>The chime of a confirmed purchase, on the card's own sound player.</summary>
+    private static SoundPlayer PurchaseSound(Transform card)
+    {
+        var holder = new SceneObject("Purchase Sound");
+        holder.Transform.SetParent(card, worldPositionStays: false);
+        holder.AddComponent<AudioSource>().PlayOnAwake = false;
+        var player = holder.AddComponent<SoundPlayer>();
+        holder.AddComponent<SoundPlayerClips>().sounds = [PurchaseClip];
+        return player;
+    }
+
+    public const string PurchaseClip = "buyOk";
 
     private static void MenuButton(Transform stateWindows, Window shop, List<ShopPageView> pages, ShopPageView page)
     {

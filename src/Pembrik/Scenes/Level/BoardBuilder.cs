@@ -16,38 +16,15 @@ namespace Pembrik.Scenes.Level;
 
 /// <summary>
 /// The board of a level scene: the panel with its cells, the scrolling columns over them, the spin button, the
-/// attack pool and the layer the points fly in. Shown while a level is played or just finished.
+/// attack pool, and the camera the flights bring world points onto the canvas with. Shown while a level is played or just finished.
 /// </summary>
 public static class BoardBuilder
 {
     public const string SpinButtonName = "Spin";
     public const string BoardRootName = "Board";
     public const string AttackPoolName = "Attack Pool";
-    public const string PointsParticle = "PointsParticle";
-    public const string PointsBurst = "PointsBurst";
     public const string BackpackButtonName = "Backpack";
 
-    /// <summary>The trail that carries a skill's points from its item to the cells it rewards.</summary>
-    public const string ItemTrail = "ItemTrail";
-
-    /// <summary>An item's icon flying across the board (pulled, consumed, generated).</summary>
-    public const string FlyingIcon = "FlyingIcon";
-
-    /// <summary>An item's icon flying off the board into the backpack.</summary>
-    public const string FlyingImage = "FlyingImage";
-
-    /// <summary>The ring around a skill's own cell when its effect lands.</summary>
-    public const string SkillRing = "SkillRing";
-
-    /// <summary>The burst of hearts where a healing item works.</summary>
-    public const string HealBurst = "HealBurst";
-
-    /// <summary>Where a destroyed or expired item was.</summary>
-    public const string ItemPoof = "ItemPoof";
-
-    /// <summary>Every template the board's flight layer holds, by name; content may name only these.</summary>
-    public static readonly IReadOnlySet<string> FlightTemplates =
-        new HashSet<string>(StringComparer.Ordinal) { PointsParticle, PointsBurst, ItemTrail, FlyingIcon, FlyingImage, SkillRing, HealBurst, ItemPoof };
     public const string EmptyCellSprite = "cell.empty";
 
     /// <summary>Symbols of the spinning strips, one of each family so the scroll flickers in colour.</summary>
@@ -79,7 +56,8 @@ public static class BoardBuilder
         BuildSpinButton(root);
         BuildBackpackButton(scene);
         BuildAttackPool(root);
-        BuildFlightLayer(root, camera);
+        // The points fly up to the hero's weapon, which is in the world.
+        canvas.SceneObject.AddComponent<FlightWorldCamera>().worldCamera = camera;
     }
 
     private static void BuildCell(RectTransform parent, int x, int y)
@@ -123,7 +101,7 @@ public static class BoardBuilder
         view.sumBackdrop = badge;
         view.sumPoints = UiKit.Text("Sum Points", badge.Transform, "", BoardLayout.SumFont, UiPalette.Points);
         view.sumPoints.Stretch();
-        view.onItemDestroyedEffect = ItemPoof;
+        view.onItemDestroyedEffect = FlightTemplateLibrary.ItemPoof;
     }
 
     private static Label Corner(RectTransform cell, string name, Vector2 anchor, Vector2 offset, Vector2 size, float font, HorizontalAlign align)
@@ -192,41 +170,5 @@ public static class BoardBuilder
         var value = UiKit.Text("Points", pool.Transform, "0", BoardLayout.PoolFont, UiPalette.Points);
         value.Place(new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(BoardLayout.PoolSize.X, 48f));
         pool.SceneObject.AddComponent<TotalPointsLabel>().text = value;
-    }
-
-    private static void BuildFlightLayer(RectTransform parent, Camera camera)
-    {
-        var layer = UiObjects.Create("Flights", parent).Stretch().SceneObject.AddComponent<FlightLayer>();
-        // The points fly up to the hero's weapon, which is in the world.
-        layer.worldCamera = camera;
-        layer.AddTemplate(FlightTemplate(PointsParticle, "points.spark", 30f, lifetime: 0.7f));
-        layer.AddTemplate(FlightTemplate(PointsBurst, "points.burst", 56f, lifetime: 0.25f, pop: true));
-        // Outlives the longest trail (1.5 skill steps of 0.5 s), then hands itself back.
-        layer.AddTemplate(FlightTemplate(ItemTrail, "trail.spark", 34f, lifetime: 0.8f));
-        layer.AddTemplate(IconTemplate(FlyingIcon, 220f));
-        layer.AddTemplate(IconTemplate(FlyingImage, BoardLayout.Cell));
-        layer.AddTemplate(FlightTemplate(SkillRing, "effect.ring", BoardLayout.Cell + 24f, lifetime: 0.35f, pop: true));
-        layer.AddTemplate(FlightTemplate(HealBurst, "effect.heal", 90f, lifetime: 0.5f, pop: true));
-        layer.AddTemplate(FlightTemplate(ItemPoof, "effect.poof", BoardLayout.Cell, lifetime: 0.35f, pop: true));
-    }
-
-    /// <summary>A template kept out of the scene: the layer's pools copy it.</summary>
-    private static SceneObject FlightTemplate(string name, string sprite, float size, float lifetime, bool pop = false)
-    {
-        var template = IconTemplate(name, size);
-        template.GetComponent<Image>()!.Sprite = sprite;
-        var particle = template.AddComponent<FlightParticle>();
-        particle.lifetime = lifetime;
-        particle.pop = pop;
-        return template;
-    }
-
-    /// <summary>A bare image; the flight shows the item's sprite on it and hands it back when it lands.</summary>
-    private static SceneObject IconTemplate(string name, float size)
-    {
-        var template = SceneObject.WithTransform<RectTransform>(name);
-        ((RectTransform)template.Transform).At(Vector2.Zero, new Vector2(size));
-        template.AddComponent<Image>().RaycastTarget = false;
-        return template;
     }
 }

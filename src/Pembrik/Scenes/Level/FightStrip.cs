@@ -29,8 +29,8 @@ public static class FightStrip
         Scenery(scene);
         SpawnPoint(scene, CharacterType.Player, FightLayout.PlayerSpot);
         SpawnPoint(scene, CharacterType.Enemy, FightLayout.EnemySpot);
-        Anchor(scene, "Coins Anchor", LabelAnchor.Kind.Coins, FightLayout.WalletCoins);
-        Anchor(scene, "Reward Anchor", LabelAnchor.Kind.ExtraReward, FightLayout.RewardLabel);
+        Anchor<AddCoinsLabelComponent>(scene, "Coins Anchor", FightLayout.WalletCoins);
+        Anchor<AddExtraRewardLabelComponent>(scene, "Reward Anchor", FightLayout.RewardLabel);
         // Where damage effects would rise from: over the hero.
         var effects = scene.CreateObject("Damage Effects Anchor");
         effects.Transform.Position = FightLayout.PlayerSpot + new System.Numerics.Vector3(0f, 1f, 0f);
@@ -109,10 +109,11 @@ public static class FightStrip
         point.AddComponent<AddSpawnPointComponent>().characterType = type;
     }
 
-    private static void Anchor(Scene scene, string name, LabelAnchor.Kind kind, System.Numerics.Vector2 screen)
+    private static void Anchor<TAnchor>(Scene scene, string name, System.Numerics.Vector2 screen)
+        where TAnchor : LabelAnchorView, new()
     {
         var anchor = scene.CreateObject(name);
         anchor.Transform.Position = FightLayout.ScreenToWorld(screen);
-        anchor.AddComponent<LabelAnchor>().kind = kind;
+        anchor.AddComponent<TAnchor>();
     }
 }

@@ -5,8 +5,8 @@ using Pembrik.Features.Skills;
 namespace Pembrik.Scenes.Level;
 
 /// <summary>
-/// Flights place and destroy items when they land, so the player configuration must name a template the board's
-/// flight layer holds for each flight the skills use.
+/// Flights place and destroy items when they land, so the player configuration must name one of the flight
+/// templates for each flight the skills use.
 /// </summary>
 public sealed class PlayerFlightTemplatesValidator : ContentValidator<PlayerConfig>
 {
@@ -20,7 +20,7 @@ public sealed class PlayerFlightTemplatesValidator : ContentValidator<PlayerConf
     }
 }
 
-/// <summary>A skill's effect at its own cell, when it names one, is a template of the board's flight layer.</summary>
+/// <summary>A skill's effect at its own cell, when it names one, is a flight template.</summary>
 public sealed class SkillEffectTemplateValidator : ContentValidator<SkillConfig>
 {
     protected override void Validate(SkillConfig skill, ValidationContext context) =>
@@ -39,9 +39,9 @@ internal static class FlightTemplateNames
 
     public static void Optional(ValidationContext context, ConfigAsset asset, string field, string name)
     {
-        if (name.Length > 0 && !BoardBuilder.FlightTemplates.Contains(name))
+        if (name.Length > 0 && !FlightTemplateLibrary.Names.Contains(name))
             context.Report(asset, field, $"'{name}' is not a flight template ({Known})");
     }
 
-    private static string Known => "known: " + string.Join(", ", BoardBuilder.FlightTemplates.Order(StringComparer.Ordinal));
+    private static string Known => "known: " + string.Join(", ", FlightTemplateLibrary.Names.Order(StringComparer.Ordinal));
 }

@@ -72,6 +72,28 @@ public class AnalyticsTests
     }
 
     [Fact]
+    public void TheEmptyProviderSwallowsEveryKindOfCallWithoutStoppingTheOthers()
+    {
+        var calls = new List<string>();
+        var empty = new EmptyAnalyticsProvider();
+        var facade = new AnalyticsService([new RecordingProvider("a", calls), empty, new RecordingProvider("b", calls)]);
+
+        facade.LogEvent("spin");
+        facade.LogEvent("spin", "cell", "1,2");
+        facade.LogEvent("spin", "count", 3);
+        facade.LogEvent("spin", "speed", 1.5f);
+        facade.LogEvent("spin", new Dictionary<string, object> { ["count"] = 3 });
+        facade.SetPlayerParameter("level", 4, setOnce: false);
+        facade.OnApplicationPause(true);
+        empty.LogEvent("spin", "boxed", (object)3);
+
+        Assert.Equal("emptyProvider", empty.Id);
+        Assert.Equal(14, calls.Count);
+        Assert.Equal(calls.Where(c => c.StartsWith("a:", StringComparison.Ordinal)).Select(c => c[2..]),
+            calls.Where(c => c.StartsWith("b:", StringComparison.Ordinal)).Select(c => c[2..]));
+    }
+
+    [Fact]
     public void InstallerBindsTheFacadeWithoutProvidersAndTheMissionReporting()
     {
         using var folder = new TempFolder();

@@ -1,7 +1,10 @@
 using Pembrik.Common.Gui.Windows;
 using Pembrik.Common.Timing;
+using Pembrik.Engine.Animation;
 using Pembrik.Engine.Injection;
+using Pembrik.Engine.Particles;
 using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
 using Pembrik.Tests.Common.Support;
 using GameWindow = Pembrik.Common.Gui.Windows.Window;
@@ -157,5 +160,92 @@ public class WindowTests
         window.Open();
         ui.Step(40);
         Assert.Equal((1f, true), (shown.Alpha, shown.Interactable));
+    }
+
+    [Fact]
+    public void AWindowsAnimatorRunsOnlyWhileItIsOpenAndItsParticlesPlayWhenItOpens()
+    {
+        GameWindow window = null!;
+        Animator animator = null!;
+        ParticleSystem particles = null!;
+        Build(canvas =>
+        {
+            window = AddWindow(canvas, "Panel");
+            var badge = UiObjects.Create("Badge", window.Transform).SceneObject;
+            animator = badge.AddComponent<Animator>();
+            badge.AddComponent<EnableAnimationInWindow>();
+            var sparkle = UiObjects.Create("Sparkle", window.Transform).SceneObject;
+            particles = sparkle.AddComponent<ParticleSystem>();
+            sparkle.AddComponent<ParticleOnWindowOpen>();
+        });
+
+        window.Open();
+        var open = (animator.Enabled, particles.IsPlaying);
+        particles.Stop();
+        window.Close();
+
+        Assert.Equal((true, true), open);
+        Assert.Equal((false, false), (animator.Enabled, particles.IsPlaying));
+    }
+
+    [Fact]
+    public void OpeningRestartsTheTweensOfTheOpenIdAndClosingPlaysThoseOfTheCloseId()
+    {
+        GameWindow window = null!;
+        Build(canvas =>
+        {
+            window = AddWindow(canvas, "Panel", open: true);
+            var animate = UiObjects.Create("Entrance", window.Transform).SceneObject.AddComponent<TweenAnimateWindow>();
+            animate.OnOpenTweenId = "panel.in";
+            animate.OnClosedTweenId = "panel.out";
+        });
+        var tweens = window.Runtime.Tweens;
+        var (entrance, exit) = (0f, 0f);
+        var enter = tweens.To(() => entrance, v => entrance = v, 1f, 1f).SetEase(Ease.Linear).SetId("panel.in").SetAutoKill(false);
+        var leave = tweens.To(() => exit, v => exit = v, 1f, 1f).SetEase(Ease.Linear).SetId("panel.out").SetAutoKill(false).Paused();
+        tweens.Tick(2f, 2f);
+
+        window.Close();
+        tweens.Tick(0.5f, 0.5f);
+        Assert.Equal((1f, 0.5f), (entrance, exit), Tolerance);
+
+        window.Open();
+        tweens.Tick(0.25f, 0.25f);
+        Assert.Equal(0.25f, entrance, 3);
+        Assert.True(enter.IsPlaying && leave.IsPlaying, "both tweens run");
+    }
+
+    [Fact]
+    public void ABouncyAnimationStartsTheGroupAtItsStartValuesAndRestartsToWhereTheGroupWas()
+    {
+        GameWindow window = null!;
+        Build(canvas => window = AddWindow(canvas, "Panel", open: true));
+        var group = window.CanvasGroup;
+        group.Alpha = 0.8f;
+        var bounce = new CanvasGroupBouncyAnimation { fadeDuration = 0.2f, bounceDuration = 0.4f, bounceSize = 0.5f };
+
+        bounce.Initialize(group);
+        var start = (group.Alpha, group.Transform.LocalScale.X);
+        window.Runtime.Tweens.Tick(1f, 1f);
+        Assert.Equal((0f, 0.5f), start, Tolerance);
+        Assert.Equal(0f, group.Alpha);
+
+        for (var play = 0; play < 2; play++)
+        {
+            bounce.Animate(group);
+            window.Runtime.Tweens.Tick(0.1f, 0.1f);
+            Assert.InRange(group.Alpha, 0.3f, 0.5f);
+            window.Runtime.Tweens.Tick(1f, 1f);
+            Assert.Equal((0.8f, 1f), (group.Alpha, group.Transform.LocalScale.X), Tolerance);
+        }
+    }
+
+    private static readonly IEqualityComparer<(float, float)> Tolerance = new ToleranceComparer();
+
+    private sealed class ToleranceComparer : IEqualityComparer<(float, float)>
+    {
+        public bool Equals((float, float) x, (float, float) y) => Math.Abs(x.Item1 - y.Item1) < 0.001f && Math.Abs(x.Item2 - y.Item2) < 0.001f;
+
+        public int GetHashCode((float, float) obj) => 0;
     }
 }

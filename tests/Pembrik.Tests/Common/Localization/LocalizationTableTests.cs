@@ -36,18 +36,38 @@ public class LocalizationTableTests
         { "not JSON", "not json", null, "", "not valid JSON" },
         { "repeated code", "{\"rows\": [{\"code\": \"a\", \"en_US\": \"x\", \"IT\": \"x\"}, {\"code\": \"a\", \"en_US\": \"y\"}]}", "a", "code", "rows[1] repeats the code of rows[0]" },
         { "missing language column", "{\"rows\": [{\"code\": \"a\", \"en_US\": \"x\"}]}", "a", "IT", "the row has no IT text" },
+        { "empty rows", "{\"rows\": []}", null, "rows", "the table has no rows" },
+        { "unclosed placeholder", Row("menu.dungeon", "Level {0", "Livello {0}"), "menu.dungeon", "en_US", "\"Level {0\" is not a valid text: the placeholder at 7 is not closed" },
+        { "stray closing brace", Row("menu.dungeon", "Level {0}", "Livello 0}"), "menu.dungeon", "IT", "a '}' at 10 closes no placeholder" },
+        { "not a placeholder", Row("menu.dungeon", "Level {x}", "Livello {0}"), "menu.dungeon", "en_US", "'{x}' is not a placeholder" },
+        { "value the game does not give", Row("menu.dungeon", "Level {5}", "Livello {0}"), "menu.dungeon", "en_US", "uses {5}, but the game fills in 1 value(s), {0}" },
+        { "translation without the English placeholders", Row("hud.wave", "wave: {0}/{1}", "ondata: {0}"), "hud.wave", "IT", "uses {0}, but the en_US text \"wave: {0}/{1}\" uses {0}, {1}" },
+        { "translation with a placeholder of its own", Row("plain", "Play", "Gioca {0}"), "plain", "IT", "uses {0}, but the en_US text \"Play\" uses none" },
     };
+
+    private static readonly Dictionary<string, int> FilledValues = new() { ["menu.dungeon"] = 1, ["hud.wave"] = 2 };
+
+    private static string Row(string code, string english, string italian) =>
+        $"{{\"rows\": [{{\"code\": \"{code}\", \"en_US\": \"{english}\", \"IT\": \"{italian}\"}}]}}";
 
     [Theory]
     [MemberData(nameof(Malformed))]
     public void MalformedTableNamesTheFileTheRowAndTheField(string @case, string json, string? row, string field, string message)
     {
-        var error = Assert.Throws<ContentException>(() => LocalizationTableLoader.Parse(json, "localization.json", [Language.en_US, Language.IT]));
+        var error = Assert.Throws<ContentException>(() => LocalizationTableLoader.Parse(json, "localization.json", [Language.en_US, Language.IT], FilledValues));
 
         var problem = Assert.Single(error.Errors);
         Assert.True(("localization.json", row, field) == (problem.File, problem.AssetName, problem.FieldPath), $"{@case}: reported as {problem}");
         Assert.True(problem.Message.Contains(message, StringComparison.Ordinal), $"{@case}: message was '{problem.Message}'");
     }
+
+    [Theory]
+    [InlineData("Level {0}", "Level 3")]
+    [InlineData("Level {0", "Level {0")]
+    [InlineData("Level {5}", "Level {5}")]
+    [InlineData("{{0}} is {0}", "{0} is 3")]
+    public void FillingATextNeverThrowsAndShowsABrokenOneAsWritten(string format, string shown) =>
+        Assert.Equal(shown, TextFormat.Fill(format, 3));
 
     [Fact]
     public void RowsKeepTheirOrderAndLanguages()

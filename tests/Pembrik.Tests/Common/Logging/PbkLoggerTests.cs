@@ -25,9 +25,10 @@ public class PbkLoggerTests
         using var folder = new TempFolder();
         var logger = FileLogger(folder, new FixedFrameClock(7, 1.5f));
 
-        logger.Log("plain");
+        logger.Log("untagged");
         logger.Log("Tag", "tagged");
-        logger.Log((object)42);
+        logger.Log((object)41);
+        logger.Log("Tag", (object)42);
         logger.LogWarning("careful");
         logger.LogError("Net", "down");
         logger.LogException(new InvalidOperationException("boom"));
@@ -35,12 +36,12 @@ public class PbkLoggerTests
         Assert.True(logger.FlushLogs());
 
         var lines = File.ReadAllText(folder.File("game.log")).Split('\n');
-        Assert.Equal("Log  :[7]001.50: plain", lines[0]);
-        Assert.Equal("Log  :[7]001.50: [Tag]tagged", lines[1]);
-        Assert.Equal("Log  :[7]001.50: 42", lines[2]);
-        Assert.Equal("Warn :[7]001.50: careful", lines[3]);
-        Assert.Equal("Error:[7]001.50: [Net]down", lines[4]);
-        Assert.StartsWith("Error:[7]001.50: Exception caught:boom", lines[5]);
+        // An information line without tag or context is not logged at all.
+        Assert.Equal("Log  :[7]001.50: [Tag]tagged", lines[0]);
+        Assert.Equal("Log  :[7]001.50: [Tag]42", lines[1]);
+        Assert.Equal("Warn :[7]001.50: careful", lines[2]);
+        Assert.Equal("Error:[7]001.50: [Net]down", lines[3]);
+        Assert.StartsWith("Error:[7]001.50: Exception caught:boom", lines[4]);
         Assert.Equal("Warn :[7]001.50: [Pool]twice (/Coin)", lines[^2]);
     }
 
@@ -50,13 +51,13 @@ public class PbkLoggerTests
         using var folder = new TempFolder();
         var logger = new PbkLogger(new FixedFrameClock(), new LoggerParameters { LogToFile = true, LogFormat = "{2}" }, folder.Path);
 
-        logger.Log("A");
-        logger.Log("B");
+        logger.LogWarning("A");
+        logger.LogWarning("B");
         logger.FlushLogs("out.log");
-        logger.Log("C");
+        logger.LogWarning("C");
         logger.FlushLogs("out.log");
 
-        Assert.Equal("Log  :A\nLog  :B\nLog  :C\n", File.ReadAllText(folder.File("out.log")));
+        Assert.Equal("Warn :A\nWarn :B\nWarn :C\n", File.ReadAllText(folder.File("out.log")));
         Assert.Equal(0, logger.BufferedLineCount);
     }
 
@@ -100,13 +101,13 @@ public class PbkLoggerTests
         using var folder = new TempFolder();
         var logger = new PbkLogger(new FixedFrameClock(), new LoggerParameters { LogToFile = true, LogFormat = "{2}", MaxBufferedLines = 2 }, folder.Path);
 
-        logger.Log("1");
-        logger.Log("2");
-        logger.Log("3");
+        logger.LogWarning("1");
+        logger.LogWarning("2");
+        logger.LogWarning("3");
         Assert.Equal(2, logger.BufferedLineCount);
         logger.FlushLogs("b.log");
 
-        Assert.Equal("Warn :1 log lines were dropped before this flush\nLog  :2\nLog  :3\n", File.ReadAllText(folder.File("b.log")));
+        Assert.Equal("Warn :1 log lines were dropped before this flush\nWarn :2\nWarn :3\n", File.ReadAllText(folder.File("b.log")));
     }
 
     [Fact]
@@ -116,9 +117,9 @@ public class PbkLoggerTests
         var logger = FileLogger(folder, new FixedFrameClock());
         Directory.CreateDirectory(folder.File("game.log"));
 
-        logger.Log("kept");
+        logger.LogWarning("kept");
         Assert.False(logger.FlushLogs());
-        logger.Log("still logging");
+        logger.LogWarning("still logging");
 
         Assert.Equal(2, logger.BufferedLineCount);
         Assert.True(logger.FlushLogs("other.log"));
@@ -132,7 +133,7 @@ public class PbkLoggerTests
         var logger = FileLogger(folder, new FixedFrameClock());
         var ticker = new LogFlushTicker(logger, 1f);
 
-        logger.Log("a");
+        logger.LogWarning("a");
         ticker.Tick(0f, 0.6f);
         Assert.Equal(1, logger.BufferedLineCount);
         ticker.Tick(0f, 0.6f);

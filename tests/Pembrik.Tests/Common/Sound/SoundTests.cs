@@ -124,4 +124,70 @@ public class SoundTests
         Assert.Equal(2, player.AudioList.Count);
         Assert.InRange(Output.History.Count, 3, 4);
     }
+
+    /// <summary>Always draws the top of each range: the last clip, the highest pitch.</summary>
+    private sealed class TopRandom : Random
+    {
+        public override int Next(int maxValue) => maxValue - 1;
+
+        public override int Next(int minValue, int maxValue) => maxValue - 1;
+
+        public override double NextDouble() => 1.0;
+    }
+
+    /// <summary>A way of playing (none: the player's own play on start), the clip it plays, its pitch, and whether it waits.</summary>
+    public static TheoryData<string, Action<SoundPlayer>?, string, float, bool> Plays => new()
+    {
+        { "play on start", null, "b", 1.2f, false },
+        { "play, one shot", p => p.Play(oneShot: true), "b", 1.2f, false },
+        { "play as the source's clip", p => p.Play(oneShot: false), "b", 1.2f, false },
+        { "clip at a pitch", p => p.PlayClip(Clip("c"), 0.5f, 1.5f, oneShot: false), "c", 1.5f, false },
+        { "alternative", p => p.PlayAlternative(), "alt", 1.2f, false },
+        { "a random clip of a list", p => p.PlayRandomClip([Clip("x"), Clip("y")], oneShot: true), "y", 1.2f, false },
+        { "delayed", p => p.PlayDelayed(0.2f), "b", 1f, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Plays))]
+    public void EachWayOfPlayingPlaysItsClipAtItsPitch(string name, Action<SoundPlayer>? play, string clip, float pitch, bool later)
+    {
+        var player = Place<SoundPlayer>("Player", p =>
+        {
+            p.sounds = [Clip("a"), Clip("b")];
+            p.alternativeSounds = [Clip("alt")];
+            p.pitchVariation = 0.2f;
+            p.playOnStart = play == null;
+            p.Random = new TopRandom();
+        });
+
+        _scene.Step();
+        play?.Invoke(player);
+        _scene.Step();
+        if (later)
+        {
+            Assert.True(Output.History.Count == 0, $"{name}: played before its delay");
+            _scene.Step(20, 0.05f);
+        }
+
+        var played = Assert.Single(Output.History);
+        Assert.True(played.ClipName == clip, $"{name}: played {played.ClipName}");
+        Assert.True(Math.Abs(played.Settings.Pitch - pitch) < 0.001f, $"{name}: pitch {played.Settings.Pitch}");
+    }
+
+    [Fact]
+    public void AClipPlayedAsTheSourcesClipKeepsPlayingUntilStoppedAndTakesItsLoudness()
+    {
+        var player = Place<SoundPlayer>("Hum");
+        _scene.Step();
+
+        player.PlayClip(Clip("hum", 5), 0.5f, 1f, oneShot: false);
+        _scene.Step();
+        var playing = player.IsPlaying;
+        player.Stop();
+
+        Assert.True(playing, "the clip did not play");
+        Assert.False(player.IsPlaying);
+        Assert.Equal(0.3162f, player.Audio.Volume, 3);
+        Assert.Equal("hum", player.Audio.Clip!.Name);
+    }
 }

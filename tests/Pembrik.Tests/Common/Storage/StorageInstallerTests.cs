@@ -7,9 +7,11 @@ namespace Pembrik.Tests.Common.Storage;
 
 public class StorageInstallerTests
 {
-    private static DiContainer Installed(DiContainer container)
+    /// <summary>The storage installer runs in the boot and the core containers; the application events only at boot.</summary>
+    private static DiContainer Installed(DiContainer container, bool boot = false)
     {
-        container.Install<AppEventsInstaller>();
+        if (boot)
+            container.Install(new AppEventsInstaller());
         container.Install<StorageInstaller>();
         container.FinishInstalling();
         return container;
@@ -19,7 +21,7 @@ public class StorageInstallerTests
     {
         var boot = new DiContainer();
         boot.BindInstance<IPlayerSettings>(settings);
-        return Installed(boot);
+        return Installed(boot, boot: true);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Pembrik.Common.Logging;
+using Pembrik.Common.Timing;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
@@ -50,7 +51,7 @@ public sealed class EnemyAttackRequestProcessingSystem : ReactiveSystem<GameEnti
                 player.animator.value.SetTrigger(AnimatorParameters.Damaged);
             var damage = enemy.hasDamage ? enemy.damage.value : 0;
             _contexts.game.CreateEntity().AddDealDamageRequest(player, Math.Max(0, damage - _stats.GetDefence()));
-            _tweens.DelayedCall(_enemyConfig.attackAnimationDuration, ProgressClock);
+            _tweens.DelayedCall(_enemyConfig.attackAnimationDuration, ProgressClock).ForLevel();
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.Timing;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
@@ -58,7 +59,7 @@ public sealed class MoveEnemySystem : CombatClockStepSystem
             {
                 if (_contexts.game.hasCombatClock)
                     _contexts.game.combatClock.ProgressClock(_contexts);
-            });
+            }).ForLevel();
         }
     }
 
@@ -71,14 +72,14 @@ public sealed class MoveEnemySystem : CombatClockStepSystem
         animator?.SetBool(AnimatorParameters.IsMoving, true);
         _tweens.DelayedCall(StartDelay, () =>
             _tweens.To(() => 0f, v => transform.Position = start + (end - start) * Math.Clamp(v, 0f, 1f), 1f, travel)
-                .SetUpdate(false));
+                .SetUpdate(false).ForLevel()).ForLevel();
         _tweens.DelayedCall(travel, () =>
         {
             animator?.SetBool(AnimatorParameters.IsMoving, false);
             var span = _enemyConfig.startXPosition - _enemyConfig.attackXPosition;
             var distance = span != 0f ? (transform.Position.X - _enemyConfig.attackXPosition) / span : 0f;
             animator?.SetFloat(AnimatorParameters.DistanceToPlayer, distance);
-        });
+        }).ForLevel();
         _waitTime += Rest;
     }
 }

@@ -1,3 +1,4 @@
+using Pembrik.Common.Timing;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
@@ -63,7 +64,7 @@ public sealed class TakeDamageSystem : ReactiveSystem<GameEntity>, ICleanupSyste
         {
             target.animator.value.SetTrigger(AnimatorParameters.Died);
             var creationIndex = target.CreationIndex;
-            _tweens.DelayedCall(_playerConfig.deathEndScreenDelay, () => KillPlayer(target, creationIndex));
+            _tweens.DelayedCall(_playerConfig.deathEndScreenDelay, () => KillPlayer(target, creationIndex)).ForLevel();
         }
     }
 

@@ -1,4 +1,5 @@
 using Pembrik.Common.Logging;
+using Pembrik.Common.Timing;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
@@ -55,7 +56,7 @@ public sealed class PlayerAttackRequestProcessingSystem : ReactiveSystem<GameEnt
                     target.RemoveTemporaryDamage();
             }
             // The clock moves on even when the target went down before the hit landed; otherwise the fight would stall.
-            _tweens.DelayedCall(_playerConfig.attackAnimationDuration, ProgressClock);
+            _tweens.DelayedCall(_playerConfig.attackAnimationDuration, ProgressClock).ForLevel();
         }
     }
 

@@ -44,7 +44,7 @@ public sealed class CurrentDungeonLabel : Behaviour, IAnyGameStateListener
     {
         if (_contexts.meta.hasCurrentLevel && _contexts.meta.hasCurrentZone)
         {
-            _label.Text = string.Format(CultureInfo.InvariantCulture, _format, _levelService.GetTotalCompletedLevels() + 1);
+            _label.Text = TextFormat.Fill(_format, _levelService.GetTotalCompletedLevels() + 1);
         }
     }
 

@@ -20,9 +20,12 @@ public sealed class FollowRectBehaviour : Behaviour
     {
         if (target == null || Transform is not RectTransform self)
             return;
-        // The offset is taken from the first layout, since positions exist only once the UI has been laid out.
+        // The offset is taken from the first layout, since positions exist only once the UI has been laid out: the
+        // first frame's late update comes before its layout, when neither rect has a place yet.
         if (!_hasOffset)
         {
+            if (self.ScreenRect == default || target.ScreenRect == default)
+                return;
             _offset = self.ScreenRect.Center - target.ScreenRect.Center;
             _hasOffset = true;
             return;
