@@ -34,6 +34,7 @@ public sealed partial class DependencyGraphTests
     public static TheoryData<string, string> ForbiddenDirections => new()
     {
         { "Features/", "Core" },
+        { "Features/", "Scenes" },
         { "Content", "Features/" },
         { "Content", "Core" },
         { "Content", "Scenes" },

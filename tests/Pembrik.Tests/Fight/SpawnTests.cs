@@ -15,7 +15,7 @@ namespace Pembrik.Tests.Fight;
 public class SpawnTests
 {
     private readonly FightFixture _f = new();
-    private readonly TemplateLibrary _templates = new();
+    private readonly CharacterTemplateSet _templates = new(new TemplateLibrary());
     private readonly EntityProcessorService _processors = new([new AddEnemyComponent(), new AddPlayerComponent(), new AddAnimatorComponent(), new AddColliderComponent(), new AddRigidBodyComponent()]);
 
     public SpawnTests()

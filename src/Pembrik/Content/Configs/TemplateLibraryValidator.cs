@@ -1,6 +1,6 @@
 using Pembrik.Content;
 
-namespace Pembrik.Scenes;
+namespace Pembrik.Content.Configs;
 
 /// <summary>Enemy kinds are told apart by name, and a kind without health would die before it is hit.</summary>
 public sealed class TemplateLibraryValidator : ContentValidator<TemplateLibrary>
@@ -11,7 +11,7 @@ public sealed class TemplateLibraryValidator : ContentValidator<TemplateLibrary>
         for (var i = 0; i < library.enemies.Count; i++)
         {
             var kind = library.enemies[i];
-            if (string.IsNullOrEmpty(kind.name) || kind.name is CharacterTemplates.Player or CharacterTemplates.Coin)
+            if (string.IsNullOrEmpty(kind.name) || kind.name is TemplateLibrary.Player or TemplateLibrary.Coin)
                 context.Report(library, $"enemies[{i}].name", $"'{kind.name}' cannot name an enemy");
             if (kind.health <= 0)
                 context.Report(library, $"enemies[{i}].health", "must be above 0");

@@ -1,10 +1,9 @@
 using Pembrik.Content;
-using Pembrik.Content.Configs;
 
-namespace Pembrik.Scenes;
+namespace Pembrik.Content.Configs;
 
 /// <summary>
-/// The player's character is one the scenes build from the character templates. A name that resolves to nothing
+/// The player's character is one the scenes build from the template library. A name that resolves to nothing
 /// would only show at play, as a player that never spawns and a run that stalls after one logged error.
 /// </summary>
 public sealed class PlayerTemplateValidator : IContentValidator
