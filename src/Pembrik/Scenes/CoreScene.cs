@@ -22,7 +22,7 @@ public static class CoreScene
         var pools = scene.CreateObject("Pools").AddComponent<ObjectPoolInstaller>();
         context.Installers.Add(new CoreInstaller(setup.Contexts, scene.Manager));
         context.Installers.Add(new PauseInstaller());
-        CoreAudio.Build(scene, context, setup.ContentFolder);
+        CoreAudio.Build(scene, context, setup.ContentFolder, setup.Sounds);
         context.Installers.Add(pools);
         context.Installers.Add(new GameResourcesInstaller());
         context.Installers.Add(new FlightTemplatesInstaller());

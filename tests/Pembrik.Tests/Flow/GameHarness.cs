@@ -43,6 +43,8 @@ public sealed class GameHarness : IDisposable
         Host = new HeadlessHost(options);
         UiSystem.Install(Host.Runtime, DrawResources.Empty());
         Setup = GameSetup.Load(contentFolder ?? ContentFolder.Find(), Settings, options, Contexts, DataFolder).WithRandomSeed(seed);
+        if (contentFolder == null)
+            Setup.WithSounds(ShippedSounds.Value);
         if (!tutorials)
         {
             foreach (var tutorial in Setup.Content?.All<TutorialConfig>() ?? [])
@@ -52,6 +54,11 @@ public sealed class GameHarness : IDisposable
     }
 
     private readonly bool _ownsDataFolder;
+
+    // Synthesising every sound is half of a boot; the shipped content's clips are read-only, so every game of the
+    // run shares one set. A game on a content folder of its own makes its own.
+    private static readonly Lazy<SoundLibrary> ShippedSounds =
+        new(() => SoundLibrary.Load(Path.Combine(ContentFolder.Find(), GameContent.SoundsFile)));
 
     public HeadlessHost Host { get; }
 
