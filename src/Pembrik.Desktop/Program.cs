@@ -2,6 +2,7 @@ using Pembrik.Content;
 using Pembrik.Core;
 using Pembrik.Desktop.Raylib;
 using Pembrik.Engine.Audio;
+using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Storage;
@@ -14,20 +15,24 @@ public static class Program
     public static void Main(string[] args)
     {
         var options = LaunchOptions.Parse(args);
+        DebugLog.ConsoleLevel = options.IsDevelopment ? LogLevel.Log : LogLevel.Warning;
         // Taken before anything else, so a second copy says it in the terminal before its window opens.
         var dataFolder = DataFolder.FromEnvironment();
         var settings = DataFolderAccess.Open(dataFolder, Console.Error, out var folderLock);
         using var heldFolder = folderLock;
         var content = ContentFolder.Find();
         var codepoints = Codepoints.CollectFromContent(content);
-        using var backend = RaylibBackend.Open(GameInfo.Title, codepoints);
+        using var backend = RaylibBackend.Open(GameInfo.Title, codepoints, content);
         var runtime = new EngineRuntime(backend, options);
         using var quitSignals = QuitSignals.Register(runtime.RequestQuit);
         using var audio = options.RecordAudioPath is { } recordTo ? new RecordingAudioOutput(recordTo) : (MixingAudioOutput)new RaylibAudioOutput();
         runtime.Audio.UseOutput(audio);
         if (backend.Renderer is { } renderer)
         {
-            SceneRenderer.Install(runtime, renderer, DrawResources.LoadOrBare(content, renderer));
+            // A frame that would draw what is on screen already is not drawn: an idle menu then costs next to nothing.
+            var sceneRenderer = SceneRenderer.Install(runtime, renderer, DrawResources.LoadOrBare(content, renderer));
+            sceneRenderer.SkipUnchangedFrames = true;
+            sceneRenderer.UnchangedWithin = 0.4f;
         }
 
         // The one place the shared contexts are made: everything else is handed them.

@@ -29,6 +29,21 @@ public sealed class FirstLevelBot : IDisposable
     /// <summary>Levels played to their end so far.</summary>
     public int LevelsPlayed { get; private set; }
 
+    /// <summary>Scene objects in the loaded scenes, inactive ones included: a number that should not grow level by level.</summary>
+    public int SceneObjectCount
+    {
+        get
+        {
+            var count = 0;
+            foreach (var scene in _bot.Host.Scenes.LoadedScenes)
+            {
+                foreach (var root in scene.GetRootObjects())
+                    count += root.GetComponentsInChildren<Engine.Scenes.Transform>(includeInactive: true).Length;
+            }
+            return count;
+        }
+    }
+
     /// <summary>Plays one frame: presses what a player would press now, then steps the game.</summary>
     public void Frame()
     {

@@ -25,6 +25,9 @@ public enum FrameKind
 
     /// <summary>The item offer dealt and waiting for an answer.</summary>
     Offer,
+
+    /// <summary>A first visit to the first level: its tutorial on screen over the board, waiting for its click.</summary>
+    Tutorial,
 }
 
 /// <summary>
@@ -40,17 +43,29 @@ public sealed class GameplayDriver : IDisposable
     /// <summary>Frames into the offer when its cards and its skip button have all appeared.</summary>
     private const int OfferSteadyFrom = 240;
 
+    /// <summary>Frames after a tutorial starts when its message and pointer have come in.</summary>
+    private const int TutorialSteadyFrom = 120;
+
     private const int FrameLimit = 60 * 60;
 
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "pembrik-bench-" + Guid.NewGuid().ToString("N"));
     private readonly Contexts _contexts = new();
 
-    public GameplayDriver(int seed = 1)
+    private readonly bool _firstVisit;
+
+    /// <summary>
+    /// Boots the game on a fresh data folder. The player has seen the tutorials, which would otherwise take every
+    /// click but their own; on a <paramref name="firstVisit"/> to the first level its tutorial is still to come.
+    /// </summary>
+    public GameplayDriver(int seed = 1, bool firstVisit = false)
     {
+        _firstVisit = firstVisit;
         var options = new LaunchOptions(false);
         Host = new HeadlessHost(options) { ThrowOnError = true };
         UiSystem.Install(Host.Runtime, DrawResources.Empty());
-        var setup = GameSetup.Load(ContentFolder.Find(), new PlayerSettingsStore(_dataFolder), options, _contexts, _dataFolder).WithRandomSeed(seed);
+        var settings = new PlayerSettingsStore(_dataFolder);
+        var setup = GameSetup.Load(ContentFolder.Find(), settings, options, _contexts, _dataFolder).WithRandomSeed(seed);
+        Tutorials.MarkSeen(setup, settings, levelsToo: !firstVisit);
         GameScenes.Register(Host.Runtime, setup);
         GameScenes.Boot(Host.Runtime);
         StepUntil(() => _contexts.meta.hasGameState && _contexts.meta.gameState.current == GameState.MainMenu, "the main menu");
@@ -80,6 +95,8 @@ public sealed class GameplayDriver : IDisposable
     /// <summary>Brings the game to the start of a steady stretch of that kind.</summary>
     public void Reach(FrameKind kind)
     {
+        if (_firstVisit != (kind == FrameKind.Tutorial))
+            throw new InvalidOperationException(_firstVisit ? "A first visit only has tutorial frames." : "Tutorial frames need a first visit.");
         switch (kind)
         {
             case FrameKind.Idle:
@@ -98,6 +115,12 @@ public sealed class GameplayDriver : IDisposable
             case FrameKind.Offer:
                 SpinUntil(() => SubState == GameSubState.ItemPick, "an offer");
                 Host.Step(OfferSteadyFrom);
+                break;
+            case FrameKind.Tutorial:
+                if (State == GameState.MainMenu)
+                    TryClick(MainMenuScreen.PlayButton);
+                StepUntil(() => State == GameState.Gameplay && Tutorials.OnScreen(_contexts), "a tutorial on screen");
+                Host.Step(TutorialSteadyFrom);
                 break;
         }
     }

@@ -5,7 +5,7 @@ namespace Pembrik.Benchmarks.Game;
 /// <summary>
 /// The whole game booted headless on the null backend and played through the pointer: what one rendered frame
 /// costs in time and allocations (all systems, views, tweens and UI; drawing goes to no renderer), a row for each
-/// kind of frame. Before each iteration the driver brings the run to a steady stretch of that kind, and the
+/// kind of frame (the tutorial's on a first visit, the others for a player past the tutorials). Before each iteration the driver brings the run to a steady stretch of that kind, and the
 /// iteration steps only frames within it, so what a row shows is the steady cost, not that of the events
 /// between stretches (a tap, a deal, a hit).
 /// </summary>
@@ -19,7 +19,7 @@ public class GameplayFrameBenchmark
     public FrameKind Kind { get; set; }
 
     [GlobalSetup]
-    public void Boot() => _driver = new GameplayDriver();
+    public void Boot() => _driver = new GameplayDriver(firstVisit: Kind == FrameKind.Tutorial);
 
     [IterationSetup]
     public void ReachASteadyStretch() => _driver.Reach(Kind);

@@ -30,8 +30,7 @@ public sealed class PointerBot : IDisposable
         UiSystem.Install(Host.Runtime, DrawResources.Empty());
         var settings = new PlayerSettingsStore(_dataFolder);
         var setup = GameSetup.Load(ContentFolder.Find(), settings, options, Contexts, _dataFolder).WithRandomSeed(seed);
-        foreach (var tutorial in setup.Content?.All<TutorialConfig>() ?? [])
-            settings.SetInt(OnboardingService.StorageKey(tutorial.uniqueKey), 1);
+        Tutorials.MarkSeen(setup, settings);
         GameScenes.Register(Host.Runtime, setup);
         GameScenes.Boot(Host.Runtime);
         if (!Host.StepUntil(() => Contexts.meta.hasGameState && Contexts.meta.gameState.current == GameState.MainMenu, 1200))

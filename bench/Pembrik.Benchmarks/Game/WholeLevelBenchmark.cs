@@ -9,7 +9,8 @@ namespace Pembrik.Benchmarks.Game;
 
 /// <summary>
 /// The first level played headless by a bot, over and over, with the real content: how many seconds of game time
-/// pass per second of wall time when warm (the game's own cost, every system, view, tween and UI pass).
+/// pass per second of wall time when warm (the game's own cost, every system, view, tween and UI pass), in the
+/// first level a process plays and in a later one, so that a cost growing with every level shows as the gap.
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(Columns))]
@@ -20,15 +21,20 @@ public class WholeLevelBenchmark
 
     private FirstLevelBot _bot = null!;
 
+    /// <summary>The level of the process measured: the iterations play on from the end of the level before it.</summary>
+    [Params(1, 25)]
+    public int Level { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
         _bot = new FirstLevelBot();
-        // Warm: one whole level played, so the pools, caches and the reload path have all been used once.
-        for (var frame = 0; frame < 60 * 60 * 10 && _bot.LevelsPlayed == 0; frame++)
+        // Warm: at least one whole level played, so the pools, caches and the reload path have all been used once.
+        var before = Math.Max(1, Level - 1);
+        for (var frame = 0; frame < 60 * 60 * 10 * before && _bot.LevelsPlayed < before; frame++)
             _bot.Frame();
-        if (_bot.LevelsPlayed == 0)
-            throw new InvalidOperationException("The bot did not finish the first level in ten game minutes.");
+        if (_bot.LevelsPlayed < before)
+            throw new InvalidOperationException($"The bot did not finish {before} levels in ten game minutes each.");
     }
 
     [Benchmark(OperationsPerInvoke = FramesPerInvoke)]

@@ -51,11 +51,18 @@ internal sealed class FrameTarget : IDisposable
         Rl.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0, _quality));
     }
 
-    /// <summary>Finishes the frame texture and draws it letterboxed onto the window (between the window's begin and end of frame).</summary>
+    /// <summary>Finishes the frame texture; it is kept, so the window can show it again without drawing it anew.</summary>
     public void End()
     {
         Rl.EndMode2D();
         Rl.EndTextureMode();
+    }
+
+    /// <summary>Draws the last finished frame letterboxed onto the window, between the window's begin and end of drawing.</summary>
+    public void Present()
+    {
+        if (_texture.Id == 0) return;
+        Letterbox = Letterbox.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         var viewport = new Rect(Letterbox.Offset.X, Letterbox.Offset.Y, _designSize.X * Letterbox.Scale, _designSize.Y * Letterbox.Scale);
         // Render textures are stored bottom-up; a negative source height turns them the right way.
         var source = new Rectangle(0, 0, _texture.Texture.Width, -_texture.Texture.Height);

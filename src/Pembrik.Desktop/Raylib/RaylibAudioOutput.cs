@@ -23,7 +23,11 @@ public sealed unsafe class RaylibAudioOutput : MixingAudioOutput
     {
         try
         {
+            SoundDriverErrors.Silence();
+            // Raylib's own line on a missing device would repeat the warning below, less clearly.
+            SetTraceLogLevel(TraceLogLevel.Error);
             InitAudioDevice();
+            SetTraceLogLevel(TraceLogLevel.Warning);
             _ownsDevice = IsAudioDeviceReady();
             if (!_ownsDevice)
             {

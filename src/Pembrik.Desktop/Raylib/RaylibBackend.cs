@@ -29,12 +29,14 @@ public sealed class RaylibBackend : IBackend, IScreenshot, IDisposable
 
     /// <summary>
     /// Opens the resizable portrait window at the design size, with a font holding the given characters
-    /// (see Codepoints) found on the machine.
+    /// (see Codepoints): the one shipped in the content folder, else one found on the machine.
     /// </summary>
-    public static RaylibBackend Open(string title, int[] codepoints, float? fixedQuality = null)
+    public static RaylibBackend Open(string title, int[] codepoints, string contentFolder, float? fixedQuality = null)
     {
         var window = RaylibWindow.Open(title);
-        var graphics = window.IsOpen ? new RaylibGraphics(MachineFonts.CreateLocator().Locate(), codepoints, fixedQuality) : null;
+        var fonts = FontChoice.For(contentFolder, () => MachineFonts.CreateLocator().Locate());
+        var graphics = window.IsOpen ? new RaylibGraphics(fonts, codepoints, fixedQuality) : null;
+        window.Target = graphics?.Target;
         return new RaylibBackend(window, graphics);
     }
 

@@ -15,7 +15,8 @@ internal sealed unsafe class RaylibFontSet : IDisposable
 {
     private const int BaseSize = 64;
     private readonly Font _main;
-    private readonly Font? _cjk;
+    private Font? _cjk;
+    private (string Path, int[] Codepoints)? _pendingCjk;
     private readonly bool _ownsMain;
 
     public RaylibFontSet(FontChoice choice, int[] codepoints)
@@ -33,10 +34,22 @@ internal sealed unsafe class RaylibFontSet : IDisposable
             _main = Rl.GetFontDefault();
         }
 
-        if (east.Length > 0 && choice.CjkPath is { } cjkPath && TryLoad(cjkPath, east, out var cjkFont))
+        // The CJK atlas holds thousands of glyphs and takes a while to build: it waits for the first frame to be
+        // on screen (the loading screen), so the window never stands black while it is made.
+        if (east.Length > 0 && choice.CjkPath is { } cjkPath)
         {
-            _cjk = cjkFont;
+            _pendingCjk = (cjkPath, east);
         }
+    }
+
+    /// <summary>Builds the atlas that waited for the first frame; called once a frame has been drawn.</summary>
+    public void LoadPending()
+    {
+        if (_pendingCjk is not { } pending)
+            return;
+        _pendingCjk = null;
+        if (TryLoad(pending.Path, pending.Codepoints, out var cjkFont))
+            _cjk = cjkFont;
     }
 
     public bool HasTrueType => _ownsMain;
@@ -52,7 +65,11 @@ internal sealed unsafe class RaylibFontSet : IDisposable
         if (set.Count == 0)
             return [];
         for (var c = 0x3000; c <= 0x30FF; c++)
-            set.Add(c);
+        {
+            // The vertical repeat marks stand only in vertical text, and are taller than a line.
+            if (c is < 0x3031 or > 0x3035)
+                set.Add(c);
+        }
         return [.. set];
     }
 

@@ -16,6 +16,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 {
     private const int CornerSegments = 8;
     private readonly RaylibFontSet _fonts;
+    private int _framesDrawn;
     private readonly FrameTarget _target;
     private readonly Stack<Rect> _clips = new();
     private readonly List<RaylibTexture> _loaded = [];
@@ -30,6 +31,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public void BeginFrame(Color clear)
     {
+        // From the second frame on: the first one (the loading screen) is on screen before the big atlas is built.
+        if (_framesDrawn > 0)
+            _fonts.LoadPending();
         _clips.Clear();
         _target.Begin();
         Rl.ClearBackground(ToRaylib(clear));
@@ -45,6 +49,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         }
 
         _target.End();
+        _framesDrawn++;
     }
 
     public void DrawRect(Rect rect, Color color) => Rl.DrawRectangleRec(ToRaylib(rect), ToRaylib(color));

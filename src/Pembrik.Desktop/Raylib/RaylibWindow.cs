@@ -9,9 +9,21 @@ internal sealed class RaylibWindow : IWindow, IDisposable
 {
     private static readonly Color Background = new(0x1B, 0x1D, 0x2B, 0xFF);
 
+    /// <summary>Shown again at least this often while nothing changes, in case the window system lost it (an expose).</summary>
+    private const double RepresentAfterSeconds = 1.0;
+
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+    private double _lastPresent = double.NegativeInfinity;
+    private double _nextFrameAt;
+    private int _targetFrameRate = 60;
+    private bool _wasFocused;
+
     private RaylibWindow()
     {
     }
+
+    /// <summary>The texture frames are drawn into, shown letterboxed on each presented frame.</summary>
+    internal FrameTarget? Target { get; set; }
 
     public bool IsOpen { get; private set; }
 
@@ -35,15 +47,55 @@ internal sealed class RaylibWindow : IWindow, IDisposable
         return new RaylibWindow { IsOpen = IsWindowReady() };
     }
 
-    public void SetTargetFrameRate(int framesPerSecond) => SetTargetFPS(Math.Max(0, framesPerSecond));
-
-    public void BeginFrame()
+    public void SetTargetFrameRate(int framesPerSecond)
     {
-        BeginDrawing();
-        ClearBackground(Background);
+        _targetFrameRate = Math.Max(0, framesPerSecond);
+        SetTargetFPS(_targetFrameRate);
     }
 
-    public void EndFrame() => EndDrawing();
+    /// <summary>
+    /// Holds the window at the smallest size the game reads at; the frame itself is drawn into the target texture,
+    /// and shown (or not) at its end.
+    /// </summary>
+    public void BeginFrame()
+    {
+        if (DesignSize.HeldToMinimum(GetScreenWidth(), GetScreenHeight()) is { } held)
+        {
+            SetWindowSize(held.Width, held.Height);
+        }
+    }
+
+    /// <summary>
+    /// Shows the frame: a changed picture, a resized or refocused window, or a while without showing anything
+    /// swaps the buffers (paced by the swap and the frame rate). Otherwise nothing is drawn or swapped: the events
+    /// are read and the rest of the frame is slept, so an idle screen costs next to nothing while the game's
+    /// clocks, tweens and sound run on.
+    /// </summary>
+    public void EndFrame(bool pictureChanged)
+    {
+        var now = _clock.Elapsed.TotalSeconds;
+        var focused = IsWindowFocused();
+        var present = pictureChanged || IsWindowResized() || focused != _wasFocused || now - _lastPresent >= RepresentAfterSeconds;
+        _wasFocused = focused;
+        if (present)
+        {
+            BeginDrawing();
+            ClearBackground(Background);
+            Target?.Present();
+            EndDrawing();
+            _lastPresent = _clock.Elapsed.TotalSeconds;
+            _nextFrameAt = _lastPresent;
+            return;
+        }
+        PollInputEvents();
+        var frame = _targetFrameRate > 0 ? 1.0 / _targetFrameRate : 1.0 / 60;
+        _nextFrameAt = Math.Max(_nextFrameAt + frame, now);
+        var wait = _nextFrameAt - _clock.Elapsed.TotalSeconds;
+        if (wait > 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(wait));
+        }
+    }
 
     public void Dispose()
     {

@@ -38,6 +38,12 @@ public static class DebugLog
         }
     }
 
+    /// <summary>
+    /// The least level written to standard error when no sink is registered: a player's terminal shows the game's
+    /// warnings and errors, a development run every line.
+    /// </summary>
+    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Log;
+
     public static void Log(string message) => Write(LogLevel.Log, message);
 
     public static void Warning(string message) => Write(LogLevel.Warning, message);
@@ -51,7 +57,7 @@ public static class DebugLog
         var current = sinks;
         if (current.Length == 0)
         {
-            ToTerminal($"[{level}] {message}");
+            if (level >= ConsoleLevel) ToTerminal($"[{level}] {message}");
             return;
         }
         foreach (var sink in current)

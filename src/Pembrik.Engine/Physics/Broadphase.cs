@@ -7,6 +7,17 @@ namespace Pembrik.Engine.Physics;
 public sealed class Broadphase
 {
     private readonly List<int> _order = [];
+    private readonly Comparison<int> _byLeftEdge;
+    private IReadOnlyList<ColliderShape>? _sorting;
+
+    public Broadphase()
+    {
+        _byLeftEdge = (x, y) =>
+        {
+            var c = _sorting![x].Min.X.CompareTo(_sorting[y].Min.X);
+            return c != 0 ? c : x.CompareTo(y);
+        };
+    }
 
     /// <summary>Calls <paramref name="onPair"/> for every pair of shapes that overlap (indices into <paramref name="shapes"/>, lower first).</summary>
     public void FindPairs(IReadOnlyList<ColliderShape> shapes, Action<int, int, ContactPoint> onPair, float contactOffset = ShapeOverlap.DefaultContactOffset)
@@ -16,11 +27,10 @@ public sealed class Broadphase
         {
             _order.Add(i);
         }
-        _order.Sort((x, y) =>
-        {
-            var c = shapes[x].Min.X.CompareTo(shapes[y].Min.X);
-            return c != 0 ? c : x.CompareTo(y);
-        });
+        // Through a field and a delegate made once: a lambda capturing the shapes would be garbage every step.
+        _sorting = shapes;
+        _order.Sort(_byLeftEdge);
+        _sorting = null;
         for (var i = 0; i < _order.Count; i++)
         {
             var a = shapes[_order[i]];

@@ -4,9 +4,6 @@ namespace Pembrik.Engine.Physics;
 
 public sealed partial class PhysicsWorld
 {
-    private static readonly string[] TriggerMessages = ["OnTriggerEnter", "OnTriggerStay", "OnTriggerExit"];
-    private static readonly string[] CollisionMessages = ["OnCollisionEnter", "OnCollisionStay", "OnCollisionExit"];
-
     private readonly Dictionary<(Collider, Collider), Vector3> _relativeVelocities = [];
 
     /// <summary>Pushes the movable bodies out of each other and stops them moving further in.</summary>
@@ -47,11 +44,10 @@ public sealed partial class PhysicsWorld
         for (var i = 0; i < changes.Count; i++)
         {
             var change = changes[i];
-            var phase = (int)change.Phase;
             if (isTrigger)
             {
-                Send(change.A, TriggerMessages[phase], change.B);
-                Send(change.B, TriggerMessages[phase], change.A);
+                Send(change.A, change.Phase, change.B);
+                Send(change.B, change.Phase, change.A);
                 continue;
             }
             if (!_relativeVelocities.TryGetValue((change.A, change.B), out var relative)
@@ -60,8 +56,15 @@ public sealed partial class PhysicsWorld
                 relative = -reversed;
             }
             var point = change.Point;
-            Send(change.A, CollisionMessages[phase], new Collision(change.B, relative, point with { Normal = -point.Normal }));
-            Send(change.B, CollisionMessages[phase], new Collision(change.A, -relative, point));
+            // Made only for a pair whose objects listen: most contacts in a level touch nothing that does.
+            if (Listens<ICollisionContactReceiver>(change.A))
+            {
+                Send(change.A, change.Phase, new Collision(change.B, relative, point with { Normal = -point.Normal }));
+            }
+            if (Listens<ICollisionContactReceiver>(change.B))
+            {
+                Send(change.B, change.Phase, new Collision(change.A, -relative, point));
+            }
         }
         if (!isTrigger)
         {
@@ -70,16 +73,113 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>Tells the collider's object, and its rigid body's object when that is another one (a parent).</summary>
-    private static void Send(Collider receiver, string message, object argument)
+    private static void Send<T>(Collider receiver, ContactPhase phase, T argument)
+        where T : class
     {
         if (receiver.IsDestroyed || receiver.SceneObject.IsDestroyed)
         {
             return;
         }
-        receiver.SceneObject.SendMessage(message, argument);
+        Deliver(receiver.SceneObject, phase, argument);
         if (receiver.AttachedRigidbody is { } body && !ReferenceEquals(body.SceneObject, receiver.SceneObject))
         {
-            body.SceneObject.SendMessage(message, argument);
+            Deliver(body.SceneObject, phase, argument);
+        }
+    }
+
+    private static bool Listens<T>(Collider collider)
+    {
+        if (collider.IsDestroyed || collider.SceneObject.IsDestroyed)
+        {
+            return false;
+        }
+        if (Has<T>(collider.SceneObject))
+        {
+            return true;
+        }
+        return collider.AttachedRigidbody is { } body && !ReferenceEquals(body.SceneObject, collider.SceneObject) && Has<T>(body.SceneObject);
+    }
+
+    private static bool Has<T>(Scenes.SceneObject sceneObject)
+    {
+        var components = sceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Calls the receivers on one object in component order, as messages would reach them; an inactive object
+    /// gets nothing, and a receiver that throws is reported without stopping the others.
+    /// </summary>
+    private static void Deliver<T>(Scenes.SceneObject target, ContactPhase phase, T argument)
+        where T : class
+    {
+        if (!target.ActiveInHierarchy)
+        {
+            return;
+        }
+        var components = target.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+            try
+            {
+                switch (component)
+                {
+                    case ITriggerContactReceiver trigger when argument is Collider other:
+                        Call(trigger, phase, other);
+                        break;
+                    case ICollisionContactReceiver solid when argument is Collision collision:
+                        Call(solid, phase, collision);
+                        break;
+                }
+            }
+            catch (Exception e) when (target.Runtime is { } runtime)
+            {
+                runtime.ReportError(e);
+            }
+        }
+    }
+
+    private static void Call(ITriggerContactReceiver receiver, ContactPhase phase, Collider other)
+    {
+        switch (phase)
+        {
+            case ContactPhase.Enter:
+                receiver.OnTriggerEnter(other);
+                break;
+            case ContactPhase.Stay:
+                receiver.OnTriggerStay(other);
+                break;
+            default:
+                receiver.OnTriggerExit(other);
+                break;
+        }
+    }
+
+    private static void Call(ICollisionContactReceiver receiver, ContactPhase phase, Collision collision)
+    {
+        switch (phase)
+        {
+            case ContactPhase.Enter:
+                receiver.OnCollisionEnter(collision);
+                break;
+            case ContactPhase.Stay:
+                receiver.OnCollisionStay(collision);
+                break;
+            default:
+                receiver.OnCollisionExit(collision);
+                break;
         }
     }
 }

@@ -5,9 +5,9 @@ namespace Pembrik.Engine.Physics;
 
 /// <summary>
 /// The physics of one runtime, run once per fixed step after the behaviours' fixed update: bodies
-/// move, solid contacts push bodies apart, and every contact that began, lasted or ended is sent to
-/// the behaviours of both objects as OnTriggerEnter/Stay/Exit (with the other collider) or
-/// OnCollisionEnter/Stay/Exit (with a <see cref="Collision"/>).
+/// move, solid contacts push bodies apart, and every contact that began, lasted or ended is told to
+/// the components of both objects that take it (<see cref="ITriggerContactReceiver"/> with the other
+/// collider, <see cref="ICollisionContactReceiver"/> with a <see cref="Collision"/>).
 /// </summary>
 public sealed partial class PhysicsWorld : IFixedTicker
 {

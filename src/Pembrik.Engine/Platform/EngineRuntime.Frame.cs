@@ -50,8 +50,8 @@ public sealed partial class EngineRuntime
             Behaviours.ProcessDestroys();
 
             Backend.Window.BeginFrame();
-            Renderer?.Render(this);
-            Backend.Window.EndFrame();
+            var changed = Renderer?.Render(this) ?? true;
+            Backend.Window.EndFrame(changed);
             DebugLines.EndFrame();
         }
         finally

@@ -32,7 +32,11 @@ public interface IWindow
 
     void BeginFrame();
 
-    void EndFrame();
+    /// <summary>
+    /// Ends the frame. When the picture did not change the window may keep showing the last one and skip the
+    /// buffer swap, waiting out the frame instead; it shows it again on its own after a resize or an expose.
+    /// </summary>
+    void EndFrame(bool pictureChanged);
 }
 
 /// <summary>Fills the input snapshot of a frame from whatever devices the backend has.</summary>

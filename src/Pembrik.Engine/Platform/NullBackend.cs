@@ -50,7 +50,14 @@ public sealed class NullWindow : IWindow
     {
     }
 
-    public void EndFrame() => FramesPresented++;
+    /// <summary>Frames whose picture changed and was shown.</summary>
+    public int FramesDrawn { get; private set; }
+
+    public void EndFrame(bool pictureChanged)
+    {
+        FramesPresented++;
+        if (pictureChanged) FramesDrawn++;
+    }
 }
 
 /// <summary>A real-time clock that only moves when told to.</summary>

@@ -112,6 +112,57 @@ public sealed class DrawList
         }
     }
 
+    /// <summary>
+    /// Whether replaying this list would draw what replaying the other does: the same draws in the same order,
+    /// textures, characters and colours, with every position and size within <paramref name="tolerance"/> design units.
+    /// </summary>
+    public bool DrawsTheSameAs(DrawList other, float tolerance = 0f)
+    {
+        if (_commands.Count != other._commands.Count || _points.Count != other._points.Count)
+        {
+            return false;
+        }
+        var mine = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_commands);
+        var theirs = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(other._commands);
+        for (var i = 0; i < mine.Length; i++)
+        {
+            if (!Same(mine[i], theirs[i], other, tolerance))
+            {
+                return false;
+            }
+        }
+        var points = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_points);
+        var otherPoints = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(other._points);
+        for (var i = 0; i < points.Length; i++)
+        {
+            if (!Near(points[i].X, otherPoints[i].X, tolerance) || !Near(points[i].Y, otherPoints[i].Y, tolerance))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static bool Near(float a, float b, float tolerance) => a == b || MathF.Abs(a - b) <= tolerance;
+
+    private static bool Near(Rect a, Rect b, float tolerance) =>
+        Near(a.X, b.X, tolerance) && Near(a.Y, b.Y, tolerance) && Near(a.Width, b.Width, tolerance) && Near(a.Height, b.Height, tolerance);
+
+    private bool Same(in DrawCommand a, in DrawCommand b, DrawList other, float tolerance)
+    {
+        if (a.Kind != b.Kind || a.Layer != b.Layer || a.Order != b.Order || a.Color != b.Color || a.Length != b.Length
+            || !Near(a.Rect, b.Rect, tolerance) || !Near(a.A, b.A, tolerance) || !Near(a.B, b.B, tolerance))
+        {
+            return false;
+        }
+        return a.Kind switch
+        {
+            DrawKind.Texture => Near(a.Source, b.Source, tolerance) && ReferenceEquals(_textures[a.Start], other._textures[b.Start]),
+            DrawKind.Text => _texts[a.Resource].AsSpan(a.Start, a.Length).SequenceEqual(other._texts[b.Resource].AsSpan(b.Start, b.Length)),
+            _ => a.Start == b.Start,
+        };
+    }
+
     private void Add(DrawCommand command)
     {
         command.Layer = Layer;

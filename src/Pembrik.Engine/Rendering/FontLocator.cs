@@ -1,7 +1,18 @@
 namespace Pembrik.Engine.Rendering;
 
 /// <summary>The font files chosen for text: a main TTF and, where the machine has one, a CJK font.</summary>
-public sealed record FontChoice(string? MainPath, string? CjkPath);
+public sealed record FontChoice(string? MainPath, string? CjkPath)
+{
+    /// <summary>The font shipped in content/fonts, cut to the game's characters in every language it offers.</summary>
+    public const string ShippedFile = "fonts/NotoSansCJKjp-Subset.otf";
+
+    /// <summary>The shipped font for every script when the content folder has it, else what the machine offers.</summary>
+    public static FontChoice For(string contentFolder, Func<FontChoice> machine)
+    {
+        var shipped = Path.Combine(contentFolder, ShippedFile);
+        return File.Exists(shipped) ? new FontChoice(shipped, shipped) : machine();
+    }
+}
 
 /// <summary>
 /// Finds fonts on the machine: asks fontconfig first, then looks through the usual folders. The command

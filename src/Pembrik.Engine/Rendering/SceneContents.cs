@@ -8,11 +8,18 @@ namespace Pembrik.Engine.Rendering;
 /// <summary>
 /// What the loaded scenes hold that gets drawn: the camera (the active scene's first), sprite
 /// renderers, and root canvases in draw order (world canvases first, then by sort order).
-/// Found afresh each frame, into reused lists.
+/// The trees are walked again only when their shape changed (see <see cref="SceneManager.HierarchyVersion"/>);
+/// each refresh then only checks what is switched on and sorts the canvases, since a component's enabled flag
+/// or a canvas's order can change without the shape changing.
 /// </summary>
 internal sealed class SceneContents(EngineRuntime runtime)
 {
     private readonly List<(Canvas Canvas, int Index)> _ordered = [];
+    private readonly List<Canvas> _foundCanvases = [];
+    private readonly List<SpriteRenderer> _foundSprites = [];
+    private readonly List<ParticleSystem> _foundParticles = [];
+    private readonly List<(Camera Camera, bool InActiveScene)> _foundCameras = [];
+    private int _walkedVersion = -1;
 
     public Camera? Camera { get; private set; }
 
@@ -22,16 +29,64 @@ internal sealed class SceneContents(EngineRuntime runtime)
 
     public List<ParticleSystem> Particles { get; } = [];
 
+    /// <summary>Trees walked so far: once per change of shape, however many frames and refreshes pass.</summary>
+    public int Walks { get; private set; }
+
     public void Refresh()
     {
-        Canvases.Clear();
-        Sprites.Clear();
-        Particles.Clear();
+        var version = runtime.Scenes.HierarchyVersion;
+        if (version != _walkedVersion)
+        {
+            Walk();
+            _walkedVersion = version;
+        }
+
         Camera = null;
+        var active = runtime.Scenes.ActiveScene;
+        foreach (var (camera, inActiveScene) in _foundCameras)
+        {
+            if (camera.IsActiveAndEnabled && !camera.IsOffScreen && (Camera is null || (inActiveScene && Camera.SceneObject.Scene != active)))
+                Camera = camera;
+        }
+
+        Sprites.Clear();
+        foreach (var sprite in _foundSprites)
+        {
+            if (sprite.IsActiveAndEnabled) Sprites.Add(sprite);
+        }
+
+        Particles.Clear();
+        foreach (var particles in _foundParticles)
+        {
+            if (particles.IsActiveAndEnabled && particles.ParticleCount > 0) Particles.Add(particles);
+        }
+
+        _ordered.Clear();
+        foreach (var canvas in _foundCanvases)
+        {
+            if (canvas.IsActiveAndEnabled && canvas.IsRoot) _ordered.Add((canvas, _ordered.Count));
+        }
+        // Sorted with the found index as the last key, so canvases of equal order keep scene order.
+        _ordered.Sort(static (a, b) =>
+        {
+            var c = Layer(a.Canvas).CompareTo(Layer(b.Canvas));
+            if (c == 0) c = a.Canvas.SortOrder.CompareTo(b.Canvas.SortOrder);
+            return c != 0 ? c : a.Index.CompareTo(b.Index);
+        });
+        Canvases.Clear();
+        foreach (var (canvas, _) in _ordered) Canvases.Add(canvas);
+    }
+
+    private void Walk()
+    {
+        Walks++;
+        _foundCanvases.Clear();
+        _foundSprites.Clear();
+        _foundParticles.Clear();
+        _foundCameras.Clear();
         var scenes = runtime.Scenes.LoadedScenes;
         var active = runtime.Scenes.ActiveScene;
-        // By index, and the roots as they stand: this runs twice a frame, and a copied root list or an
-        // interface enumerator would be garbage every time.
+        // By index, and the roots as they stand: a copied root list or an interface enumerator would be garbage.
         for (var s = 0; s < scenes.Count; s++)
         {
             var scene = scenes[s];
@@ -41,19 +96,6 @@ internal sealed class SceneContents(EngineRuntime runtime)
                 if (roots[r].SceneObject.ActiveSelf) Collect(roots[r], scene == active);
             }
         }
-
-        Sprites.RemoveAll(static s => !s.IsActiveAndEnabled);
-        Particles.RemoveAll(static p => !p.IsActiveAndEnabled || p.ParticleCount == 0);
-        _ordered.Clear();
-        for (var i = 0; i < Canvases.Count; i++) _ordered.Add((Canvases[i], i));
-        // Sorted with the found index as the last key, so canvases of equal order keep scene order.
-        _ordered.Sort(static (a, b) =>
-        {
-            var c = Layer(a.Canvas).CompareTo(Layer(b.Canvas));
-            if (c == 0) c = a.Canvas.SortOrder.CompareTo(b.Canvas.SortOrder);
-            return c != 0 ? c : a.Index.CompareTo(b.Index);
-        });
-        for (var i = 0; i < _ordered.Count; i++) Canvases[i] = _ordered[i].Canvas;
     }
 
     /// <summary>One walk over an active tree, by index: enumerating children through their interface would allocate per node.</summary>
@@ -64,17 +106,17 @@ internal sealed class SceneContents(EngineRuntime runtime)
         {
             switch (components[i])
             {
-                case Canvas canvas when canvas.IsActiveAndEnabled && canvas.IsRoot:
-                    Canvases.Add(canvas);
+                case Canvas canvas:
+                    _foundCanvases.Add(canvas);
                     break;
                 case SpriteRenderer sprite:
-                    Sprites.Add(sprite);
+                    _foundSprites.Add(sprite);
                     break;
                 case ParticleSystem particles:
-                    Particles.Add(particles);
+                    _foundParticles.Add(particles);
                     break;
-                case Camera camera when camera.IsActiveAndEnabled && !camera.IsOffScreen && (Camera is null || (inActiveScene && Camera.SceneObject.Scene != runtime.Scenes.ActiveScene)):
-                    Camera = camera;
+                case Camera camera:
+                    _foundCameras.Add((camera, inActiveScene));
                     break;
             }
         }

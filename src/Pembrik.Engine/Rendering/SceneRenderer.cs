@@ -13,16 +13,21 @@ public sealed class SceneRenderer : IFrameRenderer
 {
     private readonly IRenderer _renderer;
     private readonly UiSystem _ui;
-    private readonly DrawList _list = new();
+    private DrawList _list = new();
+    private DrawList _shown = new();
     private readonly SceneContents _contents;
-    private readonly UiDrawVisitor _visitor;
+    private UiDrawVisitor _visitor;
+    private UiDrawVisitor _shownVisitor;
 
     public SceneRenderer(EngineRuntime runtime, IRenderer renderer, UiSystem ui)
     {
         this._renderer = renderer;
         this._ui = ui;
-        _contents = new SceneContents(runtime);
+        // The UI's own: one walk of the trees serves the layout, the pointer and the drawing.
+        _contents = ui.Contents;
+        // Two lists, the one being built and the one last shown, each with the visitor that fills it.
         _visitor = new UiDrawVisitor(new UiDrawContext(_list, ui.Resources));
+        _shownVisitor = new UiDrawVisitor(new UiDrawContext(_shown, ui.Resources));
     }
 
     /// <summary>Colour behind everything when no camera is in the scene.</summary>
@@ -37,8 +42,23 @@ public sealed class SceneRenderer : IFrameRenderer
     /// <summary>The last frame's draws, for tests that check what was drawn.</summary>
     public DrawList LastFrame => _list;
 
-    public void Render(EngineRuntime runtime)
+    /// <summary>
+    /// When set, a frame whose draws are exactly the last shown frame's is not replayed onto the renderer, so an
+    /// idle screen costs the walk and not the drawing; the window keeps the picture it has.
+    /// </summary>
+    public bool SkipUnchangedFrames { get; set; }
+
+    /// <summary>
+    /// How far, in design units, a position or size may have moved since the shown frame and still count as
+    /// unchanged when frames are skipped: a shape drawn without smoothing lands on the same pixels until it has
+    /// moved about one, so a slow sway is drawn a few times a second rather than every frame.
+    /// </summary>
+    public float UnchangedWithin { get; set; }
+
+    public bool Render(EngineRuntime runtime)
     {
+        (_list, _shown) = (_shown, _list);
+        (_visitor, _shownVisitor) = (_shownVisitor, _visitor);
         _contents.Refresh();
         _list.Clear();
         var camera = _contents.Camera;
@@ -65,10 +85,22 @@ public sealed class SceneRenderer : IFrameRenderer
 
         DrawDebugLines(runtime.DebugLines, projection);
 
-        _renderer.BeginFrame(camera?.Background ?? Background);
+        var background = camera?.Background ?? Background;
+        if (SkipUnchangedFrames && background == _shownBackground && _list.DrawsTheSameAs(_shown, UnchangedWithin))
+        {
+            // What is on screen stays the last shown list, and the next frame compares with it again.
+            (_list, _shown) = (_shown, _list);
+            (_visitor, _shownVisitor) = (_shownVisitor, _visitor);
+            return false;
+        }
+        _shownBackground = background;
+        _renderer.BeginFrame(background);
         _list.Flush(_renderer);
         _renderer.EndFrame();
+        return true;
     }
+
+    private Color? _shownBackground;
 
     private void DrawParticles(ParticleSystem system, in OrthographicProjection projection)
     {

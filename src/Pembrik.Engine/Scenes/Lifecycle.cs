@@ -38,6 +38,7 @@ internal static class Lifecycle
     /// <summary>Refreshes an object and everything under it, parents before children.</summary>
     public static void RefreshTree(SceneObject sceneObject)
     {
+        sceneObject.Scene?.Manager.HierarchyChanged();
         if (sceneObject.Runtime is null)
         {
             return;

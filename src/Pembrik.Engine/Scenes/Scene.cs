@@ -32,6 +32,9 @@ public sealed class Scene
 
     internal List<Transform> Roots { get; } = [];
 
+    /// <summary>One root object by its place among the roots; with <see cref="RootCount"/> a walk that makes no array.</summary>
+    public SceneObject GetRootObject(int index) => Roots[index].SceneObject;
+
     public SceneObject[] GetRootObjects() => Roots.ConvertAll(t => t.SceneObject).ToArray();
 
     /// <summary>Creates an empty root object in this scene.</summary>

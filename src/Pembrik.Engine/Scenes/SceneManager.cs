@@ -30,6 +30,15 @@ public sealed class SceneManager
 
     public IReadOnlyList<Scene> LoadedScenes => _loaded;
 
+    /// <summary>
+    /// Goes up whenever what the loaded scenes hold may have changed shape: an object made, destroyed, moved,
+    /// re-ordered or switched on or off, a component added or removed, a scene loaded, unloaded or made active.
+    /// What is found by walking the trees can be kept until it moves.
+    /// </summary>
+    internal int HierarchyVersion { get; private set; }
+
+    internal void HierarchyChanged() => HierarchyVersion++;
+
     /// <summary>The scene that <see cref="Instantiate"/> puts new roots into; the first loaded one unless set.</summary>
     public Scene? ActiveScene { get; private set; }
 
@@ -187,6 +196,7 @@ public sealed class SceneManager
         scene.State = SceneState.Loaded;
         scene.LoadTime = Runtime.Time.Time;
         _loaded.Add(scene);
+        HierarchyChanged();
         if (ActiveScene is null || mode == LoadSceneMode.Single)
         {
             ChangeActive(scene);
@@ -217,6 +227,7 @@ public sealed class SceneManager
         }
         scene.State = SceneState.Unloaded;
         _loaded.Remove(scene);
+        HierarchyChanged();
         if (ReferenceEquals(ActiveScene, scene))
         {
             ChangeActive(_loaded.Count > 0 ? _loaded[0] : null);
@@ -232,6 +243,7 @@ public sealed class SceneManager
             return;
         }
         ActiveScene = scene;
+        HierarchyChanged();
         ActiveSceneChanged?.Invoke(previous, scene);
     }
 }

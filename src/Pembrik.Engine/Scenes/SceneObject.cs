@@ -119,6 +119,7 @@ public sealed partial class SceneObject
     {
         _components.Remove(component);
         ComponentsVersion++;
+        Scene?.Manager.HierarchyChanged();
     }
 
     internal void ValidateReparent(SceneObject? newParent)
@@ -186,6 +187,7 @@ public sealed partial class SceneObject
         component.Attach(this);
         _components.Add(component);
         ComponentsVersion++;
+        Scene?.Manager.HierarchyChanged();
         if (component is Behaviour behaviour)
         {
             Lifecycle.Refresh(behaviour);

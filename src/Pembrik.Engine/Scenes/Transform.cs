@@ -96,6 +96,7 @@ public class Transform : Component
             }
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            SceneObject.Scene?.Manager.HierarchyChanged();
         }
     }
 
@@ -178,6 +179,7 @@ public class Transform : Component
             ParentTransform._children.Remove(this);
         }
         ParentTransform = null;
+        SceneObject.Scene?.Manager.HierarchyChanged();
     }
 
     /// <summary>Links a cloned child under this one while the clone is being built (no lifecycle).</summary>

@@ -8,7 +8,38 @@ public sealed class CanvasGroup : Behaviour
     public float Alpha { get; set; } = 1f;
     public bool Interactable { get; set; } = true;
     public bool BlocksRaycasts { get; set; } = true;
-    public bool IgnoreParentGroups { get; set; }
+    private bool _ignoreParentGroups;
+    private UiSystem? _countedIn;
+
+    public bool IgnoreParentGroups
+    {
+        get => _ignoreParentGroups;
+        set
+        {
+            _ignoreParentGroups = value;
+            Recount();
+        }
+    }
+
+    protected override void OnEnable() => Recount();
+
+    protected override void OnDisable() => Recount();
+
+    internal override void ResetClone(SceneObject newOwner)
+    {
+        base.ResetClone(newOwner);
+        _countedIn = null;
+    }
+
+    /// <summary>Keeps the UI's count of live groups that ignore their parents, so a walk can tell none exist without looking.</summary>
+    private void Recount()
+    {
+        var wanted = _ignoreParentGroups && IsActiveAndEnabled ? Runtime?.Ui : null;
+        if (ReferenceEquals(wanted, _countedIn)) return;
+        if (_countedIn is not null) _countedIn.GroupsIgnoringParents--;
+        _countedIn = wanted;
+        if (wanted is not null) wanted.GroupsIgnoringParents++;
+    }
 
     public GroupState Apply(GroupState above) => above.Then(Math.Clamp(Alpha, 0f, 1f), Interactable, BlocksRaycasts, IgnoreParentGroups);
 

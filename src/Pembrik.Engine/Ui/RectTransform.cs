@@ -34,6 +34,12 @@ public sealed class RectTransform : Transform
     /// <summary>Screen units per canvas unit at the last layout, to turn pointer movement into canvas units.</summary>
     public float ScreenScale { get; internal set; } = 1f;
 
+    /// <summary>
+    /// Where the element came in the last layout of every canvas, back to front: a larger number is drawn over a
+    /// smaller one, across canvases too.
+    /// </summary>
+    public int DrawOrder { get; internal set; }
+
     /// <summary>The rect in its parent's frame at the last layout.</summary>
     internal Rect LastLocalRect { get; set; }
 

@@ -30,6 +30,12 @@ public sealed class UiSystem : IFrameTicker
 
     public DrawResources Resources { get; }
 
+    /// <summary>Enabled canvas groups on active objects that ignore their parents' groups.</summary>
+    internal int GroupsIgnoringParents { get; set; }
+
+    /// <summary>What the scenes hold to lay out and draw, refreshed by the UI each frame and read by the renderer.</summary>
+    internal SceneContents Contents => _contents;
+
     /// <summary>Adds the UI to the runtime's frame, after the behaviours' late update.</summary>
     public static UiSystem Install(EngineRuntime runtime, DrawResources resources)
     {
@@ -43,11 +49,14 @@ public sealed class UiSystem : IFrameTicker
     {
         _contents.Refresh();
         _hits.Clear();
+        _walker.AnyGroupIgnoresParents = GroupsIgnoringParents > 0;
         var camera = _contents.Camera?.Projection();
+        _walker.BeginPass();
         foreach (var canvas in _contents.Canvases)
         {
             _walker.Walk(canvas, canvas.ToScreen(camera), _hits);
         }
+        _walker.EndPass();
 
         _router.Route(_runtime.Input, _raycast);
     }
@@ -58,5 +67,9 @@ public sealed class UiSystem : IFrameTicker
     /// <summary>The graphic the pointer would land on at a screen point, as of this frame's layout.</summary>
     public Graphic? Raycast(System.Numerics.Vector2 screenPoint) => _hits.Raycast(screenPoint);
 
-    internal void Draw(UiDrawVisitor visitor, Canvas canvas, UiSpace toScreen) => _walker.Walk(canvas, toScreen, visitor);
+    internal void Draw(UiDrawVisitor visitor, Canvas canvas, UiSpace toScreen)
+    {
+        _walker.AnyGroupIgnoresParents = GroupsIgnoringParents > 0;
+        _walker.Walk(canvas, toScreen, visitor);
+    }
 }

@@ -18,17 +18,36 @@ internal interface IUiVisitor
 internal sealed class UiWalker(DrawResources resources)
 {
     private readonly List<Graphic> _graphics = [];
+    private int _drawOrder;
+    private bool _numbering;
+
+    /// <summary>
+    /// Numbers the elements afresh in the walks up to <see cref="EndPass"/>, in the order they are drawn; the
+    /// frame's layout pass numbers them, so the renderer's own walk leaves the numbers as they are.
+    /// </summary>
+    public void BeginPass()
+    {
+        _drawOrder = 0;
+        _numbering = true;
+    }
+
+    public void EndPass() => _numbering = false;
+
+    /// <summary>False when no group anywhere ignores its parents, so a hidden subtree needs no look inside.</summary>
+    public bool AnyGroupIgnoresParents { get; set; } = true;
 
     public void Walk(Canvas canvas, UiSpace toScreen, IUiVisitor visitor)
     {
         var root = canvas.RectTransform;
         var state = Group(root, GroupState.Open);
+        if (IsHidden(state) && !HoldsGroupIgnoringParents(root)) return;
         Node(root, canvas.RootRect, toScreen, state, visitor);
     }
 
     private void Node(RectTransform node, Rect rect, UiSpace map, GroupState state, IUiVisitor visitor)
     {
         node.LastLocalRect = rect;
+        if (_numbering) node.DrawOrder = ++_drawOrder;
         var screen = map.Apply(rect);
         node.ScreenRect = screen;
         node.ScreenScale = map.Uniform;
@@ -49,6 +68,10 @@ internal sealed class UiWalker(DrawResources resources)
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i] is not RectTransform child || !child.SceneObject.ActiveSelf) continue;
+            var childState = Group(child, state);
+            // A closed panel is neither drawn nor hit, so its subtree is not laid out either: it is laid out again
+            // the frame it shows. Its behaviours run on; only what the walk computes for it waits.
+            if (IsHidden(childState) && !HoldsGroupIgnoringParents(child)) continue;
             var childParts = child.Parts.Of(child.SceneObject, _graphics);
             if (childParts.Layout is { IsActiveAndEnabled: true } fitting)
             {
@@ -56,7 +79,7 @@ internal sealed class UiWalker(DrawResources resources)
             }
 
             var childRect = child.LocalRect(rect);
-            Node(child, childRect, map.Then(child.ScaleMap(childRect)), Group(child, state), visitor);
+            Node(child, childRect, map.Then(child.ScaleMap(childRect)), childState, visitor);
         }
 
         if (clips) visitor.PopClip();
@@ -95,6 +118,23 @@ internal sealed class UiWalker(DrawResources resources)
         }
     }
 
+
+    /// <summary>Nothing under this state is seen or takes the pointer.</summary>
+    private static bool IsHidden(GroupState state) => !(state.Alpha > 0) && !state.BlocksRaycasts;
+
+    /// <summary>Whether a group in the subtree starts afresh, and so may show inside a hidden parent.</summary>
+    private bool HoldsGroupIgnoringParents(RectTransform node)
+    {
+        if (!AnyGroupIgnoresParents) return false;
+        if (node.Parts.Of(node.SceneObject, _graphics).Group is { IsActiveAndEnabled: true, IgnoreParentGroups: true }) return true;
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] is RectTransform child && child.SceneObject.ActiveSelf && HoldsGroupIgnoringParents(child)) return true;
+        }
+
+        return false;
+    }
 
     private GroupState Group(RectTransform node, GroupState above) =>
         node.Parts.Of(node.SceneObject, _graphics).Group is { IsActiveAndEnabled: true } group ? group.Apply(above) : above;

@@ -24,8 +24,8 @@ public static class CharacterTemplates
 {
     // World units over a character's centre where its damage number starts, and how far it rises: together they end
     // a little under the fight strip's top (FightLayout.StripTop).
-    private const float PopupHeight = 0.7f;
-    private const float PopupRise = 0.4f;
+    public const float PopupHeight = 0.7f;
+    public const float PopupRise = 0.4f;
 
     /// <summary>Damage numbers draw over the characters and their bars.</summary>
     public const int PopupSortOrder = 30;
@@ -160,21 +160,31 @@ public static class CharacterTemplates
         var view = popup.AddComponent<DamagePopup>();
         view.animationDistance = PopupRise;
 
-        var holder = SceneObject.WithTransform<RectTransform>("Popup Label");
-        holder.Transform.SetParent(popup.Transform, worldPositionStays: false);
+        var label = WorldLabel(popup, "Popup Label", new Vector2(160, 60), 46, HorizontalAlign.Center);
+        label.Color = DamagePopup.DamageColor.WithAlpha(0f);
+        view.label = label;
+    }
+
+    /// <summary>A label in the world on its own small canvas, a hundred of its units to a world unit.</summary>
+    private static Label WorldLabel(SceneObject parent, string name, Vector2 size, float fontSize, HorizontalAlign align)
+    {
+        var holder = SceneObject.WithTransform<RectTransform>(name);
+        holder.Transform.SetParent(parent.Transform, worldPositionStays: false);
         var canvas = holder.AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         canvas.WorldUnitsPerUnit = 0.01f;
         canvas.SortOrder = PopupSortOrder;
-        ((RectTransform)holder.Transform).SizeDelta = new Vector2(160, 60);
+        ((RectTransform)holder.Transform).SizeDelta = size;
         var label = UiObjects.Create<Label>("Amount", holder.Transform);
         label.RectTransform.Stretch();
-        label.FontSize = 46;
-        label.Horizontal = HorizontalAlign.Center;
+        label.FontSize = fontSize;
+        label.Horizontal = align;
         label.Vertical = VerticalAlign.Middle;
-        label.Color = DamagePopup.DamageColor.WithAlpha(0f);
-        view.label = label;
+        return label;
     }
+
+    private static readonly Vector2 HealthNumberSize = new(60, 30);
+    private const float HealthNumberFont = 24;
 
     private static SceneObject HealthBar(SceneObject character, float height)
     {
@@ -184,6 +194,10 @@ public static class CharacterTemplates
         var view = bar.AddComponent<EnemyHealthBar>();
         view.temporaryDamageBar = Bar(bar, "Pending", Color.White, 11);
         view.healthBar = Bar(bar, "Health", Color.FromHex("#06D6A0"), 12);
+        // The health as a number left of the bar, as the hero's bar has it, in the text colour over the dark strip.
+        view.healthText = WorldLabel(bar, "Health Number", HealthNumberSize, HealthNumberFont, HorizontalAlign.Right);
+        view.healthText.Color = Color.FromHex("#F2F2F2");
+        view.healthText.Transform.Parent!.LocalPosition = new Vector3(-(view.width + HealthNumberSize.X / 100f) / 2 - 0.05f, 0f, 0f);
         return bar;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.Gui.Modals;
 using Pembrik.Common.Gui.Windows;
 using Pembrik.Common.Localization;
 using Pembrik.Common.Util;
@@ -57,7 +58,16 @@ public static class UiKit
         label.RectTransform.Stretch();
         // Every button clicks audibly.
         background.SceneObject.AddComponent<ButtonSoundBehaviour>();
+        label.LightWhileInactive(button);
         return button;
+    }
+
+    /// <summary>A dark text on the button (its caption, a price) turns light while the button cannot act and is dimmed.</summary>
+    public static Label LightWhileInactive(this Label label, Button button)
+    {
+        var inactive = label.SceneObject.AddComponent<InactiveCaptionColor>();
+        (inactive.button, inactive.caption, inactive.activeColor, inactive.inactiveColor) = (button, label, UiPalette.Background, UiPalette.Text);
+        return label;
     }
 
     /// <summary>
@@ -72,10 +82,33 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>
+    /// Shows the row of the code filled with the numbers given and its glyph tags drawn, in the player's language;
+    /// the label's own text is the English one, shown where the table has no row.
+    /// </summary>
+    public static Label LocalizedText(this Label label, string code, params object?[] arguments)
+    {
+        var text = label.SceneObject.AddComponent<LocalizedTextLabel>();
+        text.code = code;
+        text.english = label.Text;
+        text.arguments = arguments;
+        return label;
+    }
+
     /// <summary>The button with its caption shown from the key, as <see cref="Localized(Label, string)"/>.</summary>
     public static Button Localized(this Button button, string key)
     {
         button.SceneObject.GetComponentInChildren<Label>(includeInactive: true)!.Localized(key);
+        return button;
+    }
+
+    /// <summary>
+    /// The back key (Escape) presses this button whenever it is the topmost one shown that takes the key: a panel's
+    /// close button, the pause button of a run, the pause screen's resume.
+    /// </summary>
+    public static Button TakesBackKey(this Button button)
+    {
+        button.SceneObject.AddComponent<HardwareButton>();
         return button;
     }
 

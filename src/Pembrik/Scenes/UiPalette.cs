@@ -12,6 +12,8 @@ public static class UiPalette
     public static readonly Color Muted = Color.FromHex("#A7ADC6");
     public static readonly Color Points = Color.FromHex("#FFD166");
     public static readonly Color Damage = Color.FromHex("#EF476F");
+    /// <summary>The damage colour lightened for text on a panel, where the plain one falls under 4.5:1.</summary>
+    public static readonly Color DamageText = Color.FromHex("#F47C98");
     public static readonly Color Success = Color.FromHex("#06D6A0");
     public static readonly Color Coins = Color.FromHex("#FFC43D");
     public static readonly Color Keys = Color.FromHex("#9BE7FF");

@@ -7,7 +7,7 @@ namespace Pembrik.Engine.Tests.Physics;
 public class ContactMessageTests
 {
     /// <summary>Counts every contact message its object receives, with the other side.</summary>
-    private sealed class ContactLog : Behaviour
+    private sealed class ContactLog : Behaviour, ITriggerContactReceiver, ICollisionContactReceiver
     {
         public List<(string Message, Collider Other)> Calls { get; } = [];
 

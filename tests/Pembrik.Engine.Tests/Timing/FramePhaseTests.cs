@@ -99,6 +99,10 @@ public class FramePhaseTests
 
     private sealed class NamedRenderer(Journal journal) : IFrameRenderer
     {
-        public void Render(EngineRuntime runtime) => journal.Add("render");
+        public bool Render(EngineRuntime runtime)
+        {
+            journal.Add("render");
+            return true;
+        }
     }
 }

@@ -38,6 +38,96 @@ public sealed class UiDrawingTests
         Assert.Contains("rect 10,20,30,40 #FFFFFF40", calls);
     }
 
+    [Fact]
+    public void AClosedPanelDrawsNothingButAGroupInsideThatIgnoresItsParentsAndOpensLaidOutTheFrameItShows()
+    {
+        CanvasGroup closed = null!;
+        HorizontalLayoutGroup row = null!;
+        var ui = new UiHost(scene =>
+        {
+            closed = UiObjects.Create<CanvasGroup>("closed", UiObjects.CreateCanvas(scene, "c").Transform);
+            ((RectTransform)closed.Transform).Stretch();
+            closed.Alpha = 0f;
+            closed.BlocksRaycasts = false;
+            row = UiObjects.Create<HorizontalLayoutGroup>("row", closed.Transform);
+            ((RectTransform)row.Transform).Place(Vector2.Zero, Vector2.Zero, new Vector2(540, 50));
+            row.StretchCross = false;
+            UiHost.AddPanel(row.Transform, "first", new Rect(0, 0, 30, 20), Color.White);
+            var own = UiObjects.Create<CanvasGroup>("own", closed.Transform);
+            ((RectTransform)own.Transform).Stretch();
+            own.IgnoreParentGroups = true;
+            UiHost.AddPanel(own.Transform, "badge", new Rect(100, 200, 10, 10), Color.White);
+        }, Resources());
+        Assert.Equal(["rect 100,200,10,10 #FFFFFF"], ui.Renderer.Calls.Where(c => c.StartsWith("rect")));
+        var own = closed.SceneObject.Transform.Children[1].SceneObject.GetComponent<CanvasGroup>()!;
+        foreach (var (ignores, shown) in new[] { (false, false), (true, true) })
+        {
+            own.IgnoreParentGroups = ignores;
+            ui.Renderer.Calls.Clear();
+            ui.Host.Step();
+            Assert.True(shown == ui.Renderer.Calls.Any(c => c.StartsWith("rect")), $"badge with its group ignoring parents {ignores}");
+        }
+
+        // Grown while closed: the row places the new panel the frame the panel opens, not a frame late.
+        UiHost.AddPanel(row.Transform, "second", new Rect(0, 0, 40, 20), Color.White);
+        closed.Alpha = 1f;
+        closed.BlocksRaycasts = true;
+        ui.Renderer.Calls.Clear();
+        ui.Host.Step();
+
+        Assert.Equal(["rect 0,0,30,20 #FFFFFF", "rect 30,0,40,20 #FFFFFF", "rect 100,200,10,10 #FFFFFF"], ui.Renderer.Calls.Where(c => c.StartsWith("rect")));
+        Assert.Same(closed.GetComponentInChildren<Image>(), ui.SceneRenderer.Ui.Raycast(new Vector2(5, 5)));
+    }
+
+    public static TheoryData<string, Action<Image>, bool> PictureChanges => new()
+    {
+        { "nothing", _ => { }, false },
+        { "moved within the tolerance", image => image.RectTransform.AnchoredPosition += new Vector2(0.3f, 0), false },
+        { "moved past the tolerance", image => image.RectTransform.AnchoredPosition += new Vector2(0.6f, 0), true },
+        { "recoloured", image => image.Color = Color.FromHex("#FF0000"), true },
+        { "switched off", image => image.Enabled = false, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(PictureChanges))]
+    public void AFrameThatWouldShowWhatIsOnScreenIsNotDrawnAgain(string change, Action<Image> apply, bool drawn)
+    {
+        Image panel = null!;
+        var ui = new UiHost(scene => panel = UiHost.AddPanel(UiObjects.CreateCanvas(scene, "c").Transform, "panel", new Rect(10, 20, 30, 40), Color.White));
+        ui.SceneRenderer.SkipUnchangedFrames = true;
+        ui.SceneRenderer.UnchangedWithin = 0.5f;
+        ui.Host.Step();
+        var window = ui.Host.Backend.Window;
+        var framesDrawn = window.FramesDrawn;
+
+        apply(panel);
+        ui.Renderer.Calls.Clear();
+        ui.Host.Step();
+
+        Assert.True(drawn == (ui.Renderer.Calls.Count > 0), $"{change}: drawn {ui.Renderer.Calls.Count > 0}");
+        Assert.Equal(framesDrawn + (drawn ? 1 : 0), window.FramesDrawn);
+    }
+
+    [Fact]
+    public void ASlowDriftIsDrawnOnceItAddsUpPastTheToleranceSinceTheShownFrame()
+    {
+        Image panel = null!;
+        var ui = new UiHost(scene => panel = UiHost.AddPanel(UiObjects.CreateCanvas(scene, "c").Transform, "panel", new Rect(10, 20, 30, 40), Color.White));
+        ui.SceneRenderer.SkipUnchangedFrames = true;
+        ui.SceneRenderer.UnchangedWithin = 0.5f;
+        ui.Host.Step();
+        var drawnAt = new List<int>();
+        for (var frame = 1; frame <= 8; frame++)
+        {
+            panel.RectTransform.AnchoredPosition += new Vector2(0.2f, 0);
+            ui.Renderer.Calls.Clear();
+            ui.Host.Step();
+            if (ui.Renderer.Calls.Count > 0) drawnAt.Add(frame);
+        }
+
+        Assert.Equal([3, 6], drawnAt);
+    }
+
     [Theory]
     [InlineData(FillMethod.Horizontal, "clip 10,20,15,40|rect 10,20,30,40 #FFFFFF|unclip")]
     [InlineData(FillMethod.Vertical, "clip 10,40,30,20|rect 10,20,30,40 #FFFFFF|unclip")]

@@ -40,6 +40,39 @@ public class CellViewTests
     }
 
     [Fact]
+    public void TheSpinsLeftOfABurningItemReadLargeAndClearOverItsColour()
+    {
+        using var game = BoardGame.Playing();
+        var candle = game.Harness.Setup.Content!.All<Pembrik.Content.Configs.CellItemConfig>().First(c => c.lifeExpectancy > 0);
+        var item = Pembrik.Features.CellItems.DrawItems.Create(game.Contexts.game, candle);
+        item.AddToBeTerminated(candle.lifeExpectancy);
+        game.Cell(1, 1).ReplaceCellItem(candle, item);
+        game.Settle();
+
+        var view = game.View(1, 1);
+        var count = view.terminationTimeText!;
+        Assert.True(count.SceneObject.ActiveInHierarchy && view.terminationBackdrop!.SceneObject.ActiveInHierarchy, "the count shows on its chip");
+        Assert.Equal((candle.lifeExpectancy - 1).ToString(System.Globalization.CultureInfo.InvariantCulture), count.Text);
+        // Digits of the game font stand about 0.7 of the font size: 24 and more makes them 16 units tall at least.
+        Assert.True(count.FontSize >= 24, $"font size {count.FontSize}");
+        var contrast = Contrast(count.Color, view.terminationBackdrop.Color);
+        Assert.True(contrast >= 4.5, $"contrast {contrast:0.00}:1 against the chip");
+    }
+
+    /// <summary>The usual contrast ratio of two opaque colours, from 1 to 21.</summary>
+    private static double Contrast(Engine.Rendering.Color a, Engine.Rendering.Color b)
+    {
+        static double Channel(byte value)
+        {
+            var c = value / 255.0;
+            return c <= 0.03928 ? c / 12.92 : Math.Pow((c + 0.055) / 1.055, 2.4);
+        }
+        static double Luminance(Engine.Rendering.Color c) => 0.2126 * Channel(c.R) + 0.7152 * Channel(c.G) + 0.0722 * Channel(c.B);
+        var (light, dark) = (Math.Max(Luminance(a), Luminance(b)), Math.Min(Luminance(a), Luminance(b)));
+        return (light + 0.05) / (dark + 0.05);
+    }
+
+    [Fact]
     public void AnUnanimatedBonusChangesNothingOnTheCell()
     {
         using var game = BoardGame.Playing();

@@ -2,11 +2,15 @@ using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Platform.Haptics;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.CombatClock;
 using Pembrik.Features.CombatViews;
 using Pembrik.Features.Fight.Health;
+using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Turns;
 using Pembrik.Features.Turns.Views;
 using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
+using Pembrik.Scenes.Level;
 using Pembrik.Tests.Flow;
 
 namespace Pembrik.Tests.CombatViews;
@@ -106,6 +110,85 @@ public class CombatViewsFlowTests
         Assert.True(call.IsShowing);
         Assert.Equal(TurnLabel.Text, game.Find("New Turn").GetComponentInChildren<Label>()!.Text);
         Assert.Equal(1f, badge.GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    [Fact]
+    public void TheBadgeAndTheCallFollowTheFightToTheEnemiesAndBack()
+    {
+        using var game = PlayedToFirstEnemy();
+        var meta = game.Contexts.meta;
+        var call = game.Find("New Turn").GetComponent<TurnLabel>()!;
+        float Shown(string badge) => game.Find(badge).GetComponent<CanvasGroup>()!.Alpha;
+
+        SpinUntil(game, CombatClockState.EnemyAttack);
+        game.Settle();
+        Assert.Equal(TurnType.Enemy, meta.turn.value);
+        Assert.True((Shown(FightInterface.TurnBadgeName), Shown(FightInterface.EnemyTurnBadgeName)) == (0f, 1f),
+            "while the enemies strike their badge shows, and the player's does not");
+
+        game.StepUntil(() => game.GameState.CurrentSubState == GameSubState.ItemPick, "the item offer", 1200);
+        game.Settle();
+        Assert.Equal((TurnType.Player, 2), (meta.turn.value, meta.turnCount.value));
+        Assert.True((Shown(FightInterface.TurnBadgeName), Shown(FightInterface.EnemyTurnBadgeName)) == (1f, 0f),
+            "back on the player's turn only the player's badge shows");
+        Assert.True(call.IsShowing, "the turn coming back is announced");
+        Assert.Empty(game.Host.Errors);
+    }
+
+    [Fact]
+    public void TheEnemysBarShowsItsHealthAndAHealRisesOverTheHeroInsideTheStrip()
+    {
+        using var game = PlayedToFirstEnemy();
+        var enemy = game.Contexts.game.GetEntities().Single(e => e.isEnemy);
+        var number = enemy.transform.instance.SceneObject.GetComponentInChildren<EnemyHealthBar>()!.healthText!;
+        Assert.Equal(enemy.health.value.ToString(System.Globalization.CultureInfo.InvariantCulture), number.Text);
+        enemy.ReplaceHealth(enemy.health.value - 3);
+        game.Settle();
+        Assert.Equal(enemy.health.value.ToString(System.Globalization.CultureInfo.InvariantCulture), number.Text);
+        Assert.True(number.IsActiveAndEnabled, "the number shows with the bar");
+
+        var player = game.Contexts.game.playerEntity!;
+        player.ReplaceHealth(10);
+        game.Settle();
+        player.ReplaceHealth(15);
+        game.Settle(1);
+        var numbers = game.Find("Health Numbers").GetComponent<HealthChangeNumbers>()!;
+        var heal = Assert.Single(numbers.Showing);
+        Assert.Equal("+5", heal.Text);
+        var camera = Features.Onboarding.ScreenPlacement.MainCamera(game.Host.Scenes)!;
+        var heroX = camera.WorldToScreen(new System.Numerics.Vector2(player.transform.instance.Position.X, 0)).X;
+        while (heal.SceneObject.ActiveSelf)
+        {
+            var at = heal.RectTransform.ScreenRect;
+            Assert.True(at.Y >= FightLayout.StripTop && at.Y + at.Height <= FightLayout.StripBottom,
+                $"the heal number at {at} left the fight strip ({FightLayout.StripTop}-{FightLayout.StripBottom})");
+            Assert.True(MathF.Abs(at.Center.X - heroX) < 1f, $"the heal number at {at} is not over the hero at x {heroX}");
+            game.Host.Step(1);
+        }
+
+        // A revive refills the bar in place: the refill shows as a heal, and the next hit shows none.
+        player.ReplaceHealth(0);
+        game.Settle();
+        player.health.value = player.maxHealth.value;
+        player.isRevive = true;
+        game.Settle(1);
+        Assert.Equal($"+{player.maxHealth.value}", Assert.Single(numbers.Showing).Text);
+        game.Host.Step(60);
+        player.ReplaceHealth(player.maxHealth.value - 3);
+        game.Settle(1);
+        Assert.Empty(numbers.Showing);
+    }
+
+    /// <summary>Spins whenever Spin can be pressed until the clock enters the state.</summary>
+    internal static void SpinUntil(GameHarness game, CombatClockState state)
+    {
+        var spin = game.Find(BoardBuilder.SpinButtonName).GetComponent<Button>()!;
+        game.StepUntil(() =>
+        {
+            if (spin.IsInteractable())
+                game.ClickButton(BoardBuilder.SpinButtonName);
+            return game.Contexts.game.combatClock.current == state;
+        }, $"the clock in {state}", 3000);
     }
 
     private static T FindSystem<T>(ISystem root) where T : class, ISystem =>

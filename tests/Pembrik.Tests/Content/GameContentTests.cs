@@ -17,6 +17,37 @@ public class GameContentTests
     }
 }
 
+/// <summary>
+/// A content text shown through the table keeps its English row equal to the text in its configuration, so an edit
+/// of one without the other is caught here rather than on a screen showing the old words.
+/// </summary>
+public class ScreenTextRowTests
+{
+    [Fact]
+    public void EveryEnglishRowOfAContentTextIsTheConfiguredText()
+    {
+        var folder = ContentFolder.Find();
+        var content = GameContent.Load(folder);
+        var table = Pembrik.Common.Localization.LocalizationService.Language.en_US;
+        var rows = LocalizationTableLoader.LoadFile(Path.Combine(folder, LocalizationTableLoader.FileName)).localizations
+            .ToDictionary(r => r.code, r => r.Localize(table));
+        static string Code(string kind, string name, string part) => Pembrik.Common.Localization.LocalizedText.ContentCode(kind, name, part);
+
+        var texts = new List<(string Code, string Configured)>();
+        // Items, enemies and zones have their own check beside the rows' languages (ContentTextRowsTests).
+        foreach (var skin in content.All<Pembrik.Content.Configs.Skin>())
+            texts.Add((Code("skin", skin.name, "name"), skin.DisplayName));
+        foreach (var perk in content.All<Pembrik.Content.Configs.PerkTypeConfig>())
+            texts.AddRange([(Code("perk", perk.name, "name"), perk.nameText), (Code("perk", perk.name, "desc"), perk.description), (Code("perk", perk.name, "value"), perk.valueFormat)]);
+        foreach (var tutorial in content.All<Pembrik.Features.Onboarding.TutorialConfig>())
+            texts.AddRange(tutorial.steps.Select((step, i) => (Pembrik.Scenes.Interface.TutorialScreens.StepCode(tutorial.uniqueKey, i), step.text)));
+
+        var stale = texts.Where(t => rows.TryGetValue(t.Code, out var english) && english != t.Configured)
+            .Select(t => $"  {t.Code}: the table says \"{rows[t.Code]}\", the configuration \"{t.Configured}\"").ToList();
+        Assert.True(stale.Count == 0, "English rows that differ from their configuration:\n" + string.Join("\n", stale));
+    }
+}
+
 /// <summary>Every number a content file can set has a range, so no file can size memory, loops, waits or money past what the game can take.</summary>
 public class ContentBoundsTests
 {

@@ -96,7 +96,7 @@ public class WholeTurnTests
     }
 
     [Fact]
-    public void TheClockStandsStillWhileThePlayerIsDown()
+    public void TheClockStandsStillFromTheFatalHitOn()
     {
         var player = _f.Player(health: 2);
         var slime = _f.Enemy(health: 10, damage: 5);
@@ -110,6 +110,6 @@ public class WholeTurnTests
 
         Assert.True(player.isKilled);
         Assert.Equal(GameState.GameOver, _f.GameState.CurrentState);
-        Assert.Equal(S.ItemPick, Clock);
+        Assert.True(S.EnemyAttack == Clock, "the enemy's hit asked for the item pick, but the hero had already fallen");
     }
 }

@@ -1,5 +1,6 @@
 using Pembrik.Common.Gui.Windows;
 using Pembrik.Content.Configs;
+using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Backpack;
 using Pembrik.Features.Resources;
@@ -70,15 +71,24 @@ public class BackpackFlowTests
         Assert.Equal((price - 1, "1"), (Coins(game), Entry(game, "Coin").quantityLabel!.Text));
         Assert.Equal(1, game.Contexts.game.GetGroup(GameMatcher.DrawItem).GetEntities().Count(i => i.drawItem.itemConfig.name == "Coin"));
 
-        // One coin short of the price: nothing is taken.
+        // One coin short of the price: the popup says so before its button is pressed, and nothing is taken.
         game.Click(Entry(game, "Coin"));
+        Assert.True(popup.SaysNotEnough, "the popup does not say that the coins are short");
+        Assert.False(popup.acceptButton!.IsInteractable(), "a discard that cannot be paid looks pressable");
         game.ClickButton(BackpackScreen.AcceptButton);
         Assert.Equal((price - 1, "1"), (Coins(game), Entry(game, "Coin").quantityLabel!.Text));
+        Assert.True(popup.IsShown && popup.SaysNotEnough, "the refused discard left the screen without a word");
+        game.ClickButton(BackpackScreen.CancelButton);
+        Assert.False(popup.IsShown);
 
         game.ClickButton(BackpackScreen.DoneButton);
         Assert.Equal(GameSubState.None, game.Harness.GameState.CurrentSubState);
         Assert.DoesNotContain(Entry(game, "Coin").objectsOnRemoveMode, o => o.ActiveSelf);
+        Assert.False(game.Find(BackpackScreen.DiscardModeButton).GetComponent<Button>()!.IsInteractable(), "the discard mode opens without the coins");
+        Assert.True(Find<Label>(game, BackpackScreen.NotEnoughCoinsName).SceneObject.ActiveInHierarchy, "the backpack does not say why it cannot discard");
     }
+
+    private static T Find<T>(BoardGame game, string name) where T : Component => game.Find(name).GetComponent<T>()!;
 
     [Fact]
     public void TheLastCopyDiscardedLeavesTheListAndACellHoldingItLetsGo()

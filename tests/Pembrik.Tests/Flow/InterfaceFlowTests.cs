@@ -1,5 +1,11 @@
+using Pembrik.Engine.Rendering;
+using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.Ads;
+using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Offers;
 using Pembrik.Features.Pause;
+using Pembrik.Features.Resources;
 using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
 
@@ -139,6 +145,74 @@ public class InterfaceFlowTests
     }
 
     /// <summary>Both results leave through the collect button, which keeps the run's reward.</summary>
+    /// <summary>
+    /// A won level's screen is one card: its title and text, the offer (a centred line and its button), the bonus,
+    /// the run's tally and the two buttons, each inside the card and clear of the others; a video button says what
+    /// it gives.
+    /// </summary>
+    [Theory]
+    [InlineData(OfferType.None)]
+    [InlineData(OfferType.Present)]
+    [InlineData(OfferType.NoAds)]
+    [InlineData(OfferType.Shop)]
+    [InlineData(OfferType.ChestRoom)]
+    public void TheVictoryIsOneCardLaidOutAsOne(OfferType offer)
+    {
+        using var game = new GameHarness(development: true);
+        game.BootToMainMenu();
+        game.ClickButton(MainMenuScreen.PlayButton);
+        game.Settle();
+        game.Setup.Console!.Execute("FinishLevel Success");
+        game.StepUntil(() => game.State == GameState.GameOver, "game over");
+        var offers = game.Find(AfterLevelOffers.PanelName).GetComponent<OffersView>()!;
+        offers.Show(offer);
+        var present = game.Find(AfterLevelOffers.PresentButton).GetComponent<PresentOfferButton>()!;
+        present.OnAnyOffer(null!, offer, 0);
+        // The video that doubles the bonus shows only for a run that earned coins: give this one some.
+        var values = game.Contexts.meta.roundResources.values;
+        values[ResourceType.Coin] = 12;
+        game.Contexts.meta.ReplaceRoundResources(values);
+        game.Find(GameOverReward.DoubleButton).GetComponent<EndGameRewardVideoButton>()!.OnAnyGameResult(null!, GameResult.Success);
+        // Long enough for the changed numbers' pop to settle back to their size.
+        game.Settle(60);
+
+        Rect At(string name) => ((RectTransform)game.Find(name).Transform).ScreenRect;
+        var card = ((RectTransform)offers.Transform.Parent!).ScreenRect;
+        var parts = new List<(string Name, Rect At)>
+        {
+            ("title", ((RectTransform)offers.Transform.Parent!.Children.First(c => c.SceneObject.Name == "Title")).ScreenRect),
+            ("text", ((RectTransform)offers.Transform.Parent!.Children.First(c => c.SceneObject.Name == "Text")).ScreenRect),
+            ("offer", ((RectTransform)offers.Transform).ScreenRect),
+            ("bonus", Rect.FromEdges(At("Bonus Caption").X, At("Bonus Caption").Y, At(GameOverReward.BonusName).Right, At(GameOverReward.BonusName).Bottom)),
+            ("tally", Rect.FromEdges(At(GameOverReward.TallyCoinsName).X, At(GameOverReward.TallyCoinsName).Y, At(GameOverReward.TallyGemsName).Right, At(GameOverReward.TallyGemsName).Bottom)),
+            ("collect", At(GameOverReward.CollectButton)),
+            ("double", At(GameOverReward.DoubleButton)),
+        };
+        foreach (var (name, at) in parts)
+            Assert.True(card.Intersect(at) == at, $"{offer}: the {name} at {at} sticks out of the card at {card}");
+        for (var i = 0; i < parts.Count; i++)
+        {
+            for (var j = i + 1; j < parts.Count; j++)
+            {
+                var overlap = parts[i].At.Intersect(parts[j].At);
+                Assert.True(overlap.Width * overlap.Height == 0, $"{offer}: the {parts[i].Name} and the {parts[j].Name} overlap");
+            }
+        }
+        var shown = offers.Transform.Children.Single(c => c.SceneObject.ActiveSelf);
+        var line = shown.SceneObject.GetComponentInChildren<Label>()!;
+        Assert.Equal(HorizontalAlign.Center, line.Horizontal);
+        Assert.True(line.FontSize >= 20, $"{offer}: the offer's line is {line.FontSize} units");
+        foreach (var inner in shown.SceneObject.GetComponentsInChildren<RectTransform>())
+            Assert.True(parts[2].At.Intersect(inner.ScreenRect) == inner.ScreenRect, $"{offer}: '{inner.SceneObject.Name}' sticks out of the offer");
+
+        Assert.Contains("bonus", game.Find(GameOverReward.DoubleButton).GetComponentInChildren<Label>()!.Text, StringComparison.OrdinalIgnoreCase);
+        if (offer == OfferType.Present)
+        {
+            var coins = game.CoreContainer.Resolve<OffersConfig>().presentCoins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Contains($"+{coins} coins", present.buttonCaption!.Text);
+        }
+    }
+
     private static void ClickCollect(GameHarness game)
     {
         game.StepUntil(() => game.Find(GameOverReward.CollectButton).GetComponent<Button>()!.IsInteractable(), "the collect button");

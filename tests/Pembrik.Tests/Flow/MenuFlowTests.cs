@@ -37,6 +37,10 @@ public class MenuFlowTests
         PressBack(game);
         Assert.True(dialog.IsShown);
         Assert.Equal((MainMenuHardwareButton.Header, MainMenuHardwareButton.Content), (dialog.headerText.Text, dialog.textBottom.Text));
+        var header = dialog.headerText.RectTransform.ScreenRect;
+        var panel = ((RectTransform)dialog.Transform.GetChild(1)).ScreenRect;
+        Assert.True(Math.Abs(header.Center.X - panel.Center.X) < 1f && dialog.headerText.Horizontal == Engine.Rendering.HorizontalAlign.Center,
+            $"the title {header} is centred over the dialog {panel}");
         Assert.Equal([MainMenuHardwareButton.No, MainMenuHardwareButton.Yes],
             dialog.Buttons.Where(b => b.sceneNode.ActiveSelf).Select(b => b.text.Text));
 
@@ -54,17 +58,101 @@ public class MenuFlowTests
         Assert.True(game.Host.Runtime.QuitRequested);
     }
 
+    [Theory]
+    [InlineData(HelpPanel.OpenButton, HelpPanel.WindowName)]
+    [InlineData(SettingsScreen.MenuOpenButton, SettingsScreen.WindowName)]
+    [InlineData(UpgradeTreeScreen.OpenButton, UpgradeTreeScreen.WindowName)]
+    [InlineData(ShopScreen.OpenButton, ShopScreen.WindowName)]
+    public void TheBackKeyOverAMenuPanelClosesThePanelAndAsksNothing(string opener, string panel)
+    {
+        using var game = new GameHarness();
+        game.BootToMainMenu();
+        game.ClickButton(opener);
+        game.Host.Step(30);
+        Assert.True(game.IsOpen(panel), $"{opener} opens {panel}");
+
+        PressBack(game);
+        game.Host.Step(30);
+
+        Assert.False(game.IsOpen(panel), $"the back key closes {panel}");
+        Assert.False(Dialog(game).IsShown, $"the back key over {panel} asks nothing");
+        Assert.True(game.IsOpen("Main Menu"));
+    }
+
     [Fact]
-    public void TheBackKeyInARunAsksNothing()
+    public void TheBackKeyInARunPausesResumesAndClosesSettingsOverThePause()
     {
         using var game = new GameHarness();
         game.BootToMainMenu();
         game.ClickButton(MainMenuScreen.PlayButton);
         game.Settle();
+        var pause = game.CoreContainer.Resolve<Features.Pause.PauseService>();
 
         PressBack(game);
+        Assert.True(pause.IsPaused, "the back key pauses a run");
+        game.ClickButton(SettingsScreen.PauseOpenButton);
+        game.Host.Step(10);
+        PressBack(game);
+        Assert.False(game.IsOpen(SettingsScreen.WindowName), "the back key closes the settings opened from the pause");
+        Assert.True(pause.IsPaused, "and leaves the pause standing");
+        PressBack(game);
 
+        Assert.False(pause.IsPaused, "the back key on the pause screen resumes");
         Assert.False(Dialog(game).IsShown);
+    }
+
+    [Fact]
+    public void GivingUpFromThePauseAsksFirstThenLeavesTheRunForTheMenuWithoutADefeatCard()
+    {
+        using var game = new GameHarness();
+        game.BootToMainMenu();
+        var level = game.CurrentLevel;
+        game.ClickButton(MainMenuScreen.PlayButton);
+        game.Settle();
+        var pause = game.CoreContainer.Resolve<Features.Pause.PauseService>();
+        game.ClickButton(HudScreen.PauseButtonName);
+        game.Host.Step(30);
+
+        game.ClickButton(PauseOverlay.GiveUpButtonName);
+        Assert.True(Dialog(game).IsShown, "giving up asks first");
+        PressBack(game);
+        Assert.False(Dialog(game).IsShown, "the back key answers no");
+        Assert.Equal((GameState.Gameplay, true), (game.State, pause.IsPaused));
+
+        game.ClickButton(PauseOverlay.GiveUpButtonName);
+        game.Click(Answer(game, Features.Pause.GiveUpButton.Yes));
+        var gameOverShown = false;
+        game.StepUntil(() =>
+        {
+            gameOverShown |= game.IsOpen("Game Over");
+            return game.State == GameState.MainMenu && !game.Contexts.meta.hasLevelLoading;
+        }, "the main menu after giving up");
+
+        Assert.False(gameOverShown, "no defeat card for a run given up");
+        Assert.False(pause.IsPaused);
+        Assert.Equal(level, game.CurrentLevel);
+        var missions = File.ReadAllLines(Path.Combine(game.DataFolder, Pembrik.Common.Analytics.JsonLinesMissionEventSink.DefaultFileName));
+        Assert.Contains("\"mission_abandoned\"", missions[^1]);
+    }
+
+    [Fact]
+    public void ALanguageChosenInSettingsRelabelsTheScreensAndIsKeptForTheNextRun()
+    {
+        using var game = new GameHarness();
+        game.BootToMainMenu();
+        game.ClickButton(SettingsScreen.MenuOpenButton);
+        game.Host.Step(30);
+
+        game.ClickButton(SettingsScreen.LanguageButton(Pembrik.Common.Localization.LocalizationService.Language.IT));
+        game.Settle();
+
+        Assert.Equal("Gioca", game.Find(MainMenuScreen.PlayButton).GetComponentInChildren<Label>()!.Text);
+        // The texts that views write themselves follow too, not only the labels bound to a row.
+        Assert.StartsWith("Suoni:", game.Find(SettingsScreen.SoundToggle).GetComponentInChildren<Label>()!.Text);
+        Assert.Equal("Livello 1", game.Find("Dungeon").GetComponent<Label>()!.Text);
+        Assert.True(game.Find(SettingsScreen.LanguageButton(Pembrik.Common.Localization.LocalizationService.Language.IT)).GetComponent<LanguageChoiceButton>()!.IsChosen);
+        using var again = game.Restart();
+        Assert.Equal("Gioca", again.Find(MainMenuScreen.PlayButton).GetComponentInChildren<Label>()!.Text);
     }
 
     [Fact]

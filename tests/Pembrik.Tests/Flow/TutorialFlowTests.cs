@@ -1,4 +1,6 @@
 using System.Numerics;
+using Pembrik.Engine.Rendering;
+using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Onboarding;
 using Pembrik.Scenes;
@@ -32,15 +34,17 @@ public class TutorialFlowTests
         Assert.True(Stored(game, MenuTutorial));
 
         WaitForStep<WaitForClickTutorialAction>(game, LevelTutorial);
-        ContinueText(game);
+        ContinueText(game, LeavesTheFightClear);
         WaitForStep<WaitForButtonClickedTutorialAction>(game, LevelTutorial);
+        game.Host.Step(15);
+        LeavesTheFightClear(game);
         game.ClickButton(HudScreen.PauseButtonName);
         Assert.False(game.Contexts.game.isPaused, "the tutorial takes every click but the one it asks for");
         Press(game, LevelTutorial, BoardBuilder.SpinButtonName);
         Press(game, LevelTutorial, OfferScreen.CardName(0));
-        ContinueText(game);
-        ContinueText(game);
-        ContinueText(game);
+        ContinueText(game, LeavesTheFightClear);
+        ContinueText(game, LeavesTheFightClear);
+        ContinueText(game, LeavesTheFightClear);
 
         Assert.False(game.Contexts.game.hasCurrentTutorial);
         Assert.True(Stored(game, LevelTutorial));
@@ -60,12 +64,52 @@ public class TutorialFlowTests
         game.StepUntil(() => game.Contexts.game is { hasCurrentTutorial: true } g && g.currentTutorial.value.uniqueKey == key && Current(game) is T,
             $"a {typeof(T).Name} of '{key}'");
 
+    /// <summary>
+    /// The first level's text on screen covers none of what it talks about: the hero's health bar, the turn badge,
+    /// the hero and the enemies with their bars, nor the target it frames.
+    /// </summary>
+    private static void LeavesTheFightClear(GameHarness game)
+    {
+        var shown = game.Host.Scenes.LoadedScenes.SelectMany(scene => scene.GetRootObjects())
+            .SelectMany(root => root.GetComponentsInChildren<Transform>(includeInactive: true))
+            .Where(t => t.SceneObject.Name.StartsWith(TutorialScreens.BrainName(LevelTutorial) + " / text", StringComparison.Ordinal)
+                && ScreenPlacement.IsShown(t.SceneObject) && CanvasGroup.StateAt(t.SceneObject).Interactable)
+            .Select(t => (t.SceneObject.Name, ((RectTransform)t).ScreenRect)).ToList();
+        // The text of the step now; the one before may still be fading out.
+        var (name, box) = Assert.Single(shown);
+        var camera = ScreenPlacement.MainCamera(game.Host.Scenes)!;
+        Rect Around(Vector3 at, float halfWidth, float up, float down)
+        {
+            var topLeft = camera.WorldToScreen(new Vector2(at.X - halfWidth, at.Y + up));
+            var bottomRight = camera.WorldToScreen(new Vector2(at.X + halfWidth, at.Y - down));
+            return Rect.FromEdges(topLeft.X, topLeft.Y, bottomRight.X, bottomRight.Y);
+        }
+        var covered = new List<(string What, Rect Where)>
+        {
+            ("the health bar", ((RectTransform)game.Find("Player Health").Transform).ScreenRect),
+            ("the turn badge", ((RectTransform)game.Find(FightInterface.TurnBadgeName).Transform).ScreenRect),
+        };
+        // Each character from the top of its bar (and its number) down to its feet.
+        foreach (var character in game.Contexts.game.GetEntities().Where(e => (e.isPlayer || e.isEnemy) && e.hasTransform && !e.isKilled))
+            covered.Add((character.isPlayer ? "the hero" : "an enemy and its bar", Around(character.transform.instance.Position, 1.3f, 1.1f, 0.8f)));
+        foreach (var hole in game.Host.Scenes.LoadedScenes.SelectMany(scene => scene.GetRootObjects())
+            .SelectMany(root => root.GetComponentsInChildren<FollowTutorialTargetRectBehaviour>())
+            .Where(f => f.Target is not null && ScreenPlacement.IsShown(f.SceneObject)))
+            covered.Add(($"its target '{hole.targetKey}'", hole.Target!.ScreenRect));
+        foreach (var (what, where) in covered)
+        {
+            var overlap = box.Intersect(where);
+            Assert.True(overlap.Width * overlap.Height == 0, $"'{name}' at {box} covers {what} at {where}");
+        }
+    }
+
     /// <summary>Reads the text to its end, as a player waits for the hint, and clicks to move on.</summary>
-    private static void ContinueText(GameHarness game)
+    private static void ContinueText(GameHarness game, Action<GameHarness>? whileShown = null)
     {
         game.StepUntil(() => Current(game) is WaitForClickTutorialAction, "a text to read", 1200);
         var step = Current(game);
         game.StepUntil(() => !game.Contexts.input.isTutorialClickBlocked, "the end of the typing");
+        whileShown?.Invoke(game);
         game.Host.Input.Click(Anywhere);
         game.StepUntil(() => Current(game) != step, "the next step");
     }

@@ -125,4 +125,27 @@ public class ShopFlowTests
         Assert.True(game.IsOpen(ShopScreen.WindowName));
         Assert.Empty(game.Host.Errors);
     }
+
+    [Fact]
+    public void EveryButtonOfASkinCardStaysInsideItsRimAndThePriceRuleIsShown()
+    {
+        using var game = new GameHarness();
+        game.BootToMainMenu();
+        game.ClickButton(ShopScreen.OpenButton);
+        game.Host.Step(30);
+
+        var skins = game.CoreContainer.Resolve<SkinsConfig>().skins.Where(s => s.rarity != Rarity.Chest).ToList();
+        foreach (var skin in skins)
+        {
+            var rim = ((RectTransform)game.Find(ShopScreen.CardName(skin)).Transform).ScreenRect;
+            foreach (var button in game.Find(ShopScreen.CardName(skin)).GetComponentsInChildren<Button>())
+            {
+                var at = ((RectTransform)button.Transform).ScreenRect;
+                // Clear of the rim (3 units) by a few more, so a button never reads as part of the card's edge.
+                Assert.True(at.X >= rim.X + 8 && at.Right <= rim.Right - 8 && at.Y >= rim.Y + 8 && at.Bottom <= rim.Bottom - 8,
+                    $"'{button.SceneObject.Name}' {at} reaches the rim of {skin.name}'s card {rim}");
+            }
+        }
+        Assert.True(game.Find(ShopScreen.PriceNoteName).GetComponent<Label>()!.IsActiveAndEnabled, "the shop says why prices rise");
+    }
 }

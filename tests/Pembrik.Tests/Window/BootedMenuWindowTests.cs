@@ -20,7 +20,7 @@ public sealed class BootedMenuWindowTests
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
         var content = ContentFolder.Find();
-        using var backend = RaylibBackend.Open("booted menu test", Codepoints.CollectFromContent(content), fixedQuality: 1f);
+        using var backend = RaylibBackend.Open("booted menu test", Codepoints.CollectFromContent(content), content, fixedQuality: 1f);
         Skip.If(backend.Graphics is null, "the window did not open");
         var graphics = backend.Graphics!;
         var dataFolder = Directory.CreateTempSubdirectory("pembrik-window-boot-").FullName;

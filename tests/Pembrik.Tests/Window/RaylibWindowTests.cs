@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Content;
 using Pembrik.Desktop.Raylib;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
@@ -24,7 +25,7 @@ public sealed class RaylibWindowTests
     public void WindowDrawsPanelLabelSpriteAndClipWhereTheyBelong()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
-        using var backend = RaylibBackend.Open("window test", Codepoints.Collect(["Pembrik"]), fixedQuality: 1f);
+        using var backend = RaylibBackend.Open("window test", Codepoints.Collect(["Pembrik"]), ContentFolder.Find(), fixedQuality: 1f);
         Skip.If(backend.Graphics is null, "the window did not open");
         var graphics = backend.Graphics!;
 
@@ -71,7 +72,7 @@ public sealed class RaylibWindowTests
     public void PointerIsMappedThroughTheSameLetterboxAsTheFrame()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
-        using var backend = RaylibBackend.Open("pointer test", Codepoints.Collect([]));
+        using var backend = RaylibBackend.Open("pointer test", Codepoints.Collect([]), ContentFolder.Find());
         Skip.If(backend.Graphics is null, "the window did not open");
         // A landscape window: the design area is 540 wide at scale 1, centred with bars left and right.
         Rl.SetWindowSize(1080, 960);

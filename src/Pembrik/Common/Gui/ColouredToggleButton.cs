@@ -32,6 +32,11 @@ public abstract class ColouredToggleButton : Behaviour
     private Label? _caption;
     private string _captionPrefix = "";
     private bool _listening;
+    private bool _isOn;
+    private string _englishPrefix = "";
+    private string _englishOn = "";
+    private string _englishOff = "";
+    private Action? _relabel;
 
     protected Button? ToggleButton => _button;
 
@@ -40,15 +45,37 @@ public abstract class ColouredToggleButton : Behaviour
     {
         _button = GetComponentInChildren<Button>(includeInactive: true);
         _caption = _button?.GetComponentInChildren<Label>(includeInactive: true);
-        _captionPrefix = _localization.Or(captionKey, _caption?.Text ?? "");
-        onText = _localization.Or(OnKey, onText);
-        offText = _localization.Or(OffKey, offText);
+        (_englishPrefix, _englishOn, _englishOff) = (_caption?.Text ?? "", onText, offText);
+        Relabel();
         Show(isOn);
         Listen();
+        if (_localization != null && _relabel == null)
+        {
+            _relabel = () =>
+            {
+                Relabel();
+                Show(_isOn);
+            };
+            _localization.OnLanguageChange.Add(_relabel);
+        }
+    }
+
+    private void Relabel()
+    {
+        _captionPrefix = _localization.Or(captionKey, _englishPrefix);
+        onText = _localization.Or(OnKey, _englishOn);
+        offText = _localization.Or(OffKey, _englishOff);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_relabel != null)
+            _localization?.OnLanguageChange.Remove(_relabel);
     }
 
     protected void Show(bool isOn)
     {
+        _isOn = isOn;
         if (_button?.TargetGraphic is { } graphic)
             graphic.Color = isOn ? onColor : offColor;
         if (_caption != null && (onText.Length > 0 || offText.Length > 0))

@@ -56,10 +56,12 @@ public sealed partial class LocalizationService
     {
         get
         {
-            var manual = ManualLanguage;
-            if (manual != Language.None)
+            // A stored None means nobody chose: the game follows the machine's language on every run, so a first
+            // run under a neutral locale (C, POSIX) does not pin the default for good.
+            var stored = (Language)_storageService.GetInt(saveKey, (int)Language.None);
+            if (stored != Language.None)
             {
-                return SupportedLanguage(manual);
+                return SupportedLanguage(stored);
             }
             var mapped = MapSystemLanguage(_systemLanguage.Current);
             return mapped == Language.None ? _defaultLanguage : SupportedLanguage(mapped);
@@ -171,4 +173,27 @@ public static class LocalizedText
     /// <summary>The text of the key in the current language; <paramref name="fallback"/> without a service, a key or a row.</summary>
     public static string Or(this LocalizationService? localization, string key, string fallback) =>
         localization == null || key.Length == 0 ? fallback : localization.GetLocalizedText(key, fallback);
+
+    /// <summary>
+    /// The key's text in the player's language used as a format ({0}, {1}, ...) for the arguments; a translation
+    /// that does not fit the arguments falls back to the English format.
+    /// </summary>
+    public static string OrFormat(this LocalizationService? localization, string key, string englishFormat, params object?[] arguments)
+    {
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, localization.Or(key, englishFormat), arguments);
+        }
+        catch (FormatException)
+        {
+            return string.Format(CultureInfo.InvariantCulture, englishFormat, arguments);
+        }
+    }
+
+    /// <summary>
+    /// The code of a content asset's text: its kind, its name lowercased with spaces as underscores, and the part
+    /// ("item.twin_gem.name").
+    /// </summary>
+    public static string ContentCode(string kind, string assetName, string part) =>
+        $"{kind}.{assetName.Trim().ToLowerInvariant().Replace(' ', '_')}.{part}";
 }

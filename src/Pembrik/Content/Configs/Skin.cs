@@ -1,3 +1,5 @@
+using Pembrik.Common.Localization;
+using Pembrik.Content;
 using Pembrik.Engine.Scenes;
 using Pembrik.Model.Types;
 
@@ -40,4 +42,8 @@ public sealed class Skin : ConfigAsset
         _previewGraphics ??= SkinTemplates.Preview(name, string.IsNullOrEmpty(previewSprite) ? sprite : previewSprite);
 
     public string DisplayName => string.IsNullOrEmpty(displayName) ? name : displayName;
+
+    /// <summary>The skin's name in the player's language, <see cref="DisplayName"/> where the table has no row.</summary>
+    public string DisplayNameIn(LocalizationService? localization) =>
+        localization.Or(LocalizedText.ContentCode("skin", name, "name"), DisplayName);
 }

@@ -36,6 +36,9 @@ public sealed class BackpackItems
     /// <summary>What discarding one copy costs: the current level's price, in coins.</summary>
     public int RemovePrice => _contexts.meta.hasCurrentLevel ? _contexts.meta.currentLevel.levelConfig.removeItemPrice : 0;
 
+    /// <summary>Whether the wallet holds the price of one discard.</summary>
+    public bool CanPay(ResourceService resources) => resources.HasAmount(ResourceType.Coin, RemovePrice);
+
     /// <summary>
     /// Spends the price and takes the first copy of the kind out of the collection (and off the board, if it lies in a
     /// cell). Without enough coins nothing changes.

@@ -8,6 +8,7 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.Backpack;
 
@@ -26,6 +27,11 @@ public sealed class BackpackScreenView : Behaviour, IAnyGameStateListener, IAnyG
     public Button? doneButton;
     public DiscardItemPopupView? discardItemPopupView;
 
+    /// <summary>Said in place of the browsing hint while the wallet holds less than a discard's price.</summary>
+    public Label? notEnoughText;
+
+    public Label? browsingHint;
+
     /// <summary>The template of one entry, kept out of the scene.</summary>
     public SceneObject? itemView;
 
@@ -42,14 +48,16 @@ public sealed class BackpackScreenView : Behaviour, IAnyGameStateListener, IAnyG
     private GameStateService _gameState = null!;
     private ITemplateInstantiator _instantiator = null!;
     private BackpackItems _items = null!;
+    private ResourceService _resources = null!;
     private ListenerEntity _listener = null!;
     private readonly ListenerEntity _stateListener = new();
     private readonly ListenerEntity _subStateListener = new();
     private Window? _window;
 
     [Inject]
-    public void Init(Contexts contexts, GameStateService gameState, ITemplateInstantiator instantiator)
+    public void Init(Contexts contexts, GameStateService gameState, ITemplateInstantiator instantiator, ResourceService resources)
     {
+        _resources = resources;
         _contexts = contexts;
         _gameState = gameState;
         _instantiator = instantiator;
@@ -90,6 +98,17 @@ public sealed class BackpackScreenView : Behaviour, IAnyGameStateListener, IAnyG
     {
         RemoveSubstateButton?.SceneObject.SetActive(current == GameSubState.None);
         doneButton?.SceneObject.SetActive(current == GameSubState.ItemRemove);
+        ShowWhetherPayable();
+    }
+
+    /// <summary>The discard mode cannot be entered, and says why, while the coins are short of its price.</summary>
+    private void ShowWhetherPayable()
+    {
+        var payable = _items.CanPay(_resources);
+        if (RemoveSubstateButton != null)
+            RemoveSubstateButton.Interactable = payable;
+        notEnoughText?.SceneObject.SetActive(!payable);
+        browsingHint?.SceneObject.SetActive(payable);
     }
 
     public void OnAnyOpenBackpackViewRequest(GameEntity entity)
@@ -98,6 +117,7 @@ public sealed class BackpackScreenView : Behaviour, IAnyGameStateListener, IAnyG
         Runtime.Tweens.DelayedCall(ResetModeDelay, () => _gameState.SetSubState(GameSubState.None));
         if (removeCostText != null)
             removeCostText.Text = _items.RemovePrice.ToString(CultureInfo.InvariantCulture);
+        ShowWhetherPayable();
         foreach (var shown in _displayed)
         {
             shown.SceneObject.SetActive(false);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Pembrik.Common.Framework;
 using Pembrik.Common.Gui.Windows;
+using Pembrik.Common.Localization;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Injection;
@@ -17,6 +18,9 @@ public sealed class BackpackTooltipView : Behaviour, IAnyGameStateListener, IAny
 {
     public Label? itemName;
     public Label? itemDescription;
+
+    [Inject(Optional = true)]
+    private LocalizationService? _localization = null;
     public Label? basePoints;
     public Button? BGButton;
     public Image? icon;
@@ -53,12 +57,11 @@ public sealed class BackpackTooltipView : Behaviour, IAnyGameStateListener, IAny
         if (icon != null)
             icon.Sprite = item.sprite;
         if (itemName != null)
-            itemName.Text = item.displayName;
+            itemName.Text = ItemDescription.NameOf(item, _localization);
         if (basePoints != null)
             basePoints.Text = item.points.ToString(CultureInfo.InvariantCulture);
-        DebugLog.Log(item.skillConfig == null ? "OPTION 1" : "OPTION 2");
         if (itemDescription != null)
-            itemDescription.Text = ItemDescription.Of(item);
+            itemDescription.Text = ItemDescription.Of(item, _localization);
     }
 
     protected override void OnDestroy()

@@ -6,7 +6,10 @@ using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.Backpack;
 
-/// <summary>Asks before one copy of an item is discarded for the level's price in coins.</summary>
+/// <summary>
+/// Asks before one copy of an item is discarded for the level's price in coins. Without the coins it says so and
+/// its discard button cannot be pressed; a refused discard leaves the popup open with that word.
+/// </summary>
 public sealed class DiscardItemPopupView : Behaviour
 {
     public CanvasGroup? canvasGroup;
@@ -14,6 +17,9 @@ public sealed class DiscardItemPopupView : Behaviour
     public Button? cancelButton;
     public Label? priceText;
     public Image? icon;
+
+    /// <summary>Shown while the wallet holds less than the price.</summary>
+    public Label? notEnoughText;
 
     private BackpackItemView? _entry;
     private BackpackItems _items = null!;
@@ -46,14 +52,29 @@ public sealed class DiscardItemPopupView : Behaviour
         if (icon != null)
             icon.Sprite = entry.itemConfig?.sprite;
         SetShown(true);
+        ShowWhetherPayable();
     }
 
     public void Accept()
     {
-        if (_entry?.itemConfig is { } kind)
-            _items.TryDiscard(_resources, kind);
+        if (_entry?.itemConfig is { } kind && !_items.TryDiscard(_resources, kind))
+        {
+            ShowWhetherPayable();
+            return;
+        }
         _entry?.Refresh();
         SetShown(false);
+    }
+
+    /// <summary>Whether the popup says the coins are short (and its discard cannot be pressed).</summary>
+    public bool SaysNotEnough => notEnoughText is { SceneObject.ActiveSelf: true };
+
+    private void ShowWhetherPayable()
+    {
+        var payable = _items.CanPay(_resources);
+        if (acceptButton != null)
+            acceptButton.Interactable = payable;
+        notEnoughText?.SceneObject.SetActive(!payable);
     }
 
     public void Cancel() => SetShown(false);

@@ -39,6 +39,9 @@ public sealed class CellViewBehaviour : Behaviour, IGameObjectEntity, ICellItemL
     public Image? sumBackdrop;
     public Label? terminationTimeText;
 
+    /// <summary>The chip under the spins-left count, shown with it.</summary>
+    public Image? terminationBackdrop;
+
     /// <summary>Highlights shown while a bonus is applied, each with an image.</summary>
     public List<SceneObject> boostedGroup = new();
 
@@ -80,7 +83,7 @@ public sealed class CellViewBehaviour : Behaviour, IGameObjectEntity, ICellItemL
         entity.AddItemSkillTriggeredListener(this);
         SetShown(powerText, false);
         SetShown(checkmarkIcon, false);
-        SetShown(terminationTimeText, false);
+        ShowTermination(false);
         boostPoints?.SetAlpha(0f);
         boostBackdrop?.SetAlpha(0f);
         sumPoints?.SetAlpha(0f);
@@ -104,14 +107,14 @@ public sealed class CellViewBehaviour : Behaviour, IGameObjectEntity, ICellItemL
         var left = itemDataE.hasToBeTerminated ? itemDataE.toBeTerminated.timeLeft : 0;
         if (terminationTimeText != null && left >= 1)
             terminationTimeText.Text = (left - 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        SetShown(terminationTimeText, left >= 1);
+        ShowTermination(left >= 1);
     }
 
     public void OnCellItemRemoved(GameEntity entity)
     {
         if (icon != null)
             icon.Sprite = emptySprite;
-        SetShown(terminationTimeText, false);
+        ShowTermination(false);
         SetShown(powerText, false);
     }
 
@@ -150,7 +153,7 @@ public sealed class CellViewBehaviour : Behaviour, IGameObjectEntity, ICellItemL
     {
         if (onItemDestroyedEffect.Length > 0)
             _flights?.Spawn(onItemDestroyedEffect, Transform.Position);
-        SetShown(terminationTimeText, false);
+        ShowTermination(false);
     }
 
     private void FadeSum(float alpha, float duration)
@@ -238,4 +241,10 @@ public sealed class CellViewBehaviour : Behaviour, IGameObjectEntity, ICellItemL
     }
 
     private static void SetShown(Component? component, bool shown) => component?.SceneObject.SetActive(shown);
+
+    private void ShowTermination(bool shown)
+    {
+        SetShown(terminationTimeText, shown);
+        SetShown(terminationBackdrop, shown);
+    }
 }

@@ -24,8 +24,9 @@ public sealed class ProgressCombatClockSystem(Contexts contexts) : ReactiveSyste
         foreach (var _ in entities)
         {
             _logger?.LogDebug("Requesting clock progress");
-            // The clock stands still while the player is down; a revive asks again.
-            if (game.playerEntity is { isKilled: true })
+            // The clock stands still while the player is down, from the fatal hit on (the kill itself comes a
+            // moment later): no offer opens for a fallen hero, and the enemies keep the turn. A revive asks again.
+            if (game.playerEntity is { isKilled: true } or { hasHealth: true, health.value: <= 0 })
                 continue;
             var clock = game.combatClock;
             int? points = game.hasTotalPoints ? game.totalPoints.value : null;

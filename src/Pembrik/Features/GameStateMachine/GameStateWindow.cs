@@ -8,6 +8,12 @@ public sealed class GameStateWindow : GameValueWindow<GameState>, IAnyGameStateL
 {
     public GameState state;
 
+    /// <summary>
+    /// Keeps the window shut when its state is entered while the level is being left (a run given up from the
+    /// pause screen asks for the reload first): the screen would show a result nobody played to.
+    /// </summary>
+    public bool staysShutWhileLeavingLevel;
+
     public GameStateWindow() : base(closesOnOtherValue: false)
     {
     }
@@ -18,5 +24,12 @@ public sealed class GameStateWindow : GameValueWindow<GameState>, IAnyGameStateL
 
     protected override void Listen(MetaEntity listener) => listener.AddAnyGameStateListener(this);
 
-    public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous) => Show(current);
+    public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
+    {
+        if (current == state && staysShutWhileLeavingLevel && (Contexts.input.isLoadLevelRequest || Contexts.meta.hasLevelLoading))
+        {
+            return;
+        }
+        Show(current);
+    }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Pembrik.Common.Localization;
 using Pembrik.Content.Configs;
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
@@ -20,6 +22,9 @@ public sealed class ChooseItemButton : Behaviour
     /// <summary>The item offered now; none while the offer has nothing for this button.</summary>
     public CellItemConfig? itemConfig { get; private set; }
 
+    [Inject(Optional = true)]
+    private LocalizationService? _localization = null;
+
     // On start, so the parts added to the object after this view are found.
     protected override void Start()
     {
@@ -34,11 +39,11 @@ public sealed class ChooseItemButton : Behaviour
         if (image is not null)
             image.Sprite = item?.sprite;
         if (displayName is not null)
-            displayName.Text = item?.displayName ?? "";
+            displayName.Text = item is null ? "" : ItemDescription.NameOf(item, _localization);
         if (points is not null)
             points.Text = item is null ? "" : item.points.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (description is not null)
-            description.Text = item is null ? "" : OfferDescription.Of(item);
+            description.Text = item is null ? "" : OfferDescription.Of(item, _localization);
     }
 
     /// <summary>Fades the button in or out; a button with no item never becomes pressable.</summary>

@@ -1,4 +1,5 @@
 using Pembrik.Common.Framework;
+using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Ads;
@@ -11,17 +12,27 @@ public sealed class PresentOfferButton : RewardButtonView, IAnyOfferListener
 {
     public const string Placement = "Present";
 
+    /// <summary>The offer's line above the button.</summary>
     public Label? caption;
+
+    /// <summary>The button's own caption, which says what the video gives.</summary>
+    public Label? buttonCaption;
+
+    public const string TextFormat = "A present: watch a video for {0} coins";
+    public const string ButtonFormat = "+{0} coins (video)";
+    public const string GivenFormat = "+{0} coins!";
 
     private OffersConfig _config = null!;
     private ResourceService _resources = null!;
     private IAdService _ads = null!;
+    private LocalizationService? _localization;
     private readonly ListenerEntity _listener = new();
     private bool _granted;
 
     [Inject]
-    public void Init(Contexts contexts, OffersConfig config, ResourceService resources, IAdService ads)
+    public void Init(Contexts contexts, OffersConfig config, ResourceService resources, IAdService ads, LocalizationService? localization = null)
     {
+        _localization = localization;
         _config = config;
         _resources = resources;
         _ads = ads;
@@ -34,8 +45,8 @@ public sealed class PresentOfferButton : RewardButtonView, IAnyOfferListener
             return;
         _granted = false;
         Setup(_ads.IsRewardedAvailable());
-        if (caption is not null)
-            caption.Text = $"Watch a video for {_config.presentCoins} coins";
+        Say(caption, "offer.present.text", TextFormat);
+        Say(buttonCaption, "offer.present.button", ButtonFormat);
     }
 
     protected override void Click() => _ads.ShowRewarded(Placement, OnReward);
@@ -48,8 +59,13 @@ public sealed class PresentOfferButton : RewardButtonView, IAnyOfferListener
         _granted = true;
         _resources.Add(ResourceType.Coin, _config.presentCoins);
         Setup(false);
-        if (caption is not null)
-            caption.Text = $"+{_config.presentCoins} coins!";
+        Say(caption, "offer.present.given", GivenFormat);
+    }
+
+    private void Say(Label? label, string key, string format)
+    {
+        if (label is not null)
+            label.Text = _localization.OrFormat(key, format, _config.presentCoins);
     }
 
     protected override void OnDestroy() => _listener.Release();

@@ -8,7 +8,7 @@ namespace Pembrik.Features.PhysicsBridge;
 /// Turns the contacts the physics reports on its object into short-lived input entities naming both game
 /// entities. A contact with an object that has no entity in its chain of parents is not reported.
 /// </summary>
-public sealed class CollisionEventsDetector : Behaviour, IGameObjectEntity
+public sealed class CollisionEventsDetector : Behaviour, IGameObjectEntity, ITriggerContactReceiver, ICollisionContactReceiver
 {
     public bool detectStayEvents;
 

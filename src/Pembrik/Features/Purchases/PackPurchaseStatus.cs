@@ -1,4 +1,5 @@
 using Pembrik.Common.Framework;
+using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 
 namespace Pembrik.Features.Purchases;
@@ -15,6 +16,9 @@ public sealed class PackPurchaseStatus : ListeningView, IAnyStartPurchaseIAPList
 
     private IAPBuyButton _card = null!;
 
+    [Inject(Optional = true)]
+    private LocalizationService? _localization = null;
+
     [Inject]
     public void Init(Contexts contexts, LocalPurchaseStore store)
     {
@@ -23,13 +27,13 @@ public sealed class PackPurchaseStatus : ListeningView, IAnyStartPurchaseIAPList
         listener.AddAnyStartPurchaseIAPListener(this);
         listener.AddAnyConfirmIAPListener(this);
         _card.reward?.SetActive(false);
-        Show(store.IsAvailable ? "" : NoStore);
+        Show(store.IsAvailable ? "" : _localization.Or("shop.no_store.text", NoStore));
     }
 
     public void OnAnyStartPurchaseIAP(MetaEntity entity, string value)
     {
         if (value == _card.iap)
-            Show(Waiting);
+            Show(_localization.Or("shop.waiting.text", Waiting));
     }
 
     public void OnAnyConfirmIAP(MetaEntity entity, string value)
@@ -38,7 +42,7 @@ public sealed class PackPurchaseStatus : ListeningView, IAnyStartPurchaseIAPList
             return;
         _card.reward?.SetActive(true);
         _card.purchaseSound?.Play(oneShot: true);
-        Show(Bought);
+        Show(_localization.Or("shop.bought.text", Bought));
     }
 
     private void Show(string text)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pembrik.Common.Framework;
 using Pembrik.Common.Gui.Windows;
+using Pembrik.Common.Localization;
 using Pembrik.Common.Pools;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
@@ -24,6 +25,9 @@ public sealed class CurrentSkinPreview : ListeningView, IAnyCurrentSkinListener
     private IObjectPoolService _pools = null!;
     private Transform? _pivotTransform;
     private SkinService _skins = null!;
+
+    [Inject(Optional = true)]
+    private LocalizationService? _localization = null;
 
     [Inject]
     public void Init(Contexts contexts, IObjectPoolService pools, SkinService skins)
@@ -56,7 +60,7 @@ public sealed class CurrentSkinPreview : ListeningView, IAnyCurrentSkinListener
         if (_pivotTransform is null || skin is null)
             return;
         if (nameLabel is not null)
-            nameLabel.Text = skin.DisplayName;
+            nameLabel.Text = skin.DisplayNameIn(_localization);
         if ((skin.previewGraphics ?? skin.graphics) is not { } template)
             return;
         if (_pivotTransform.ChildCount > 0)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 using Pembrik.Features.Purchases;
 
@@ -35,9 +36,9 @@ public sealed class IAPResourceShopButton : ShopPurchaseButton, IAnyStartPurchas
     protected override string Caption()
     {
         if (!_store.IsAvailable)
-            return "No store";
+            return Localization.Or("shop.no_store", "No store");
         if (Waiting)
-            return "Waiting…";
+            return Localization.Or("shop.waiting", "Waiting…");
         var price = _products.Find(productId)?.suggestedPrice ?? 0f;
         return "$" + price.ToString("0.00", CultureInfo.InvariantCulture);
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pembrik.Common.Localization;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Features.Ads;
@@ -62,7 +63,7 @@ public sealed class RVShopButton : ShopPurchaseButton, IAnySkinUnlockedListener
         var wait = _skins.RVDelayRemaining(skin.rarity);
         if (wait > TimeSpan.Zero)
             return wait.ToString(wait.TotalHours >= 1 ? @"h\:mm\:ss" : @"m\:ss", CultureInfo.InvariantCulture);
-        return _ads.IsRewardedAvailable() ? "Watch video" : "No video";
+        return _ads.IsRewardedAvailable() ? Localization.Or("shop.watch_video", "Watch video") : Localization.Or("shop.no_video", "No video");
     }
 
     protected override bool CanBuy() =>

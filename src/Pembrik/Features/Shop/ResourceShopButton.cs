@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pembrik.Common.Localization;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Features.Resources;
@@ -26,7 +27,7 @@ public sealed class ResourceShopButton : ShopPurchaseButton
         if (skin is null)
             return "";
         var price = _skins.GetTokenPrice(skin);
-        return $"{price.amount.ToString(CultureInfo.InvariantCulture)} {PriceMarks.Of(price.resourceType)}";
+        return PriceMarks.Caption(price.resourceType, price.amount, Localization);
     }
 
     protected override bool CanBuy() => skin is not null && !_skins.IsUnlocked(skin) && _resources.HasAmount(_skins.GetTokenPrice(skin));
@@ -41,6 +42,10 @@ public sealed class ResourceShopButton : ShopPurchaseButton
 /// <summary>The words that follow a price on a button.</summary>
 public static class PriceMarks
 {
+    /// <summary>"150 coins" in the player's language.</summary>
+    public static string Caption(ResourceType type, int amount, LocalizationService? localization) =>
+        localization.OrFormat("price." + Of(type), "{0} " + Of(type), amount);
+
     public static string Of(ResourceType type) => type switch
     {
         ResourceType.Coin => "coins",

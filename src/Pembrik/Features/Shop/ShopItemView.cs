@@ -1,3 +1,4 @@
+using Pembrik.Common.Localization;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
@@ -22,6 +23,9 @@ public class ShopItemView : ShopView, IAnyCurrentSkinListener, IAnySkinUnlockedL
     public ItemTokensView? tokens;
 
     private SkinService _skins = null!;
+
+    [Inject(Optional = true)]
+    private LocalizationService? _localization = null;
 
     [Inject]
     public void Init(SkinService skins) => _skins = skins;
@@ -50,7 +54,7 @@ public class ShopItemView : ShopView, IAnyCurrentSkinListener, IAnySkinUnlockedL
         if (skin is null)
             return;
         if (nameLabel is not null)
-            nameLabel.Text = skin.DisplayName;
+            nameLabel.Text = skin.DisplayNameIn(_localization);
         var owned = _skins.IsUnlocked(skin);
         var worn = _skins.IsCurrent(skin);
         wearButton?.SceneObject.SetActive(owned && !worn);

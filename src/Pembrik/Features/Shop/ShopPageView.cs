@@ -10,6 +10,9 @@ public sealed class ShopPageView : Behaviour
     public Image? tab;
     public Color tabColor;
     public Color selectedTabColor;
+    public Label? tabCaption;
+    public Color captionColor;
+    public Color selectedCaptionColor;
 
     public bool IsShown => SceneObject.ActiveSelf;
 
@@ -18,5 +21,7 @@ public sealed class ShopPageView : Behaviour
         SceneObject.SetActive(shown);
         if (tab is not null)
             tab.Color = shown ? selectedTabColor : tabColor;
+        if (tabCaption is not null)
+            tabCaption.Color = shown ? selectedCaptionColor : captionColor;
     }
 }

@@ -1,3 +1,5 @@
+using Pembrik.Common.Localization;
+using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 
@@ -11,6 +13,10 @@ public abstract class ShopPurchaseButton : ShopView, IAnyStoredResourcesListener
 {
     public Button? button;
     public Label? label;
+
+    /// <summary>The captions in the player's language; English where no table is bound.</summary>
+    [Inject(Optional = true)]
+    protected LocalizationService? Localization { get; set; }
 
     /// <summary>Raised after a purchase went through, for the card around the button to show what changed.</summary>
     public event Action? Purchased;

@@ -15,7 +15,13 @@ public static class SkinKeys
 
     public static string TokensOf(Skin skin) => UnlockTokens + skin.name;
 
-    public static string MultiplierOf(Rarity rarity) => PriceMultiplier + rarity;
+    // Made once: the shop's buttons read their delay every second, and a key built each time would be garbage.
+    private static readonly Dictionary<Rarity, string> MultiplierKeys = KeysByRarity(PriceMultiplier);
+    private static readonly Dictionary<Rarity, string> RVDelayKeys = KeysByRarity(RVDelay);
 
-    public static string RVDelayOf(Rarity rarity) => RVDelay + rarity;
+    public static string MultiplierOf(Rarity rarity) => MultiplierKeys.GetValueOrDefault(rarity) ?? PriceMultiplier + rarity;
+
+    public static string RVDelayOf(Rarity rarity) => RVDelayKeys.GetValueOrDefault(rarity) ?? RVDelay + rarity;
+
+    private static Dictionary<Rarity, string> KeysByRarity(string prefix) => Enum.GetValues<Rarity>().ToDictionary(r => r, r => prefix + r);
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pembrik.Common.Framework;
+using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CharacterProgression;
@@ -15,10 +16,20 @@ public abstract class CharacterProgressionLabel : ListeningView, IAnyCharacterPr
 
     private Contexts _contexts = null!;
 
+    private LocalizationService? _languages;
+    private Action? _relabel;
+
     [Inject]
-    public void Init(Contexts contexts, CharacterProgressionService progression)
+    public void Init(Contexts contexts, CharacterProgressionService progression, LocalizationService? localization = null)
     {
         _contexts = contexts;
+        _languages = localization;
+        _relabel = () =>
+        {
+            if (_contexts.meta.hasCharacterProgression)
+                Show(_contexts.meta.characterProgression.characterLevel);
+        };
+        localization?.OnLanguageChange.Add(_relabel);
         Progression = progression;
         _label = GetComponent<Label>();
         var listener = Listen(contexts);
@@ -38,6 +49,13 @@ public abstract class CharacterProgressionLabel : ListeningView, IAnyCharacterPr
     }
 
     protected abstract string TextFor(int characterLevel);
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_relabel != null)
+            _languages?.OnLanguageChange.Remove(_relabel);
+    }
 
     private void Show(int characterLevel)
     {
@@ -59,7 +77,10 @@ public sealed class PlayerLevelWidget : CharacterProgressionLabel
 {
     public const string Format = "Lv.{0}";
 
-    protected override string TextFor(int characterLevel) => string.Format(CultureInfo.InvariantCulture, Format, CharacterLevels.Shown(characterLevel));
+    [Inject(Optional = true)]
+    private LocalizationService? _localization = null;
+
+    protected override string TextFor(int characterLevel) => _localization.OrFormat("level.short", Format, CharacterLevels.Shown(characterLevel));
 }
 
 /// <summary>How a stored character level (the first is 0) is numbered for the player.</summary>

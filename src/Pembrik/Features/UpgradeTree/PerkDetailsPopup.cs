@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.Localization;
 using Pembrik.Common.Util;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
@@ -27,6 +28,9 @@ public sealed class PerkDetailsPopup : Behaviour
 
     public bool IsOpened => _canvasGroup?.Interactable ?? false;
 
+    [Inject(Optional = true)]
+    private LocalizationService? _localization = null;
+
     [Inject]
     public void Init(PerksService perks)
     {
@@ -43,9 +47,9 @@ public sealed class PerkDetailsPopup : Behaviour
         WindowIndex = index;
         upgradeInfo = perk;
         if (descriptionText != null)
-            descriptionText.Text = PerkText.Format(_perks, perk, perk.typeConfig.description);
+            descriptionText.Text = PerkText.Format(_perks, perk, PerkText.Of(_localization, perk.typeConfig, "desc", perk.typeConfig.description));
         if (labelText != null)
-            labelText.Text = perk.typeConfig.nameText;
+            labelText.Text = PerkText.Of(_localization, perk.typeConfig, "name", perk.typeConfig.nameText);
         if (Transform is RectTransform rect)
             rect.AnchoredPosition = position;
         else

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pembrik.Common.Framework;
+using Pembrik.Common.Localization;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
@@ -27,6 +28,9 @@ public sealed class PerkIcon : Behaviour, IPerkLevelsListener, IAnyGameStateList
     // setting up the second icon would destroy the first one's listeners.
     private ListenerEntity? _listener;
     private Action<PerkIcon>? _clicked;
+
+    [Inject(Optional = true)]
+    private LocalizationService? _localization = null;
 
     [Inject]
     public void Inject(PerksService perks) => _perks = perks;
@@ -64,7 +68,7 @@ public sealed class PerkIcon : Behaviour, IPerkLevelsListener, IAnyGameStateList
         if (icon != null)
             icon.Sprite = perkConfig.typeConfig.iconUnlocked;
         if (valueLabel != null)
-            valueLabel.Text = PerkText.Format(_perks, perkConfig, perkConfig.typeConfig.valueFormat);
+            valueLabel.Text = PerkText.Format(_perks, perkConfig, PerkText.Of(_localization, perkConfig.typeConfig, "value", perkConfig.typeConfig.valueFormat));
     }
 
     public void OnPerkLevelChanged() => UpdateIcon();

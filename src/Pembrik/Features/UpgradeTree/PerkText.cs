@@ -13,6 +13,10 @@ public static class PerkText
             ? TextFormat.Fill(format, perks.GetCardSets(perk).Count.ToString(CultureInfo.InvariantCulture))
             : TextFormat.Fill(format, perks.GetUpgradeValueFromTree(perk));
 
+    /// <summary>A text of the perk's type in the player's language ("perk.gold.desc"), the configured one without a row.</summary>
+    public static string Of(LocalizationService? localization, PerkTypeConfig type, string part, string english) =>
+        localization.Or(LocalizedText.ContentCode("perk", type.name, part), english);
+
     /// <summary>Whether the perk takes effect: bought, or reached by the stats.</summary>
     public static bool IsUnlocked(PerksService perks, UpgradeLevel perk) => perks.IsActive(perk);
 }

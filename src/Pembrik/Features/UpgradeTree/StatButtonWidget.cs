@@ -1,4 +1,5 @@
 using System.Globalization;
+using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Particles;
 using Pembrik.Engine.Rendering;
@@ -34,6 +35,9 @@ public sealed class StatButtonWidget : Behaviour
     private CharacterProgressionService _progression = null!;
     private ResourceService _resources = null!;
     private AudioService _audio = null!;
+
+    [Inject(Optional = true)]
+    private LocalizationService? _localization = null;
 
     [Inject]
     public void Init(CharacterStatService stats, CharacterProgressionService progression, ResourceService resources, AudioService audio)
@@ -74,7 +78,7 @@ public sealed class StatButtonWidget : Behaviour
         }
         canAffordVFX?.SetActive(affordable && upgradable);
         if (levelText != null)
-            levelText.Text = string.Format(CultureInfo.InvariantCulture, LevelFormat, level);
+            levelText.Text = _localization.OrFormat("stat.level", LevelFormat, level);
     }
 
     /// <summary>Pays and raises the stat; the wallet's change then makes the window redraw the button.</summary>

@@ -45,7 +45,8 @@ public static class BackpackScreen
         var panel = UiKit.Block("Panel", window.Transform, UiPalette.Panel, Layout.Corner);
         panel.Place(Layout.Centre, Vector2.Zero, PanelSize);
         UiKit.Text("Title", panel.Transform, "Backpack", 40, UiPalette.Text).Localized("backpack.title").Place(Layout.Top, new Vector2(0, 20), new Vector2(Layout.Width, 56));
-        screen.exitButton = UiKit.Button(ExitButton, panel.Transform, "X", UiPalette.Border, 30);
+        screen.exitButton = UiKit.Button(ExitButton, panel.Transform, "X", UiPalette.Border, 30).Localized("button.close").TakesBackKey();
+        screen.exitButton.SceneObject.GetComponentInChildren<Label>()!.Color = UiPalette.Text;
         screen.exitButton.Place(Layout.TopRight, new Vector2(-14, 14), CloseSize);
 
         var gridWidth = Columns * EntryPitch.X - (EntryPitch.X - EntrySize.X);
@@ -59,22 +60,33 @@ public static class BackpackScreen
         var mode = UiKit.Button(DiscardModeButton, panel.Transform, "Discard", UiPalette.Damage, Layout.ButtonFont).Localized("backpack.discard");
         ((RectTransform)mode.Transform).Place(new Vector2(0.5f, 1f), bottom, ModeButtonSize);
         mode.SceneObject.GetComponentInChildren<Label>()!.RectTransform.Stretch(0, 0, 110, 0);
-        screen.removeCostText = UiKit.Text("Price", mode.Transform, "", Layout.ButtonFont, UiPalette.Background);
+        screen.removeCostText = UiKit.Text("Price", mode.Transform, "", Layout.ButtonFont, UiPalette.Background).LightWhileInactive(mode);
         screen.removeCostText.Place(new Vector2(1f, 0.5f), new Vector2(-44, 0), new Vector2(70, 50));
         UiKit.Block("Coin", mode.Transform, UiPalette.Coins, 12).Place(new Vector2(1f, 0.5f), new Vector2(-14, 0), new Vector2(24, 24));
         screen.RemoveSubstateButton = mode;
         screen.doneButton = UiKit.Button(DoneButton, panel.Transform, "Done", UiPalette.Success, Layout.ButtonFont).Localized("backpack.done");
         ((RectTransform)screen.doneButton.Transform).Place(new Vector2(0.5f, 1f), bottom, ModeButtonSize);
         screen.doneButton.SceneObject.SetActive(false);
-        // Each hint rides on its mode's button, so the one shown always says what a tap does now.
-        Hint(mode.Transform, "Tap an item to see what it does", "backpack.hint.look");
-        Hint(screen.doneButton.Transform, "Tap an item to discard one copy", "backpack.hint.discard");
+        // Each hint rides on its mode's button, so the one shown always says what a click does now.
+        screen.browsingHint = Hint(mode.Transform, "Click an item to see what it does", "backpack.hint.look");
+        Hint(screen.doneButton.Transform, "Click an item to discard one copy", "backpack.hint.discard");
+        // On the panel rather than the mode button, so it still shows while the button is greyed out.
+        screen.notEnoughText = UiKit.Text(NotEnoughCoinsName, panel.Transform, NotEnoughCoins, 22, UiPalette.Text).Localized("backpack.not_enough");
+        screen.notEnoughText.Place(new Vector2(0.5f, 1f), bottom - new Vector2(0, ModeButtonSize.Y + 12), new Vector2(Layout.Width - 40, 32));
+        screen.notEnoughText.SceneObject.SetActive(false);
 
         screen.discardItemPopupView = BuildPopup(window.Transform);
     }
 
-    private static void Hint(Transform button, string text, string key) =>
-        UiKit.Text("Hint", button, text, 22, UiPalette.Text).Localized(key).Place(Layout.Top, new Vector2(0, -44), new Vector2(Layout.Width - 40, 32));
+    public const string NotEnoughCoins = "Not enough coins to discard";
+    public const string NotEnoughCoinsName = "Not Enough Coins";
+
+    private static Label Hint(Transform button, string text, string key)
+    {
+        var hint = UiKit.Text("Hint", button, text, 22, UiPalette.Text).Localized(key);
+        hint.Place(Layout.Top, new Vector2(0, -44), new Vector2(Layout.Width - 40, 32));
+        return hint;
+    }
 
     private static Button Backdrop(Transform parent)
     {
@@ -130,8 +142,11 @@ public static class BackpackScreen
         var buttonSize = new Vector2(170, 76);
         popup.acceptButton = UiKit.Button(AcceptButton, panel.Transform, "Discard", UiPalette.Damage, 30).Localized("backpack.discard");
         popup.acceptButton.Place(new Vector2(0f, 1f), new Vector2(24, -24), buttonSize);
-        popup.cancelButton = UiKit.Button(CancelButton, panel.Transform, "Keep", UiPalette.Muted, 30).Localized("backpack.keep");
+        popup.cancelButton = UiKit.Button(CancelButton, panel.Transform, "Keep", UiPalette.Muted, 30).Localized("backpack.keep").TakesBackKey();
         popup.cancelButton.Place(new Vector2(1f, 1f), new Vector2(-24, -24), buttonSize);
+        popup.notEnoughText = UiKit.Text(NotEnoughCoinsName + " Popup", panel.Transform, NotEnoughCoins, 24, UiPalette.Text).Localized("backpack.not_enough");
+        popup.notEnoughText.Place(Layout.TopLeft, new Vector2(20, 180), new Vector2(PopupSize.X - 40, 36));
+        popup.notEnoughText.SceneObject.SetActive(false);
         return popup;
     }
 
@@ -156,7 +171,7 @@ public static class BackpackScreen
         star.Place(Layout.Top, new Vector2(38, 210), new Vector2(32));
         tooltip.itemDescription = UiKit.Text("Description", panel.Transform, "", 24, UiPalette.Text);
         tooltip.itemDescription.Place(Layout.Top, new Vector2(0, 262), new Vector2(TooltipSize.X - 48, 150));
-        UiKit.Text("Hint", panel.Transform, "Tap anywhere to close", 20, UiPalette.Muted).Localized("hint.tap_to_close")
+        UiKit.Text("Hint", panel.Transform, "Click anywhere to close", 20, UiPalette.Muted).Localized("hint.tap_to_close")
             .Place(new Vector2(0.5f, 1f), new Vector2(0, -16), new Vector2(TooltipSize.X - 40, 28));
     }
 }

@@ -29,7 +29,7 @@ public static class FailureProgress
 
         var row = Top + 60;
         var left = (Layout.Width - BarWidth) / 2;
-        UiKit.Text("Waves Caption", panel, "Waves", 24, UiPalette.Text, HorizontalAlign.Right)
+        UiKit.Text("Waves Caption", panel, "Waves", 24, UiPalette.Text, HorizontalAlign.Right).Localized("result.waves")
             .Place(Layout.TopLeft, new Vector2(0, row - 8), new Vector2(left - 16, 32));
         var track = UiKit.Block("Wave Bar", panel, UiPalette.Border, 8);
         track.Place(Layout.TopLeft, new Vector2(left, row), new Vector2(BarWidth, 16));

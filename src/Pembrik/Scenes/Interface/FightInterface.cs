@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.Util;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
@@ -51,6 +52,8 @@ public static class FightInterface
             .FirstOrDefault(window => window.state == state)?.Transform
         ?? throw new InvalidOperationException($"The interface has no window for the state {state}.");
 
+    private const float HealthBackingWidth = 120;
+
     private static void BuildHudRows(Transform hud)
     {
         var walletEnd = WalletRow.Build(hud, inRun: true);
@@ -63,6 +66,9 @@ public static class FightInterface
         var fill = UiKit.Block("Fill", track.Transform, UiPalette.Success, FightLayout.HealthRowHeight / 2);
         fill.Stretch();
         fill.FillMethod = FillMethod.Horizontal;
+        // The number sits on a backing of its own: neither the light text nor a dark one reads on both the fill and the track.
+        UiKit.Block("Health Backing", track.Transform, UiPalette.Panel, (FightLayout.HealthRowHeight - 4) / 2)
+            .Place(Layout.Centre, Vector2.Zero, new Vector2(HealthBackingWidth, FightLayout.HealthRowHeight - 4));
         var text = UiKit.Text("Health Text", track.Transform, "", FightLayout.HealthRowHeight - 6, UiPalette.Text);
         text.Stretch();
         track.MarkAs(TutorialTargets.PlayerHealth);
@@ -98,25 +104,33 @@ public static class FightInterface
     }
 
     public const string TurnBadgeName = "Turn Badge";
+    public const string EnemyTurnBadgeName = "Enemy Turn Badge";
     public const string StripInputName = "Strip Input";
 
-    /// <summary>Whose turn it is, at the strip's top centre, and the "New turn" call below it.</summary>
+    /// <summary>Whose turn it is, at the strip's top centre (one badge per side, one shown), and the "New turn" call below it.</summary>
     private static void BuildTurnMarks(Transform hud)
     {
-        var badge = UiKit.Block(TurnBadgeName, hud, UiPalette.Border, 14);
-        // At the top centre, clear of the hero and of what points at him (the first level's "You" marker).
-        badge.Place(Layout.Top, new Vector2(0, FightLayout.StripTop + 8), new Vector2(128, 32));
-        var mark = badge.SceneObject.AddComponent<MaterialTurnLabel>();
-        mark.type = TurnType.Player;
-        mark.active = UiPalette.Points;
-        mark.inactive = UiPalette.Border;
-        UiKit.Text("Caption", badge.Transform, "Your turn", 20, UiPalette.Background).Stretch();
-        badge.SceneObject.AddComponent<CanvasGroup>();
-        badge.SceneObject.AddComponent<ShowUIOnTurnBehaviour>().type = TurnType.Player;
+        TurnBadge(hud, TurnBadgeName, TurnType.Player, UiPalette.Points, "Your turn", "hud.turn.player");
+        TurnBadge(hud, EnemyTurnBadgeName, TurnType.Enemy, UiPalette.Damage, "Enemy turn", "hud.turn.enemy");
 
         var call = UiObjects.Create("New Turn", hud).Place(Layout.Top, new Vector2(0, FightLayout.StripTop + 60), new Vector2(300, 70));
         UiKit.Text("Text", call, "", 48, UiPalette.Points).Stretch();
         call.SceneObject.AddComponent<TurnLabel>();
+    }
+
+    private static void TurnBadge(Transform hud, string name, TurnType side, Color colour, string caption, string key)
+    {
+        var badge = UiKit.Block(name, hud, UiPalette.Border, 14);
+        // At the top centre, clear of the hero and of what points at him (the first level's "You" marker).
+        badge.Place(Layout.Top, new Vector2(0, FightLayout.StripTop + 8), new Vector2(148, 32));
+        var mark = badge.SceneObject.AddComponent<MaterialTurnLabel>();
+        mark.type = side;
+        mark.active = colour;
+        mark.inactive = UiPalette.Border;
+        UiKit.Text("Caption", badge.Transform, caption, 20, UiPalette.Background).Localized(key).Stretch();
+        // Until the first turn is set only the player's badge shows.
+        badge.SceneObject.AddComponent<CanvasGroup>().SetActive(side == TurnType.Player);
+        badge.SceneObject.AddComponent<ShowUIOnTurnBehaviour>().type = side;
     }
 
     /// <summary>

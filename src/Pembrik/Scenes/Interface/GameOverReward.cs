@@ -27,10 +27,14 @@ public static class GameOverReward
         var size = new Vector2(Layout.Width / 2 - 8, 40);
         var coins = UiKit.Text(TallyCoinsName, window, "", 26, UiPalette.Coins, HorizontalAlign.Right);
         coins.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, top), size);
-        coins.SceneObject.AddComponent<RoundCoinsLabel>().iconToApped = " coins this run";
+        var coinsLabel = coins.SceneObject.AddComponent<RoundCoinsLabel>();
+        coinsLabel.iconToApped = " coins this run";
+        coinsLabel.suffixKey = "reward.coins_this_run";
         var gems = UiKit.Text(TallyGemsName, window, "", 26, UiPalette.Gems, HorizontalAlign.Left);
         gems.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin + Layout.Width / 2 + 8, top), size);
-        gems.SceneObject.AddComponent<RoundGemsLabel>().iconToApped = " gems";
+        var gemsLabel = gems.SceneObject.AddComponent<RoundGemsLabel>();
+        gemsLabel.iconToApped = " gems";
+        gemsLabel.suffixKey = "reward.gems_suffix";
     }
 
     public static void Build(Transform window)
@@ -40,7 +44,7 @@ public static class GameOverReward
         UiKit.Text("Bonus Caption", window, "Bonus +", 40, UiPalette.Coins, HorizontalAlign.Right).Localized("reward.bonus")
             .Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, top), half);
         var bonus = UiKit.Text(BonusName, window, "", 40, UiPalette.Coins, HorizontalAlign.Left);
-        bonus.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin + Layout.Width / 2 + 4, top), half);
+        bonus.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin + Layout.Width / 2 + 4, top), half - new Vector2(4, 0));
         bonus.SceneObject.AddComponent<RewardCoinsLabel>();
 
         // Bonus, then what the run brought in, then the buttons: all on the result card (InterfaceScene).
@@ -50,7 +54,8 @@ public static class GameOverReward
         collect.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin + 20, row), Layout.ButtonSize);
         collect.SceneObject.AddComponent<CollectRoundResourcesButton>().button = collect;
 
-        var doubled = UiKit.Button(DoubleButton, window, "x2 (video)", UiPalette.Action, Layout.ButtonFont).Localized("reward.double");
+        // Says what the video gives: the bonus doubled.
+        var doubled = UiKit.Button(DoubleButton, window, "x2 bonus (video)", UiPalette.Action, 24).Localized("reward.double");
         doubled.Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin - 20, row), Layout.ButtonSize);
         var view = doubled.SceneObject.AddComponent<EndGameRewardVideoButton>();
         view.button = doubled;

@@ -21,13 +21,22 @@ public static class GameOverScreen
     private static readonly Vector2 TextSize = new(Width - 48, 60);
     private const float TextFont = 26;
 
+    /// <summary>The result card's object, which the offers of a won level and the reward rows are laid into.</summary>
+    public const string CardName = "Panel";
+
+    /// <summary>Where, on the card, the offers of a won level go: under the text, over the reward (at FightLayout.RewardLabel).</summary>
+    public const float OffersTop = 206;
+    public const float OffersHeight = 108;
+
     public static void Build(Transform parent)
     {
-        var window = InterfaceScene.StateWindow("Game Over", parent, GameState.GameOver).Transform;
+        var gameOver = InterfaceScene.StateWindow("Game Over", parent, GameState.GameOver);
+        gameOver.SceneObject.GetComponent<GameStateWindow>()!.staysShutWhileLeavingLevel = true;
+        var window = gameOver.Transform;
         UiKit.Backdrop("Shade", window, UiPalette.Overlay);
         WalletRow.Build(window, inRun: false);
         ResultPanel(window, GameResult.Success, "result.victory", ("Victory!", "The level is cleared."), UiPalette.Success);
-        var failure = ResultPanel(window, GameResult.Failure, "result.defeat", ("Defeated", "The level is lost. Try it again."), UiPalette.Damage);
+        var failure = ResultPanel(window, GameResult.Failure, "result.defeat", ("Defeated", "The level is lost. Try it again."), UiPalette.DamageText);
         FailureProgress.Build(failure);
         // The only way out of either result is the collect button below, which keeps the run's reward.
     }
@@ -38,7 +47,7 @@ public static class GameOverScreen
     {
         var holder = UiKit.Window($"{result} Panel", parent);
         holder.SceneObject.AddComponent<GameResultWindow>().result = result;
-        var panel = UiKit.Block("Panel", holder.Transform, UiPalette.Panel, PanelCorner);
+        var panel = UiKit.Block(CardName, holder.Transform, UiPalette.Panel, PanelCorner);
         panel.Place(Top, PanelPosition, PanelSize);
         UiKit.Text("Title", panel.Transform, english.Title, ResultTitleFont, accent).Localized(keys + ".title")
             .Place(Top, TitlePosition, ResultTitleSize);

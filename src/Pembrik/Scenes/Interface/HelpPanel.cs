@@ -56,13 +56,13 @@ public static class HelpPanel
         var invoke = window.SceneObject.AddComponent<InvokeOnSignal>();
         invoke.activateSignals.Add(show);
         invoke.OnActivateSignal.AddListener(slide.MoveIn);
-        UiKit.Text("Title", card.Transform, "How to play", Layout.TitleFont, UiPalette.Points).Place(Layout.Top, new Vector2(0, 24), new Vector2(Layout.Width, 70));
-        UiKit.Text("Text", card.Transform, Text, 26, UiPalette.Text).Place(Layout.Top, new Vector2(0, 104), new Vector2(Layout.Width - 48, 240));
-        var close = UiKit.Button(CloseButton, card.Transform, "Got it", UiPalette.Muted, Layout.ButtonFont);
+        UiKit.Text("Title", card.Transform, "How to play", Layout.TitleFont, UiPalette.Points).Localized("help.title").Place(Layout.Top, new Vector2(0, 24), new Vector2(Layout.Width, 70));
+        UiKit.Text("Text", card.Transform, Text, 26, UiPalette.Text).Localized("help.text").Place(Layout.Top, new Vector2(0, 104), new Vector2(Layout.Width - 48, 240));
+        var close = UiKit.Button(CloseButton, card.Transform, "Got it", UiPalette.Muted, Layout.ButtonFont).Localized("help.close").TakesBackKey();
         close.Place(new Vector2(0f, 1f), new Vector2(ButtonMargin, -28), ButtonSize);
         close.SceneObject.AddComponent<SignalButton>().signal = hide;
         // Straight into a run from the explanation: the panel closes and the game state changes.
-        var play = UiKit.Button(PlayButton, card.Transform, "Play", UiPalette.Points, Layout.ButtonFont);
+        var play = UiKit.Button(PlayButton, card.Transform, "Play", UiPalette.Points, Layout.ButtonFont).Localized("menu.play");
         play.Place(new Vector2(1f, 1f), new Vector2(-ButtonMargin, -28), ButtonSize);
         play.SceneObject.AddComponent<SignalButton>().signal = hide;
         play.SceneObject.AddComponent<ChangeGameStateButton>().state = GameState.Gameplay;

@@ -39,7 +39,7 @@ public static class HudScreen
         fill.Stretch();
         fill.FillMethod = FillMethod.Horizontal;
         track.SceneObject.AddComponent<LevelProgressView>().fill = fill;
-        var pause = UiKit.Button(PauseButtonName, bar.Transform, "II", UiPalette.Action, NumberFont);
+        var pause = UiKit.Button(PauseButtonName, bar.Transform, "II", UiPalette.Action, NumberFont).Localized("hud.pause").TakesBackKey();
         pause.Place(TopRight, new Vector2(-12, 12), PauseSize);
         pause.SceneObject.AddComponent<PauseButton>();
     }

@@ -66,7 +66,7 @@ public static class MainMenuScreen
         var markersWidth = ZoneBarMarkers * MarkerSize + (ZoneBarMarkers - 1) * MarkerGap;
         var rowWidth = 2 * ZoneCaptionSize.X + MarkerGap + markersWidth;
         var row = UiObjects.Create("Zone Row", parent).Place(Top, ZoneBarPosition, new Vector2(rowWidth, MarkerSize));
-        UiKit.Text("Zone Caption", row, "Zone", ZoneFont, UiPalette.Text, HorizontalAlign.Right)
+        UiKit.Text("Zone Caption", row, "Zone", ZoneFont, UiPalette.Text, HorizontalAlign.Right).Localized("hud.zone")
             .Place(TopLeft, Vector2.Zero, ZoneCaptionSize);
         var number = UiKit.Text("Zone Number", row, "1", ZoneFont, UiPalette.Text, HorizontalAlign.Center)
             .Place(TopLeft, new Vector2(ZoneCaptionSize.X, 0), new Vector2(ZoneCaptionSize.X / 2, ZoneCaptionSize.Y));

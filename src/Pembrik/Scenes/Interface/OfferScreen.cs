@@ -43,7 +43,7 @@ public static class OfferScreen
         reroll.MarkAs(TutorialTargets.RerollButton);
         var caption = reroll.SceneObject.GetComponentInChildren<Label>()!;
         caption.RectTransform.Stretch(0, 0, 80, 0);
-        var price = UiKit.Text("Price", reroll.Transform, "", Layout.ButtonFont, UiPalette.Background);
+        var price = UiKit.Text("Price", reroll.Transform, "", Layout.ButtonFont, UiPalette.Background).LightWhileInactive(reroll);
         price.Place(new Vector2(1f, 0.5f), new Vector2(-24, 0), new Vector2(70, 50));
         var coin = UiKit.Block("Coin", reroll.Transform, UiPalette.Coins, 10);
         coin.Place(new Vector2(1f, 0.5f), new Vector2(-6, 0), new Vector2(20, 20));

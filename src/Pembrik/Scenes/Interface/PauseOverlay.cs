@@ -11,9 +11,11 @@ namespace Pembrik.Scenes.Interface;
 public static class PauseOverlay
 {
     public const string ResumeButton = "Resume";
+    public const string GiveUpButtonName = "Leave Level";
 
     private static readonly Vector2 TitlePosition = new(0, -150);
     private static readonly Vector2 SettingsPosition = new(0, 130);
+    private static readonly Vector2 GiveUpPosition = new(0, 260);
 
     public static void Build(Scene scene, Window settings)
     {
@@ -22,10 +24,13 @@ public static class PauseOverlay
         UiKit.Backdrop("Shade", overlay, UiPalette.Overlay);
         // Centred over its button, clear of the HUD rows the shade dims.
         UiKit.Text("Paused", overlay, "Paused", TitleFont, UiPalette.Text).Localized("pause.title").Place(Centre, TitlePosition, TitleSize);
-        var resume = UiKit.Button(ResumeButton, overlay, "Resume", UiPalette.Points, BigButtonFont).Localized("pause.resume");
+        var resume = UiKit.Button(ResumeButton, overlay, "Resume", UiPalette.Points, BigButtonFont).Localized("pause.resume").TakesBackKey();
         resume.Place(Centre, Vector2.Zero, BigButtonSize);
         resume.SceneObject.AddComponent<PauseButton>();
         SettingsScreen.OpenerButton(SettingsScreen.PauseOpenButton, overlay, settings, BigButtonFont).Place(Centre, SettingsPosition, BigButtonSize);
+        var giveUp = UiKit.Button(GiveUpButtonName, overlay, "Give up", UiPalette.Damage, BigButtonFont).Localized("pause.give_up");
+        giveUp.Place(Centre, GiveUpPosition, BigButtonSize);
+        giveUp.SceneObject.AddComponent<GiveUpButton>();
         overlay.SceneObject.AddComponent<PauseBlende>();
     }
 }

@@ -57,8 +57,12 @@ public static class RevivePanel
         const float top = 210;
         var chapter = UiKit.Text("Chapter", panel, "", 32, UiPalette.Text);
         chapter.Place(Layout.Top, new Vector2(0, top), new Vector2(Layout.Width, 40));
+        // The counter's numbers are the waves cleared and the level's waves (the HUD counts the wave being fought):
+        // the words before the bar say so.
+        UiKit.Text("Revive Waves Caption", panel, "Waves cleared", 22, UiPalette.Muted, HorizontalAlign.Left).Localized("revive.waves")
+            .Place(Layout.TopLeft, new Vector2(ButtonMargin, top + 50), new Vector2(160, 40));
         var track = UiKit.Block("Waves Progress", panel, UiPalette.Border, 8);
-        track.Place(Layout.TopLeft, new Vector2(ButtonMargin, top + 62), new Vector2(Layout.Width - 2 * ButtonMargin - 100, 16));
+        track.Place(Layout.TopLeft, new Vector2(ButtonMargin + 164, top + 62), new Vector2(Layout.Width - 2 * ButtonMargin - 264, 16));
         var fill = UiKit.Block("Fill", track.Transform, UiPalette.Success, 8);
         fill.Stretch();
         fill.FillMethod = FillMethod.Horizontal;

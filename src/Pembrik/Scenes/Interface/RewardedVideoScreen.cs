@@ -22,7 +22,7 @@ public static class RewardedVideoScreen
         view.title.Place(Layout.Centre, new Vector2(0, -80), new Vector2(Layout.Width, 60));
         view.countdown = UiKit.Text("Countdown", root, "", 34, UiPalette.Points);
         view.countdown.Place(Layout.Centre, new Vector2(0, 0), new Vector2(Layout.Width, 60));
-        view.closeButton = UiKit.Button(CloseButton, root, "Close", UiPalette.Muted, Layout.ButtonFont).Localized("video.close");
+        view.closeButton = UiKit.Button(CloseButton, root, "Close", UiPalette.Muted, Layout.ButtonFont).Localized("video.close").TakesBackKey();
         view.closeButton.Place(Layout.Centre, new Vector2(0, 120), Layout.ButtonSize);
     }
 }

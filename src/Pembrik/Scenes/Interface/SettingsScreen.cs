@@ -1,11 +1,13 @@
 using System.Numerics;
 using Pembrik.Common.Gui.Windows;
+using Pembrik.Common.Localization;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Audio;
 using Pembrik.Features.Haptics;
+using Pembrik.Features.MiscUi;
 
 namespace Pembrik.Scenes.Interface;
 
@@ -20,6 +22,7 @@ public static class SettingsScreen
     public const string MusicSlider = "Music Volume";
     public const string EffectsSlider = "Effects Volume";
     public const string HapticToggle = "Vibration Toggle";
+    public static string LanguageButton(LocalizationService.Language language) => $"Language {language}";
     public const string CloseButton = "Close Settings";
     public const string MenuOpenButton = "Menu Settings";
     public const string PauseOpenButton = "Pause Settings";
@@ -32,7 +35,7 @@ public static class SettingsScreen
         public static readonly Vector2 Centre = new(0.5f, 0.5f);
         public static readonly Vector2 TopLeft = Vector2.Zero;
         public const float Width = DesignSize.Width - 2 * UiKit.SafeMargin;
-        public static readonly Vector2 PanelSize = new(Width, 650);
+        public static readonly Vector2 PanelSize = new(Width, 820);
         public const float TitleFont = 56;
         public const float RowFont = 30;
         public const float ButtonFont = 32;
@@ -43,6 +46,10 @@ public static class SettingsScreen
         public const float SliderHeight = 28;
         public const float HandleWidth = 28;
         public static readonly Vector2 CloseSize = new(240, 84);
+        public const float LanguageTop = 536;
+        public static readonly Vector2 LanguageSize = new((ToggleSize.X - 12) / 2, 64);
+        public const float LanguageStep = 76;
+        public const float LanguageFont = 28;
     }
 
     /// <summary>Builds the window on its own canvas and returns it, closed.</summary>
@@ -66,7 +73,9 @@ public static class SettingsScreen
         hapticToggle.offColor = UiPalette.Muted;
         hapticToggle.captionKey = "settings.vibration";
 
-        var close = UiKit.Button(CloseButton, panel.Transform, "Close", UiPalette.Points, Layout.ButtonFont).Localized("settings.close");
+        LanguageRows(panel.Transform);
+
+        var close = UiKit.Button(CloseButton, panel.Transform, "Close", UiPalette.Points, Layout.ButtonFont).Localized("settings.close").TakesBackKey();
         close.Place(Layout.Bottom, new Vector2(0, -32), Layout.CloseSize);
         var closing = close.SceneObject.AddComponent<OpenWindowButton>();
         closing.window = window;
@@ -80,6 +89,27 @@ public static class SettingsScreen
         var button = UiKit.Button(name, parent, "Settings", UiPalette.Action, fontSize).Localized("settings.open");
         button.SceneObject.AddComponent<OpenWindowButton>().window = settings;
         return button;
+    }
+
+    /// <summary>The four languages in a two-by-two grid, each named in its own words.</summary>
+    private static void LanguageRows(Transform panel)
+    {
+        var languages = LocalizationInstaller.ShippedLanguages;
+        var left = -(Layout.LanguageSize.X + 12) / 2;
+        for (var i = 0; i < languages.Count; i++)
+        {
+            var language = languages[i];
+            var name = LocalizationService.GetLanguageText(language);
+            var button = UiKit.Button(LanguageButton(language), panel, name, UiPalette.Border, Layout.LanguageFont)
+                .Localized("language." + language);
+            button.Place(Layout.Top, new Vector2(left + (i % 2) * (Layout.LanguageSize.X + 12), Layout.LanguageTop + i / 2 * Layout.LanguageStep), Layout.LanguageSize);
+            var choice = button.SceneObject.AddComponent<LanguageChoiceButton>();
+            choice.language = language;
+            choice.chosenColor = UiPalette.Points;
+            choice.chosenTextColor = UiPalette.Background;
+            choice.otherColor = UiPalette.Border;
+            choice.otherTextColor = UiPalette.Text;
+        }
     }
 
     private static float RowTop(int row) => Layout.FirstRow + row * Layout.RowStep;

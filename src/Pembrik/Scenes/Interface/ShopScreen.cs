@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pembrik.Common.Gui.Windows;
+using Pembrik.Common.Localization;
 using Pembrik.Common.Sound;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Audio;
@@ -36,6 +37,7 @@ public static class ShopScreen
     public static string BuyButtonName(Skin skin) => $"Buy {skin.name}";
 
     public static string VideoButtonName(Skin skin) => $"Video {skin.name}";
+    public const string PriceNoteName = "Price Note";
 
     public static string WearButtonName(Skin skin) => $"Wear {skin.name}";
 
@@ -68,9 +70,10 @@ public static class ShopScreen
         public const float TabFont = 26;
 
         public const float PageTop = 452;
-        public static readonly Vector2 PageSize = new(Width, 460);
+        public static readonly Vector2 PageSize = new(Width, 468);
 
-        public static readonly Vector2 CardSize = new(156, 220);
+        // Tall enough that the lowest of two buttons keeps clear of the card's rim.
+        public static readonly Vector2 CardSize = new(156, 228);
         public const float CardGap = 12;
         public const int Columns = 3;
         public static readonly Vector2 CardPreviewSize = new(72, 96);
@@ -79,9 +82,10 @@ public static class ShopScreen
         public const float TokensTop = 128;
         public static readonly Vector2 CardButtonSize = new(140, 32);
         public const float CardButtonFont = 18;
-        public const float SingleButtonTop = 164;
+        public const float SingleButtonTop = 168;
         public const float FirstOfTwoTop = 146;
-        public const float SecondOfTwoTop = 182;
+        public const float SecondOfTwoTop = 184;
+        public const float PriceNoteFont = 18;
 
         // Below the menu's Play button, clear of the upgrade button above it.
         public static readonly Vector2 MenuButtonPosition = new(0, -36);
@@ -106,7 +110,9 @@ public static class ShopScreen
         Tab(window.Transform, ChestTab, "Chest", 1, window, pages, chestPage);
         Tab(window.Transform, PacksTab, "Packs", 2, window, pages, packsPage);
 
-        Cards(skinsPage.Transform, skins.skins.Where(s => s.rarity != Rarity.Chest));
+        var onSale = skins.skins.Where(s => s.rarity != Rarity.Chest).ToList();
+        Cards(skinsPage.Transform, onSale);
+        PriceNote(skinsPage.Transform, onSale.Count);
         Cards(chestPage.Transform, skins.skins.Where(s => s.rarity == Rarity.Chest));
         ChestFooter(chestPage.Transform);
         Packs(packsPage.Transform, packs);
@@ -115,7 +121,7 @@ public static class ShopScreen
 
         var footer = window.SceneObject.AddComponent<ShopFooter>();
         footer.shop = window;
-        footer.closeButton = UiKit.Button(CloseButton, window.Transform, "X", UiPalette.Border, Layout.CloseFont);
+        footer.closeButton = UiKit.Button(CloseButton, window.Transform, "X", UiPalette.Border, Layout.CloseFont).Localized("button.close").TakesBackKey();
         footer.closeButton.Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin, Layout.TitlePosition.Y), Layout.CloseSize);
         footer.closeButton.SceneObject.GetComponentInChildren<Label>()!.Color = UiPalette.Text;
 
@@ -153,10 +159,12 @@ public static class ShopScreen
     private static void Tab(Transform window, string name, string caption, int index, Window shop, List<ShopPageView> pages, ShopPageView page)
     {
         var left = (DesignSize.Width - 3 * Layout.TabSize.X - 2 * Layout.TabGap) / 2 + index * (Layout.TabSize.X + Layout.TabGap);
-        var tab = UiKit.Button(name, window, caption, UiPalette.Border, Layout.TabFont);
+        var tab = UiKit.Button(name, window, caption, UiPalette.Border, Layout.TabFont).Localized("shop.tab." + caption.ToLowerInvariant());
         tab.Place(Layout.TopLeft, new Vector2(left, Layout.TabsTop), Layout.TabSize);
-        tab.SceneObject.GetComponentInChildren<Label>()!.Color = UiPalette.Text;
+        var tabCaption = tab.SceneObject.GetComponentInChildren<Label>()!;
+        tabCaption.Color = UiPalette.Text;
         page.tab = (Image)tab.TargetGraphic!;
+        (page.tabCaption, page.captionColor, page.selectedCaptionColor) = (tabCaption, UiPalette.Text, UiPalette.Background);
         Opener(tab, shop, pages, page);
     }
 
@@ -180,6 +188,21 @@ public static class ShopScreen
             Card(page, skin, at);
             index++;
         }
+    }
+
+    /// <summary>
+    /// Why a price went up: each purchase doubles the next price for skins of its rarity. The note takes the first
+    /// free slot of the grid.
+    /// </summary>
+    private static void PriceNote(Transform page, int cards)
+    {
+        var column = cards % Layout.Columns;
+        var row = cards / Layout.Columns;
+        var left = (Layout.PageSize.X - Layout.Columns * Layout.CardSize.X - (Layout.Columns - 1) * Layout.CardGap) / 2;
+        var at = new Vector2(left + column * (Layout.CardSize.X + Layout.CardGap), row * (Layout.CardSize.Y + Layout.CardGap));
+        var width = (Layout.Columns - column) * (Layout.CardSize.X + Layout.CardGap) - Layout.CardGap;
+        UiKit.Text(PriceNoteName, page, "Each purchase doubles the next price for skins of its kind.", Layout.PriceNoteFont, UiPalette.Muted)
+            .Localized("shop.price_note").Place(Layout.TopLeft, at, new Vector2(width, Layout.CardSize.Y / 2));
     }
 
     private static void Card(Transform page, Skin skin, Vector2 at)
@@ -279,9 +302,10 @@ public static class ShopScreen
             var icon = UiObjects.Create<Image>("Icon", card.Transform);
             icon.Sprite = gems ? "icon.gem" : "icon.coin";
             icon.Place(Layout.Top, new Vector2(0, 20), new Vector2(72));
-            UiKit.Text("Name", card.Transform, pack.iapName, 24, UiPalette.Text).Place(Layout.Top, new Vector2(0, 104), new Vector2(size.X - 12, 32));
-            var amount = gems ? $"{ConfirmGemPackIAPSystem.Gems} gems" : $"{ConfirmCoinPackIAPSystem.Coins} coins";
-            var reward = UiKit.Text("Reward", card.Transform, amount, 26, gems ? UiPalette.Gems : UiPalette.Coins);
+            UiKit.Text("Name", card.Transform, pack.iapName, 24, UiPalette.Text).LocalizedText(LocalizedText.ContentCode("pack", pack.iapName, "name")).Place(Layout.Top, new Vector2(0, 104), new Vector2(size.X - 12, 32));
+            var amount = gems ? ConfirmGemPackIAPSystem.Gems : ConfirmCoinPackIAPSystem.Coins;
+            var reward = UiKit.Text("Reward", card.Transform, gems ? "{0} gems" : "{0} coins", 26, gems ? UiPalette.Gems : UiPalette.Coins)
+                .LocalizedText(gems ? "price.gems" : "price.coins", amount);
             reward.Place(Layout.Top, new Vector2(0, 140), new Vector2(size.X - 12, 32));
             var buy = PriceButton<IAPResourceShopButton>(card.Transform, PackButtonName(pack), 190, UiPalette.Points);
             ((RectTransform)buy.Transform).SizeDelta = new Vector2(size.X - 40, 48);

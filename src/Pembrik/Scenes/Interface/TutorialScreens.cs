@@ -26,6 +26,9 @@ public static class TutorialScreens
         public static readonly Vector2 BoxSize = new(DesignSize.Width - 2 * UiKit.SafeMargin, 210);
         public static readonly Vector2 PressBoxSize = new(BoxSize.X, 150);
         public const float TopY = 150;
+        // The middle of the board, below the fight strip: a text there covers neither the hero, the enemies and
+        // their bars, nor the HUD's rows above them.
+        public const float MiddleY = 150;
         public const float BottomY = -40;
         public const float TextFont = 28;
         public const float HintFont = 20;
@@ -53,6 +56,9 @@ public static class TutorialScreens
 
     /// <summary>The object that holds a tutorial's brain; its name is the tutorial's key.</summary>
     public static string BrainName(string uniqueKey) => "Tutorial " + uniqueKey;
+
+    /// <summary>The code of a step's text in the table: "tutorial.main_menu.1" for the first step.</summary>
+    public static string StepCode(string uniqueKey, int step) => $"tutorial.{uniqueKey}.{step + 1}";
 
     /// <summary>The text box of the step at that index of the script.</summary>
     public static string TextName(string uniqueKey, int step) => $"{BrainName(uniqueKey)} / text {step + 1}";
@@ -192,7 +198,7 @@ public static class TutorialScreens
         var marker = UiKit.Block("You", holder, UiPalette.Points, Layout.MarkerSize.Y / 2);
         marker.Place(Layout.Centre, Layout.MarkerOffset, Layout.MarkerSize);
         marker.RaycastTarget = false;
-        UiKit.Text("Caption", marker.Transform, "You", Layout.MarkerFont, UiPalette.Background).Stretch();
+        UiKit.Text("Caption", marker.Transform, "You", Layout.MarkerFont, UiPalette.Background).Localized("tutorial.you").Stretch();
     }
 
     private static void TextBox(RectTransform panel, TutorialConfig config, int index)
@@ -202,18 +208,19 @@ public static class TutorialScreens
         {
             TutorialTextPlace.Top => (Layout.Top, Layout.TopY),
             TutorialTextPlace.Bottom => (Layout.Bottom, Layout.BottomY),
-            _ => (Layout.Centre, 0f),
+            _ => (Layout.Centre, Layout.MiddleY),
         };
         var box = UiKit.Block(TextName(config.uniqueKey, index), panel, UiPalette.Panel, Layout.Corner);
         box.Place(anchor, new Vector2(0, y), step.kind == TutorialStepKind.Press ? Layout.PressBoxSize : Layout.BoxSize);
-        var text = UiKit.Text("Text", box.Transform, SpriteTokens.Expand(step.text), Layout.TextFont, UiPalette.Text);
+        var text = UiKit.Text("Text", box.Transform, step.text, Layout.TextFont, UiPalette.Text)
+            .LocalizedText(StepCode(config.uniqueKey, index));
         text.Stretch(Layout.Padding, Layout.Padding, Layout.Padding, Layout.Padding + (step.kind == TutorialStepKind.Press ? 0 : Layout.HintHeight));
         if (step.kind == TutorialStepKind.Press)
         {
             box.SceneObject.AddComponent<TutorialLabel>();
             return;
         }
-        var hint = UiKit.Text("Hint", box.Transform, TapHint, Layout.HintFont, UiPalette.Points);
+        var hint = UiKit.Text("Hint", box.Transform, TapHint, Layout.HintFont, UiPalette.Points).Localized("tutorial.continue");
         hint.Place(Layout.Bottom, new Vector2(0, -Layout.Padding / 2), new Vector2(Layout.BoxSize.X - 2 * Layout.Padding, Layout.HintHeight));
         hint.SceneObject.AddComponent<TutorialInputTargetEnabler>().target = TutorialBrain.TutorialInputTarget.Mouse;
         var typing = box.SceneObject.AddComponent<TapToContinueTutorialText>();

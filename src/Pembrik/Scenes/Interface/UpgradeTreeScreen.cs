@@ -83,7 +83,7 @@ public static class UpgradeTreeScreen
         UiKit.Backdrop("Backdrop", root, UiPalette.Background);
 
         UiKit.Text("Title", root, "Upgrades", Layout.TitleFont, UiPalette.Text).Localized("upgrades.title").Place(Layout.Top, Layout.TitlePosition, Layout.TitleSize);
-        var close = UiKit.Button(CloseButton, root, "X", UiPalette.Border, Layout.LevelFont);
+        var close = UiKit.Button(CloseButton, root, "X", UiPalette.Border, Layout.LevelFont).Localized("button.close").TakesBackKey();
         close.Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin, 28), Layout.CloseSize);
         ((Label)close.Transform.Children[0].SceneObject.GetComponent<Label>()!).Color = UiPalette.Text;
         close.SceneObject.AddComponent<OpenCloseWindowButton>().window = window;
@@ -122,10 +122,15 @@ public static class UpgradeTreeScreen
         arrow.SceneObject.AddComponent<UpgradeTreeAvailableArrow>().window = tree;
     }
 
-    /// <summary>"Lv.N" at the right end of the wallet row.</summary>
+    /// <summary>
+    /// "Hero Lv.N" at the right end of the wallet row: the word says that the number is the hero's level, not a
+    /// stat's ("Lvl.") nor the run's.
+    /// </summary>
     public static Label LevelLabel(Transform parent)
     {
-        var label = UiKit.Text("Character Level", parent, "", Layout.LevelFont, UiPalette.Text, HorizontalAlign.Right);
+        UiKit.Text("Character Level Caption", parent, "Hero", Layout.LevelFont - 8, UiPalette.Muted, HorizontalAlign.Right).Localized("hud.hero_level")
+            .Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin - Layout.LevelSize.X - 6, FightLayout.WalletRowTop), new Vector2(90, FightLayout.WalletRowHeight));
+        var label = UiKit.Text("Character Level", parent, "", Layout.LevelFont, UiPalette.Text, HorizontalAlign.Left);
         label.Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin, FightLayout.WalletRowTop), Layout.LevelSize);
         label.SceneObject.AddComponent<PlayerLevelWidget>();
         return label;
@@ -267,7 +272,7 @@ public static class UpgradeTreeScreen
         panel.Sprite = "panel";
         panel.Place(Layout.Centre, Vector2.Zero, Layout.PopupSize);
         UiKit.Text("Title", panel.Transform, title, 44, UiPalette.Points).Localized(titleKey).Place(Layout.Top, new Vector2(0, 24), new Vector2(Layout.PopupSize.X - 32, 56));
-        var close = UiKit.Button(PopupCloseButton, panel.Transform, "OK", UiPalette.Success, 36).Localized("popup.ok");
+        var close = UiKit.Button(PopupCloseButton, panel.Transform, "OK", UiPalette.Success, 36).Localized("popup.ok").TakesBackKey();
         close.Place(Layout.Bottom, new Vector2(0, -24), Layout.PopupButtonSize);
         return (panel, close);
     }

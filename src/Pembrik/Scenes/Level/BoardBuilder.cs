@@ -23,6 +23,7 @@ public static class BoardBuilder
     public const string SpinButtonName = "Spin";
     public const string BoardRootName = "Board";
     public const string AttackPoolName = "Attack Pool";
+    public const string AttackPoolCaption = "<color=green>Attack</color> + <sprite name=\"glyph.star\">";
     public const string BackpackButtonName = "Backpack";
 
     public const string EmptyCellSprite = "cell.empty";
@@ -87,7 +88,12 @@ public static class BoardBuilder
         view.skillHighlight.RaycastTarget = false;
 
         view.powerText = Corner(rect, "Power", new Vector2(1f, 1f), new Vector2(-6f, -4f), BoardLayout.PowerSize, BoardLayout.PowerFont, HorizontalAlign.Right);
-        view.terminationTimeText = Corner(rect, "Termination", new Vector2(0f, 0f), new Vector2(8f, 4f), BoardLayout.TerminationSize, BoardLayout.TerminationFont, HorizontalAlign.Left);
+        // The spins an item has left, light on a dark chip: readable over every item colour.
+        view.terminationBackdrop = UiKit.Block("Termination Chip", rect, UiPalette.Background, BoardLayout.TerminationSize.Y / 2f);
+        view.terminationBackdrop.Place(Vector2.Zero, new Vector2(6f, 6f), BoardLayout.TerminationSize);
+        view.terminationBackdrop.RaycastTarget = false;
+        view.terminationTimeText = UiKit.Text("Termination", view.terminationBackdrop.Transform, "", BoardLayout.TerminationFont, UiPalette.Text);
+        view.terminationTimeText.Stretch();
 
         view.boostBackdrop = UiKit.Block("Boost Backdrop", rect, UiPalette.Background, BoardLayout.BoostBackdropSize.Y / 2f);
         view.boostBackdrop.Place(new Vector2(0.5f, 0f), BoardLayout.BoostOffset, BoardLayout.BoostBackdropSize);
@@ -165,7 +171,8 @@ public static class BoardBuilder
         var pool = UiKit.Block(AttackPoolName, parent, UiPalette.Panel, BoardLayout.PanelCorner);
         pool.RectTransform.At(BoardLayout.PoolCentre, BoardLayout.PoolSize);
         pool.MarkAs(TutorialTargets.AttackPool);
-        UiKit.Text("Caption", pool.Transform, "Attack", BoardLayout.PoolCaptionFont, UiPalette.Muted).Localized("board.attack")
+        // Says what each of the two numbers below is: the hero's attack in green, then the points left to strike with.
+        UiKit.Text("Caption", pool.Transform, AttackPoolCaption, BoardLayout.PoolCaptionFont, UiPalette.Muted).Localized("board.attack_pool")
             .Place(new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(BoardLayout.PoolSize.X, 24f));
         var value = UiKit.Text("Points", pool.Transform, "0", BoardLayout.PoolFont, UiPalette.Points);
         value.Place(new Vector2(0.5f, 1f), new Vector2(0f, -8f), new Vector2(BoardLayout.PoolSize.X, 48f));

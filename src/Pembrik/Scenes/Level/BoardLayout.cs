@@ -50,8 +50,8 @@ public static class BoardLayout
     public const float IconInset = 0f;
     public static readonly Vector2 PowerSize = new(44f, 30f);
     public const float PowerFont = 24f;
-    public static readonly Vector2 TerminationSize = new(34f, 30f);
-    public const float TerminationFont = 20f;
+    public static readonly Vector2 TerminationSize = new(40f, 40f);
+    public const float TerminationFont = 28f;
     public static readonly Vector2 BoostSize = new(Cell, 40f);
     public static readonly Vector2 BoostBackdropSize = new(76f, 40f);
     public static readonly Vector2 BoostOffset = new(0f, 10f);

@@ -37,7 +37,10 @@ public static class FightStrip
         effects.AddComponent<AddDamageParticleEmitterBehaviour>();
 
         var canvas = UiObjects.CreateCanvas(scene, "Health Numbers", NumbersSortOrder);
-        canvas.SceneObject.AddComponent<HealthChangeNumbers>().camera = camera;
+        var numbers = canvas.SceneObject.AddComponent<HealthChangeNumbers>();
+        numbers.camera = camera;
+        // Heals rise over the hero where hits do, never onto the HUD's health row above the strip.
+        (numbers.startHeight, numbers.rise) = (CharacterTemplates.PopupHeight, CharacterTemplates.PopupRise);
     }
 
     private static void Ground(Scene scene)

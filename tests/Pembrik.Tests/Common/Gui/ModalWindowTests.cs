@@ -1,4 +1,5 @@
 using Pembrik.Common.Gui.Modals;
+using Pembrik.Common.Util;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
@@ -160,16 +161,61 @@ public class ModalWindowTests
     }
 }
 
+/// <summary>Which of several back-key handlers a press reaches.</summary>
 public class HardwareButtonsTests
 {
-    [Fact]
-    public void OnePressIsTakenOncePerFramePerKey()
-    {
-        var shared = new HardwareButtons();
+    private sealed record Stack(UiSceneFixture Ui, List<string> Pressed, Dictionary<string, Button> Buttons);
 
-        Assert.True(shared.TryTake(Key.Escape, 5));
-        Assert.False(shared.TryTake(Key.Escape, 5));
-        Assert.True(shared.TryTake(Key.Enter, 5));
-        Assert.True(shared.TryTake(Key.Escape, 6));
+    /// <summary>
+    /// Handlers on canvases of the given sort orders, created in the given order; a later one in the same canvas is
+    /// drawn over an earlier one.
+    /// </summary>
+    private static Stack Build(params (string Name, int SortOrder)[] handlers)
+    {
+        var container = new DiContainer();
+        HardwareButtons.Install(container);
+        container.FinishInstalling();
+        var pressed = new List<string>();
+        var buttons = new Dictionary<string, Button>();
+        var ui = new UiSceneFixture(container, (scene, canvas) =>
+        {
+            foreach (var (name, sortOrder) in handlers)
+            {
+                var parent = sortOrder == 0 ? canvas : UiObjects.CreateCanvas(scene, name + " Canvas", sortOrder).Transform;
+                var button = UiObjects.Create<Image>(name, parent).SceneObject.AddComponent<Button>();
+                button.OnClick.AddListener(() => pressed.Add(name));
+                button.SceneObject.AddComponent<HardwareButton>();
+                buttons[name] = button;
+            }
+        });
+        return new Stack(ui, pressed, buttons);
+    }
+
+    [Theory]
+    [InlineData("a panel on a higher canvas, created first", "panel", 40, "screen", 10, "panel")]
+    [InlineData("a panel on a higher canvas, created last", "screen", 10, "panel", 40, "panel")]
+    [InlineData("two buttons on one canvas: the later is drawn on top", "under", 0, "over", 0, "over")]
+    public void OnePressReachesOnlyTheTopmostHandler(string situation, string first, int firstOrder, string second, int secondOrder, string expected)
+    {
+        var stack = Build((first, firstOrder), (second, secondOrder));
+
+        stack.Ui.TapKey(Key.Escape);
+
+        Assert.True(stack.Pressed.SequenceEqual([expected]), $"{situation}: pressed {string.Join(", ", stack.Pressed)}");
+    }
+
+    [Fact]
+    public void AHiddenOrSwitchedOffHandlerLeavesThePressToTheOneUnderIt()
+    {
+        var stack = Build(("screen", 10), ("panel", 40));
+        var panelGroup = stack.Buttons["panel"].SceneObject.AddComponent<CanvasGroup>();
+        panelGroup.SetActive(false);
+
+        stack.Ui.TapKey(Key.Escape);
+        stack.Buttons["screen"].GetComponent<HardwareButton>()!.Enabled = false;
+        panelGroup.SetActive(true);
+        stack.Ui.TapKey(Key.Escape);
+
+        Assert.Equal(["screen", "panel"], stack.Pressed);
     }
 }

@@ -79,6 +79,17 @@ public class LocalizationServiceTests
     }
 
     [Fact]
+    public void AFirstRunUnderANeutralLocalePinsNothingSoALaterRunFollowsTheMachine()
+    {
+        var storage = new MemoryStorage();
+        Service(Table(), storage, SystemLanguage.Unknown);
+
+        var later = Service(Table(), storage, SystemLanguage.Italian);
+
+        Assert.Equal(Language.IT, later.CurrentLanguage);
+    }
+
+    [Fact]
     public void ChoosingALanguageIsSavedAndRefreshesListeners()
     {
         var storage = new MemoryStorage();

@@ -25,6 +25,24 @@ public class LocalizationTableTests
         Assert.Contains(table.localizations, r => r.code == "attention_header");
     }
 
+    /// <summary>
+    /// The font the game ships draws every character of its texts, in every language, on a machine without fonts of
+    /// its own; a text added without cutting the font again (tools/subset-fonts.sh) shows up here, not as a blank.
+    /// </summary>
+    [Fact]
+    public void TheShippedFontHasAGlyphForEveryCharacterOfTheContent()
+    {
+        var content = RepositoryPaths.Content("");
+        var covered = Engine.Rendering.FontCoverage.Codepoints(File.ReadAllBytes(Path.Combine(content, Engine.Rendering.FontChoice.ShippedFile)));
+
+        var missing = Engine.Rendering.Codepoints.CollectFromContent(content).Where(c => !covered.Contains(c)).ToList();
+
+        Assert.True(missing.Count == 0, "no glyph for " + string.Join(" ", missing.Select(c => $"U+{c:X4} '{char.ConvertFromUtf32(c)}'")));
+        Assert.Contains('한', covered);
+        Assert.Contains('読', covered);
+        Assert.DoesNotContain('Ж', covered);
+    }
+
     /// <summary>Each case: the table, then the row and the field the one problem names, and part of its message.</summary>
     public static TheoryData<string, string, string?, string, string> Malformed => new()
     {
@@ -59,6 +77,24 @@ public class LocalizationTableTests
         var problem = Assert.Single(error.Errors);
         Assert.True(("localization.json", row, field) == (problem.File, problem.AssetName, problem.FieldPath), $"{@case}: reported as {problem}");
         Assert.True(problem.Message.Contains(message, StringComparison.Ordinal), $"{@case}: message was '{problem.Message}'");
+    }
+
+    /// <summary>Words the player must not read: the game is played with a mouse, and its areas are zones everywhere.</summary>
+    [Theory]
+    [InlineData("tap", "the game is clicked, not tapped")]
+    [InlineData("tapping", "the game is clicked, not tapped")]
+    [InlineData("dungeon", "every screen calls it a zone")]
+    public void NoEnglishTextOfTheTableOrOfTheTutorialsUsesTheWord(string word, string why)
+    {
+        var table = LocalizationTableLoader.LoadFile(RepositoryPaths.Content(LocalizationTableLoader.FileName));
+        var texts = table.localizations.Select(r => ($"row \"{r.code}\"", r.Localize(Language.en_US)))
+            .Concat(GameContent.Load(ContentFolder.Find()).All<Pembrik.Features.Onboarding.TutorialConfig>()
+                .SelectMany(t => t.steps.Select((step, i) => ($"tutorial \"{t.name}\" step {i + 1}", step.text ?? ""))));
+
+        var offenders = texts.Where(t => System.Text.RegularExpressions.Regex.IsMatch(t.Item2, $@"\b{word}\b",
+            System.Text.RegularExpressions.RegexOptions.IgnoreCase)).Select(t => $"{t.Item1}: {t.Item2}");
+
+        Assert.True(!offenders.Any(), $"'{word}' ({why}) in: {string.Join("; ", offenders)}");
     }
 
     [Theory]

@@ -34,7 +34,8 @@ public static class ModalWindowTemplate
     {
         var text = palette.TryGet("text", out var t) ? t : Color.White;
         var muted = palette.TryGet("text.muted", out var m) ? m : Color.White;
-        var dim = (palette.TryGet("background", out var b) ? b : Color.FromHex("#1B1D2B")).WithAlpha(0.75f);
+        var dark = palette.TryGet("background", out var b) ? b : Color.FromHex("#1B1D2B");
+        var dim = dark.WithAlpha(0.75f);
 
         var root = SceneObject.WithTransform<RectTransform>("Modal Window");
         var rootRect = ((RectTransform)root.Transform).Stretch();
@@ -56,10 +57,15 @@ public static class ModalWindowTemplate
         column.FitContent = true;
         column.AlignCross = 0.5f;
 
-        var header = Row("Header", panel.Transform, HeaderHeight, stretch: false);
+        // The header's words are centred over the panel: the icon sits at the left edge outside the row's layout,
+        // and the text keeps clear of it and of the close button by the same width on both sides.
+        var header = Row("Header", panel.Transform, HeaderHeight, stretch: true);
         window.icon = UiObjects.Create<Image>("Icon", header);
-        window.icon.RectTransform.SizeDelta = new Vector2(IconSize, IconSize);
-        window.headerText = Text("HeaderText", header, HeaderFontSize, text, new Vector2(PanelWidth - 2 * Padding - IconSize - Spacing - CloseSize, HeaderHeight));
+        window.icon.RectTransform.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(IconSize, IconSize));
+        window.icon.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
+        var headerClearance = Math.Max(IconSize + Spacing, CloseSize);
+        window.headerText = Text("HeaderText", header, HeaderFontSize, text, new Vector2(PanelWidth - 2 * Padding - 2 * headerClearance, HeaderHeight));
+        window.headerText.Horizontal = HorizontalAlign.Center;
 
         var pictureRow = Row("ImageLayout", panel.Transform, 100f, stretch: false);
         window.imageLayout = pictureRow.SceneObject;
@@ -75,7 +81,8 @@ public static class ModalWindowTemplate
         var buttons = Row("Buttons", panel.Transform, ButtonHeight, stretch: true);
         buttons.SizeDelta = new Vector2(PanelWidth - 2 * Padding, ButtonHeight);
         window.buttonsPanel = buttons.SceneObject;
-        window.buttonTemplate = ButtonTemplate(buttons, text);
+        // The button sprites are light (blue, green): a dark caption reads on both.
+        window.buttonTemplate = ButtonTemplate(buttons, dark);
 
         window.closeButton = CloseButton(panel.RectTransform, text);
         var layout = root.AddComponent<ModalLayout>();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
+using Pembrik.Engine.Ui;
 using Pembrik.Features.EntityBinding;
 
 namespace Pembrik.Features.Fight.Health;
@@ -17,6 +18,7 @@ public sealed class EnemyHealthBar : Behaviour, IGameObjectEntity, IHealthListen
 
     public SpriteRenderer? healthBar;
     public SpriteRenderer? temporaryDamageBar;
+    public Label? healthText;
     public float width = 1.2f;
     public Color lowColor = Color.FromHex("#EF476F");
     public Color fullColor = Color.FromHex("#06D6A0");
@@ -54,6 +56,8 @@ public sealed class EnemyHealthBar : Behaviour, IGameObjectEntity, IHealthListen
         var start = _pendingFill;
         HealthFill = Fraction(health - pending, max);
         HealthText = health.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (healthText is not null)
+            healthText.Text = HealthText;
         if (healthBar is not null)
         {
             Fill(healthBar, HealthFill);

@@ -10,17 +10,20 @@ using Pembrik.Engine.Ui;
 namespace Pembrik.Features.Fight.Health;
 
 /// <summary>
-/// The green number over a character who is healed, which pops, rises and fades. Losses are the damage popups'.
+/// The green number over a character who is healed, which pops, rises and fades where the damage numbers do: from
+/// just over the character's centre to a little under the top of the fight strip. Losses are the damage popups'.
 /// Labels are reused; one layer of them sits on a screen canvas over the fight.
 /// </summary>
-public sealed class HealthChangeNumbers : Behaviour, IAnyHealthListener, IAnyGameStateListener
+public sealed class HealthChangeNumbers : Behaviour, IAnyHealthListener, IAnyReviveListener, IAnyGameStateListener
 {
     private const float Life = 0.7f;
-    private const float Rise = 60f;
     private static readonly Vector2 Size = new(120, 48);
-    private static readonly Vector3 AboveHead = new(0f, 1.1f, 0f);
 
     public Camera? camera;
+
+    /// <summary>World units over the character's centre where the number starts, and how far up it rises.</summary>
+    public float startHeight = 0.7f;
+    public float rise = 0.4f;
     public float fontSize = 40f;
     public Color gainColor = Color.FromHex("#06D6A0");
 
@@ -42,7 +45,17 @@ public sealed class HealthChangeNumbers : Behaviour, IAnyHealthListener, IAnyGam
         _last.Clear();
         if (_listener.IsLive)
             return;
-        _listener.Get(_contexts.game).AddAnyHealthListener(this);
+        var holder = _listener.Get(_contexts.game);
+        holder.AddAnyHealthListener(this);
+        holder.AddAnyReviveListener(this);
+    }
+
+    // A revive refills the health in place, with no health event: the refill rises as a heal, and the next hit is
+    // measured from the full bar rather than from the 0 of the fall.
+    public void OnAnyRevive(GameEntity entity)
+    {
+        if (entity.hasHealth)
+            OnAnyHealth(entity, entity.health.value);
     }
 
     public void OnAnyHealth(GameEntity entity, int value)
@@ -52,12 +65,16 @@ public sealed class HealthChangeNumbers : Behaviour, IAnyHealthListener, IAnyGam
         if (!seen || value <= last.Health || !entity.hasTransform || camera is null)
             return;
         var change = value - last.Health;
-        Show(camera.WorldToScreen(ToPlane(entity.transform.instance.Position + AboveHead)), change);
+        var centre = entity.transform.instance.Position;
+        var from = camera.WorldToScreen(new Vector2(centre.X, centre.Y + startHeight));
+        Show(from, camera.WorldToScreen(new Vector2(centre.X, centre.Y + startHeight + rise)), change);
     }
 
-    private static Vector2 ToPlane(Vector3 world) => new(world.X, world.Y);
+    /// <summary>The labels on screen now, rising.</summary>
+    public IEnumerable<Label> Showing => Transform.Children.Select(c => c.SceneObject.GetComponent<Label>()).OfType<Label>()
+        .Where(l => l.SceneObject.ActiveSelf);
 
-    private void Show(Vector2 at, int change)
+    private void Show(Vector2 at, Vector2 to, int change)
     {
         var label = _idle.Count > 0 ? _idle.Pop() : Create();
         label.SceneObject.SetActive(true);
@@ -65,14 +82,19 @@ public sealed class HealthChangeNumbers : Behaviour, IAnyHealthListener, IAnyGam
         var color = gainColor;
         label.Color = color;
         var rect = label.RectTransform;
-        var start = at - Size / 2;
-        rect.Place(Vector2.Zero, start, Size);
+        // Placed by its centre, so the pop grows from the middle of the number.
+        void PlaceAt(Vector2 centre)
+        {
+            rect.Place(Vector2.Zero, centre, Size);
+            rect.Pivot = new Vector2(0.5f);
+        }
+        PlaceAt(at);
         var t = label.Transform;
         t.LocalScale = Vector3.Zero;
         var tweens = Runtime.Tweens;
         tweens.KillAll(label);
         tweens.To(() => t.LocalScale, s => t.LocalScale = s, Vector3.One, 0.2f).SetEase(Ease.OutBack).SetTarget(label);
-        tweens.To(() => 0f, v => rect.Place(Vector2.Zero, start - new Vector2(0, Rise * v), Size), 1f, Life).SetEase(Ease.OutQuad).SetTarget(label);
+        tweens.To(() => 0f, v => PlaceAt(Vector2.Lerp(at, to, v)), 1f, Life).SetEase(Ease.OutQuad).SetTarget(label);
         tweens.To(() => 1f, a => label.Color = color.WithAlpha(a), 0f, 0.2f).SetDelay(Life - 0.2f).SetTarget(label)
             .OnComplete(() =>
             {

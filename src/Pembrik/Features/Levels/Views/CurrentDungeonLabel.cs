@@ -15,6 +15,8 @@ public sealed class CurrentDungeonLabel : Behaviour, IAnyGameStateListener
     private Label _label = null!;
     private string _format = "";
     private ListenerEntity? _listener;
+    private LocalizationService? _localization;
+    private Action? _relabel;
 
     /// <summary>The key of the text in the player's language; the label's own text is the format without it.</summary>
     public string formatKey = "";
@@ -26,6 +28,13 @@ public sealed class CurrentDungeonLabel : Behaviour, IAnyGameStateListener
         _levelService = levelService;
         _label = GetComponent<Label>() ?? throw new InvalidOperationException($"'{Name}' needs a label.");
         _format = localization.Or(formatKey, _label.Text);
+        _localization = localization;
+        _relabel = () =>
+        {
+            _format = localization.Or(formatKey, _format);
+            Refresh();
+        };
+        localization?.OnLanguageChange.Add(_relabel);
         _listener = new ListenerEntity(this);
         _listener.Get(_contexts.meta).AddAnyGameStateListener(this);
     }
@@ -48,5 +57,10 @@ public sealed class CurrentDungeonLabel : Behaviour, IAnyGameStateListener
         }
     }
 
-    protected override void OnDestroy() => _listener?.Release();
+    protected override void OnDestroy()
+    {
+        _listener?.Release();
+        if (_relabel != null)
+            _localization?.OnLanguageChange.Remove(_relabel);
+    }
 }

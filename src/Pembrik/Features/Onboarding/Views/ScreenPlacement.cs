@@ -27,12 +27,15 @@ public static class ScreenPlacement
     /// <summary>The camera the world is seen through: the first active one, the active scene's first.</summary>
     public static Camera? MainCamera(SceneManager scenes)
     {
+        // By index: markers ask every frame, and root arrays or boxed enumerators would be garbage each time.
         Camera? found = null;
-        foreach (var scene in scenes.LoadedScenes)
+        var loaded = scenes.LoadedScenes;
+        for (var s = 0; s < loaded.Count; s++)
         {
-            foreach (var root in scene.GetRootObjects())
+            var scene = loaded[s];
+            for (var r = 0; r < scene.RootCount; r++)
             {
-                if (root.GetComponentInChildren<Camera>() is not { IsActiveAndEnabled: true } camera)
+                if (scene.GetRootObject(r).GetComponentInChildren<Camera>() is not { IsActiveAndEnabled: true } camera)
                     continue;
                 if (scene == scenes.ActiveScene)
                     return camera;

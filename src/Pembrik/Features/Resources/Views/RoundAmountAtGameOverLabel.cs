@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pembrik.Common.Framework;
+using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ui;
 
@@ -13,6 +14,12 @@ public abstract class RoundAmountAtGameOverLabel : ListeningView, IAnyGameStateL
 {
     /// <summary>Text put after the number, e.g. an icon tag.</summary>
     public string iconToApped = "";
+
+    /// <summary>The key of the text after the number in the player's language; <see cref="iconToApped"/> without a table.</summary>
+    public string suffixKey = "";
+
+    [Inject(Optional = true)]
+    private LocalizationService? _localization = null;
 
     private Contexts _contexts = null!;
     private Label? _label;
@@ -32,7 +39,7 @@ public abstract class RoundAmountAtGameOverLabel : ListeningView, IAnyGameStateL
         if (current != GameState.GameOver || _label is null)
             return;
         var amount = _contexts.meta.hasRoundResources ? _contexts.meta.roundResources.values.GetValueOrDefault(Type) : 0;
-        _label.Text = amount.ToString(CultureInfo.InvariantCulture) + iconToApped;
+        _label.Text = amount.ToString(CultureInfo.InvariantCulture) + _localization.Or(suffixKey, iconToApped);
     }
 }
 

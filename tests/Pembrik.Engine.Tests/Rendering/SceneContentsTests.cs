@@ -1,0 +1,87 @@
+using Pembrik.Engine.Platform;
+using Pembrik.Engine.Rendering;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Ui;
+
+namespace Pembrik.Engine.Tests.Rendering;
+
+public sealed class SceneContentsTests
+{
+    /// <summary>Two sprites and two canvases (the second under a holder), and contents refreshed twice a frame as in a window.</summary>
+    public sealed class Fixture
+    {
+        public Fixture()
+        {
+            Host.Scenes.Register("s", scene =>
+            {
+                First = scene.CreateObject("first").AddComponent<SpriteRenderer>();
+                Second = scene.CreateObject("second").AddComponent<SpriteRenderer>();
+                Back = UiObjects.CreateCanvas(scene, "back");
+                Holder = scene.CreateObject("holder");
+                Front = UiObjects.CreateCanvas(scene, "front");
+                Front.Transform.SetParent(Holder.Transform);
+            });
+            Host.Boot("s");
+            Contents = new SceneContents(Host.Runtime);
+            Frame();
+        }
+
+        public HeadlessHost Host { get; } = new();
+        internal SceneContents Contents { get; }
+        public SpriteRenderer First { get; private set; } = null!;
+        public SpriteRenderer Second { get; private set; } = null!;
+        public Canvas Back { get; private set; } = null!;
+        public Canvas Front { get; private set; } = null!;
+        public SceneObject Holder { get; private set; } = null!;
+
+        public string Frame()
+        {
+            Host.Step();
+            Contents.Refresh();
+            Contents.Refresh();
+            return string.Join(",", Contents.Sprites.Select(s => s.SceneObject.Name)) + "|" + string.Join(",", Contents.Canvases.Select(c => c.SceneObject.Name));
+        }
+    }
+
+    public static TheoryData<string, Action<Fixture>, string> Changes => new()
+    {
+        { "an object switched off", f => f.First.SceneObject.SetActive(false), "second|back,front" },
+        { "a component switched off", f => f.Second.Enabled = false, "first|back,front" },
+        { "a holder switched off", f => f.Holder.SetActive(false), "first,second|back" },
+        { "an object destroyed", f => SceneObject.Destroy(f.First.SceneObject), "second|back,front" },
+        { "a component added", f => f.Holder.AddComponent<SpriteRenderer>(), "first,second,holder|back,front" },
+        { "an object moved under another", f => f.Second.Transform.SetParent(f.Holder.Transform), "first,second|back,front" },
+        { "a canvas put under another canvas", f => f.Front.Transform.SetParent(f.Back.Transform), "first,second|back" },
+        { "a canvas's order raised", f => f.Back.SortOrder = 5, "first,second|front,back" },
+        { "roots reordered", f => f.Holder.Transform.SetAsFirstSibling(), "first,second|front,back" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void WhatIsDrawnFollowsEveryChangeTheFrameItHappens(string change, Action<Fixture> apply, string expected)
+    {
+        var fixture = new Fixture();
+        Assert.Equal("first,second|back,front", fixture.Frame());
+
+        apply(fixture);
+
+        Assert.True(expected == fixture.Frame(), $"after {change}: {fixture.Frame()}");
+    }
+
+    [Fact]
+    public void TheTreesAreWalkedOnceAChangeAndNotOnFramesWhereNothingMoved()
+    {
+        var fixture = new Fixture();
+        var walks = fixture.Contents.Walks;
+
+        for (var i = 0; i < 5; i++) fixture.Frame();
+        fixture.First.Enabled = false;
+        fixture.Frame();
+        Assert.Equal(walks, fixture.Contents.Walks);
+
+        fixture.First.SceneObject.SetActive(false);
+        fixture.Frame();
+        fixture.Frame();
+        Assert.Equal(walks + 1, fixture.Contents.Walks);
+    }
+}

@@ -1,0 +1,105 @@
+using Pembrik.Common.Localization;
+using Pembrik.Engine.Platform;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.GameStateMachine;
+using Pembrik.Scenes.Interface;
+using Pembrik.Scenes.Level;
+using Language = Pembrik.Common.Localization.LocalizationService.Language;
+
+namespace Pembrik.Tests.Flow;
+
+/// <summary>
+/// Every screen a player can reach, in the order a player meets them: a new player's first tutorial message, then
+/// (tutorials done) the main menu and each of its panels, the shop's tabs, the quit question, a run with its item
+/// offer, backpack, pause and give-up question, and both game-over results. At each one the look is called.
+/// </summary>
+public static class ScreenTour
+{
+    public static void Walk(Language language, Action<GameHarness, string> look, Action<GameHarness>? beforeBoot = null)
+    {
+        using (var game = new GameHarness(tutorials: true, storedBefore: s => s.SetInt(LocalizationService.saveKey, (int)language)))
+        {
+            beforeBoot?.Invoke(game);
+            game.BootToMainMenu();
+            game.Host.Step(60);
+            look(game, "the first tutorial message on the main menu");
+        }
+
+        using (var game = new GameHarness(storedBefore: s => s.SetInt(LocalizationService.saveKey, (int)language)))
+        {
+            beforeBoot?.Invoke(game);
+            game.BootToMainMenu();
+            game.Host.Step(30);
+            look(game, "main menu");
+            Visit(game, "help", look, HelpPanel.OpenButton, HelpPanel.CloseButton);
+            Visit(game, "settings", look, SettingsScreen.MenuOpenButton, SettingsScreen.CloseButton);
+            Visit(game, "upgrades", look, UpgradeTreeScreen.OpenButton, UpgradeTreeScreen.CloseButton);
+            game.ClickButton(ShopScreen.OpenButton);
+            game.Host.Step(30);
+            foreach (var tab in new[] { ShopScreen.SkinsTab, ShopScreen.ChestTab, ShopScreen.PacksTab })
+            {
+                game.ClickButton(tab);
+                game.Host.Step(10);
+                look(game, $"shop, {tab}");
+            }
+            game.ClickButton(ShopScreen.CloseButton);
+            game.Host.Step(30);
+            PressBack(game);
+            look(game, "quit dialog");
+            PressBack(game);
+
+            game.ClickButton(MainMenuScreen.PlayButton);
+            game.Host.Step(60);
+            look(game, "a run");
+            game.StepUntil(() =>
+            {
+                if (game.GameState.CurrentSubState == GameSubState.ItemPick)
+                    return game.Find(OfferScreen.SkipButton).GetComponent<Button>()!.IsInteractable();
+                if (game.Find(BoardBuilder.SpinButtonName).GetComponent<Button>()!.IsInteractable())
+                    game.ClickButton(BoardBuilder.SpinButtonName);
+                return false;
+            }, "the item offer", 60 * 60);
+            game.Host.Step(30);
+            look(game, "item offer");
+            game.ClickButton(OfferScreen.SkipButton);
+            game.Host.Step(30);
+            game.ClickButton(BoardBuilder.BackpackButtonName);
+            game.Host.Step(30);
+            look(game, "backpack");
+            game.ClickButton(BackpackScreen.ExitButton);
+            game.Host.Step(30);
+            game.ClickButton(HudScreen.PauseButtonName);
+            game.Host.Step(30);
+            look(game, "pause");
+            game.ClickButton(PauseOverlay.GiveUpButtonName);
+            game.Host.Step(10);
+            look(game, "give-up dialog");
+            PressBack(game);
+            game.ClickButton(PauseOverlay.ResumeButton);
+            game.Host.Step(30);
+
+            foreach (var result in new[] { GameResult.Failure, GameResult.Success })
+            {
+                game.GameState.SetGameResult(result);
+                game.GameState.SetState(GameState.GameOver);
+                game.Host.Step(90);
+                look(game, $"game over, {result}");
+            }
+        }
+    }
+
+    private static void Visit(GameHarness game, string screen, Action<GameHarness, string> look, string opener, string closer)
+    {
+        game.ClickButton(opener);
+        game.Host.Step(30);
+        look(game, screen);
+        game.ClickButton(closer);
+        game.Host.Step(30);
+    }
+
+    private static void PressBack(GameHarness game)
+    {
+        game.Host.Input.TapKey(Key.Escape);
+        game.Host.Step(10);
+    }
+}
