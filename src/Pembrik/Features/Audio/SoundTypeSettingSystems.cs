@@ -6,7 +6,7 @@ using Pembrik.Engine.Injection;
 namespace Pembrik.Features.Audio;
 
 /// <summary>Writes a sound setting to the mixer whenever it is switched on or off or its volume moves.</summary>
-public abstract class ChannelMixerSystem(Contexts contexts, SoundChannel channel) : ReactiveSystem<MetaEntity>(contexts.meta)
+public abstract class SoundTypeMixerSystem(Contexts contexts, SoundType type) : ReactiveSystem<MetaEntity>(contexts.meta)
 {
     private AudioMixer _mixer = null!;
 
@@ -14,17 +14,17 @@ public abstract class ChannelMixerSystem(Contexts contexts, SoundChannel channel
     public void Init(AudioMixer mixer) => _mixer = mixer;
 
     protected override ICollector<MetaEntity> GetTrigger(IContext<MetaEntity> context) =>
-        context.CreateCollector(channel.Setting.AddedOrRemoved());
+        context.CreateCollector(type.Setting().AddedOrRemoved());
 
     protected override bool Filter(MetaEntity entity) => true;
 
     protected override void Execute(List<MetaEntity> entities) =>
-        GameMixer.Apply(_mixer, channel.MixerParameter, channel.IsEnabled(contexts.meta),
-            channel.Volume(contexts.meta) ?? SoundStorageKeys.DefaultVolume);
+        GameMixer.Apply(_mixer, type.MixerParameter(), type.IsEnabled(contexts.meta),
+            type.Volume(contexts.meta) ?? SoundStorageKeys.DefaultVolume);
 }
 
 /// <summary>Stores a sound setting when it is switched on or its volume moves (a switch turned off is stored by whoever turns it).</summary>
-public abstract class ChannelSaveSystem(Contexts contexts, SoundChannel channel) : ReactiveSystem<MetaEntity>(contexts.meta)
+public abstract class SoundTypeSaveSystem(Contexts contexts, SoundType type) : ReactiveSystem<MetaEntity>(contexts.meta)
 {
     private IStorageService _storage = null!;
 
@@ -32,26 +32,26 @@ public abstract class ChannelSaveSystem(Contexts contexts, SoundChannel channel)
     public void Init(IStorageService storage) => _storage = storage;
 
     protected override ICollector<MetaEntity> GetTrigger(IContext<MetaEntity> context) =>
-        context.CreateCollector(channel.Setting.Added());
+        context.CreateCollector(type.Setting().Added());
 
     protected override bool Filter(MetaEntity entity) => true;
 
     protected override void Execute(List<MetaEntity> entities)
     {
-        _storage.SetBool(channel.EnabledKey, channel.IsEnabled(contexts.meta));
-        if (channel.Volume(contexts.meta) is { } volume)
-            _storage.SetFloat(channel.VolumeKey, volume);
+        _storage.SetBool(type.EnabledKey(), type.IsEnabled(contexts.meta));
+        if (type.Volume(contexts.meta) is { } volume)
+            _storage.SetFloat(type.VolumeKey(), volume);
     }
 }
 
 /// <summary>Writes the music setting to the mixer.</summary>
-public sealed class UpdateMusicVolumeSystem(Contexts contexts) : ChannelMixerSystem(contexts, SoundChannel.Music);
+public sealed class UpdateMusicVolumeSystem(Contexts contexts) : SoundTypeMixerSystem(contexts, SoundType.Music);
 
 /// <summary>Writes the effects setting to the mixer.</summary>
-public sealed class UpdateSfxVolumeSystem(Contexts contexts) : ChannelMixerSystem(contexts, SoundChannel.Effects);
+public sealed class UpdateSfxVolumeSystem(Contexts contexts) : SoundTypeMixerSystem(contexts, SoundType.Sfx);
 
 /// <summary>Stores the music setting.</summary>
-public sealed class SaveMusicVolumeSystem(Contexts contexts) : ChannelSaveSystem(contexts, SoundChannel.Music);
+public sealed class SaveMusicVolumeSystem(Contexts contexts) : SoundTypeSaveSystem(contexts, SoundType.Music);
 
 /// <summary>Stores the effects setting.</summary>
-public sealed class SaveSfxVolumeSystem(Contexts contexts) : ChannelSaveSystem(contexts, SoundChannel.Effects);
+public sealed class SaveSfxVolumeSystem(Contexts contexts) : SoundTypeSaveSystem(contexts, SoundType.Sfx);
