@@ -1,4 +1,7 @@
 using Pembrik.Common.Analytics;
+using Pembrik.Common.Gui.Modals;
+using Pembrik.Common.Gui.Widgets;
+using Pembrik.Common.Localization;
 using Pembrik.Common.Pools;
 using Pembrik.Common.Timing;
 using Pembrik.Common.Toolkit;
@@ -7,8 +10,8 @@ using Pembrik.Core;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Features.Levels;
-using Pembrik.Features.MiscUi;
 using Pembrik.Features.Pause;
+using Pembrik.Features.Save;
 
 namespace Pembrik.Scenes;
 

@@ -10,7 +10,6 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Input;
-using Pembrik.Features.MiscUi;
 using Pembrik.Features.Onboarding;
 using Pembrik.Features.Pause;
 using Pembrik.Features.Purchases;

@@ -3,7 +3,6 @@ using Pembrik.Engine.Ui;
 using Pembrik.Features.Collectibles;
 using Pembrik.Features.Levels;
 using Pembrik.Features.Resources;
-using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
 using Pembrik.Scenes.Level;
 using Pembrik.Tests.Flow;

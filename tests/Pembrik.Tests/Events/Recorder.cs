@@ -1,5 +1,4 @@
 using Pembrik.Content.Configs;
-using Pembrik.Features.Resources;
 
 namespace Pembrik.Tests.Events;
 

@@ -1,4 +1,3 @@
-using Pembrik.Features.Resources;
 using Pembrik.Features.Resources.Round;
 
 namespace Pembrik.Tests.Fight;

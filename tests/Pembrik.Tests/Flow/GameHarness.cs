@@ -1,4 +1,7 @@
 using Pembrik.Common.Framework;
+using Pembrik.Common.Gui.Modals;
+using Pembrik.Common.Gui.Widgets;
+using Pembrik.Common.Localization;
 using Pembrik.Common.Util;
 using Pembrik.Content;
 using Pembrik.Core;
@@ -12,7 +15,7 @@ using Pembrik.Engine.Storage;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
-using Pembrik.Features.MiscUi;
+using Pembrik.Features.Levels.Views;
 using Pembrik.Features.Onboarding;
 using Pembrik.Scenes;
 

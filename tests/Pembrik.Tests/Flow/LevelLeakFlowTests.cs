@@ -1,6 +1,5 @@
 using Pembrik.Common.Pools;
 using Pembrik.Engine.Scenes;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
 using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Pembrik.Common.Gui.Windows;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.ItemChoice;
-using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
 using Pembrik.Scenes.Level;
 

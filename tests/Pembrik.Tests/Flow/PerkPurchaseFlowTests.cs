@@ -7,7 +7,6 @@ using Pembrik.Features.Fight.Player;
 using Pembrik.Features.Points;
 using Pembrik.Features.Resources;
 using Pembrik.Features.UpgradeTree;
-using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
 using Pembrik.Scenes.Level;
 

@@ -6,7 +6,6 @@ using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Features.Onboarding;
 using Pembrik.Features.Resources;
 using Pembrik.Features.Skins;
-using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
 
 namespace Pembrik.Tests.Flow;

@@ -1,6 +1,5 @@
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Platform.Haptics;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Haptics;
 using Pembrik.Tests.Flow;
 using Pembrik.Tests.Support;

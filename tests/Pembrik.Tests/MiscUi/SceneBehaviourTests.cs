@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.Gui.Modals;
 using Pembrik.Common.Gui.Widgets;
 using Pembrik.Common.Toolkit;
 using Pembrik.Engine.Animation;
@@ -6,7 +7,7 @@ using Pembrik.Engine.Injection;
 using Pembrik.Engine.Particles;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.MiscUi;
+using Pembrik.Features.Save;
 using Pembrik.Tests.Common.Support;
 
 namespace Pembrik.Tests.MiscUi;

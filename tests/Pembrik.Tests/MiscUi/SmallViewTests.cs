@@ -1,9 +1,10 @@
 using System.Numerics;
 using Pembrik.Common.Gui.Lists;
+using Pembrik.Common.Gui.Widgets;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.MiscUi;
+using Pembrik.Features.Save;
 using Pembrik.Tests.Common.Gui;
 using Pembrik.Tests.Common.Support;
 

@@ -1,4 +1,5 @@
 
+using Pembrik.Common.Localization;
 namespace Pembrik.Content.Configs;
 
 /// <summary>Configuration of one item kind; items compare by the identity of this asset.</summary>

@@ -1,4 +1,5 @@
 
+using Pembrik.Common.Localization;
 namespace Pembrik.Content.Configs;
 
 /// <summary>Configuration of one item skill; components hold it by reference.</summary>

@@ -1,5 +1,4 @@
 using Pembrik.Common.Localization;
-using Pembrik.Content;
 using Pembrik.Engine.Scenes;
 using Pembrik.Model.Types;
 

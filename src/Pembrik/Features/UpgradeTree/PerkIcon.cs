@@ -6,7 +6,6 @@ using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CharacterProgression.Perks;
-using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.UpgradeTree;
 

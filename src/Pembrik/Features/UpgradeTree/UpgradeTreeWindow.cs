@@ -10,7 +10,6 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Audio;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.UpgradeTree;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Pembrik.Content.Configs;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;

@@ -1,7 +1,7 @@
 using Pembrik.Engine.Particles;
 using Pembrik.Engine.Scenes;
 
-namespace Pembrik.Features.MiscUi;
+namespace Pembrik.Common.Gui.Widgets;
 
 /// <summary>Starts and stops one of a list of particle effects by its index; an index outside the list does nothing.</summary>
 public sealed class EmitParticles : Behaviour

@@ -2,7 +2,7 @@ using Pembrik.Common.Gui.Windows;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 
-namespace Pembrik.Features.MiscUi;
+namespace Pembrik.Common.Gui.Widgets;
 
 /// <summary>Wakes its window's object so the window is set up, then closes it: the window starts closed.</summary>
 public sealed class CloseWindowOnGameStart : Behaviour

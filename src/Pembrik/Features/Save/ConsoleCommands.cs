@@ -4,7 +4,7 @@ using Pembrik.Engine.Injection;
 using Pembrik.Engine.Platform.DebugConsole;
 using Pembrik.Engine.Scenes;
 
-namespace Pembrik.Features.MiscUi;
+namespace Pembrik.Features.Save;
 
 /// <summary>The development command that starts the game afresh; the core scene has this object only in a development run.</summary>
 public sealed class ConsoleCommands : Behaviour

@@ -1,7 +1,7 @@
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Ui;
 
-namespace Pembrik.Features.MiscUi;
+namespace Pembrik.Common.Gui.Widgets;
 
 /// <summary>An invisible area that takes the pointer like any graphic; it draws nothing.</summary>
 public sealed class BlankControl : Graphic

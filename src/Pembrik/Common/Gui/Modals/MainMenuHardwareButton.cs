@@ -1,8 +1,7 @@
-using Pembrik.Common.Gui.Modals;
 using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 
-namespace Pembrik.Features.MiscUi;
+namespace Pembrik.Common.Gui.Modals;
 
 /// <summary>The back key on the main menu: asks whether to quit, and quits on yes.</summary>
 public sealed class MainMenuHardwareButton : HardwareButton

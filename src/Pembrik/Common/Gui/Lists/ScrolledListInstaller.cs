@@ -1,7 +1,6 @@
-using Pembrik.Common.Gui.Lists;
 using Pembrik.Engine.Injection;
 
-namespace Pembrik.Features.MiscUi;
+namespace Pembrik.Common.Gui.Lists;
 
 /// <summary>Binds the row factory of scrolled lists as transient, so every list gets a factory of its own.</summary>
 public sealed class ScrolledListInstaller : ICodeInstaller

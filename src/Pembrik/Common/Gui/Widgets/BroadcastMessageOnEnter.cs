@@ -1,6 +1,6 @@
 using Pembrik.Engine.Animation;
 
-namespace Pembrik.Features.MiscUi;
+namespace Pembrik.Common.Gui.Widgets;
 
 /// <summary>On entering its animator state, calls the named method on the animator's object and everything under it.</summary>
 public sealed class BroadcastMessageOnEnter : AnimatorStateBehaviour

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Pembrik.Content.Configs;
+namespace Pembrik.Common.Localization;
 
 /// <summary>Turns bracketed sprite names of a description into the inline sprite tags that labels draw.</summary>
 public static partial class SpriteTokens

@@ -3,7 +3,7 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
 
-namespace Pembrik.Features.MiscUi;
+namespace Pembrik.Common.Gui.Widgets;
 
 /// <summary>
 /// Shrinks a button a little while it is held and lets it spring back on release, so a press is felt.

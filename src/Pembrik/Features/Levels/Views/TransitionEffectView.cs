@@ -5,7 +5,7 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
 
-namespace Pembrik.Features.MiscUi;
+namespace Pembrik.Features.Levels.Views;
 
 /// <summary>
 /// The cover drawn over the screen while a level loads: it zooms in and fades up, stays at least a moment, and

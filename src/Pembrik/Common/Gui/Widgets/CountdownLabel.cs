@@ -6,7 +6,7 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Timing;
 using Pembrik.Engine.Ui;
 
-namespace Pembrik.Features.MiscUi;
+namespace Pembrik.Common.Gui.Widgets;
 
 /// <summary>
 /// The time left until a moment, refreshed four times a second while its window is open; when the moment comes

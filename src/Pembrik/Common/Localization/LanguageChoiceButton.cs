@@ -1,11 +1,10 @@
-using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Language = Pembrik.Common.Localization.LocalizationService.Language;
 
-namespace Pembrik.Features.MiscUi;
+namespace Pembrik.Common.Localization;
 
 /// <summary>
 /// One language of the settings window: a click makes it the player's language, kept from then on; the button of

@@ -2,7 +2,7 @@ using System.Numerics;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 
-namespace Pembrik.Features.MiscUi;
+namespace Pembrik.Common.Gui.Widgets;
 
 /// <summary>Plays its object's switch animation forward, or back when it has played through: one call per flip of a toggle.</summary>
 public sealed class ToggleTween : Behaviour

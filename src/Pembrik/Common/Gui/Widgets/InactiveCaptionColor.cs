@@ -2,7 +2,7 @@ using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 
-namespace Pembrik.Features.MiscUi;
+namespace Pembrik.Common.Gui.Widgets;
 
 /// <summary>
 /// A button that cannot act is drawn dimmed, and its dark caption would sink into the dimmed colour: while the

@@ -1,10 +1,8 @@
-using Pembrik.Common.Localization;
-using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 
-namespace Pembrik.Features.MiscUi;
+namespace Pembrik.Common.Localization;
 
 /// <summary>
 /// A label whose text is a row of the table filled with numbers ({0}, {1}, ...) and whose glyph tags

@@ -1,7 +1,7 @@
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 
-namespace Pembrik.Features.MiscUi;
+namespace Pembrik.Common.Gui.Widgets;
 
 /// <summary>Writes the game's name into the label on its object.</summary>
 public sealed class ProjectNameLabel : Behaviour
