@@ -10,10 +10,10 @@ using Pembrik.Engine.Ui;
 using Pembrik.Features.Save;
 using Pembrik.Tests.Common.Support;
 
-namespace Pembrik.Tests.MiscUi;
+namespace Pembrik.Tests.Common.Gui;
 
 /// <summary>Small behaviours that scenes and animations call: a switch animation, effects by index, messages, touch areas, links.</summary>
-public class SceneBehaviourTests
+public class WidgetBehaviourTests
 {
     private sealed class RecordingOpener : IUrlOpener
     {

@@ -8,7 +8,7 @@ using Pembrik.Features.Save;
 using Pembrik.Tests.Common.Gui;
 using Pembrik.Tests.Common.Support;
 
-namespace Pembrik.Tests.MiscUi;
+namespace Pembrik.Tests.Common.Gui;
 
 /// <summary>The countdown label, the rows of scrolled lists and the press of a button.</summary>
 public class SmallViewTests
