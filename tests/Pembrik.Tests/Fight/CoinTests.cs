@@ -1,6 +1,4 @@
-using Pembrik.Content.Configs;
 using Pembrik.Features.Fight.Enemies;
-using Pembrik.Features.Resources;
 using Pembrik.Features.Resources.Round;
 
 namespace Pembrik.Tests.Fight;

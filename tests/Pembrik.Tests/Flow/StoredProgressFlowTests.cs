@@ -3,11 +3,9 @@ using Pembrik.Engine.Storage;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.CharacterProgression.Perks;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Onboarding;
 using Pembrik.Features.Resources;
 using Pembrik.Features.Skins;
-using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
 
 namespace Pembrik.Tests.Flow;

@@ -3,7 +3,6 @@ using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Platform;
-using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Levels;
 

@@ -3,7 +3,6 @@ using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 using Pembrik.Features.Audio;
-using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.Resources.Round;
 
