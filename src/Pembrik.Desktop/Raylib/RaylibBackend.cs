@@ -37,9 +37,16 @@ public sealed class RaylibBackend : IBackend, IScreenshot, IDisposable
     /// <summary>As above, asking for the characters only once the window is open, so they may be gathered meanwhile.</summary>
     public static RaylibBackend Open(string title, Func<int[]> codepoints, string contentFolder, float? fixedQuality = null)
     {
-        var window = RaylibWindow.Open(title);
         var fonts = FontChoice.For(contentFolder, () => MachineFonts.CreateLocator().Locate());
-        var graphics = window.IsOpen ? new RaylibGraphics(fonts, codepoints(), fixedQuality) : null;
+        // The main font's glyphs are rasterised on another thread while the window opens; only its texture waits.
+        var characters = Task.Run(codepoints);
+        var atlas = Task.Run(async () => RaylibFontSet.Rasterise(fonts, await characters));
+        var window = RaylibWindow.Open(title);
+        var graphics = window.IsOpen
+            ? new RaylibGraphics(fonts, characters.GetAwaiter().GetResult(), fixedQuality, atlas.GetAwaiter().GetResult())
+            : null;
+        if (graphics is null)
+            RaylibFontSet.Discard(atlas.GetAwaiter().GetResult());
         window.Target = graphics?.Target;
         return new RaylibBackend(window, graphics);
     }

@@ -19,11 +19,15 @@ internal sealed unsafe class RaylibFontSet : IDisposable
     private (string Path, int[] Codepoints)? _pendingCjk;
     private readonly bool _ownsMain;
 
-    public RaylibFontSet(FontChoice choice, int[] codepoints)
+    public RaylibFontSet(FontChoice choice, int[] codepoints) : this(choice, codepoints, Rasterise(choice, codepoints))
     {
-        var latin = codepoints.Where(c => !Codepoints.IsCjk(c)).ToArray();
+    }
+
+    /// <param name="main">The main font's atlas made by <see cref="Rasterise"/>, perhaps on another thread.</param>
+    public RaylibFontSet(FontChoice choice, int[] codepoints, Atlas? main)
+    {
         var east = WithKana(codepoints.Where(Codepoints.IsCjk));
-        if (choice.MainPath is { } path && TryLoad(path, latin, out var font))
+        if (main is { } atlas && Upload(atlas, out var font))
         {
             _main = font;
             _ownsMain = true;
@@ -118,9 +122,73 @@ internal sealed unsafe class RaylibFontSet : IDisposable
         return (glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[index].Width) * scale;
     }
 
-    private static bool TryLoad(string path, int[] codepoints, out Font font)
+    /// <summary>
+    /// A font's glyphs rasterised and packed into one image with its mipmaps: the slow half of loading a font, which
+    /// needs no window, so it can be made while the window opens.
+    /// </summary>
+    internal sealed class Atlas
     {
-        font = default;
+        public required GlyphInfo* Glyphs;
+        public required Rectangle* Recs;
+        public required int Count;
+        public required Image Image;
+    }
+
+    /// <summary>The main font's atlas for the characters the main font draws (all but CJK); null without a usable font.</summary>
+    public static Atlas? Rasterise(FontChoice choice, int[] codepoints)
+    {
+        if (choice.MainPath is not { } path || ReadFont(path) is not { } data)
+            return null;
+        var latin = codepoints.Where(c => !Codepoints.IsCjk(c)).ToArray();
+        GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* wanted = latin)
+        {
+            glyphs = Rl.LoadFontData(bytes, data.Length, BaseSize, wanted, latin.Length, FontType.Default);
+        }
+        if (glyphs == null)
+            return null;
+        Rectangle* recs;
+        var image = Rl.GenImageFontAtlas(glyphs, &recs, latin.Length, BaseSize, GlyphPadding, 0);
+        Rl.ImageMipmaps(&image);
+        return new Atlas { Glyphs = glyphs, Recs = recs, Count = latin.Length, Image = image };
+    }
+
+    /// <summary>Frees an atlas that will not be uploaded (the window did not open).</summary>
+    public static void Discard(Atlas? atlas)
+    {
+        if (atlas is null)
+            return;
+        Rl.UnloadFontData(atlas.Glyphs, atlas.Count);
+        Rl.MemFree(atlas.Recs);
+        Rl.UnloadImage(atlas.Image);
+    }
+
+    private static bool Upload(Atlas atlas, out Font font)
+    {
+        font = new Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = atlas.Count,
+            GlyphPadding = GlyphPadding,
+            Glyphs = atlas.Glyphs,
+            Recs = atlas.Recs,
+            Texture = Rl.LoadTextureFromImage(atlas.Image),
+        };
+        Rl.UnloadImage(atlas.Image);
+        if (font.Texture.Id == 0)
+        {
+            DebugLog.Warning("Cannot make the font's texture");
+            return false;
+        }
+        Rl.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return true;
+    }
+
+    private const int GlyphPadding = 4;
+
+    private static byte[]? ReadFont(string path)
+    {
         byte[] data;
         try
         {
@@ -130,13 +198,16 @@ internal sealed unsafe class RaylibFontSet : IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             DebugLog.Warning($"Cannot read font {path}: {e.Message}");
-            return false;
+            return null;
         }
+        return TrueTypeCollection.IsCollection(data) ? TrueTypeCollection.FirstFace(data) ?? [] : data;
+    }
 
-        if (TrueTypeCollection.IsCollection(data))
-        {
-            data = TrueTypeCollection.FirstFace(data) ?? [];
-        }
+    private static bool TryLoad(string path, int[] codepoints, out Font font)
+    {
+        font = default;
+        if (ReadFont(path) is not { } data)
+            return false;
 
         var type = path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase) ? ".otf" : ".ttf";
         font = Rl.LoadFontFromMemory(type, data, BaseSize, codepoints, codepoints.Length);

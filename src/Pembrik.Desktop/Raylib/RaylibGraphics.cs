@@ -10,9 +10,10 @@ internal sealed class RaylibGraphics : IDisposable
     private readonly RaylibFontSet _fonts;
 
     /// <param name="fixedQuality">Pixels per design unit of the frame texture; null follows the window size.</param>
-    public RaylibGraphics(FontChoice fontChoice, int[] codepoints, float? fixedQuality = null)
+    /// <param name="mainAtlas">The main font rasterised already (see RaylibFontSet.Rasterise); null to do it here.</param>
+    public RaylibGraphics(FontChoice fontChoice, int[] codepoints, float? fixedQuality = null, RaylibFontSet.Atlas? mainAtlas = null)
     {
-        _fonts = new RaylibFontSet(fontChoice, codepoints);
+        _fonts = mainAtlas is null ? new RaylibFontSet(fontChoice, codepoints) : new RaylibFontSet(fontChoice, codepoints, mainAtlas);
         Target = new FrameTarget(new Vector2(DesignSize.Width, DesignSize.Height), fixedQuality);
         Renderer = new RaylibRenderer(_fonts, Target);
     }
