@@ -66,9 +66,11 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     }
 
     /// <summary>A replace keeps the member in the group; listeners see it leave with the old instance and come back with the new.</summary>
-    public void UpdateEntity(TEntity entity, int index, IComponent previousComponent, IComponent newComponent)
+    internal void UpdateEntity(TEntity entity, int index, IComponent previousComponent, IComponent newComponent)
     {
-        if (_entities.Contains(entity))
+        // Only a live entity's component is replaced, and a replace keeps which components it has, so the matcher
+        // answers what the set would (membership follows every change the matcher looks at) without hashing.
+        if (Matcher.Matches(entity))
         {
             OnEntityRemoved?.Invoke(this, entity, index, previousComponent);
             OnEntityAdded?.Invoke(this, entity, index, newComponent);
@@ -80,23 +82,14 @@ public sealed class Group<TEntity> : IGroup<TEntity>
 
     public TEntity[] GetEntities()
     {
-        if (_entitiesCache == null)
-        {
-            _entitiesCache = new TEntity[_entities.Count];
-            _entities.CopyTo(_entitiesCache);
-        }
-
-        return _entitiesCache;
+        return _entitiesCache ??= Dense().ToArray();
     }
 
     public List<TEntity> GetEntities(List<TEntity> buffer)
     {
         buffer.Clear();
-        foreach (var entity in _entities)
-        {
-            buffer.Add(entity);
-        }
-
+        // The dense copy is in the set's order: one block copy instead of a walk of the set's entries.
+        buffer.AddRange(Dense());
         return buffer;
     }
 
@@ -127,6 +120,12 @@ public sealed class Group<TEntity> : IGroup<TEntity>
 
     public GroupEnumerator<TEntity> GetEnumerator()
     {
+        Dense();
+        return new GroupEnumerator<TEntity>(this, _dense, _denseCount, Version);
+    }
+
+    private ReadOnlySpan<TEntity> Dense()
+    {
         if (!_denseCurrent)
         {
             if (_dense.Length < _entities.Count)
@@ -142,7 +141,7 @@ public sealed class Group<TEntity> : IGroup<TEntity>
             _denseCount = _entities.Count;
             _denseCurrent = true;
         }
-        return new GroupEnumerator<TEntity>(this, _dense, _denseCount, Version);
+        return _dense.AsSpan(0, _denseCount);
     }
 
     IEnumerator<TEntity> IEnumerable<TEntity>.GetEnumerator() => GetEnumerator();
