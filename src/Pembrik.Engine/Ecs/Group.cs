@@ -20,9 +20,13 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     private TEntity? _singleEntityCache;
     private string? _text;
 
+    // The usual matcher class, called directly on every change instead of through the interface.
+    private readonly Matcher<TEntity>? _matcher;
+
     public Group(IMatcher<TEntity> matcher)
     {
         Matcher = matcher;
+        _matcher = matcher as Matcher<TEntity>;
     }
 
     public event GroupChanged<TEntity>? OnEntityAdded;
@@ -41,7 +45,7 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     /// <summary>Brings the entity's membership up to date without telling anyone, for filling a new group.</summary>
     public void HandleEntitySilently(TEntity entity)
     {
-        if (Matcher.Matches(entity))
+        if (Matches(entity))
         {
             AddSilently(entity);
         }
@@ -57,7 +61,7 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     /// </summary>
     public GroupChanged<TEntity>? HandleEntity(TEntity entity)
     {
-        if (Matcher.Matches(entity))
+        if (Matches(entity))
         {
             return AddSilently(entity) ? OnEntityAdded : null;
         }
@@ -70,7 +74,7 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     {
         // Only a live entity's component is replaced, and a replace keeps which components it has, so the matcher
         // answers what the set would (membership follows every change the matcher looks at) without hashing.
-        if (Matcher.Matches(entity))
+        if (Matches(entity))
         {
             OnEntityRemoved?.Invoke(this, entity, index, previousComponent);
             OnEntityAdded?.Invoke(this, entity, index, newComponent);
@@ -149,6 +153,8 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     public override string ToString() => _text ??= "Group(" + Matcher + ")";
+
+    private bool Matches(TEntity entity) => _matcher?.Matches(entity) ?? Matcher.Matches(entity);
 
     private bool AddSilently(TEntity entity)
     {
