@@ -1,5 +1,4 @@
 using Pembrik.Engine.Ui;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
 using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
