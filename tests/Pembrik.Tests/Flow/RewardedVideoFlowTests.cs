@@ -1,4 +1,6 @@
+using Pembrik.Common.Localization;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.Ads;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
 using Pembrik.Scenes;
@@ -49,6 +51,25 @@ public class RewardedVideoFlowTests
         game.StepUntil(() => game.State == GameState.GameOver, "the end after the second death");
         Assert.Equal((GameResult.Failure, GameSubState.None), (game.GameState.CurrentGameResult, game.GameState.CurrentSubState));
         Assert.Empty(game.Host.Errors);
+    }
+
+    [Theory]
+    [InlineData(LocalizationService.Language.en_US, "Video: Revive")]
+    [InlineData(LocalizationService.Language.JA, "動画: 復活")]
+    public void TheVideoNamesWhatItIsForInThePlayersLanguage(LocalizationService.Language language, string title)
+    {
+        using var game = new GameHarness(storedBefore: s => s.SetInt(LocalizationService.saveKey, (int)language));
+        game.BootToMainMenu();
+        game.ClickButton(MainMenuScreen.PlayButton);
+        game.StepUntil(() => game.Contexts.game.GetEntities().Any(e => e.isEnemy), "the first enemy");
+        Die(game);
+        game.StepUntil(() => game.IsOpen(RevivePanel.WindowName), "the revive window");
+        game.Settle(30);
+
+        game.ClickButton(RevivePanel.ReviveButton);
+        game.Settle();
+
+        Assert.Equal(title, game.Find(RewardedVideoScreen.CloseButton).Transform.Parent!.SceneObject.GetComponent<RewardedVideoPanel>()!.title!.Text);
     }
 
     [Fact]
