@@ -6,7 +6,6 @@ using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Storage;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Scenes;
 
 namespace Pembrik.Benchmarks.Game;

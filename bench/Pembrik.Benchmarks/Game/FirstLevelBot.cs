@@ -1,8 +1,6 @@
 using System.Globalization;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.ItemChoice;
 using Pembrik.Features.Levels;
-using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
 using Pembrik.Scenes.Level;
 

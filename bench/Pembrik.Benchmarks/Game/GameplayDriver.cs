@@ -4,8 +4,6 @@ using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Storage;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.CombatClock;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
 using Pembrik.Scenes.Level;

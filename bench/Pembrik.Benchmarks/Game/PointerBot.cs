@@ -6,7 +6,6 @@ using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Storage;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Onboarding;
 using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;

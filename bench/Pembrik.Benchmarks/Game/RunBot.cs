@@ -1,10 +1,8 @@
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Platform;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.ItemChoice;
 using Pembrik.Features.Resources;
-using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
 using Pembrik.Scenes.Level;
 

@@ -12,11 +12,6 @@ public sealed class WaitForSecondsRealtime(float seconds)
     public float Seconds { get; } = seconds;
 }
 
-/// <summary>Resumes the coroutine in the next frame, like yielding null.</summary>
-public sealed class WaitForEndOfFrame
-{
-}
-
 /// <summary>A wait whose condition is asked once per frame.</summary>
 public abstract class CustomYieldInstruction
 {
@@ -26,9 +21,4 @@ public abstract class CustomYieldInstruction
 public sealed class WaitUntil(Func<bool> predicate) : CustomYieldInstruction
 {
     public override bool KeepWaiting => !predicate();
-}
-
-public sealed class WaitWhile(Func<bool> predicate) : CustomYieldInstruction
-{
-    public override bool KeepWaiting => predicate();
 }

@@ -1,4 +1,7 @@
 using Pembrik.Common.Analytics;
+using Pembrik.Common.Gui.Lists;
+using Pembrik.Common.Gui.Widgets;
+using Pembrik.Common.Localization;
 using Pembrik.Common.Storage;
 using Pembrik.Common.Util;
 using Pembrik.Engine.Injection;
@@ -13,7 +16,6 @@ using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Haptics;
 using Pembrik.Features.Input;
 using Pembrik.Features.Levels;
-using Pembrik.Features.MiscUi;
 using Pembrik.Features.Onboarding;
 using Pembrik.Features.Purchases;
 using Pembrik.Features.Resources;

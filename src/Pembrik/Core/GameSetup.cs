@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using Pembrik.Common.AppEvents;
 using Pembrik.Common.Localization;
 using Pembrik.Content;
+using Pembrik.Engine.Audio;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Platform.DebugConsole;
 using Pembrik.Engine.Storage;
@@ -64,6 +65,19 @@ public sealed class GameSetup
     /// <summary>The configuration map of the loaded content; only when the content loaded.</summary>
     public ABTestConfigMap ConfigMap => Content?.Single<ABTestConfigMap>()
         ?? throw new InvalidOperationException("The content did not load, so there is no configuration.");
+
+    /// <summary>The content folder's sounds when they were made ahead; the core scene makes them from the folder when not.</summary>
+    public SoundLibrary? Sounds { get; private set; }
+
+    /// <summary>
+    /// Hands the game sounds made ahead from this content folder, so that a host that boots many games on one content
+    /// (the tests) synthesises them once; the clips are read-only, so games may share them.
+    /// </summary>
+    public GameSetup WithSounds(SoundLibrary sounds)
+    {
+        Sounds = sounds;
+        return this;
+    }
 
     /// <summary>Makes every random draw of the game repeatable, for tests and replays.</summary>
     public GameSetup WithRandomSeed(int seed)

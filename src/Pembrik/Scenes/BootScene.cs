@@ -35,6 +35,7 @@ public static class BootScene
         if (setup.Content != null)
         {
             context.Installers.Add(new ABTestInstaller(setup.ConfigMap));
+            context.Installers.Add(new CharacterTemplatesInstaller());
         }
         context.Installers.Add(new BootInstaller(setup));
         context.Installers.Add(new LocalizationInstaller { localizationStorage = setup.Localization });

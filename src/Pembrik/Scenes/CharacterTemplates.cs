@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Animation;
 using Pembrik.Engine.Physics;
 using Pembrik.Engine.Rendering;
@@ -17,13 +18,10 @@ namespace Pembrik.Scenes;
 
 /// <summary>
 /// The fight's templates, drawn from the sprite recipes: the player, three enemy kinds, the boss and a coin.
-/// The template library builds them from its content; the spawners find them there by name.
+/// <see cref="CharacterTemplateSet"/> builds them from the template library's content; the spawners find them there by name.
 /// </summary>
 public static class CharacterTemplates
 {
-    public const string Player = "Hero";
-    public const string Coin = "Coin";
-
     // World units over a character's centre where its damage number starts, and how far it rises: together they end
     // a little under the fight strip's top (FightLayout.StripTop).
     public const float PopupHeight = 0.7f;
@@ -37,8 +35,8 @@ public static class CharacterTemplates
     {
         var templates = new Dictionary<string, SceneObject>(StringComparer.Ordinal)
         {
-            [Player] = Hero(),
-            [Coin] = CoinTemplate(),
+            [TemplateLibrary.Player] = Hero(),
+            [TemplateLibrary.Coin] = CoinTemplate(),
         };
         foreach (var kind in enemies)
             templates.Add(kind.name, Enemy(kind));
@@ -48,7 +46,7 @@ public static class CharacterTemplates
     /// <summary>The hero wears the current skin: its look is put under its graphics root, not drawn by the root.</summary>
     private static SceneObject Hero()
     {
-        var root = Character(Player, null, Color.White, 1f, facing: 1f, "AddPlayerComponent", "AddColliderComponent", "AddRigidBodyComponent");
+        var root = Character(TemplateLibrary.Player, null, Color.White, 1f, facing: 1f, "AddPlayerComponent", "AddColliderComponent", "AddRigidBodyComponent");
         var graphics = new SceneObject("Graphics");
         graphics.Transform.SetParent(root.Transform, worldPositionStays: false);
         graphics.AddComponent<SkinBehaviour>();
@@ -231,7 +229,7 @@ public static class CharacterTemplates
 
     private static SceneObject CoinTemplate()
     {
-        var coin = new SceneObject(Coin);
+        var coin = new SceneObject(TemplateLibrary.Coin);
         var renderer = coin.AddComponent<SpriteRenderer>();
         renderer.Sprite = "icon.coin";
         renderer.Size = new Vector2(0.4f, 0.4f);

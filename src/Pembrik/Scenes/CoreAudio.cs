@@ -1,7 +1,7 @@
+using Pembrik.Engine.Audio;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Features.Audio;
-using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Scenes;
 
@@ -17,13 +17,15 @@ public static class CoreAudio
     /// <summary>Long enough for the two loops to overlap audibly, short enough not to lag a state change.</summary>
     public const float CrossFade = 1.2f;
 
-    public static void Build(Scene scene, SceneContext context, string contentFolder)
+    /// <param name="sounds">The content's sounds when they were made already; the installer makes them when not.</param>
+    public static void Build(Scene scene, SceneContext context, string contentFolder, SoundLibrary? sounds)
     {
         var audio = scene.CreateObject("Audio");
         var pool = audio.AddComponent<AudioPoolService>();
         var installer = audio.AddComponent<AudioInstaller>();
         installer.audioPool = pool;
         installer.contentFolder = contentFolder;
+        installer.sounds = sounds;
         context.Installers.Add(installer);
 
         // Each loop fades in on its own states and out on the other's, so a state change cross-fades them.

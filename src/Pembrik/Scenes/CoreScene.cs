@@ -1,28 +1,33 @@
 using Pembrik.Common.Analytics;
+using Pembrik.Common.Gui.Modals;
+using Pembrik.Common.Gui.Widgets;
+using Pembrik.Common.Localization;
 using Pembrik.Common.Pools;
 using Pembrik.Common.Timing;
 using Pembrik.Common.Toolkit;
 using Pembrik.Common.Util;
 using Pembrik.Core;
+using Pembrik.Engine.Audio;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Features.Levels;
-using Pembrik.Features.MiscUi;
 using Pembrik.Features.Pause;
+using Pembrik.Features.Save;
 
 namespace Pembrik.Scenes;
 
 /// <summary>The core scene: its container with the core installer, and the game controller that runs the systems.</summary>
 public static class CoreScene
 {
-    public static void Build(Scene scene, GameSetup setup)
+    /// <param name="sounds">The content's sounds when they were made ahead; made from the content folder when not.</param>
+    public static void Build(Scene scene, Contexts contexts, string contentFolder, SoundLibrary? sounds, bool development)
     {
         var root = scene.CreateObject("Core Context");
         var context = root.AddComponent<SceneContext>();
         var pools = scene.CreateObject("Pools").AddComponent<ObjectPoolInstaller>();
-        context.Installers.Add(new CoreInstaller(setup.Contexts, scene.Manager));
+        context.Installers.Add(new CoreInstaller(contexts, scene.Manager));
         context.Installers.Add(new PauseInstaller());
-        CoreAudio.Build(scene, context, setup.ContentFolder);
+        CoreAudio.Build(scene, context, contentFolder, sounds);
         context.Installers.Add(pools);
         context.Installers.Add(new GameResourcesInstaller());
         context.Installers.Add(new FlightTemplatesInstaller());
@@ -38,7 +43,7 @@ public static class CoreScene
         updates.lateUpdateManager = managers.AddComponent<LateUpdateManager>();
         context.Installers.Add(updates);
         context.Installers.Add(new SpriteDictionaryInstaller(ResourceIcons));
-        if (setup.Options.IsDevelopment)
+        if (development)
         {
             scene.CreateObject("Level Console Commands").AddComponent<LevelConsoleCommands>();
             scene.CreateObject("Run Console Commands").AddComponent<RunConsoleCommands>();

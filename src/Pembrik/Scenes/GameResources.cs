@@ -3,15 +3,16 @@ using Pembrik.Common.Util;
 using Pembrik.Core;
 using Pembrik.Engine.Audio;
 using Pembrik.Engine.Injection;
+using Pembrik.Features.Fight;
 
 namespace Pembrik.Scenes;
 
 /// <summary>
 /// What ships with the game by resource path: "Sounds/name" is a synthesised clip of the sound recipes,
-/// "Templates/name" a template of the template library. Everything is built in memory, so loads complete at
+/// "Templates/name" a character template. Everything is built in memory, so loads complete at
 /// once and unloading keeps the asset for the next user.
 /// </summary>
-public sealed class GameResourceLoader(Func<SoundLibrary> sounds, Func<TemplateLibrary?> templates) : IResourceLoader
+public sealed class GameResourceLoader(Func<SoundLibrary> sounds, Func<ICharacterTemplates?> templates) : IResourceLoader
 {
     public const string SoundsFolder = "Sounds/";
     public const string TemplatesFolder = "Templates/";
@@ -20,8 +21,8 @@ public sealed class GameResourceLoader(Func<SoundLibrary> sounds, Func<TemplateL
     {
         if (path.StartsWith(SoundsFolder, StringComparison.Ordinal))
             return sounds().TryGet(path[SoundsFolder.Length..], out var clip) ? clip : null;
-        if (path.StartsWith(TemplatesFolder, StringComparison.Ordinal) && templates() is { } library)
-            return library.TryGet(path[TemplatesFolder.Length..], out var template) ? template : null;
+        if (path.StartsWith(TemplatesFolder, StringComparison.Ordinal) && templates() is { } characters)
+            return characters.TryGet(path[TemplatesFolder.Length..], out var template) ? template : null;
         return null;
     }
 
@@ -37,6 +38,6 @@ public sealed class GameResourcesInstaller : AssetInstaller
 {
     public override void InstallBindings() =>
         Container.Bind<IResourceLoader>()
-            .FromMethod(c => new GameResourceLoader(c.Resolve<SoundLibrary>, () => c.Resolve<GameSetup>().Content?.All<TemplateLibrary>().FirstOrDefault()))
+            .FromMethod(c => new GameResourceLoader(c.Resolve<SoundLibrary>, () => c.TryResolve<ICharacterTemplates>()))
             .AsSingle();
 }

@@ -1,6 +1,7 @@
 using Pembrik.Core;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Scenes;
+using Pembrik.Features.Onboarding;
 
 namespace Pembrik.Scenes;
 
@@ -17,8 +18,10 @@ public static class GameScenes
         setup.ApplicationEvents.Attach(runtime);
         var scenes = runtime.Scenes;
         scenes.Register(SceneNames.Boot, scene => BootScene.Build(scene, setup, runtime));
-        scenes.Register(SceneNames.Core, scene => CoreScene.Build(scene, setup));
-        scenes.Register(SceneNames.Interface, scene => InterfaceScene.Build(scene, setup));
+        // The setup is the boot's to bind; every other scene is handed what it builds from.
+        scenes.Register(SceneNames.Core, scene => CoreScene.Build(scene, setup.Contexts, setup.ContentFolder, setup.Sounds, setup.Options.IsDevelopment));
+        scenes.Register(SceneNames.Interface, scene => InterfaceScene.Build(scene, setup.ConfigMap.GetGameConfig(),
+            setup.Content?.All<TutorialConfig>() ?? [], setup.Console, setup.Options.IsDevelopment));
         foreach (var level in SceneNames.Levels)
         {
             scenes.Register(level, buildLevel?.Invoke(level) ?? LevelScene.Build);

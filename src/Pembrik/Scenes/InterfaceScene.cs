@@ -8,9 +8,11 @@ using Pembrik.Engine.Platform;
 using Pembrik.Engine.Platform.DebugConsole;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.GameConfig;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.MiscUi;
+using Pembrik.Features.Input;
 using Pembrik.Features.Onboarding;
+using Pembrik.Features.Pause;
 using Pembrik.Features.Purchases;
 using Pembrik.Features.Skins;
 using Pembrik.Scenes.Interface;
@@ -28,13 +30,15 @@ public static class InterfaceScene
     /// <summary>The key of the tutorial of content/ that shows the main menu to a new player.</summary>
     public const string MainMenuTutorialKey = "main_menu";
 
-    public static void Build(Scene scene, GameSetup setup)
+    /// <param name="config">The game configuration the run plays with.</param>
+    /// <param name="console">The debug console of a development run, drawn over everything; none in a normal run.</param>
+    public static void Build(Scene scene, GameConfiguration config, IEnumerable<TutorialConfig> tutorials, DebugConsole? console, bool development)
     {
         var context = scene.CreateObject("Interface Context").AddComponent<SceneContext>();
         context.ParentContext = CoreScene.FindContext(scene.Manager)
             ?? throw new InvalidOperationException("The interface scene needs the core scene loaded first.");
 
-        context.Installers.Add(new ModalInstaller(ModalWindowTemplate.Config(DialogLayer.Palette())));
+        context.Installers.Add(new ModalInstaller(ModalWindowTemplate.Config(DialogLayer.Palette()), c => new GamePauseFlag(c.Resolve<Contexts>())));
 
         var canvas = UiObjects.CreateCanvas(scene, "State Windows", WindowsSortOrder);
         var group = UiObjects.Create("State Window Group", canvas.Transform).Stretch();
@@ -45,21 +49,20 @@ public static class InterfaceScene
         HudScreen.Build(group);
         GameOverScreen.Build(group);
         FightInterface.Build(scene, group);
-        var config = setup.ConfigMap.GetGameConfig();
         ShopScreen.Build(scene, group, config.GetConfig<SkinsConfig>()!, config.GetConfig<IAPConfig>()!);
         BackpackScreen.Build(scene);
-        TutorialScreens.Build(scene, setup.Content?.All<TutorialConfig>() ?? []);
+        TutorialScreens.Build(scene, tutorials);
         PauseOverlay.Build(scene, settings);
         DialogLayer.Build(scene);
         HelpPanel.Build(MainMenuScreen.Of(group), UiObjects.CreateCanvas(scene, "Help", HelpSortOrder).Transform);
         SaveProblemScreen.Build(scene);
         LoadingScreen.Build(scene);
         TransitionCover.Build(scene);
-        if (setup.Console is { } console)
+        if (console != null)
         {
             DebugConsoleOverlay.Create(scene, console);
         }
-        if (setup.Options.IsDevelopment)
+        if (development)
         {
             // Left Control hides the state windows for a clean view of the board; Space spins.
             scene.CreateObject("Development Keys").AddComponent<DisableOnKeyPressed>().itemsToDisable.Add(canvas.SceneObject);

@@ -3,7 +3,6 @@ using Pembrik.Engine.Injection;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Features.Audio;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Scenes.Level;
 
 namespace Pembrik.Scenes;

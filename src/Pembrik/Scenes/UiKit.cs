@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pembrik.Common.Gui.Modals;
+using Pembrik.Common.Gui.Widgets;
 using Pembrik.Common.Gui.Windows;
 using Pembrik.Common.Localization;
 using Pembrik.Common.Util;
@@ -7,7 +8,7 @@ using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Audio;
-using Pembrik.Features.MiscUi;
+using Pembrik.Features.Save;
 
 namespace Pembrik.Scenes;
 

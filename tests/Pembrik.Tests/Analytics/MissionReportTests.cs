@@ -3,7 +3,6 @@ using Pembrik.Common.Storage;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Platform;
 using Pembrik.Features.Analytics;
-using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
 using Pembrik.Tests.Common.Storage;
@@ -186,8 +185,8 @@ public class MissionReportTests
         goblin.AddHealth(30);
         run.Contexts.game.ReplaceTotalPoints(11);
         run.Contexts.game.ReplaceSpinCount(3);
-        run.Contexts.meta.ReplaceStoredResources(new() { [Features.Resources.ResourceType.Coin] = 12 });
-        run.Contexts.meta.ReplaceRoundRerollExpenses(new() { [Features.Resources.ResourceType.Coin] = 5 });
+        run.Contexts.meta.ReplaceStoredResources(new() { [ResourceType.Coin] = 12 });
+        run.Contexts.meta.ReplaceRoundRerollExpenses(new() { [ResourceType.Coin] = 5 });
 
         run.Contexts.game.ReplaceCombatClock(CombatClockState.PlayerAttack, CombatClockState.PlayerSpin);
         run.Frame();

@@ -4,8 +4,10 @@ namespace Pembrik.Tests.Architecture;
 
 /// <summary>
 /// Which parts of the game a source file names: feature folders ("Features/Spin") and the layers beside them
-/// ("Core", "Content", "Common", "Scenes"). It reads using directives and qualified names with comments and strings
-/// taken out, so a name in a comment or a message is no dependency.
+/// ("Core", "Content", "Common", "Scenes", "Model", "Model/Types"). It reads using directives and qualified names with comments and
+/// strings taken out, so a name in a comment or a message is no dependency. The model lives in the root namespace
+/// (and its value types come through a project-wide using), so no using shows it: a file uses the model when it names
+/// one of the model's types.
 /// </summary>
 public static partial class SourceReferences
 {
@@ -15,6 +17,8 @@ public static partial class SourceReferences
         var segments = relativePath.Replace('\\', '/').Split('/');
         if (segments.Length > 2 && segments[0] == "Features")
             return "Features/" + segments[1];
+        if (segments.Length > 2 && segments[0] == "Model" && segments[1] == "Types")
+            return "Model/Types";
         return segments.Length > 1 ? segments[0] : "(root)";
     }
 
@@ -23,7 +27,8 @@ public static partial class SourceReferences
     /// feature is reachable by its bare name ("Levels.LevelConfig"), so the names of the feature folders are needed
     /// too; a bare name the file declares itself (a property "Audio") is no feature.
     /// </summary>
-    public static IReadOnlyCollection<string> PartsNamedBy(string source, string ownPart, IReadOnlyCollection<string> featureNames)
+    public static IReadOnlyCollection<string> PartsNamedBy(string source, string ownPart, IReadOnlyCollection<string> featureNames,
+        IReadOnlyDictionary<string, string>? modelNames = null)
     {
         var code = WithoutCommentsAndStrings(source);
         var found = new SortedSet<string>(StringComparer.Ordinal);
@@ -43,14 +48,32 @@ public static partial class SourceReferences
                     found.Add(part);
             }
         }
+        if (modelNames != null)
+        {
+            foreach (Match match in Identifier().Matches(code))
+            {
+                if (modelNames.TryGetValue(match.Value, out var part) && part != ownPart && !Declares(code, match.Value))
+                    found.Add(part);
+            }
+        }
         return found;
     }
+
+    /// <summary>
+    /// The model's types by name, each with its part: the root namespace's (the generated model and what goes with
+    /// it) are "Model", the plain value types the components hold are "Model/Types".
+    /// </summary>
+    public static IReadOnlyDictionary<string, string> ModelTypeNames(System.Reflection.Assembly game) =>
+        game.GetTypes()
+            .Where(t => !t.IsNested && !t.Name.Contains('<', StringComparison.Ordinal) && t.Name != "GameInfo"
+                && (t.Namespace == "Pembrik" || t.Namespace == "Pembrik.Model.Types"))
+            .ToDictionary(t => t.Name.Split('`')[0], t => t.Namespace == "Pembrik" ? "Model" : "Model/Types", StringComparer.Ordinal);
 
     private static bool Declares(string code, string name) =>
         Regex.IsMatch(code, $@"[\w>\]?]\s+{name}\s*(?:[;={{(]|=>)");
 
     /// <summary>Edges between parts with, for each, the first file that makes it.</summary>
-    public static Dictionary<(string From, string To), string> Graph(string sourceRoot)
+    public static Dictionary<(string From, string To), string> Graph(string sourceRoot, IReadOnlyDictionary<string, string>? modelNames = null)
     {
         var edges = new Dictionary<(string, string), string>();
         var features = Directory.GetDirectories(Path.Combine(sourceRoot, "Features")).Select(Path.GetFileName).OfType<string>().ToHashSet();
@@ -60,8 +83,17 @@ public static partial class SourceReferences
             if (relative.StartsWith("obj/", StringComparison.Ordinal) || relative.StartsWith("bin/", StringComparison.Ordinal))
                 continue;
             var from = PartOfPath(relative);
-            foreach (var to in PartsNamedBy(File.ReadAllText(file), from, features))
+            foreach (var to in PartsNamedBy(File.ReadAllText(file), from, features, modelNames))
                 edges.TryAdd((from, to), relative);
+        }
+        // The component tables name their fields' namespaces on "#using" lines, the generated model's usings.
+        foreach (var table in Directory.EnumerateFiles(Path.Combine(sourceRoot, "Model"), "*.tsv", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            var relative = Path.GetRelativePath(sourceRoot, table).Replace('\\', '/');
+            var usings = string.Concat(File.ReadLines(table).Where(l => l.StartsWith("#using ", StringComparison.Ordinal))
+                .Select(l => l[1..] + ";\n"));
+            foreach (var to in PartsNamedBy(usings, "Model", features))
+                edges.TryAdd(("Model", to), relative);
         }
         return edges;
     }
@@ -114,6 +146,7 @@ public static partial class SourceReferences
         return segments[0] switch
         {
             "Features" => segments.Length > 1 ? "Features/" + segments[1] : null,
+            "Model" => segments.Length > 1 && segments[1] == "Types" ? "Model/Types" : "Model",
             "Core" or "Content" or "Common" or "Scenes" => segments[0],
             _ => null,
         };
@@ -130,8 +163,11 @@ public static partial class SourceReferences
 
     // "Pembrik.Features.Spin.X" and "using Pembrik.Core;" name a part outright; "Features.Spin.X" does so from
     // inside the root namespace, where the compiler finds "Features" without the prefix.
-    [GeneratedRegex(@"(?<![\w.])(?:Pembrik\.(?<path>(?:Features\.\w+|Core|Content|Common|Scenes)\b)|(?<path>Features\.\w+))")]
+    [GeneratedRegex(@"(?<![\w.])(?:Pembrik\.(?<path>(?:Features\.\w+|Model\.Types|Core|Content|Common|Scenes|Model)\b)|(?<path>Features\.\w+))")]
     private static partial Regex QualifiedName();
+
+    [GeneratedRegex(@"(?<![\w.])[A-Z]\w*")]
+    private static partial Regex Identifier();
 
     [GeneratedRegex(@"(?<![\w.])(?<name>[A-Z]\w*)\.[A-Z]")]
     private static partial Regex BareName();

@@ -1,7 +1,5 @@
 using Pembrik.Engine.Tweening;
 using Pembrik.Features.Background;
-using Pembrik.Features.CombatClock;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
 using Pembrik.Tests.Flow;

@@ -2,7 +2,6 @@ using Pembrik.Content.Configs;
 using Pembrik.Features.CellItems;
 using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.CharacterProgression.Perks;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Tests.Support;
 
 namespace Pembrik.Tests.CellItems;

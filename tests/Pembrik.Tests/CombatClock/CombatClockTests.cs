@@ -1,8 +1,7 @@
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.CombatClock;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Tests.Support;
-using S = Pembrik.Features.CombatClock.CombatClockState;
+using S = Pembrik.Model.Types.CombatClockState;
 
 namespace Pembrik.Tests.CombatClock;
 

@@ -1,8 +1,6 @@
 using Pembrik.Engine.Ui;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels.Views;
 using Pembrik.Features.Waves;
-using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
 using Pembrik.Tests.Flow;
 

@@ -5,6 +5,7 @@ using Pembrik.Core;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Storage;
 using Pembrik.Tests.Flow;
+using Pembrik.Tests.Support;
 
 namespace Pembrik.Tests.Content;
 
@@ -257,11 +258,44 @@ public class ContentMutationTests
     }
 }
 
-/// <summary>The changes of the table that the game must play with: each boots and plays a level to its end.</summary>
-public class ContentMutationPlayTests
+/// <summary>
+/// The changes of the table that the game must play with: each boots and plays a level to its end. A case takes
+/// seconds and xUnit runs one class's tests in turn, so the table is dealt over three classes that run side by side.
+/// </summary>
+public sealed class ContentMutationPlayTestsFirst
 {
+    public static IEnumerable<object?[]> Cases => Shards.Of(ContentMutationTests.PlayCases, 0, 3);
+
     [Theory]
-    [MemberData(nameof(ContentMutationTests.PlayCases), MemberType = typeof(ContentMutationTests))]
+    [MemberData(nameof(Cases))]
+    public void EachChangePlaysALevelToItsEnd(string name, string file, (string Path, string? Value)[] changes, ContentMutationTests.Outcome outcome) =>
+        ContentMutationTests.Check(name, file, changes, outcome);
+
+    [Fact]
+    public void TheShardsTakeEveryCaseOnce()
+    {
+        var dealt = new[] { Cases, ContentMutationPlayTestsSecond.Cases, ContentMutationPlayTestsThird.Cases }.SelectMany(rows => rows)
+            .Select(row => (string)row[0]!);
+        Assert.Equal(ContentMutationTests.PlayCases.Select(row => (string)row[0]!).Order(), dealt.Order());
+    }
+}
+
+public sealed class ContentMutationPlayTestsSecond
+{
+    public static IEnumerable<object?[]> Cases => Shards.Of(ContentMutationTests.PlayCases, 1, 3);
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void EachChangePlaysALevelToItsEnd(string name, string file, (string Path, string? Value)[] changes, ContentMutationTests.Outcome outcome) =>
+        ContentMutationTests.Check(name, file, changes, outcome);
+}
+
+public sealed class ContentMutationPlayTestsThird
+{
+    public static IEnumerable<object?[]> Cases => Shards.Of(ContentMutationTests.PlayCases, 2, 3);
+
+    [Theory]
+    [MemberData(nameof(Cases))]
     public void EachChangePlaysALevelToItsEnd(string name, string file, (string Path, string? Value)[] changes, ContentMutationTests.Outcome outcome) =>
         ContentMutationTests.Check(name, file, changes, outcome);
 }

@@ -1,7 +1,5 @@
-using Pembrik.Common.Localization;
 using Pembrik.Content;
 using Pembrik.Content.Configs;
-using Pembrik.Scenes;
 using Language = Pembrik.Common.Localization.LocalizationService.Language;
 
 namespace Pembrik.Tests.Content;

@@ -35,9 +35,9 @@ public class ScreenTextRowTests
 
         var texts = new List<(string Code, string Configured)>();
         // Items, enemies and zones have their own check beside the rows' languages (ContentTextRowsTests).
-        foreach (var skin in content.All<Pembrik.Features.Skins.Skin>())
+        foreach (var skin in content.All<Pembrik.Content.Configs.Skin>())
             texts.Add((Code("skin", skin.name, "name"), skin.DisplayName));
-        foreach (var perk in content.All<Pembrik.Features.CharacterProgression.Perks.PerkTypeConfig>())
+        foreach (var perk in content.All<Pembrik.Content.Configs.PerkTypeConfig>())
             texts.AddRange([(Code("perk", perk.name, "name"), perk.nameText), (Code("perk", perk.name, "desc"), perk.description), (Code("perk", perk.name, "value"), perk.valueFormat)]);
         foreach (var tutorial in content.All<Pembrik.Features.Onboarding.TutorialConfig>())
             texts.AddRange(tutorial.steps.Select((step, i) => (Pembrik.Scenes.Interface.TutorialScreens.StepCode(tutorial.uniqueKey, i), step.text)));

@@ -1,3 +1,4 @@
+
 namespace Pembrik.Tests.Events;
 
 public class EventFeatureTests

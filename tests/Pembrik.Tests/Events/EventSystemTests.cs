@@ -1,7 +1,5 @@
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
-using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Resources;
 
 namespace Pembrik.Tests.Events;
 

@@ -1,6 +1,4 @@
 using Pembrik.Content.Configs;
-using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Resources;
 
 namespace Pembrik.Tests.Events;
 

@@ -1,6 +1,4 @@
-using Pembrik.Content.Configs;
 using Pembrik.Features.Characters;
-using Pembrik.Features.CombatClock;
 using Pembrik.Features.Fight.Enemies;
 using Pembrik.Features.Fight.Player;
 

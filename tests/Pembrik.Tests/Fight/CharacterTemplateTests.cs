@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pembrik.Content;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
@@ -18,7 +19,7 @@ namespace Pembrik.Tests.Fight;
 public class CharacterTemplateTests
 {
     private readonly FightFixture _f = new();
-    private readonly TemplateLibrary _templates = GameContent.Load(ContentFolder.Find()).Single<TemplateLibrary>();
+    private readonly CharacterTemplateSet _templates = new(GameContent.Load(ContentFolder.Find()).Single<TemplateLibrary>());
     private readonly EntityProcessorService _processors = new([new AddEnemyComponent(), new AddPlayerComponent(), new AddAnimatorComponent(), new AddColliderComponent(), new AddRigidBodyComponent()]);
 
     public CharacterTemplateTests() => _f.Add(new GameEventSystems(_f.Contexts));
@@ -74,7 +75,7 @@ public class CharacterTemplateTests
     [Fact]
     public void TheHeroIsThePlayerAndItsAttackLandsToo()
     {
-        var player = Spawn(CharacterTemplates.Player);
+        var player = Spawn(TemplateLibrary.Player);
         _f.Frame();
         Assert.True(player.isPlayer);
         player.animator.value.SetTrigger(AnimatorParameters.Attack);

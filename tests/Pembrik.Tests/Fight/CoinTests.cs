@@ -1,6 +1,4 @@
-using Pembrik.Content.Configs;
 using Pembrik.Features.Fight.Enemies;
-using Pembrik.Features.Resources;
 using Pembrik.Features.Resources.Round;
 
 namespace Pembrik.Tests.Fight;
@@ -76,7 +74,7 @@ public class CoinTests
     [InlineData(25, 10, 3)]
     [InlineData(5, 10, 1)]
     [InlineData(7, 0, 3)]
-    public void CollectingFliesTheRunSCoinsAndCreditsThemAfterTheFlight(int roundCoins, int perCoin, int flown)
+    public void CollectingCreditsTheRunSCoinsOnceAtOnceAndFliesThemToShowIt(int roundCoins, int perCoin, int flown)
     {
         var f = WithCoinRewards(perCoin);
         f.Add(new CollectRoundResourceSystem(f.Contexts));
@@ -86,9 +84,8 @@ public class CoinTests
         f.Meta.CreateEntity().isCollectRoundResourcesRequest = true;
         f.Frame();
         Assert.Equal(flown, f.Pool.Out.Count);
-        f.Run(FlightTime - 0.1f);
-        Assert.Equal(100, f.StoredCoins);
-        f.Run(0.2f);
+        Assert.Equal(100 + roundCoins, f.StoredCoins);
+        f.Run(FlightTime + 0.1f);
 
         Assert.Equal(100 + roundCoins, f.StoredCoins);
     }

@@ -13,7 +13,6 @@ using Pembrik.Features.Audio;
 using Pembrik.Features.Characters;
 using Pembrik.Features.Fight.Player;
 using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Resources;
 using Pembrik.Features.Resources.Round;
 using Pembrik.Tests.Common.Storage;
 using Pembrik.Tests.Support;
@@ -64,7 +63,7 @@ internal sealed class FightFixture
         Pool.Scene = Scene;
         Flights = new CoinFlights(Pool, EnemyConfig, Tweens, new Random(7));
         EnemyConfig.coinRewardPrefab = new SceneObject("Coin");
-        GameState.SetState(Features.GameStateMachine.GameState.Gameplay);
+        GameState.SetState(Pembrik.Model.Types.GameState.Gameplay);
     }
 
     public TweenManager Tweens => Host.Runtime.Tweens;

@@ -1,6 +1,5 @@
 using Pembrik.Features.Characters;
 using Pembrik.Features.Fight.Health;
-using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Tests.Fight;
 

@@ -1,8 +1,6 @@
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Tweening;
-using Pembrik.Features.CombatClock;
 using Pembrik.Features.ItemChoice;
-using Pembrik.Features.Resources;
 
 namespace Pembrik.Tests.Fight;
 

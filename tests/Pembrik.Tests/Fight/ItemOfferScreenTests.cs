@@ -2,8 +2,6 @@ using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.CombatClock;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.ItemChoice;
 
 namespace Pembrik.Tests.Fight;

@@ -1,5 +1,3 @@
-using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Resources;
 using Pembrik.Features.Resources.Round;
 
 namespace Pembrik.Tests.Fight;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pembrik.Common.Storage;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;

@@ -6,7 +6,6 @@ using Pembrik.Features.EntityBinding;
 using Pembrik.Features.Fight.Enemies;
 using Pembrik.Features.Fight.Health;
 using Pembrik.Features.Fight.Player;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.PhysicsBridge;
 using Pembrik.Features.Waves;
 using Pembrik.Scenes;
@@ -16,7 +15,7 @@ namespace Pembrik.Tests.Fight;
 public class SpawnTests
 {
     private readonly FightFixture _f = new();
-    private readonly TemplateLibrary _templates = new();
+    private readonly CharacterTemplateSet _templates = new(new TemplateLibrary());
     private readonly EntityProcessorService _processors = new([new AddEnemyComponent(), new AddPlayerComponent(), new AddAnimatorComponent(), new AddColliderComponent(), new AddRigidBodyComponent()]);
 
     public SpawnTests()

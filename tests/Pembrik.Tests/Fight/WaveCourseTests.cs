@@ -1,7 +1,5 @@
 using Pembrik.Content.Configs;
 using Pembrik.Features.Characters;
-using Pembrik.Features.CombatClock;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Waves;
 
 namespace Pembrik.Tests.Fight;

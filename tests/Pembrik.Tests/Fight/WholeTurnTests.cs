@@ -6,7 +6,7 @@ using Pembrik.Features.Fight.Health;
 using Pembrik.Features.Fight.Player;
 using Pembrik.Features.ItemChoice;
 using Pembrik.Features.Waves;
-using S = Pembrik.Features.CombatClock.CombatClockState;
+using S = Pembrik.Model.Types.CombatClockState;
 
 namespace Pembrik.Tests.Fight;
 
@@ -109,7 +109,7 @@ public class WholeTurnTests
         _f.Run(_f.PlayerConfig.deathEndScreenDelay + 0.1f);
 
         Assert.True(player.isKilled);
-        Assert.Equal(Features.GameStateMachine.GameState.GameOver, _f.GameState.CurrentState);
+        Assert.Equal(GameState.GameOver, _f.GameState.CurrentState);
         Assert.True(S.EnemyAttack == Clock, "the enemy's hit asked for the item pick, but the hero had already fallen");
     }
 }

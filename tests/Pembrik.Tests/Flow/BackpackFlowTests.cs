@@ -3,7 +3,6 @@ using Pembrik.Content.Configs;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Backpack;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
 using Pembrik.Scenes.Interface;
 using Pembrik.Scenes.Level;

@@ -1,7 +1,6 @@
 using Pembrik.Common.Gui;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.CombatClock;
 using Pembrik.Features.Flights;
 using Pembrik.Features.Points;
 using Pembrik.Features.Spin;

@@ -4,7 +4,7 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Audio;
 using Pembrik.Features.CellItems;
-using Pembrik.Features.CombatClock;
+using Pembrik.Features.Flights;
 using Pembrik.Features.Points;
 using Pembrik.Features.Spin;
 using Pembrik.Scenes;

@@ -1,5 +1,4 @@
 using Pembrik.Features.GameConfig;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Scenes;
 
 namespace Pembrik.Tests.Flow;

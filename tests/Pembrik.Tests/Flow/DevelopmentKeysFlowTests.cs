@@ -1,5 +1,4 @@
 using Pembrik.Engine.Platform;
-using Pembrik.Features.CombatClock;
 
 namespace Pembrik.Tests.Flow;
 

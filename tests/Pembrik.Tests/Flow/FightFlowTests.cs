@@ -1,5 +1,4 @@
 using Pembrik.Engine.Ui;
-using Pembrik.Features.CombatClock;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Turns;
 using Pembrik.Features.Waves;

@@ -1,4 +1,7 @@
 using Pembrik.Common.Framework;
+using Pembrik.Common.Gui.Modals;
+using Pembrik.Common.Gui.Widgets;
+using Pembrik.Common.Localization;
 using Pembrik.Common.Util;
 using Pembrik.Content;
 using Pembrik.Core;
@@ -12,7 +15,7 @@ using Pembrik.Engine.Storage;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
-using Pembrik.Features.MiscUi;
+using Pembrik.Features.Levels.Views;
 using Pembrik.Features.Onboarding;
 using Pembrik.Scenes;
 
@@ -43,6 +46,8 @@ public sealed class GameHarness : IDisposable
         Host = new HeadlessHost(options);
         UiSystem.Install(Host.Runtime, DrawResources.Empty());
         Setup = GameSetup.Load(contentFolder ?? ContentFolder.Find(), Settings, options, Contexts, DataFolder).WithRandomSeed(seed);
+        if (contentFolder == null)
+            Setup.WithSounds(ShippedSounds.Value);
         if (!tutorials)
         {
             foreach (var tutorial in Setup.Content?.All<TutorialConfig>() ?? [])
@@ -52,6 +57,11 @@ public sealed class GameHarness : IDisposable
     }
 
     private readonly bool _ownsDataFolder;
+
+    // Synthesising every sound is half of a boot; the shipped content's clips are read-only, so every game of the
+    // run shares one set. A game on a content folder of its own makes its own.
+    private static readonly Lazy<SoundLibrary> ShippedSounds =
+        new(() => SoundLibrary.Load(Path.Combine(ContentFolder.Find(), GameContent.SoundsFile)));
 
     public HeadlessHost Host { get; }
 
@@ -110,7 +120,7 @@ public sealed class GameHarness : IDisposable
     public void BootToMainMenu()
     {
         Assert.True(Boot(), BootStrapper?.Failure?.ToString() ?? "the boot did not finish");
-        StepUntil(() => State == Features.GameStateMachine.GameState.MainMenu, "the main menu");
+        StepUntil(() => State == Pembrik.Model.Types.GameState.MainMenu, "the main menu");
         // The loading screen covers the menu, and takes its clicks, until it has faded out.
         StepUntil(() => Host.Scenes.GetSceneByName(SceneNames.Boot)!.GetRootObjects().All(o => o.GetComponent<BootLoadingScreenView>() == null),
             "the loading screen gone");

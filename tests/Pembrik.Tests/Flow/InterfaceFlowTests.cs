@@ -2,10 +2,8 @@ using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Ads;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Offers;
 using Pembrik.Features.Pause;
-using Pembrik.Features.Resources;
 using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
 

@@ -1,4 +1,3 @@
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
 using Pembrik.Scenes;
 
@@ -131,6 +130,10 @@ public class LevelFlowTests
         Assert.False(game.IsOpen("Loading Window"));
         Assert.Equal((0, 3), game.CurrentLevel);
         Assert.Equal((0, 3), game.StoredLevel);
+        // The win stored the next level at once; the disk must be back on the level the game stays on.
+        game.Settle();
+        var disk = new Engine.Storage.PlayerSettingsStore(game.DataFolder);
+        Assert.Equal((0, 3), (disk.GetInt(SaveLevelSystem.ZoneKey), disk.GetInt(SaveLevelSystem.LevelKey)));
         Assert.NotNull(game.Host.Scenes.GetSceneByName(SceneNames.Meadow));
         Assert.Equal((GameState.MainMenu, GameResult.None), (game.State, game.GameState.CurrentGameResult));
         game.GameState.RequestStateChange(GameState.Gameplay);

@@ -1,8 +1,9 @@
 using Pembrik.Common.Pools;
 using Pembrik.Engine.Scenes;
-using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Levels;
 using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
+using Pembrik.Tests.Support;
 
 namespace Pembrik.Tests.Flow;
 
@@ -13,6 +14,9 @@ public class LevelLeakFlowTests
 
     /// <summary>How a level is played and then left, ending on the next level's main menu or in its gameplay.</summary>
     public static TheoryData<string> Paths => [.. LeavePaths.Keys];
+
+    /// <summary>Twenty levels take seconds a path and xUnit runs one class's tests in turn, so the paths are dealt over three classes.</summary>
+    internal static IEnumerable<object?[]> PathShard(int shard) => Shards.Of(Paths, shard, 3);
 
     private static readonly Dictionary<string, Action<GameHarness>> LeavePaths = new()
     {
@@ -54,9 +58,8 @@ public class LevelLeakFlowTests
         },
     };
 
-    [Theory]
-    [MemberData(nameof(Paths))]
-    public void TwentyLevelsLeaveTheLastingScenesAndTheContextsAsTheFirstDid(string path)
+    /// <summary>Plays twenty levels, each left by the path, and holds every level's size to the first's.</summary>
+    internal static void TwentyLevelsLeaveTheLastingScenesAndTheContextsAsTheFirstDid(string path)
     {
         using var game = new GameHarness(development: true);
         game.BootToMainMenu();
@@ -76,6 +79,14 @@ public class LevelLeakFlowTests
         Assert.Empty(game.Host.Errors);
         Assert.All(sizes.Skip(1).Select((size, i) => (size, level: i + 2)),
             after => Assert.True(after.size == sizes[0], $"{path}, after level {after.level}: {after.size}; after the first: {sizes[0]}"));
+    }
+
+    [Fact]
+    public void ThePathShardsTakeEveryPathOnce()
+    {
+        var dealt = new[] { LevelLeakPathsFirst.Cases, LevelLeakPathsSecond.Cases, LevelLeakPathsThird.Cases }.SelectMany(rows => rows)
+            .Select(row => (string)row[0]!);
+        Assert.Equal(LeavePaths.Keys.Order(), dealt.Order());
     }
 
     [Fact]
@@ -182,4 +193,34 @@ public class LevelLeakFlowTests
         var entities = game.Contexts.allContexts.Select(c => $"{c.ContextInfo.Name}={c.Count}");
         return $"objects {string.Join(" ", objects)}; colliders {colliders}; entities {string.Join(" ", entities)}";
     }
+}
+
+public sealed class LevelLeakPathsFirst
+{
+    public static IEnumerable<object?[]> Cases => LevelLeakFlowTests.PathShard(0);
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void TwentyLevelsLeaveTheLastingScenesAndTheContextsAsTheFirstDid(string path) =>
+        LevelLeakFlowTests.TwentyLevelsLeaveTheLastingScenesAndTheContextsAsTheFirstDid(path);
+}
+
+public sealed class LevelLeakPathsSecond
+{
+    public static IEnumerable<object?[]> Cases => LevelLeakFlowTests.PathShard(1);
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void TwentyLevelsLeaveTheLastingScenesAndTheContextsAsTheFirstDid(string path) =>
+        LevelLeakFlowTests.TwentyLevelsLeaveTheLastingScenesAndTheContextsAsTheFirstDid(path);
+}
+
+public sealed class LevelLeakPathsThird
+{
+    public static IEnumerable<object?[]> Cases => LevelLeakFlowTests.PathShard(2);
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void TwentyLevelsLeaveTheLastingScenesAndTheContextsAsTheFirstDid(string path) =>
+        LevelLeakFlowTests.TwentyLevelsLeaveTheLastingScenesAndTheContextsAsTheFirstDid(path);
 }

@@ -1,9 +1,7 @@
 using System.Globalization;
 using Pembrik.Common.Gui.Windows;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.ItemChoice;
-using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
 using Pembrik.Scenes.Level;
 

@@ -1,11 +1,11 @@
 using Pembrik.Common.Gui.Modals;
+using Pembrik.Common.Localization;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Storage;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.MiscUi;
 using Pembrik.Features.Resources;
+using Pembrik.Features.Save;
 using Pembrik.Features.Waves;
 using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;

@@ -1,7 +1,6 @@
 using Pembrik.Common.Localization;
 using Pembrik.Engine.Storage;
 using Pembrik.Features.Audio;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
 using Pembrik.Features.Resources;
 using Pembrik.Scenes.Interface;

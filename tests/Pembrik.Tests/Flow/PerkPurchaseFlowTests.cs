@@ -3,12 +3,10 @@ using System.Text.RegularExpressions;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Features.Fight.Player;
 using Pembrik.Features.Points;
 using Pembrik.Features.Resources;
 using Pembrik.Features.UpgradeTree;
-using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
 using Pembrik.Scenes.Level;
 
@@ -114,7 +112,7 @@ public partial class PerkPurchaseFlowTests
 
     private static int FirstSpinPoints(GameHarness game)
     {
-        game.StepUntil(() => game.Contexts.game.combatClock.current == Features.CombatClock.CombatClockState.PlayerSpin, "the spin");
+        game.StepUntil(() => game.Contexts.game.combatClock.current == CombatClockState.PlayerSpin, "the spin");
         game.ClickButton(BoardBuilder.SpinButtonName);
         game.StepUntil(() => game.Contexts.game.hasTotalPoints, "the attack pool");
         return game.Contexts.game.totalPoints.value;

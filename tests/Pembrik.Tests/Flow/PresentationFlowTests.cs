@@ -1,8 +1,6 @@
 using Pembrik.Common.Util;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.GameStateMachine;
-using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
 
 namespace Pembrik.Tests.Flow;

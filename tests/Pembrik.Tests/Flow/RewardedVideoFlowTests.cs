@@ -1,7 +1,6 @@
 using Pembrik.Common.Localization;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Ads;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
 using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;

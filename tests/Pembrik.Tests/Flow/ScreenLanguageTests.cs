@@ -3,7 +3,6 @@ using Pembrik.Common.Localization;
 using Pembrik.Content;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Scenes.Interface;
 using Pembrik.Scenes.Level;
 using Pembrik.Tests.Common.Support;

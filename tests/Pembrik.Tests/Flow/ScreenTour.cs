@@ -1,7 +1,6 @@
 using Pembrik.Common.Localization;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Scenes.Interface;
 using Pembrik.Scenes.Level;
 using Language = Pembrik.Common.Localization.LocalizationService.Language;

@@ -3,11 +3,9 @@ using Pembrik.Engine.Storage;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.CharacterProgression.Perks;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Onboarding;
 using Pembrik.Features.Resources;
 using Pembrik.Features.Skins;
-using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
 
 namespace Pembrik.Tests.Flow;
@@ -125,8 +123,10 @@ public class StoredProgressFlowTests
         Assert.True(before + 1 == disk.Writes, "a request that changed nothing wrote");
     }
 
-    [Fact]
-    public void CollectPutsTheWonLevelAndItsBonusOnDisk()
+    [Theory]
+    [InlineData("Success", 1)]
+    [InlineData("Failure", 0)]
+    public void CollectPutsTheLevelReachedAndTheRewardOnDiskOneFrameLater(string result, int levelAfter)
     {
         using var game = new GameHarness(development: true);
         game.BootToMainMenu();
@@ -134,23 +134,40 @@ public class StoredProgressFlowTests
         game.Settle();
         var tally = game.Contexts.meta.roundResources.values;
         tally[ResourceType.Coin] = 50;
+        tally[ResourceType.Key] = 1;
+        tally[ResourceType.Gem] = 2;
         game.Contexts.meta.ReplaceRoundResources(tally);
-        game.Setup.Console!.Execute("FinishLevel Success");
-        game.StepUntil(() => game.State == GameState.GameOver, "game over");
-        game.StepUntil(() => game.Find(GameOverReward.CollectButton).GetComponent<Button>()!.IsInteractable(), "the collect button");
-        Assert.True(game.Contexts.meta.roundResources.values.GetValueOrDefault(ResourceType.Coin) > 0, "the won level gave no bonus to check");
+        game.Setup.Console!.Execute($"FinishLevel {result}");
+        game.StepUntil(() => game.State == GameState.GameOver, $"{result}: game over");
+        game.StepUntil(() => game.Find(GameOverReward.CollectButton).GetComponent<Button>()!.IsInteractable(), $"{result}: the collect button");
+        var reward = new Dictionary<ResourceType, int>(game.Contexts.meta.roundResources.values);
+        var wallet = new Dictionary<ResourceType, int>(game.Contexts.meta.storedResources.values);
+        Assert.True(reward[ResourceType.Coin] > 0, $"{result}: the level gave no coins to check");
 
+        // No quit: one frame after the click is what a kill right then leaves.
         game.ClickButton(GameOverReward.CollectButton);
-        game.WaitForLevelLoad();
-        game.StepUntil(() => game.State == GameState.MainMenu, "the main menu");
-        game.StepUntil(() => game.Contexts.meta.storedResources.values[ResourceType.Coin] > 0, "the bonus in the wallet");
-        game.Settle(2);
-
-        // No quit: this is what a kill on the menu leaves.
+        game.Host.Step();
         var disk = new PlayerSettingsStore(game.DataFolder);
-        Assert.Equal((0, 1), game.CurrentLevel);
-        Assert.Equal(1, disk.GetInt(Features.Levels.SaveLevelSystem.LevelKey));
-        Assert.Equal(game.Contexts.meta.storedResources.values[ResourceType.Coin], disk.GetInt(ResourceKeys.Of(ResourceType.Coin)));
+        Assert.True(levelAfter == disk.GetInt(Features.Levels.SaveLevelSystem.LevelKey), $"{result}: the level on disk a frame after the click");
+        foreach (var type in new[] { ResourceType.Coin, ResourceType.Key, ResourceType.Gem })
+        {
+            var owed = wallet.GetValueOrDefault(type) + reward.GetValueOrDefault(type);
+            Assert.True(owed == disk.GetInt(ResourceKeys.Of(type)), $"{result}: {type} on disk a frame after the click");
+        }
+
+        // Once the menu is back, the disk holds what the game shows, and the flight paid nothing twice.
+        game.WaitForLevelLoad();
+        game.StepUntil(() => game.State == GameState.MainMenu, $"{result}: the main menu");
+        game.Settle(120);
+        disk = new PlayerSettingsStore(game.DataFolder);
+        Assert.Equal((0, levelAfter), game.CurrentLevel);
+        Assert.True(levelAfter == disk.GetInt(Features.Levels.SaveLevelSystem.LevelKey), $"{result}: the level on disk on the menu");
+        foreach (var type in new[] { ResourceType.Coin, ResourceType.Key, ResourceType.Gem })
+        {
+            var owed = wallet.GetValueOrDefault(type) + reward.GetValueOrDefault(type);
+            Assert.True(owed == game.Contexts.meta.storedResources.values.GetValueOrDefault(type), $"{result}: {type} in the wallet on the menu");
+            Assert.True(owed == disk.GetInt(ResourceKeys.Of(type)), $"{result}: {type} on disk on the menu");
+        }
     }
 
     [Fact]

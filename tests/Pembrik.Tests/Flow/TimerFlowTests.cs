@@ -80,7 +80,7 @@ public class TimerFlowTests
         var (game, timers, _) = Booted();
         using var __ = game;
         var pause = game.CoreContainer.Resolve<PauseService>();
-        game.GameState.SetState(Features.GameStateMachine.GameState.Gameplay);
+        game.GameState.SetState(GameState.Gameplay);
         game.Settle();
         pause.SetPause(true);
         game.Host.Step(30);

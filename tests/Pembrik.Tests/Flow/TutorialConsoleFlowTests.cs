@@ -1,4 +1,3 @@
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
 using Pembrik.Features.Onboarding;
 using Pembrik.Scenes;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Onboarding;
 using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;

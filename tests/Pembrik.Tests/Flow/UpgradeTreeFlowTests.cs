@@ -1,7 +1,6 @@
 using Pembrik.Engine.Storage;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Features.Resources;
 using Pembrik.Features.UpgradeTree;
 using Pembrik.Scenes.Interface;

@@ -1,6 +1,5 @@
 using Pembrik.Engine.Storage;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
 using Pembrik.Scenes.Interface;
 
@@ -15,7 +14,7 @@ namespace Pembrik.Tests.Flow;
 /// </summary>
 public class WholeLevelFlowTests
 {
-    private const int Seed = 7;
+    internal const int Seed = 7;
     private const int Waves = 2;
     private static readonly int CoinsOfAllEnemies = 3 + 3 + 5;
 
@@ -88,12 +87,38 @@ public class WholeLevelFlowTests
         Assert.Equal(2 * dropsBeforeTheFall, StoredWalletAfterARestart(game));
     }
 
+    private static int Wallet(GameHarness game) => game.Contexts.meta.storedResources.values.GetValueOrDefault(ResourceType.Coin);
+
+    /// <summary>Presses Collect, waits for the bonus to land and for the next level to load.</summary>
+    internal static void CollectAndLeave(GameHarness game)
+    {
+        game.StepUntil(() => game.Find(GameOverReward.CollectButton).GetComponent<Button>()!.IsInteractable(), "the collect button");
+        game.ClickButton(GameOverReward.CollectButton);
+        game.WaitForLevelLoad();
+        game.StepUntil(() => game.State == GameState.MainMenu, "the main menu");
+        game.Settle(60);
+    }
+
+    /// <summary>Quits the game as the window does, then reads the wallet from a fresh store on the same data folder.</summary>
+    private static int StoredWalletAfterARestart(GameHarness game)
+    {
+        game.Setup.ApplicationEvents.OnApplicationQuit();
+        return new PlayerSettingsStore(game.DataFolder).GetInt(ResourceKeys.Of(ResourceType.Coin));
+    }
+}
+
+/// <summary>
+/// A lost level of the second zone, played to its end as <see cref="WholeLevelFlowTests"/> plays the first; a class of
+/// its own so that it runs beside those whole levels rather than after them.
+/// </summary>
+public class SecondZoneLossFlowTests
+{
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void AfterALostLevelOfTheSecondZoneCollectLoadsItAgain(bool watchTheDoubleVideoFirst)
     {
-        using var game = new GameHarness(seed: Seed, storedBefore: s =>
+        using var game = new GameHarness(seed: WholeLevelFlowTests.Seed, storedBefore: s =>
         {
             s.SetInt(Features.Levels.SaveLevelSystem.ZoneKey, 1);
             s.SetInt(Features.Levels.SaveLevelSystem.LevelKey, 1);
@@ -112,27 +137,8 @@ public class WholeLevelFlowTests
             game.Host.Step(4 * 60);
             game.ClickButton(RewardedVideoScreen.CloseButton);
         }
-        CollectAndLeave(game);
+        WholeLevelFlowTests.CollectAndLeave(game);
 
         Assert.Equal((1, 1), game.CurrentLevel);
-    }
-
-    private static int Wallet(GameHarness game) => game.Contexts.meta.storedResources.values.GetValueOrDefault(ResourceType.Coin);
-
-    /// <summary>Presses Collect, waits for the bonus to land and for the next level to load.</summary>
-    private static void CollectAndLeave(GameHarness game)
-    {
-        game.StepUntil(() => game.Find(GameOverReward.CollectButton).GetComponent<Button>()!.IsInteractable(), "the collect button");
-        game.ClickButton(GameOverReward.CollectButton);
-        game.WaitForLevelLoad();
-        game.StepUntil(() => game.State == GameState.MainMenu, "the main menu");
-        game.Settle(60);
-    }
-
-    /// <summary>Quits the game as the window does, then reads the wallet from a fresh store on the same data folder.</summary>
-    private static int StoredWalletAfterARestart(GameHarness game)
-    {
-        game.Setup.ApplicationEvents.OnApplicationQuit();
-        return new PlayerSettingsStore(game.DataFolder).GetInt(ResourceKeys.Of(ResourceType.Coin));
     }
 }

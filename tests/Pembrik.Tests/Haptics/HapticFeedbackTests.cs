@@ -1,9 +1,6 @@
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Platform.Haptics;
-using Pembrik.Features.CombatClock;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Haptics;
-using Pembrik.Features.PhysicsBridge;
 using Pembrik.Tests.Flow;
 using Pembrik.Tests.Support;
 

@@ -5,7 +5,6 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.CharacterProgression.Perks;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
 using Pembrik.Features.Resources.Views;
 using Pembrik.Features.UpgradeTree;

@@ -1,5 +1,8 @@
+using Pembrik.Common.Gui.Modals;
+using Pembrik.Common.Gui.Widgets;
+using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
-using Pembrik.Features.MiscUi;
+using Pembrik.Features.Levels.Views;
 using Pembrik.Scenes.Interface;
 using Pembrik.Tests.Common.Support;
 

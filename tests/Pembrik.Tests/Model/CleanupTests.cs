@@ -1,3 +1,4 @@
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 
 namespace Pembrik.Tests.Model;
@@ -47,8 +48,8 @@ public class CleanupTests
         _contexts.input.isLoadLevelRequest = true;
         meta.flagSaveRequest = true;
         _contexts.input.CreateEntity().AddDragInput(default);
-        _contexts.input.CreateEntity().AddGameStateChangeRequest(Features.GameStateMachine.GameState.Gameplay);
-        _contexts.meta.CreateEntity().AddSignal(new Features.Signals.Signal());
+        _contexts.input.CreateEntity().AddGameStateChangeRequest(GameState.Gameplay);
+        _contexts.meta.CreateEntity().AddSignal(new Signal());
         _contexts.meta.isLevelLoaded = true;
         var systems = new Systems()
             .Add(new GameCleanupSystems(_contexts))

@@ -127,7 +127,7 @@ public class ContextsTests
     [Fact]
     public void CombatClockProgressRaisesTheRequestOnANewEntity()
     {
-        var clock = _contexts.game.SetCombatClock(Features.CombatClock.CombatClockState.PlayerSpin, Features.CombatClock.CombatClockState.None);
+        var clock = _contexts.game.SetCombatClock(CombatClockState.PlayerSpin, CombatClockState.None);
 
         _contexts.game.combatClock.ProgressClock(_contexts);
 

@@ -143,7 +143,7 @@ public class EntityAccessorTests
         }
 
         IResourceEntity meta = contexts.meta.CreateEntity();
-        meta.AddResource(new Features.Resources.Resource(Features.Resources.ResourceType.Gem, 3));
+        meta.AddResource(new Resource(ResourceType.Gem, 3));
         Assert.True(((MetaEntity)meta).hasResource);
         Assert.IsAssignableFrom<IPositionEntity>(contexts.input.CreateEntity());
         Assert.IsAssignableFrom<IPreviousPositionEntity>(contexts.game.CreateEntity());

@@ -1,7 +1,5 @@
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
-using Pembrik.Features.BoardMatch;
-using Pembrik.Features.Resources;
 
 namespace Pembrik.Tests.Model;
 

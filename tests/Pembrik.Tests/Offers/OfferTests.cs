@@ -3,8 +3,6 @@ using Pembrik.Engine.Ecs;
 using Pembrik.Features.Ads;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Offers;
-using Pembrik.Features.Resources;
-using Pembrik.Features.Skins;
 using Pembrik.Tests.Fight;
 using Pembrik.Tests.Skins;
 using Pembrik.Tests.Support;

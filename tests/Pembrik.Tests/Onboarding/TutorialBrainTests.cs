@@ -1,4 +1,3 @@
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Onboarding;
 using static Pembrik.Features.Onboarding.TutorialBrain;
 using static Pembrik.Tests.Onboarding.TutorialSandbox;

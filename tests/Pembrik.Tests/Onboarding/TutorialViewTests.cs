@@ -1,7 +1,6 @@
 using Pembrik.Common.Util;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Onboarding;
 using static Pembrik.Tests.Onboarding.TutorialSandbox;
 

@@ -1,7 +1,6 @@
+using Pembrik.Content.Configs;
 using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.CharacterProgression.Perks;
-using Pembrik.Features.CombatClock;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Points;
 using Pembrik.Tests.Support;
 

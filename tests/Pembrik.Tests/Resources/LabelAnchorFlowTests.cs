@@ -1,4 +1,3 @@
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Tests.Flow;
 
 namespace Pembrik.Tests.Resources;

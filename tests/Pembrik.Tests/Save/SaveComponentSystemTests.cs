@@ -1,4 +1,3 @@
-using Pembrik.Features.Resources;
 using Pembrik.Features.Save;
 using Pembrik.Tests.Common.Support;
 using Pembrik.Tests.Support;

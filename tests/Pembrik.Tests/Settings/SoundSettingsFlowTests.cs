@@ -3,7 +3,6 @@ using Pembrik.Engine.Storage;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Audio;
 using Pembrik.Features.Haptics;
-using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
 using Pembrik.Tests.Flow;
 

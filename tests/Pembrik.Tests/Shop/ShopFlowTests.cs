@@ -1,6 +1,6 @@
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Storage;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Purchases;
 using Pembrik.Features.Resources;
 using Pembrik.Features.Skins;

@@ -1,3 +1,4 @@
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Scenes;
 using Pembrik.Features.Signals;
 using Pembrik.Scenes.Level;

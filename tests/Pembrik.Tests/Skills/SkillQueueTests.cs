@@ -1,6 +1,5 @@
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Skills;
 using Pembrik.Tests.Support;
 

@@ -1,5 +1,5 @@
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Platform.DebugConsole;
-using Pembrik.Features.Resources;
 using Pembrik.Features.Skins;
 
 namespace Pembrik.Tests.Skins;

@@ -1,10 +1,10 @@
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Animation;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Characters;
-using Pembrik.Features.Resources;
 using Pembrik.Features.Shop;
 using Pembrik.Features.Skins;
 using Pembrik.Scenes;

@@ -1,4 +1,5 @@
 using Pembrik.Common.Timing;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Features.Resources;
 using Pembrik.Features.Skins;

@@ -1,7 +1,5 @@
 using Pembrik.Common.Framework;
 using Pembrik.Content.Configs;
-using Pembrik.Features.CombatClock;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Tests.Support;
 
 namespace Pembrik.Tests.Spin;

@@ -1,7 +1,6 @@
 using Pembrik.Common.Framework;
 using Pembrik.Content.Configs;
 using Pembrik.Features.CellItems;
-using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Tests.Support;
 

@@ -6,7 +6,6 @@ using Pembrik.Features.Board;
 using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Features.CombatClock;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Spin;
 
 namespace Pembrik.Tests.Support;

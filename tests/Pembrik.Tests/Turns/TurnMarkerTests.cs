@@ -1,5 +1,4 @@
 using Pembrik.Engine.Ecs;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Turns;
 
 namespace Pembrik.Tests.Turns;

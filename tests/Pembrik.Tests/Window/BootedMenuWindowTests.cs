@@ -5,7 +5,6 @@ using Pembrik.Desktop.Raylib;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Storage;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Scenes;
 using Color = Pembrik.Engine.Rendering.Color;
 using Rl = Raylib_cs.Raylib;

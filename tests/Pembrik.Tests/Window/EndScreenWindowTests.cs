@@ -103,7 +103,7 @@ public sealed class EndScreenWindowTests
     {
         // A run that earned something, so the end screen offers its reward and the doubling video.
         var round = contexts.meta.roundResources.values;
-        round[Features.Resources.ResourceType.Coin] = 20;
+        round[ResourceType.Coin] = 20;
         contexts.meta.ReplaceRoundResources(round);
         switch (ending)
         {

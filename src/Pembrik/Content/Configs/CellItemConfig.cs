@@ -1,5 +1,5 @@
-using Pembrik.Content;
 
+using Pembrik.Common.Localization;
 namespace Pembrik.Content.Configs;
 
 /// <summary>Configuration of one item kind; items compare by the identity of this asset.</summary>

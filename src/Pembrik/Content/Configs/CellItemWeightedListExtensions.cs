@@ -1,4 +1,3 @@
-using Pembrik.Content.Configs;
 
 namespace Pembrik.Content.Configs;
 

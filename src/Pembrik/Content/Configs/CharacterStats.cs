@@ -1,4 +1,3 @@
-using Pembrik.Content;
 namespace Pembrik.Content.Configs;
 
 /// <summary>The player character's base statistics; owned by the component that holds it and changed in place.</summary>

@@ -1,4 +1,3 @@
-using Pembrik.Content;
 namespace Pembrik.Content.Configs;
 
 /// <summary>One enemy encounter of a wave.</summary>

@@ -1,4 +1,3 @@
-using Pembrik.Content;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Pembrik.Common.ConfigEditor;
-using Pembrik.Content;
 
 namespace Pembrik.Content.Configs;
 

@@ -1,5 +1,5 @@
-using Pembrik.Content;
 
+using Pembrik.Common.Localization;
 namespace Pembrik.Content.Configs;
 
 /// <summary>Configuration of one item skill; components hold it by reference.</summary>

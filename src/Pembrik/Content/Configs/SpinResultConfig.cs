@@ -1,4 +1,3 @@
-using Pembrik.Content;
 namespace Pembrik.Content.Configs;
 
 /// <summary>A scripted spin: the items placed where the level wants them at one spin number.</summary>

@@ -1,4 +1,3 @@
-using Pembrik.Content;
 namespace Pembrik.Content.Configs;
 
 /// <summary>One entry of a weighted item list; lists hold the config's own entries, never copies.</summary>

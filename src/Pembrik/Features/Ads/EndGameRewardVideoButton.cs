@@ -1,6 +1,5 @@
 using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.Ads;

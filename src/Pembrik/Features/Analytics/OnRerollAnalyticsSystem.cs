@@ -1,6 +1,4 @@
 using Pembrik.Engine.Ecs;
-using Pembrik.Features.CombatClock;
-using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.Analytics;
 

@@ -2,7 +2,6 @@ using Pembrik.Engine.Audio;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
-using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Audio;
 

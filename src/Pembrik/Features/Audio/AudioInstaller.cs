@@ -19,6 +19,9 @@ public sealed class AudioInstaller : SceneInstaller
     /// <summary>The content folder the sound recipes are read from.</summary>
     public string contentFolder = "";
 
+    /// <summary>The sounds of that folder when they were made already (a host that boots many games on one content); made here when not.</summary>
+    public SoundLibrary? sounds;
+
     public override void InstallBindings()
     {
         var pool = audioPool ?? throw new InjectionException("The audio installer needs its pool of sound players.");
@@ -28,7 +31,7 @@ public sealed class AudioInstaller : SceneInstaller
             Container.Bind<AudioMixer>().FromMethod(c => GameMixer.Create(c.Resolve<AudioConfig>())).AsSingle().NonLazy();
         Container.BindInstance(pool);
         Container.Bind<SoundLibrary>()
-            .FromMethod(c => SoundLibrary.Load(Path.Combine(contentFolder, SoundsFile)))
+            .FromMethod(c => sounds ?? SoundLibrary.Load(Path.Combine(contentFolder, SoundsFile)))
             .AsSingle().NonLazy();
         Container.Bind<AudioService>()
             .FromMethod(c => new AudioService(c.Resolve<AudioConfig>(), c.Resolve<SoundLibrary>(), () => pool, c.Resolve<Random>()))

@@ -1,7 +1,6 @@
 using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
-using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Audio;
 

@@ -18,6 +18,8 @@ public sealed class VolumeSlider : Behaviour
 
     public MixerType mixerType;
 
+    private SoundType Type => mixerType == MixerType.Music ? SoundType.Music : SoundType.Sfx;
+
     private Contexts? _contexts;
     private Slider? _slider;
     private float _value = SoundStorageKeys.DefaultVolume;
@@ -30,11 +32,7 @@ public sealed class VolumeSlider : Behaviour
     {
         _contexts = contexts;
         _slider ??= GetComponentInChildren<Slider>(includeInactive: true);
-        var meta = contexts.meta;
-        if (mixerType == MixerType.Sound && meta.hasSoundEffectsVolume)
-            _value = meta.soundEffectsVolume.value;
-        else if (mixerType == MixerType.Music && meta.hasMusicVolume)
-            _value = meta.musicVolume.value;
+        _value = Type.Volume(contexts.meta) ?? _value;
     }
 
     protected override void Start() => _slider?.SetValueWithoutNotify(_value);
@@ -59,19 +57,6 @@ public sealed class VolumeSlider : Behaviour
         if (_contexts == null || _slider == null)
             return;
         _value = value;
-        var meta = _contexts.meta;
-        var on = value > _slider.MinValue;
-        if (mixerType == MixerType.Sound)
-        {
-            if (meta.isSoundEffectsEnabled != on)
-                meta.isSoundEffectsEnabled = on;
-            meta.ReplaceSoundEffectsVolume(value);
-        }
-        else
-        {
-            if (meta.isMusicEnabled != on)
-                meta.isMusicEnabled = on;
-            meta.ReplaceMusicVolume(value);
-        }
+        Type.Set(_contexts.meta, on: value > _slider.MinValue, value);
     }
 }

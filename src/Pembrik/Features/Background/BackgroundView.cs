@@ -3,8 +3,6 @@ using Pembrik.Common.Logging;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
-using Pembrik.Features.CombatClock;
-using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Background;
 

@@ -1,9 +1,7 @@
 using Pembrik.Common.Framework;
-using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.CombatClock;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
 

@@ -1,5 +1,4 @@
 using Pembrik.Common.Framework;
-using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 using Pembrik.Features.Board;

@@ -1,3 +1,4 @@
+using Pembrik.Content.Configs;
 using Pembrik.Features.CharacterProgression.Perks;
 
 namespace Pembrik.Features.CharacterProgression;

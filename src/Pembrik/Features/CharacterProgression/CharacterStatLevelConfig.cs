@@ -1,5 +1,5 @@
 using Pembrik.Content;
-using Pembrik.Features.CharacterProgression.Perks;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.CharacterProgression;
 

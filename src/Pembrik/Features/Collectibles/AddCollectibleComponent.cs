@@ -1,5 +1,4 @@
 using Pembrik.Features.EntityBinding;
-using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.Collectibles;
 

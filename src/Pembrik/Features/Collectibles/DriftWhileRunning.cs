@@ -2,7 +2,6 @@ using System.Numerics;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Physics;
 using Pembrik.Engine.Scenes;
-using Pembrik.Features.CombatClock;
 
 namespace Pembrik.Features.Collectibles;
 

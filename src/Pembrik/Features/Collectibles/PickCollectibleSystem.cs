@@ -1,5 +1,4 @@
 using Pembrik.Engine.Ecs;
-using Pembrik.Features.PhysicsBridge;
 
 namespace Pembrik.Features.Collectibles;
 

@@ -1,7 +1,6 @@
 using Pembrik.Common.Logging;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
-using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.CombatClock;
 

@@ -4,7 +4,6 @@ using Pembrik.Engine.Injection;
 using Pembrik.Engine.Tweening;
 using Pembrik.Features.Fight.Player;
 using Pembrik.Features.Resources.Round;
-using Pembrik.Scenes;
 
 namespace Pembrik.Features.Fight;
 
@@ -16,7 +15,7 @@ public sealed class FightInstaller : ICodeInstaller
         container.Bind<IFightStats>().To<ProgressionFightStats>().AsSingle();
         container.Bind<CoinFlights>()
             .FromMethod(c => new CoinFlights(c.Resolve<IObjectPoolService>(), c.Resolve<EnemyConfig>(), c.Resolve<TweenManager>(),
-                c.Resolve<Random>(), c.Resolve<TemplateLibrary>().Get(CharacterTemplates.Coin)))
+                c.Resolve<Random>(), c.Resolve<ICharacterTemplates>().Get(TemplateLibrary.Coin)))
             .AsSingle();
     }
 }

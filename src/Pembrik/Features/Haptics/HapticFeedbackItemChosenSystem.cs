@@ -1,5 +1,4 @@
 using Pembrik.Engine.Ecs;
-using Pembrik.Features.CombatClock;
 
 namespace Pembrik.Features.Haptics;
 

@@ -1,5 +1,4 @@
 using Pembrik.Engine.Ecs;
-using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Haptics;
 

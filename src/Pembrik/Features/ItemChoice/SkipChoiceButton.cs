@@ -3,7 +3,6 @@ using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.ItemChoice;
 

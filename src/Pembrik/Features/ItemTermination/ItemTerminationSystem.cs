@@ -1,7 +1,6 @@
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 using Pembrik.Features.Audio;
-using Pembrik.Features.CombatClock;
 
 namespace Pembrik.Features.ItemTermination;
 

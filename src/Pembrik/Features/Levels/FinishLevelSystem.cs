@@ -1,7 +1,6 @@
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Timers;
 
 namespace Pembrik.Features.Levels;

@@ -1,19 +1,13 @@
 using Pembrik.Content;
 using Pembrik.Content.Configs;
-using Pembrik.Scenes;
 
 namespace Pembrik.Features.Levels;
 
-/// <summary>A level must name a scene the game builds, start with items, and script its spins onto the board.</summary>
+/// <summary>A level must start with items and script its spins onto the board (its scene is checked where scenes are built).</summary>
 public sealed class LevelConfigValidator : ContentValidator<LevelConfig>
 {
     protected override void Validate(LevelConfig level, ValidationContext context)
     {
-        if (!SceneNames.Levels.Contains(level.sceneName, StringComparer.Ordinal))
-        {
-            context.Report(level, nameof(LevelConfig.sceneName),
-                $"'{level.sceneName}' is not a level scene; known: {string.Join(", ", SceneNames.Levels)}");
-        }
         context.NonNegative(level, nameof(LevelConfig.rerollPrice), level.rerollPrice);
         context.NonNegative(level, nameof(LevelConfig.removeItemPrice), level.removeItemPrice);
         for (var i = 0; i < level.waves.Count; i++)

@@ -59,10 +59,15 @@ public sealed class LevelService
 
     public Task LoadNextLevel(bool shouldAutostart)
     {
+        var (zone, level) = NextPosition();
+        return LoadLevel(zone, level, shouldAutostart);
+    }
+
+    /// <summary>The zone and level that follow the current level: the next of its zone, or the first of the next zone.</summary>
+    public (int Zone, int Level) NextPosition()
+    {
         var (zone, level) = CurrentPosition();
-        return level + 1 < _contexts.meta.currentZone.config.levels.Count
-            ? LoadLevel(zone, level + 1, shouldAutostart)
-            : LoadLevel(zone + 1, 0, shouldAutostart);
+        return level + 1 < _contexts.meta.currentZone.config.levels.Count ? (zone, level + 1) : (zone + 1, 0);
     }
 
     public Task RestartCurrentStage(bool shouldAutostart)

@@ -12,6 +12,7 @@ public sealed class LevelSystems : InjectableFeature
         Add(new WaitForLevelLoadSystem(contexts));
         Add(new ResetLevelProgressSystem(contexts));
         Add(new SaveLevelSystem(contexts));
+        Add(new SaveWonLevelSystem(contexts));
         Add(new LevelAttemptResetSystem(contexts));
         Add(new LevelAttemptSystem(contexts));
     }

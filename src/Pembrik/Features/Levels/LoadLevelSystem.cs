@@ -1,8 +1,8 @@
+using Pembrik.Common.Storage;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Platform;
-using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Levels;
 
@@ -18,6 +18,7 @@ public sealed class LoadLevelSystem : ReactiveSystem<InputEntity>
     private readonly Contexts _contexts;
     private LevelService _levelService = null!;
     private EngineRuntime _runtime = null!;
+    private IStorageService _storage = null!;
 
     public LoadLevelSystem(Contexts contexts)
         : base(contexts.input)
@@ -26,8 +27,9 @@ public sealed class LoadLevelSystem : ReactiveSystem<InputEntity>
     }
 
     [Inject]
-    public void Init(LevelService service, EngineRuntime engine)
+    public void Init(LevelService service, EngineRuntime engine, IStorageService storage)
     {
+        _storage = storage;
         _levelService = service;
         _runtime = engine;
     }
@@ -53,7 +55,17 @@ public sealed class LoadLevelSystem : ReactiveSystem<InputEntity>
         await _runtime.Delay(LeaveDelay, realTime: true);
         if (isWin)
         {
-            await _levelService.LoadNextLevel(false);
+            try
+            {
+                await _levelService.LoadNextLevel(false);
+            }
+            catch
+            {
+                // The won level stored the next one at once; the game stays on (or went back to) a loaded level.
+                if (_contexts.meta.hasCurrentLevel && _contexts.meta.hasCurrentZone)
+                    SaveLevelSystem.Store(_storage, _contexts.meta, _contexts.meta.currentZone.number, _contexts.meta.currentLevel.number);
+                throw;
+            }
         }
         else
         {

@@ -37,8 +37,14 @@ public sealed class SaveLevelSystem : ReactiveSystem<MetaEntity>, IStoredProgres
         {
             return;
         }
-        _storage.SetInt(LevelKey, _contexts.meta.currentLevel.number);
-        _storage.SetInt(ZoneKey, _contexts.meta.currentZone.number);
-        _contexts.meta.flagSaveRequest = true;
+        Store(_storage, _contexts.meta, _contexts.meta.currentZone.number, _contexts.meta.currentLevel.number);
+    }
+
+    /// <summary>Stores a level and zone as the ones a boot loads, and asks for a save.</summary>
+    public static void Store(IStorageService storage, MetaContext meta, int zoneNumber, int levelNumber)
+    {
+        storage.SetInt(LevelKey, levelNumber);
+        storage.SetInt(ZoneKey, zoneNumber);
+        meta.flagSaveRequest = true;
     }
 }

@@ -1,7 +1,7 @@
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 using Pembrik.Features.Ads;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Resources;
 using Pembrik.Features.Skins;
 

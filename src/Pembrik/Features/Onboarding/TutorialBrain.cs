@@ -3,7 +3,6 @@ using Pembrik.Common.Storage;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
 
 namespace Pembrik.Features.Onboarding;

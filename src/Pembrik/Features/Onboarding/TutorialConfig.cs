@@ -1,5 +1,4 @@
 using Pembrik.Content;
-using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Onboarding;
 

@@ -1,7 +1,6 @@
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
 
 namespace Pembrik.Features.Onboarding;

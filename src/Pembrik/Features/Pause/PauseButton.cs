@@ -1,7 +1,6 @@
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Pause;
 

@@ -2,7 +2,6 @@ using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Timing;
 using Pembrik.Engine.Tweening;
-using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Pause;
 

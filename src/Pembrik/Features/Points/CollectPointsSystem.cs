@@ -7,7 +7,6 @@ using Pembrik.Engine.Injection;
 using Pembrik.Engine.Tweening;
 using Pembrik.Features.CharacterProgression.Perks;
 using Pembrik.Features.Flights;
-using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Points;
 

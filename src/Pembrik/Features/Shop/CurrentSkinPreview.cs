@@ -3,6 +3,7 @@ using Pembrik.Common.Framework;
 using Pembrik.Common.Gui.Windows;
 using Pembrik.Common.Localization;
 using Pembrik.Common.Pools;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;

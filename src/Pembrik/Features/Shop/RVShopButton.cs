@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pembrik.Common.Localization;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Features.Ads;
 using Pembrik.Features.Skins;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pembrik.Common.Localization;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Features.Resources;
 using Pembrik.Features.Skins;

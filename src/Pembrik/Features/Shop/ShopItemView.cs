@@ -1,4 +1,5 @@
 using Pembrik.Common.Localization;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
@@ -46,7 +47,7 @@ public class ShopItemView : ShopView, IAnyCurrentSkinListener, IAnySkinUnlockedL
 
     public void OnAnySkinUnlocked(MetaEntity entity, Skin unlocked) => Refresh();
 
-    public void OnAnyStoredResources(MetaEntity entity, Dictionary<Resources.ResourceType, int> values) => Refresh();
+    public void OnAnyStoredResources(MetaEntity entity, Dictionary<ResourceType, int> values) => Refresh();
 
     public void Refresh()
     {

@@ -28,7 +28,7 @@ public abstract class ShopPurchaseButton : ShopView, IAnyStoredResourcesListener
         Refresh();
     }
 
-    public void OnAnyStoredResources(MetaEntity entity, Dictionary<Resources.ResourceType, int> values) => Refresh();
+    public void OnAnyStoredResources(MetaEntity entity, Dictionary<ResourceType, int> values) => Refresh();
 
     /// <summary>Rewrites the caption and whether the button can be pressed.</summary>
     public void Refresh()

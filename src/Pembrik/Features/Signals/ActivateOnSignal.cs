@@ -1,3 +1,5 @@
+using Pembrik.Content.Configs;
+
 namespace Pembrik.Features.Signals;
 
 /// <summary>Shows its object on one set of signals and hides it on another; a signal in both shows it.</summary>

@@ -1,3 +1,4 @@
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Ui;
 
 namespace Pembrik.Features.Signals;

@@ -1,3 +1,5 @@
+using Pembrik.Content.Configs;
+
 namespace Pembrik.Features.Signals;
 
 /// <summary>A signal with an object that travels with it.</summary>

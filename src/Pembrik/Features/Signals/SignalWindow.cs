@@ -1,4 +1,5 @@
 using Pembrik.Common.Gui.Windows;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Signals;
 

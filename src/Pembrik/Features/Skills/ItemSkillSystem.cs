@@ -62,6 +62,23 @@ public abstract class ItemSkillSystem : ReactiveSystem<GameEntity>, IItemSkillSy
 
     protected void CheckSkillAsDone(GameEntity cell) => SkillChecks.CheckSkillAsDone(_contexts, cell);
 
+    /// <summary>
+    /// The neighbours of the trigger kinds, with the item counted as triggered and the skill's sound played; none, and
+    /// the skill done at once, when there are none around.
+    /// </summary>
+    protected List<GameEntity>? TriggeredNeighbours(GameEntity cell)
+    {
+        var valid = TriggerNeighbours(cell, Neighbours(cell));
+        if (valid.Count == 0)
+        {
+            CheckSkillAsDone(cell);
+            return null;
+        }
+        _itemsTriggered++;
+        PlaySkillSound();
+        return valid;
+    }
+
     /// <summary>The skilled item's own record; the trigger list is read from the cell's skill component.</summary>
     protected static SkillConfig OwnSkill(GameEntity cell) => cell.cellItem.cellItemConfig.skillConfig!;
 

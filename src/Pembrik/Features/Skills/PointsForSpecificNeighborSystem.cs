@@ -14,15 +14,8 @@ public sealed class PointsForSpecificNeighborSystem(Contexts contexts) : ItemSki
 
     protected override void Fire(GameEntity cell)
     {
-        var valid = TriggerNeighbours(cell, Neighbours(cell));
-        if (valid.Count == 0)
-        {
-            CheckSkillAsDone(cell);
-            return;
-        }
-        _itemsTriggered++;
-        PlaySkillSound();
-        DoSkillLogic(cell, valid);
+        if (TriggeredNeighbours(cell) is { } valid)
+            DoSkillLogic(cell, valid);
     }
 
     private void DoSkillLogic(GameEntity cell, List<GameEntity> valid)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pembrik.Common.Framework;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Animation;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;

@@ -1,3 +1,5 @@
+using Pembrik.Content.Configs;
+
 namespace Pembrik.Features.Skins;
 
 /// <summary>The stored settings of skins; a skin's name or a rarity's member name follows the prefix directly.</summary>

@@ -1,5 +1,6 @@
 using Pembrik.Common.Storage;
 using Pembrik.Common.Timing;
+using Pembrik.Content.Configs;
 using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.Skins;

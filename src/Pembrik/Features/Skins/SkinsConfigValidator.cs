@@ -1,5 +1,5 @@
 using Pembrik.Content;
-using Pembrik.Features.Resources;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.Skins;
 

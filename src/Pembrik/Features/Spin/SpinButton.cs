@@ -4,8 +4,6 @@ using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.CombatClock;
-using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Spin;
 

@@ -5,7 +5,6 @@ using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Spin;
 

@@ -3,7 +3,6 @@ using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Tweening;
-using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Spin;
 

@@ -2,7 +2,6 @@ using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.UpgradeTree;
 

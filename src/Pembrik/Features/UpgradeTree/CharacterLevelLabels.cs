@@ -4,7 +4,6 @@ using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.UpgradeTree;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pembrik.Common.Localization;
 using Pembrik.Common.Util;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;

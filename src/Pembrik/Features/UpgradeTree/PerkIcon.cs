@@ -1,12 +1,11 @@
 using System.Globalization;
 using Pembrik.Common.Framework;
 using Pembrik.Common.Localization;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CharacterProgression.Perks;
-using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.UpgradeTree;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pembrik.Common.Localization;
+using Pembrik.Content.Configs;
 using Pembrik.Features.CharacterProgression.Perks;
 
 namespace Pembrik.Features.UpgradeTree;

@@ -3,8 +3,6 @@ using Pembrik.Common.Util;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.UpgradeTree;
 

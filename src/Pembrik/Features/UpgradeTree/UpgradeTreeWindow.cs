@@ -4,13 +4,12 @@ using Pembrik.Common.Framework;
 using Pembrik.Common.Gui.Windows;
 using Pembrik.Common.Pools;
 using Pembrik.Common.Util;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Audio;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.CharacterProgression.Perks;
-using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.UpgradeTree;
 

@@ -1,6 +1,5 @@
 using Pembrik.Content;
 using Pembrik.Content.Configs;
-using Pembrik.Scenes;
 
 namespace Pembrik.Features.Waves;
 

@@ -4,7 +4,6 @@ using Pembrik.Common.Localization;
 using Pembrik.Common.Util;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Levels;
 
 namespace Pembrik.Features.Waves;

@@ -7,8 +7,6 @@ using Pembrik.Engine.Ui;
 using Pembrik.Features.Fight.Health;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Input;
-using Pembrik.Features.Resources;
-using Pembrik.Features.Turns;
 using Pembrik.Features.Turns.Views;
 using Pembrik.Features.Waves;
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Pembrik.Common.Gui.Modals;
+using Pembrik.Common.Gui.Widgets;
 using Pembrik.Common.Gui.Windows;
 using Pembrik.Common.Localization;
 using Pembrik.Engine.Platform;
@@ -7,7 +9,7 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Audio;
 using Pembrik.Features.Haptics;
-using Pembrik.Features.MiscUi;
+using Pembrik.Features.Save;
 
 namespace Pembrik.Scenes.Interface;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pembrik.Common.Gui.Windows;
 using Pembrik.Common.Localization;
 using Pembrik.Common.Sound;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Audio;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
@@ -11,7 +12,6 @@ using Pembrik.Features.Audio;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Onboarding;
 using Pembrik.Features.Purchases;
-using Pembrik.Features.Resources;
 using Pembrik.Features.Shop;
 using Pembrik.Features.Skins;
 

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Pembrik.Common.Gui.Modals;
+using Pembrik.Common.Gui.Widgets;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.MiscUi;
+using Pembrik.Features.Levels.Views;
 
 namespace Pembrik.Scenes.Interface;
 

@@ -1,10 +1,8 @@
 using System.Numerics;
-using Pembrik.Content.Configs;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Onboarding;
 
 namespace Pembrik.Scenes.Interface;

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Pembrik.Common.Gui.Modals;
+using Pembrik.Common.Gui.Widgets;
 using Pembrik.Common.Gui.Windows;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.CharacterProgression;
-using Pembrik.Features.MiscUi;
 using Pembrik.Features.Onboarding;
 using Pembrik.Features.UpgradeTree;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.Resources;
 using Pembrik.Features.Resources.Views;
 
 namespace Pembrik.Scenes.Interface;

@@ -10,7 +10,6 @@ using Pembrik.Features.Fight.Health;
 using Pembrik.Features.Resources.Round;
 using Pembrik.Features.Turns.Views;
 using Pembrik.Features.Waves;
-using Pembrik.Scenes;
 
 namespace Pembrik.Scenes.Level;
 

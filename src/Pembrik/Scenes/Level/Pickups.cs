@@ -5,7 +5,6 @@ using Pembrik.Engine.Scenes;
 using Pembrik.Features.Collectibles;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.PhysicsBridge;
-using Pembrik.Features.Resources;
 
 namespace Pembrik.Scenes.Level;
 

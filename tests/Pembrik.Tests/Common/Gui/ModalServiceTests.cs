@@ -1,6 +1,7 @@
 using Pembrik;
 using Pembrik.Common.Events;
 using Pembrik.Common.Gui.Modals;
+using Pembrik.Features.Pause;
 
 namespace Pembrik.Tests.Common.Gui;
 

@@ -7,6 +7,7 @@ using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.Input;
 using Pembrik.Tests.Common.Support;
 
 namespace Pembrik.Tests.Common.Toolkit;

@@ -8,15 +8,16 @@ public sealed record ModalConfig(SceneObject modalWindowTemplate, string buttonG
 
 /// <summary>
 /// Binds the modal service and its configuration, and the back-key handlers' shared state unless the
-/// boot container has it; dialogs pause through the game's paused flag.
+/// boot container has it; dialogs pause through the flag the container has, else through the one made by
+/// <paramref name="pauseFlag"/> (the game's paused flag, which lives above this layer).
 /// </summary>
-public sealed class ModalInstaller(ModalConfig modalConfig) : AssetInstaller
+public sealed class ModalInstaller(ModalConfig modalConfig, Func<DiContainer, IPauseFlag>? pauseFlag = null) : AssetInstaller
 {
     public override void InstallBindings()
     {
-        if (!Container.HasBinding<IPauseFlag>())
+        if (!Container.HasBinding<IPauseFlag>() && pauseFlag != null)
         {
-            Container.Bind<IPauseFlag>().FromMethod(c => new GamePauseFlag(c.Resolve<Contexts>())).AsSingle();
+            Container.Bind<IPauseFlag>().FromMethod(pauseFlag).AsSingle();
         }
         HardwareButtons.Install(Container);
         Container.BindInterfacesAndSelfTo<ModalService>().AsSingle();

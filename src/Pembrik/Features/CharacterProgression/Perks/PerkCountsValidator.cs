@@ -1,4 +1,5 @@
 using Pembrik.Content;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.CharacterProgression.Perks;
 

@@ -1,3 +1,5 @@
+using Pembrik.Content.Configs;
+
 namespace Pembrik.Features.CharacterProgression.Perks;
 
 /// <summary>

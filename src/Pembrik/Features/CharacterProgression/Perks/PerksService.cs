@@ -1,5 +1,4 @@
 using Pembrik.Content.Configs;
-using Pembrik.Features.CharacterProgression;
 
 namespace Pembrik.Features.CharacterProgression.Perks;
 

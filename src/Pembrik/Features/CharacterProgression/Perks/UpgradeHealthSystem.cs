@@ -1,6 +1,5 @@
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
-using Pembrik.Features.CharacterProgression;
 
 namespace Pembrik.Features.CharacterProgression.Perks;
 

@@ -1,5 +1,6 @@
 using Pembrik.Common.Localization;
 using Pembrik.Content;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Features.CharacterProgression.Perks;
 

@@ -8,7 +8,6 @@ using Pembrik.Features.Audio;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.Fight.Player;
 using Pembrik.Features.Waves;
-using Pembrik.Scenes;
 
 namespace Pembrik.Features.Fight.Enemies;
 
@@ -17,7 +16,7 @@ public sealed class SpawnEnemySystem : ReactiveSystem<GameEntity>
 {
     private readonly Contexts _contexts;
     private IObjectPoolService _pool = null!;
-    private TemplateLibrary _templates = null!;
+    private ICharacterTemplates _templates = null!;
     private EntityProcessorService _processors = null!;
     private IFightStats _stats = null!;
     private AudioService _audio = null!;
@@ -28,7 +27,7 @@ public sealed class SpawnEnemySystem : ReactiveSystem<GameEntity>
     }
 
     [Inject]
-    public void Init(IObjectPoolService pool, TemplateLibrary templates, EntityProcessorService processors, IFightStats stats, AudioService audio)
+    public void Init(IObjectPoolService pool, ICharacterTemplates templates, EntityProcessorService processors, IFightStats stats, AudioService audio)
     {
         _pool = pool;
         _templates = templates;

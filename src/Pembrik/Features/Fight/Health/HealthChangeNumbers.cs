@@ -6,7 +6,6 @@ using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Fight.Health;
 

@@ -2,7 +2,6 @@ using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Storage;
-using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Fight.Player;
 

@@ -6,7 +6,6 @@ using Pembrik.Engine.Injection;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Waves;
-using Pembrik.Scenes;
 
 namespace Pembrik.Features.Fight.Player;
 
@@ -14,7 +13,7 @@ namespace Pembrik.Features.Fight.Player;
 public sealed class SpawnPlayerSystem : EnterGameStateSystem
 {
     private IObjectPoolService _pool = null!;
-    private TemplateLibrary _templates = null!;
+    private ICharacterTemplates _templates = null!;
     private EntityProcessorService _processors = null!;
     private PlayerConfig _playerConfig = null!;
     private IFightStats _stats = null!;
@@ -24,7 +23,7 @@ public sealed class SpawnPlayerSystem : EnterGameStateSystem
     }
 
     [Inject]
-    public void Init(IObjectPoolService pool, TemplateLibrary templates, EntityProcessorService processors, PlayerConfig playerConfig, IFightStats stats)
+    public void Init(IObjectPoolService pool, ICharacterTemplates templates, EntityProcessorService processors, PlayerConfig playerConfig, IFightStats stats)
     {
         _pool = pool;
         _templates = templates;

@@ -1,6 +1,5 @@
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Timing;
-using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Onboarding;
 

@@ -1,5 +1,4 @@
 using Pembrik.Engine.Ecs;
-using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.Resources.Round;
 

@@ -2,16 +2,14 @@ using System.Numerics;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
-using Pembrik.Engine.Tweening;
 using Pembrik.Features.Audio;
-using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.Resources.Round;
 
 /// <summary>
-/// Credits the run's tally to the wallet, once per batch of requests: coins fly from the reward label to the
-/// coins label, and the credit lands after the flight's length whether or not the coins do. Keys and gems
-/// picked up in the run are credited with the coins, so they reach the wallet too.
+/// Credits the run's tally to the wallet, once per batch of requests, at once: the wallet is saved that frame, so a
+/// kill while the coins still fly from the reward label to the coins label loses nothing. The flight only shows
+/// the credit. Keys and gems picked up in the run are credited with the coins, so they reach the wallet too.
 /// </summary>
 public sealed class CollectRoundResourceSystem : ReactiveSystem<MetaEntity>
 {
@@ -20,7 +18,6 @@ public sealed class CollectRoundResourceSystem : ReactiveSystem<MetaEntity>
     private readonly Contexts _contexts;
     private EnemyConfig _enemyConfig = null!;
     private AudioService _audio = null!;
-    private TweenManager _tweens = null!;
     private CoinFlights _flights = null!;
 
     public CollectRoundResourceSystem(Contexts contexts) : base(contexts.meta)
@@ -29,11 +26,10 @@ public sealed class CollectRoundResourceSystem : ReactiveSystem<MetaEntity>
     }
 
     [Inject]
-    public void Init(EnemyConfig enemyConfig, AudioService audio, TweenManager tweens, CoinFlights flights)
+    public void Init(EnemyConfig enemyConfig, AudioService audio, CoinFlights flights)
     {
         _enemyConfig = enemyConfig;
         _audio = audio;
-        _tweens = tweens;
         _flights = flights;
     }
 
@@ -54,9 +50,9 @@ public sealed class CollectRoundResourceSystem : ReactiveSystem<MetaEntity>
         if (reward.Values.All(amount => amount < 1))
             return;
         _audio.Play(_audio.GetAudioConfig().clips.enemyCoinDrop);
+        Credit(reward);
         if (coins >= 1)
             FlyCoins(coins);
-        _tweens.DelayedCall(_enemyConfig.CoinFlightDuration, () => Credit(reward));
     }
 
     private void FlyCoins(int coins)
@@ -68,7 +64,7 @@ public sealed class CollectRoundResourceSystem : ReactiveSystem<MetaEntity>
         var start = meta.hasExtraRewardLabel ? meta.extraRewardLabel.value.Position : Vector3.Zero;
         var target = meta.hasCoinsLabel ? meta.coinsLabel.value.Position with { Z = 0f } : Vector3.Zero;
         for (var i = 0; i < count; i++)
-            // The reward's coins fly straight from their drop to the wallet; the rest only delays the credit.
+            // The reward's coins fly straight from their drop to the wallet.
             _flights.Fly(start, target, rest: false);
     }
 

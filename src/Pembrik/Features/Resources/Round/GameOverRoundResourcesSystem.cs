@@ -1,8 +1,6 @@
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
-using Pembrik.Features.GameStateMachine;
-using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.Resources.Round;
 

@@ -1,4 +1,3 @@
-using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.Resources.Round;
 

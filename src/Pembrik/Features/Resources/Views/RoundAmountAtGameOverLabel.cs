@@ -3,7 +3,6 @@ using Pembrik.Common.Framework;
 using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ui;
-using Pembrik.Features.GameStateMachine;
 
 namespace Pembrik.Features.Resources.Views;
 

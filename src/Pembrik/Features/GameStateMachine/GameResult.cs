@@ -1,9 +1,0 @@
-namespace Pembrik.Features.GameStateMachine;
-
-/// <summary>The outcome of a level.</summary>
-public enum GameResult
-{
-    None = 0,
-    Success = 1,
-    Failure = 2,
-}

@@ -1,4 +1,0 @@
-namespace Pembrik.Features.Resources;
-
-/// <summary>An amount of one resource.</summary>
-public readonly record struct Resource(ResourceType resourceType, int amount);

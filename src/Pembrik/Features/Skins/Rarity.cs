@@ -1,9 +1,0 @@
-namespace Pembrik.Features.Skins;
-
-/// <summary>How rare a skin is.</summary>
-public enum Rarity
-{
-    Common = 0,
-    Chest = 1,
-    Epic = 2,
-}

@@ -1,9 +1,0 @@
-namespace Pembrik.Features.Timers;
-
-/// <summary>The frame timer's clock that a timer counts on.</summary>
-public enum TimeMode
-{
-    Scaled = 0,
-    Unscaled = 1,
-    Simulation = 2,
-}
