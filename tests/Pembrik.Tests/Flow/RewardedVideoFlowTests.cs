@@ -87,8 +87,14 @@ public class RewardedVideoFlowTests
         Assert.True(earned > 0, "the run earned no coins");
 
         game.StepUntil(() => game.Find(GameOverReward.DoubleButton).GetComponent<Button>()!.IsInteractable(), "the double button");
+        Engine.Rendering.Rect At(string button) => game.Find(button).GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(At(GameOverReward.CollectButton).Right <= At(GameOverReward.DoubleButton).X,
+            $"collect at {At(GameOverReward.CollectButton)} runs into the video at {At(GameOverReward.DoubleButton)}");
         game.ClickButton(GameOverReward.DoubleButton);
         WatchTheVideo(game);
+        game.Settle();
+        Assert.True(MathF.Abs(At(GameOverReward.CollectButton).Center.X - Engine.Platform.DesignSize.Width / 2) < 1f,
+            $"collect, alone once the video is spent, stands at {At(GameOverReward.CollectButton)}, off the card's middle");
         Assert.Equal((2 * earned, keys), (meta.roundResources.values[ResourceType.Coin], meta.roundResources.values[ResourceType.Key]));
 
         var wallet = meta.storedResources.values[ResourceType.Coin];
