@@ -29,7 +29,7 @@ public class EcsAgainstBaselinesBenchmark
     private int _changes;
     private int _round;
 
-    [Params(10_000)]
+    [Params(10_000, 100_000)]
     public int Entities { get; set; }
 
     [GlobalSetup]
@@ -76,6 +76,19 @@ public class EcsAgainstBaselinesBenchmark
         foreach (var entity in _group)
         {
             sum += ((BenchHealthComponent)entity.GetComponent(BenchContext.Health)).value;
+        }
+        return sum;
+    }
+
+    /// <summary>The group's kept copy of its members walked by index, as a system that changes them while walking does.</summary>
+    [Benchmark, BenchmarkCategory(Iterate)]
+    public int IterateGroupEntities()
+    {
+        var sum = 0;
+        var entities = _group.GetEntities();
+        for (var i = 0; i < entities.Length; i++)
+        {
+            sum += ((BenchHealthComponent)entities[i].GetComponent(BenchContext.Health)).value;
         }
         return sum;
     }

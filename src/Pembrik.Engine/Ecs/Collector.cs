@@ -85,6 +85,51 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
         _seen?.Clear();
     }
 
+    /// <summary>
+    /// Empties the collector into <paramref name="taken"/>: each gathered entity that passes the filter goes there,
+    /// its hold moved from the collector to <paramref name="owner"/>, and the collector lets go of the rest. Owners
+    /// and counts end as a retain by the owner and a clear would leave them, with one touch of each entity.
+    /// </summary>
+    internal void HandOver(Func<TEntity, bool> filter, object owner, List<TEntity> taken)
+    {
+        var next = 0;
+        try
+        {
+            for (; next < _collected.Count; next++)
+            {
+                var entity = _collected[next];
+                if (!filter(entity))
+                {
+                    entity.Release(this);
+                    continue;
+                }
+
+                if (entity.Aerc is SafeAerc owners)
+                {
+                    owners.HandOver(this, owner);
+                }
+                else
+                {
+                    entity.Retain(owner);
+                    entity.Release(this);
+                }
+
+                taken.Add(entity);
+            }
+        }
+        finally
+        {
+            // After a failing filter the collector still holds the entity it failed on and those after it.
+            for (; next < _collected.Count; next++)
+            {
+                _collected[next].Release(this);
+            }
+
+            _collected.Clear();
+            _seen?.Clear();
+        }
+    }
+
     public override string ToString()
     {
         if (_text == null)

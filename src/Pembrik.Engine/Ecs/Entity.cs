@@ -124,10 +124,8 @@ public class Entity : IEntity
         }
     }
 
-    public IComponent GetComponent(int index) =>
-        _components[index] ?? throw new EcsException(
-            "Cannot get component '" + ContextInfo.NameOf(index) + "' from " + this + "!",
-            "You should check if an entity has the component before getting it.");
+    // The failure is built elsewhere, so this stays small enough to be inlined into every accessor.
+    public IComponent GetComponent(int index) => _components[index] ?? throw Missing(index);
 
     public IComponent[] GetComponents()
     {
@@ -228,14 +226,33 @@ public class Entity : IEntity
     public void Retain(object owner)
     {
         RequireOwnerThread("retain");
-        Aerc.Retain(owner);
+        // The usual counter is called directly rather than through the interface: a retain happens per entity per batch.
+        if (_aerc is SafeAerc safe)
+        {
+            safe.Retain(owner);
+        }
+        else
+        {
+            Aerc.Retain(owner);
+        }
     }
 
     public void Release(object owner)
     {
         RequireOwnerThread("release");
-        Aerc.Release(owner);
-        if (Aerc.RetainCount == 0)
+        int left;
+        if (_aerc is SafeAerc safe)
+        {
+            safe.Release(owner);
+            left = safe.RetainCount;
+        }
+        else
+        {
+            Aerc.Release(owner);
+            left = Aerc.RetainCount;
+        }
+
+        if (left == 0)
         {
             // Taken first: the context clears the handlers as it takes the entity back.
             var handlers = OnEntityReleased;
@@ -338,6 +355,10 @@ public class Entity : IEntity
 
     [System.Diagnostics.Conditional("DEBUG")]
     private void RequireOwnerThread(string change) => _contextInfo?.RequireOwnerThread(change, this);
+
+    private EcsException Missing(int index) =>
+        new("Cannot get component '" + ContextInfo.NameOf(index) + "' from " + this + "!",
+            "You should check if an entity has the component before getting it.");
 
     private static EcsException NotInitialized() =>
         new("The entity has not been initialised!", "Entities are made by their context's CreateEntity().");

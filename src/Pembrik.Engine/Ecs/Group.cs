@@ -20,9 +20,13 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     private TEntity? _singleEntityCache;
     private string? _text;
 
+    // The usual matcher class, called directly on every change instead of through the interface.
+    private readonly Matcher<TEntity>? _matcher;
+
     public Group(IMatcher<TEntity> matcher)
     {
         Matcher = matcher;
+        _matcher = matcher as Matcher<TEntity>;
     }
 
     public event GroupChanged<TEntity>? OnEntityAdded;
@@ -41,7 +45,7 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     /// <summary>Brings the entity's membership up to date without telling anyone, for filling a new group.</summary>
     public void HandleEntitySilently(TEntity entity)
     {
-        if (Matcher.Matches(entity))
+        if (Matches(entity))
         {
             AddSilently(entity);
         }
@@ -57,7 +61,7 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     /// </summary>
     public GroupChanged<TEntity>? HandleEntity(TEntity entity)
     {
-        if (Matcher.Matches(entity))
+        if (Matches(entity))
         {
             return AddSilently(entity) ? OnEntityAdded : null;
         }
@@ -66,9 +70,11 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     }
 
     /// <summary>A replace keeps the member in the group; listeners see it leave with the old instance and come back with the new.</summary>
-    public void UpdateEntity(TEntity entity, int index, IComponent previousComponent, IComponent newComponent)
+    internal void UpdateEntity(TEntity entity, int index, IComponent previousComponent, IComponent newComponent)
     {
-        if (_entities.Contains(entity))
+        // Only a live entity's component is replaced, and a replace keeps which components it has, so the matcher
+        // answers what the set would (membership follows every change the matcher looks at) without hashing.
+        if (Matches(entity))
         {
             OnEntityRemoved?.Invoke(this, entity, index, previousComponent);
             OnEntityAdded?.Invoke(this, entity, index, newComponent);
@@ -80,23 +86,14 @@ public sealed class Group<TEntity> : IGroup<TEntity>
 
     public TEntity[] GetEntities()
     {
-        if (_entitiesCache == null)
-        {
-            _entitiesCache = new TEntity[_entities.Count];
-            _entities.CopyTo(_entitiesCache);
-        }
-
-        return _entitiesCache;
+        return _entitiesCache ??= Dense().ToArray();
     }
 
     public List<TEntity> GetEntities(List<TEntity> buffer)
     {
         buffer.Clear();
-        foreach (var entity in _entities)
-        {
-            buffer.Add(entity);
-        }
-
+        // The dense copy is in the set's order: one block copy instead of a walk of the set's entries.
+        buffer.AddRange(Dense());
         return buffer;
     }
 
@@ -127,6 +124,12 @@ public sealed class Group<TEntity> : IGroup<TEntity>
 
     public GroupEnumerator<TEntity> GetEnumerator()
     {
+        Dense();
+        return new GroupEnumerator<TEntity>(this, _dense, _denseCount, Version);
+    }
+
+    private ReadOnlySpan<TEntity> Dense()
+    {
         if (!_denseCurrent)
         {
             if (_dense.Length < _entities.Count)
@@ -142,7 +145,7 @@ public sealed class Group<TEntity> : IGroup<TEntity>
             _denseCount = _entities.Count;
             _denseCurrent = true;
         }
-        return new GroupEnumerator<TEntity>(this, _dense, _denseCount, Version);
+        return _dense.AsSpan(0, _denseCount);
     }
 
     IEnumerator<TEntity> IEnumerable<TEntity>.GetEnumerator() => GetEnumerator();
@@ -150,6 +153,8 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     public override string ToString() => _text ??= "Group(" + Matcher + ")";
+
+    private bool Matches(TEntity entity) => _matcher?.Matches(entity) ?? Matcher.Matches(entity);
 
     private bool AddSilently(TEntity entity)
     {

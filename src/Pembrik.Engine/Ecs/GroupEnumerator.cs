@@ -29,15 +29,24 @@ public struct GroupEnumerator<TEntity> : IEnumerator<TEntity>
 
     public bool MoveNext()
     {
-        if (_group != null && _group.Version != _version)
+        var group = _group;
+        if (group is null)
         {
-            throw new InvalidOperationException("Collection was modified; enumeration operation may not execute.");
+            return false;
         }
-        if (++_index < _count)
+        if (group.Version != _version)
         {
-            Current = _members[_index];
+            throw Modified();
+        }
+        var index = _index + 1;
+        var members = _members;
+        if ((uint)index < (uint)_count && (uint)index < (uint)members.Length)
+        {
+            _index = index;
+            Current = members[index];
             return true;
         }
+        _index = _count;
         Current = null!;
         return false;
     }
@@ -51,4 +60,6 @@ public struct GroupEnumerator<TEntity> : IEnumerator<TEntity>
     public readonly void Dispose()
     {
     }
+
+    private static InvalidOperationException Modified() => new("Collection was modified; enumeration operation may not execute.");
 }

@@ -10,6 +10,7 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem
 {
     private readonly ICollector<TEntity> _collector;
     private readonly List<TEntity> _buffer = [];
+    private Func<TEntity, bool>? _filter;
     private string? _text;
 
     protected ReactiveSystem(IContext<TEntity> context)
@@ -35,27 +36,22 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem
             return;
         }
 
-        var collected = _collector.CollectedEntities;
-        for (var i = 0; i < collected.Count; i++)
-        {
-            var entity = collected[i];
-            if (Filter(entity))
-            {
-                // Held for the run, so an entity destroyed by an earlier one of the batch is not reused under us.
-                entity.Retain(this);
-                _buffer.Add(entity);
-            }
-        }
-
-        _collector.ClearCollectedEntities();
-        if (_buffer.Count == 0)
-        {
-            return;
-        }
-
         try
         {
-            Execute(_buffer);
+            if (_collector is Collector<TEntity> collector)
+            {
+                // Each entity's hold moves from the collector to the system in one touch.
+                collector.HandOver(_filter ??= Filter, this, _buffer);
+            }
+            else
+            {
+                TakeFrom(_collector);
+            }
+
+            if (_buffer.Count > 0)
+            {
+                Execute(_buffer);
+            }
         }
         finally
         {
@@ -70,6 +66,23 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem
     }
 
     public override string ToString() => _text ??= "ReactiveSystem(" + GetType().Name + ")";
+
+    private void TakeFrom(ICollector<TEntity> collector)
+    {
+        var collected = collector.CollectedEntities;
+        for (var i = 0; i < collected.Count; i++)
+        {
+            var entity = collected[i];
+            if (Filter(entity))
+            {
+                // Held for the run, so an entity destroyed by an earlier one of the batch is not reused under us.
+                entity.Retain(this);
+                _buffer.Add(entity);
+            }
+        }
+
+        collector.ClearCollectedEntities();
+    }
 
     protected abstract ICollector<TEntity> GetTrigger(IContext<TEntity> context);
 

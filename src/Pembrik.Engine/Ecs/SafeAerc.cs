@@ -3,15 +3,17 @@ namespace Pembrik.Engine.Ecs;
 /// <summary>
 /// A reference counter that remembers its owners, so a double retain or a release by a stranger is caught
 /// at the call that makes the mistake instead of as a reused entity much later. An entity usually has a few
-/// owners at most (its context, a collector, the system running on it): they sit in a small array, scanned
-/// by identity, and only a crowd of owners spills into a set.
+/// owners at most (its context, a collector, the system running on it): they sit in slots inside the counter,
+/// scanned by identity, and only a crowd of owners spills into a set.
 /// </summary>
 public sealed class SafeAerc : IAerc
 {
     private const int InlineOwners = 4;
 
     private readonly IEntity _entity;
-    private readonly object?[] _owners = new object?[InlineOwners];
+
+    // Inside the counter rather than an array beside it: one object, and one cache line fewer per retain.
+    private OwnerSlots _owners;
     private int _inlineCount;
     private HashSet<object>? _moreOwners;
 
@@ -67,6 +69,22 @@ public sealed class SafeAerc : IAerc
         return true;
     }
 
+    /// <summary>
+    /// Moves a hold from one owner to another in one step, as a release by the first and a retain by the second
+    /// would, but without the count passing through a lower value; the new owner takes the old one's place.
+    /// </summary>
+    public void HandOver(object from, object to)
+    {
+        var index = IndexOf(from);
+        if (index < 0 || IndexOf(to) >= 0 || _moreOwners?.Contains(to) == true)
+        {
+            Retain(to);
+            Release(from);
+            return;
+        }
+        _owners[index] = to;
+    }
+
     public void Release(object owner)
     {
         var index = IndexOf(owner);
@@ -99,5 +117,11 @@ public sealed class SafeAerc : IAerc
             }
         }
         return -1;
+    }
+
+    [System.Runtime.CompilerServices.InlineArray(InlineOwners)]
+    private struct OwnerSlots
+    {
+        private object? _first;
     }
 }

@@ -90,6 +90,80 @@ public class GroupTests
         Assert.True(group.ContainsEntity(entity));
     }
 
+    [Theory]
+    [InlineData(new int[0], false)]
+    [InlineData(new[] { Player }, false)]
+    [InlineData(new[] { Position }, true)]
+    [InlineData(new[] { Position, Player }, false)]
+    public void ReplaceIsToldOnlyByTheGroupsTheEntityIsIn(int[] others, bool member)
+    {
+        var context = NewContext();
+        var group = context.GetGroup(AllOf(Health, Position).NoneOf(Player));
+        var entity = context.CreateEntity();
+        entity.AddHealth(1);
+        foreach (var index in others)
+        {
+            entity.AddComponent(index, index == Player ? new PlayerComponent() : new PositionComponent());
+        }
+        var told = 0;
+        group.OnEntityRemoved += (_, _, _, _) => told++;
+        group.OnEntityAdded += (_, _, _, _) => told++;
+        group.OnEntityUpdated += (_, _, _, _, _) => told++;
+
+        entity.ReplaceHealth(2);
+        entity.ReplaceComponent(Health, entity.GetComponent(Health));
+
+        Assert.Equal(member ? 6 : 0, told);
+        Assert.Equal(member, group.ContainsEntity(entity));
+    }
+
+    [Theory]
+    [InlineData("join")]
+    [InlineData("leave")]
+    [InlineData("leave at the last member")]
+    public void WalkFailsWhenTheGroupChangesUnderItButItsCopyDoesNot(string change)
+    {
+        var context = NewContext();
+        var group = context.GetGroup(AllOf(Health));
+        var members = new List<TestEntity>();
+        for (var i = 0; i < 3; i++)
+        {
+            members.Add(context.CreateEntity());
+            members[i].AddHealth(i);
+        }
+        void Change(TestEntity seen)
+        {
+            if (change == "join")
+            {
+                context.CreateEntity().AddHealth(9);
+            }
+            else
+            {
+                seen.RemoveComponent(Health);
+            }
+        }
+
+        var walked = 0;
+        Assert.Throws<InvalidOperationException>(() =>
+        {
+            foreach (var entity in group)
+            {
+                if (++walked == (change == "leave at the last member" ? 3 : 1))
+                {
+                    Change(entity);
+                }
+            }
+        });
+
+        var copy = group.GetEntities();
+        foreach (var entity in copy)
+        {
+            Change(entity);
+        }
+        Assert.Equal(change == "join" ? 8 : 0, group.Count);
+        Assert.Equal(group.Count, group.Count());
+    }
+
     [Fact]
     public void EveryGroupIsUpToDateBeforeAnyHandlerRuns()
     {

@@ -113,6 +113,52 @@ public class ReactiveSystemTests
         Assert.Equal(["Entity_0 2"], system.Seen);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void BatchIsHeldByTheSystemAloneDuringTheRunAndByNobodyAfter(bool safe, bool filterFails)
+    {
+        var context = NewContext(safe);
+        var collector = context.CreateCollector(AllOf(Health));
+        var kept = context.CreateEntity();
+        kept.AddHealth(1);
+        var dropped = context.CreateEntity();
+        dropped.AddHealth(2);
+        var last = context.CreateEntity();
+        last.AddHealth(3);
+        var system = new HealthSystem(collector, e => e != dropped || (filterFails ? throw new InvalidOperationException("filter failed") : false));
+        var during = new List<int>();
+        system.OnEach = e =>
+        {
+            during.Add(e.RetainCount);
+            if (safe)
+            {
+                Assert.Equal([context, system], ((SafeAerc)e.Aerc).Owners);
+            }
+        };
+
+        if (filterFails)
+        {
+            Assert.Throws<InvalidOperationException>(system.Execute);
+        }
+        else
+        {
+            system.Execute();
+        }
+
+        // A failing filter delivers nothing; the entities it reached or not are let go alike.
+        Assert.Equal(filterFails ? [] : ["Entity_0 1", "Entity_2 3"], system.Seen);
+        Assert.Equal(filterFails ? [] : [2, 2], during);
+        Assert.Equal(0, collector.Count);
+        Assert.All(new[] { kept, dropped, last }, e => Assert.Equal(1, e.RetainCount));
+
+        last.ReplaceHealth(4);
+        system.Execute();
+        Assert.EndsWith("Entity_2 4", system.Seen[^1]);
+    }
+
     [Fact]
     public void DeactivatedSystemCollectsNothingUntilActivated()
     {
