@@ -76,12 +76,13 @@ public static class CharacterTemplates
         takeDamage.takeDamageRenderer = blink;
         var death = root.AddComponent<EnemyDeathBehavior>();
         death.character = body;
+        death.characterRest = body.Transform.LocalPosition;
         death.deathAnimation = DeathAnimation(root, kind.scale);
-        var bar = HealthBar(root, 0.95f * kind.scale);
+        var bar = HealthBar(root, HeadTop(kind.scale) + BarOverHead);
         bar.AddComponent<DisableOnDead>();
         var shadow = new SceneObject("Shadow");
         shadow.Transform.SetParent(root.Transform, worldPositionStays: false);
-        shadow.Transform.LocalPosition = new Vector3(0f, -0.8f * kind.scale, 0.1f);
+        shadow.Transform.LocalPosition = new Vector3(0f, -SkinTemplates.CharacterSize.Y / 2, 0.1f);
         var shade = shadow.AddComponent<SpriteRenderer>();
         shade.Sprite = "bar";
         shade.Color = new Color(0, 0, 0, 80);
@@ -100,6 +101,8 @@ public static class CharacterTemplates
             // The body is a part of its own, so a death can hide it and leave the smoke and the ghost.
             var body = new SceneObject(BodyName);
             body.Transform.SetParent(root.Transform, worldPositionStays: false);
+            // A larger or smaller character keeps its feet on the ground line, not its centre on the hero's.
+            body.Transform.LocalPosition = new Vector3(0f, SkinTemplates.CharacterSize.Y * (scale - 1f) / 2, 0f);
             var renderer = Part(body, null, sprite, tint, SkinTemplates.CharacterSize * scale, SkinTemplates.CharacterSortingOrder);
             renderer.FlipX = facing < 0f;
         }
@@ -183,6 +186,17 @@ public static class CharacterTemplates
         return label;
     }
 
+    /// <summary>How high over a character's centre the top of its head is, with its feet on the ground line.</summary>
+    private static float HeadTop(float scale) => SkinTemplates.CharacterSize.Y * (scale - 0.5f);
+
+    private const float BarOverHead = 0.15f;
+
+    /// <summary>
+    /// The bar sits this far left of the enemy's centre, so its right end keeps the screen's safe margin at the
+    /// enemies' spot by the right edge.
+    /// </summary>
+    private const float BarShift = -0.1f;
+
     private static readonly Vector2 HealthNumberSize = new(60, 30);
     private const float HealthNumberFont = 24;
 
@@ -190,7 +204,7 @@ public static class CharacterTemplates
     {
         var bar = new SceneObject("Health Bar");
         bar.Transform.SetParent(character.Transform, worldPositionStays: false);
-        bar.Transform.LocalPosition = new Vector3(0f, height, 0f);
+        bar.Transform.LocalPosition = new Vector3(BarShift, height, 0f);
         var view = bar.AddComponent<EnemyHealthBar>();
         view.temporaryDamageBar = Bar(bar, "Pending", Color.White, 11);
         view.healthBar = Bar(bar, "Health", Color.FromHex("#06D6A0"), 12);

@@ -134,6 +134,28 @@ public class CombatViewsFlowTests
     }
 
     [Fact]
+    public void EveryHealthLeftShowsInTheHealthyOrTheHurtColourNeverABlendOfThem()
+    {
+        using var game = PlayedToFirstEnemy();
+        var enemy = game.Contexts.game.GetEntities().Single(e => e.isEnemy);
+        var enemyBar = enemy.transform.instance.SceneObject.GetComponentInChildren<EnemyHealthBar>()!.healthBar!;
+        var player = game.Contexts.game.playerEntity!;
+        var heroBar = game.Find("Player Health").GetComponent<PlayerHealthBar>()!.fillImage!;
+        foreach (var (who, entity, color) in new (string, GameEntity, Func<Color>)[]
+                 { ("enemy", enemy, () => enemyBar.Color), ("hero", player, () => heroBar.Color) })
+        {
+            var max = entity.maxHealth.value;
+            for (var health = max; health >= 1; health--)
+            {
+                entity.ReplaceHealth(health);
+                game.Settle(1);
+                var expected = health * 2 > max ? HealthBarColor.Full : HealthBarColor.Low;
+                Assert.True(color() == expected, $"the {who}'s bar at {health}/{max} is {color()}, not the palette's {expected}");
+            }
+        }
+    }
+
+    [Fact]
     public void TheEnemysBarShowsItsHealthAndAHealRisesOverTheHeroInsideTheStrip()
     {
         using var game = PlayedToFirstEnemy();

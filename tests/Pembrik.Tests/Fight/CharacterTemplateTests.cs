@@ -1,13 +1,17 @@
 using System.Numerics;
 using Pembrik.Content;
 using Pembrik.Content.Configs;
+using Pembrik.Engine.Platform;
+using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Ui;
 using Pembrik.Features.Characters;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.Fight.Enemies;
 using Pembrik.Features.Fight.Health;
 using Pembrik.Features.Fight.Player;
 using Pembrik.Features.PhysicsBridge;
+using Pembrik.Features.Skins;
 using Pembrik.Scenes;
 
 namespace Pembrik.Tests.Fight;
@@ -44,6 +48,28 @@ public class CharacterTemplateTests
         Assert.False(enemy.isAttackRequest);
         _f.Run(0.2f);
         Assert.True(enemy.isAttackRequest);
+    }
+
+    [Theory]
+    [MemberData(nameof(EnemyKinds))]
+    public void EveryEnemyKindStandsOnTheGroundInsideTheStripWithItsBarOverItsHead(string kind)
+    {
+        var enemy = _f.Pool.Create(_templates.Get(kind), FightLayout.EnemySpot, Quaternion.Identity);
+        var body = enemy.Transform.Children.Select(c => c.SceneObject).Single(c => c.Name == "Body").GetComponent<SpriteRenderer>()!;
+        var bar = enemy.GetComponentInChildren<EnemyHealthBar>()!.healthBar!;
+        Rect OnScreen(SpriteRenderer sprite)
+        {
+            var at = sprite.Transform.Position;
+            return FightLayout.Projection.WorldBoxToScreen(new Vector2(at.X, at.Y), sprite.Size);
+        }
+        var (drawn, over) = (OnScreen(body), OnScreen(bar));
+        var feet = FightLayout.Projection.WorldToScreen(new Vector2(0f, FightLayout.GroundY - SkinTemplates.CharacterSize.Y / 2)).Y;
+
+        Assert.True(MathF.Abs(drawn.Y + drawn.Height - feet) < 0.5f, $"{kind}'s feet at {drawn.Y + drawn.Height}, off the ground line at {feet}");
+        Assert.True(drawn.Y + drawn.Height <= FightLayout.StripBottom, $"{kind} at {drawn} reaches below the strip onto the board");
+        Assert.True(over.Y >= FightLayout.StripTop && over.Y + over.Height <= drawn.Y,
+            $"{kind}'s bar at {over} is not between the strip's top {FightLayout.StripTop} and the head at {drawn.Y}");
+        Assert.True(over.X + over.Width <= DesignSize.Width - UiKit.SafeMargin, $"{kind}'s bar at {over} passes the right margin");
     }
 
     [Fact]

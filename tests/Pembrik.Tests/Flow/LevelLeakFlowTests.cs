@@ -146,6 +146,26 @@ public class LevelLeakFlowTests
         Assert.Empty(log.Errors);
     }
 
+    [Theory]
+    [InlineData("LoadStage 2 3")]
+    [InlineData("LoadStage 0 0")]
+    public void ALevelLoadedFromTheMenuThenPlayedHasOneAttackPoolAndCollectsItsPoints(string command)
+    {
+        using var game = new GameHarness(development: true);
+        game.BootToMainMenu();
+        game.Setup.Console!.Execute(command);
+        WaitForTheLoad(game);
+        game.WaitForTheCoverToLift();
+        game.ClickButton(MainMenuScreen.PlayButton);
+        game.StepUntil(() => game.State == GameState.Gameplay, "gameplay");
+        game.Host.Step(60);
+
+        Assert.Single(game.Contexts.game.GetEntities(), e => e.hasTotalPointsLabel);
+        game.Contexts.game.isCollectPointsRequest = true;
+        game.Host.Step(60 * 3);
+        Assert.Empty(game.Host.Errors);
+    }
+
     private static void FinishThenContinue(GameHarness game, GameResult result)
     {
         game.Setup.Console!.Execute($"FinishLevel {result}");

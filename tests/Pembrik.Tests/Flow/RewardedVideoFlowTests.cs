@@ -1,4 +1,6 @@
+using Pembrik.Common.Localization;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.Ads;
 using Pembrik.Features.Resources;
 using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
@@ -50,6 +52,25 @@ public class RewardedVideoFlowTests
         Assert.Empty(game.Host.Errors);
     }
 
+    [Theory]
+    [InlineData(LocalizationService.Language.en_US, "Video: Revive")]
+    [InlineData(LocalizationService.Language.JA, "動画: 復活")]
+    public void TheVideoNamesWhatItIsForInThePlayersLanguage(LocalizationService.Language language, string title)
+    {
+        using var game = new GameHarness(storedBefore: s => s.SetInt(LocalizationService.saveKey, (int)language));
+        game.BootToMainMenu();
+        game.ClickButton(MainMenuScreen.PlayButton);
+        game.StepUntil(() => game.Contexts.game.GetEntities().Any(e => e.isEnemy), "the first enemy");
+        Die(game);
+        game.StepUntil(() => game.IsOpen(RevivePanel.WindowName), "the revive window");
+        game.Settle(30);
+
+        game.ClickButton(RevivePanel.ReviveButton);
+        game.Settle();
+
+        Assert.Equal(title, game.Find(RewardedVideoScreen.CloseButton).Transform.Parent!.SceneObject.GetComponent<RewardedVideoPanel>()!.title!.Text);
+    }
+
     [Fact]
     public void TheDoubleVideoDoublesTheCoinsTheCollectCredits()
     {
@@ -66,8 +87,14 @@ public class RewardedVideoFlowTests
         Assert.True(earned > 0, "the run earned no coins");
 
         game.StepUntil(() => game.Find(GameOverReward.DoubleButton).GetComponent<Button>()!.IsInteractable(), "the double button");
+        Engine.Rendering.Rect At(string button) => game.Find(button).GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(At(GameOverReward.CollectButton).Right <= At(GameOverReward.DoubleButton).X,
+            $"collect at {At(GameOverReward.CollectButton)} runs into the video at {At(GameOverReward.DoubleButton)}");
         game.ClickButton(GameOverReward.DoubleButton);
         WatchTheVideo(game);
+        game.Settle();
+        Assert.True(MathF.Abs(At(GameOverReward.CollectButton).Center.X - Engine.Platform.DesignSize.Width / 2) < 1f,
+            $"collect, alone once the video is spent, stands at {At(GameOverReward.CollectButton)}, off the card's middle");
         Assert.Equal((2 * earned, keys), (meta.roundResources.values[ResourceType.Coin], meta.roundResources.values[ResourceType.Key]));
 
         var wallet = meta.storedResources.values[ResourceType.Coin];

@@ -76,6 +76,18 @@ public static class ScreenTour
             PressBack(game);
             game.ClickButton(PauseOverlay.ResumeButton);
             game.Host.Step(30);
+            var player = game.Contexts.game.playerEntity!;
+            player.ReplaceHealth(0);
+            player.isKilled = true;
+            game.StepUntil(() => game.IsOpen(RevivePanel.WindowName), "the revive window");
+            game.Host.Step(30);
+            look(game, "revive");
+            game.ClickButton(RevivePanel.ReviveButton);
+            game.Host.Step(30);
+            look(game, "revive video");
+            game.Host.Step(4 * 60);
+            game.ClickButton(RewardedVideoScreen.CloseButton);
+            game.Host.Step(30);
 
             foreach (var result in new[] { GameResult.Failure, GameResult.Success })
             {

@@ -22,6 +22,22 @@ public class UpgradeTreeFlowTests
     private const string BuySound = "buyOk";
     private const string RejectedSound = "buyRejected";
 
+    [Fact]
+    public void TheArrowThatSaysAnUpgradeIsAffordableStandsBesideTheUpgradesButton()
+    {
+        using var game = new GameHarness(storedBefore: Stored(coins: 500));
+        game.BootToMainMenu();
+        // The arrow shows once a run was played; where it stands is the question here, so it is shown at once.
+        var shown = game.Find("Upgrade Arrow");
+        shown.GetComponent<CanvasGroup>()!.Alpha = 1f;
+        game.Settle();
+        var arrow = shown.GetComponent<Label>()!.RectTransform.ScreenRect;
+        var button = game.FindClickable(UpgradeTreeScreen.OpenButton).GetComponent<RectTransform>()!.ScreenRect;
+
+        Assert.True(MathF.Abs(arrow.Center.Y - button.Center.Y) < 1f, $"the arrow at {arrow} is not level with the upgrades button at {button}");
+        Assert.True(arrow.X + arrow.Width <= button.X, $"the arrow at {arrow} runs into the upgrades button at {button}");
+    }
+
     private static UpgradeTreeWindow OpenTree(GameHarness game)
     {
         game.ClickButton(UpgradeTreeScreen.OpenButton);

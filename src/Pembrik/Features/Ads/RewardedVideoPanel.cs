@@ -32,6 +32,7 @@ public sealed class RewardedVideoPanel : Behaviour
     private string _titleFormat = "Video: {0}";
     private string _countdownFormat = "Reward in {0}";
     private string _rewardedText = "Reward earned!";
+    private LocalizationService? _localization;
 
     [Inject]
     public void Init(LocalRewardedVideo video, LocalizationService? localization = null)
@@ -39,6 +40,7 @@ public sealed class RewardedVideoPanel : Behaviour
         _titleFormat = localization.Or(TitleKey, _titleFormat);
         _countdownFormat = localization.Or(CountdownKey, _countdownFormat);
         _rewardedText = localization.Or("video.rewarded", _rewardedText);
+        _localization = localization;
         _video = video;
         group ??= SceneObject.GetComponent<CanvasGroup>();
         closeButton?.OnClick.AddListener(_video.Close);
@@ -68,9 +70,13 @@ public sealed class RewardedVideoPanel : Behaviour
             group.BlocksRaycasts = showing is not null;
         }
         if (title is not null)
-            title.Text = showing is null ? "" : TextFormat.Fill(_titleFormat, showing.Placement);
+            title.Text = showing is null ? "" : TextFormat.Fill(_titleFormat, PlacementName(showing.Placement));
         Update();
     }
+
+    /// <summary>The placement in the player's language: "Double reward" is read from video.placement.double_reward.</summary>
+    private string PlacementName(string placement) =>
+        _localization.Or("video.placement." + placement.ToLowerInvariant().Replace(' ', '_'), placement);
 
     protected override void OnDestroy()
     {

@@ -48,6 +48,13 @@ public sealed class TotalPointsLabel : Behaviour, IAnyGameStateListener, IAnyTot
 
     public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
     {
+        // A level unloaded before its board was ever shown (a level loaded from the menu over the one there) never
+        // woke this label, so it gets no OnDestroy: it lets go here, or a second pool would stand beside the new one.
+        if (SceneObject.IsDestroyed)
+        {
+            OnDestroy();
+            return;
+        }
         _tween?.Kill();
         ShowIdle();
         Transform.LocalScale = Vector3.One;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.Gui.Widgets;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
@@ -60,5 +61,10 @@ public static class GameOverReward
         var view = doubled.SceneObject.AddComponent<EndGameRewardVideoButton>();
         view.button = doubled;
         view.group = doubled.SceneObject.AddComponent<CanvasGroup>();
+        // With no video to offer, the collect button stands alone in the row's middle.
+        var centring = collect.SceneObject.AddComponent<CentreWhenAlone>();
+        centring.partner = view.group;
+        centring.beside = ((RectTransform)collect.Transform).AnchoredPosition;
+        centring.alone = new Vector2((Engine.Platform.DesignSize.Width - Layout.ButtonSize.X) / 2, row);
     }
 }

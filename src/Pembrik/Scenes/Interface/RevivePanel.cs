@@ -33,7 +33,7 @@ public static class RevivePanel
         var panel = UiKit.Block("Panel", window.Transform, UiPalette.Panel, Layout.Corner);
         panel.Place(Layout.Centre, Vector2.Zero, PanelSize);
         WavesProgress(window.Transform, panel.Transform);
-        UiKit.Text("Title", panel.Transform, "You fell!", Layout.TitleFont, UiPalette.Damage).Localized("revive.title").Place(Layout.Top, new Vector2(0, 36), new Vector2(Layout.Width, 70));
+        UiKit.Text("Title", panel.Transform, "You fell!", Layout.TitleFont, UiPalette.DamageText).Localized("revive.title").Place(Layout.Top, new Vector2(0, 36), new Vector2(Layout.Width, 70));
         UiKit.Text("Text", panel.Transform, "Watch a video to get back up with full health.", 28, UiPalette.Text).Localized("revive.text")
             .Place(Layout.Top, new Vector2(0, 120), new Vector2(Layout.Width - 48, 80));
 

@@ -117,7 +117,8 @@ public static class UpgradeTreeScreen
         button.SceneObject.AddComponent<BuyStatIndicatorWidget>().icon = mark.SceneObject;
 
         var arrow = UiKit.Text("Upgrade Arrow", menu, ">>", Layout.MenuButtonFont, UiPalette.Points);
-        var y = DesignSize.Height + Layout.MenuButtonPosition.Y - Layout.MenuButtonSize.Y / 2;
+        // The button's position is its bottom edge over the screen's bottom: the arrow's row is the button's own.
+        var y = DesignSize.Height + Layout.MenuButtonPosition.Y - Layout.MenuButtonSize.Y;
         arrow.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, y), new Vector2(80, Layout.MenuButtonSize.Y));
         arrow.SceneObject.AddComponent<CanvasGroup>();
         arrow.SceneObject.AddComponent<UpgradeTreeAvailableArrow>().window = tree;

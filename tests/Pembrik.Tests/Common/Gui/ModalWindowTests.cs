@@ -49,6 +49,26 @@ public class ModalWindowTests
     }
 
     [Fact]
+    public void ALongerHeaderOrTextAfterAShortOneGetsTheWholeWidthAgain()
+    {
+        var resources = DrawResources.Empty();
+        _service.ShowModal(new ModalWindowParams().SetHeader("Quit?").SetContent("Sure?"));
+        Window.Close();
+        _service.ShowModal(new ModalWindowParams().SetHeader("あきらめる？").SetContent("Leave this level? The loot you gathered is lost."));
+        _ui.Step();
+
+        foreach (var (part, label) in new[] { ("header", Window.headerText), ("text", Window.textBottom) })
+        {
+            var lines = label.PreferredSize(resources, label.RectTransform.SizeDelta.X).Y / resources.Measurer.LineHeight(label.FontSize);
+            var fresh = label.PreferredSize(resources, ModalWidth(part)).Y / resources.Measurer.LineHeight(label.FontSize);
+            Assert.True(MathF.Round(lines) == MathF.Round(fresh), $"the {part} '{label.Text}' runs to {lines} lines in a box of {label.RectTransform.SizeDelta.X}, {fresh} in the full width");
+        }
+    }
+
+    // The template's widths: the panel less its padding, and the header less the icon's and the close button's room.
+    private static float ModalWidth(string part) => part == "header" ? 460f - 48f - 2 * 56f : 460f - 48f;
+
+    [Fact]
     public void RootMakesTheWindowHidden()
     {
         Assert.NotNull(_service.Window);

@@ -22,6 +22,8 @@ public sealed partial class ModalWindow : Behaviour, IModalWindow
     private BetterEvent? _closed;
     private BetterEvent? _opened;
     private RectTransform? _sizeFitter;
+    private float _headerWidth;
+    private float _textWidth;
 
     /// <summary>Raised on every closing, also when the window was hidden already.</summary>
     public BetterEvent Closed => _closed ??= new BetterEvent(EventCapacity.Default);
@@ -45,6 +47,8 @@ public sealed partial class ModalWindow : Behaviour, IModalWindow
         _canvasGroup = GetComponent<CanvasGroup>()
             ?? throw new InvalidOperationException($"The modal window '{Name}' needs a canvas group.");
         RequireParts();
+        _headerWidth = headerText.RectTransform.SizeDelta.X;
+        _textWidth = textBottom.RectTransform.SizeDelta.X;
         // The panel that fits its content: the window's second child, after the background.
         _sizeFitter = Transform.ChildCount > 1 ? Transform.GetChild(1) as RectTransform : null;
         var close = closeButton;
@@ -59,6 +63,10 @@ public sealed partial class ModalWindow : Behaviour, IModalWindow
 
     public void Open(ModalWindowParams modalWindowParams)
     {
+        // A layout pass shrinks a text's box to the words it held, so the next dialog's texts start from the
+        // template's full width again: else a short header would squeeze a longer one into a column of letters.
+        Widen(headerText, _headerWidth);
+        Widen(textBottom, _textWidth);
         headerText.Text = modalWindowParams.Header ?? "";
         ShowIcon(modalWindowParams.Icon);
         ShowText(textBottom, modalWindowParams.ContentBottom);
@@ -89,6 +97,9 @@ public sealed partial class ModalWindow : Behaviour, IModalWindow
     }
 
     private void OnBGClick() => Close();
+
+    private static void Widen(Label label, float width) =>
+        label.RectTransform.SizeDelta = label.RectTransform.SizeDelta with { X = width };
 
     private void ShowIcon(string? sprite)
     {

@@ -20,6 +20,9 @@ public sealed class EnemyDeathBehavior : Behaviour, IGameObjectEntity, IKilledLi
     private Tween? _pendingReturn;
 
     public SceneObject? character;
+
+    /// <summary>Where the body stands in its character when shown: a larger one is raised so its feet touch the ground.</summary>
+    public System.Numerics.Vector3 characterRest;
     public SceneObject? shadow;
     public EnemyDeathAnimationWidget? deathAnimation;
 
@@ -66,7 +69,7 @@ public sealed class EnemyDeathBehavior : Behaviour, IGameObjectEntity, IKilledLi
         if (character is null)
             return;
         character.SetActive(shown);
-        character.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        character.Transform.LocalPosition = characterRest;
         character.Transform.LocalScale = System.Numerics.Vector3.One;
     }
 

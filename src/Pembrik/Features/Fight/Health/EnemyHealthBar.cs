@@ -20,8 +20,6 @@ public sealed class EnemyHealthBar : Behaviour, IGameObjectEntity, IHealthListen
     public SpriteRenderer? temporaryDamageBar;
     public Label? healthText;
     public float width = 1.2f;
-    public Color lowColor = Color.FromHex("#EF476F");
-    public Color fullColor = Color.FromHex("#06D6A0");
 
     /// <summary>The health the bar shows as text, for a label beside it.</summary>
     public string HealthText { get; private set; } = "";
@@ -61,7 +59,7 @@ public sealed class EnemyHealthBar : Behaviour, IGameObjectEntity, IHealthListen
         if (healthBar is not null)
         {
             Fill(healthBar, HealthFill);
-            healthBar.Color = Color.Lerp(lowColor, fullColor, HealthFill);
+            healthBar.Color = HealthBarColor.For(HealthFill);
         }
         var end = Fraction(health, max);
         if (temporaryDamageBar is null || SceneObject.Scene is null)

@@ -20,8 +20,6 @@ public sealed class PlayerHealthBar : Behaviour, IAnyGameStateListener, IAnyHeal
 
     public Image? fillImage;
     public Label? textHint;
-    public Color lowColor = Color.FromHex("#EF476F");
-    public Color fullColor = Color.FromHex("#06D6A0");
 
     [Inject]
     public void Init(Contexts contexts)
@@ -78,7 +76,7 @@ public sealed class PlayerHealthBar : Behaviour, IAnyGameStateListener, IAnyHeal
         if (fillImage is null)
             return;
         fillImage.FillAmount = fraction;
-        fillImage.Color = Color.Lerp(lowColor, fullColor, fraction);
+        fillImage.Color = HealthBarColor.For(fraction);
     }
 
     private void StartWarning()
