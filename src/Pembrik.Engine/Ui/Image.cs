@@ -11,27 +11,37 @@ namespace Pembrik.Engine.Ui;
 public sealed class Image : Graphic
 {
     private List<Vector2> _pie = [];
+    private int _pieVersion = -1;
+    private bool _flipX;
+    private bool _preserveAspect;
+    private bool _fillClockwise = true;
+    private FillOrigin _fillOrigin = FillOrigin.Left;
+    private float _fillAmount = 1f;
+    private FillMethod _fillMethod = FillMethod.None;
+    private float _cornerRadius;
+    private string? _sprite;
 
     /// <summary>The sprite recipe's name, or null for a colour block.</summary>
-    public string? Sprite { get; set; }
+    public string? Sprite { get => _sprite; set => Set(ref _sprite, value); }
 
     /// <summary>Corner radius of a colour block, in canvas units.</summary>
-    public float CornerRadius { get; set; }
+    public float CornerRadius { get => _cornerRadius; set => Set(ref _cornerRadius, value); }
 
-    public FillMethod FillMethod { get; set; } = FillMethod.None;
-    public float FillAmount { get; set; } = 1f;
-    public FillOrigin FillOrigin { get; set; } = FillOrigin.Left;
-    public bool FillClockwise { get; set; } = true;
+    public FillMethod FillMethod { get => _fillMethod; set => Set(ref _fillMethod, value); }
+    public float FillAmount { get => _fillAmount; set => Set(ref _fillAmount, value); }
+    public FillOrigin FillOrigin { get => _fillOrigin; set => Set(ref _fillOrigin, value); }
+    public bool FillClockwise { get => _fillClockwise; set => Set(ref _fillClockwise, value); }
 
     /// <summary>Keeps the sprite's own proportions, centred in the rect.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect { get => _preserveAspect; set => Set(ref _preserveAspect, value); }
 
-    public bool FlipX { get; set; }
+    public bool FlipX { get => _flipX; set => Set(ref _flipX, value); }
 
     internal override void ResetClone(Scenes.SceneObject newOwner)
     {
         base.ResetClone(newOwner);
         _pie = [];
+        _pieVersion = -1;
     }
 
     public override void Draw(UiDrawContext context, Rect screenRect, float groupAlpha, float scale)
@@ -49,7 +59,7 @@ public sealed class Image : Graphic
         switch (FillMethod)
         {
             case FillMethod.Radial:
-                FillGeometry.Radial(FillOrigin, FillAmount, FillClockwise, _pie);
+                if (Stale(ref _pieVersion)) FillGeometry.Radial(FillOrigin, FillAmount, FillClockwise, _pie);
                 if (_pie.Count > 0) list.Triangles(CollectionsMarshal.AsSpan(_pie), box, color);
                 return;
             case FillMethod.Horizontal or FillMethod.Vertical:

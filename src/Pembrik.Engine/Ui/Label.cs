@@ -15,19 +15,27 @@ public sealed class Label : Graphic, ILayoutSize
     private string? _laidOutText;
     private TextSettings _laidOutSettings;
     private bool _laidOutRich;
+    private int _laidOutVersion = -1;
+    private int _visibleCharacters = -1;
+    private bool _richText = true;
+    private bool _wrap = true;
+    private VerticalAlign _vertical = VerticalAlign.Top;
+    private HorizontalAlign _horizontal = HorizontalAlign.Left;
+    private float _fontSize = 32;
+    private string _text = "";
 
-    public string Text { get; set; } = "";
+    public string Text { get => _text; set => Set(ref _text, value); }
 
     /// <summary>Font size in canvas units.</summary>
-    public float FontSize { get; set; } = 32;
+    public float FontSize { get => _fontSize; set => Set(ref _fontSize, value); }
 
-    public HorizontalAlign Horizontal { get; set; } = HorizontalAlign.Left;
-    public VerticalAlign Vertical { get; set; } = VerticalAlign.Top;
-    public bool Wrap { get; set; } = true;
-    public bool RichText { get; set; } = true;
+    public HorizontalAlign Horizontal { get => _horizontal; set => Set(ref _horizontal, value); }
+    public VerticalAlign Vertical { get => _vertical; set => Set(ref _vertical, value); }
+    public bool Wrap { get => _wrap; set => Set(ref _wrap, value); }
+    public bool RichText { get => _richText; set => Set(ref _richText, value); }
 
     /// <summary>How many characters show (an inline sprite counts as one); negative shows all.</summary>
-    public int VisibleCharacters { get; set; } = -1;
+    public int VisibleCharacters { get => _visibleCharacters; set => Set(ref _visibleCharacters, value); }
 
     /// <summary>Labels are not pointer targets unless asked to be, so text over a button does not swallow its clicks.</summary>
     public Label() => RaycastTarget = false;
@@ -83,6 +91,7 @@ public sealed class Label : Graphic, ILayoutSize
         _runs = [];
         _layout = null;
         _laidOutText = null;
+        _laidOutVersion = -1;
     }
 
     private TextLayout Lay(DrawResources resources, TextSettings settings)
@@ -92,10 +101,26 @@ public sealed class Label : Graphic, ILayoutSize
             _layout = new TextLayout(resources.Measurer);
             _measuredWith = resources.Measurer;
             _laidOutText = null;
+            _laidOutVersion = -1;
         }
 
         // Compared field by field: a tuple or record comparison here boxes, every label, every frame.
-        if (string.Equals(_laidOutText, Text, StringComparison.Ordinal) && _laidOutRich == RichText && SameSettings(_laidOutSettings, settings)) return _layout;
+        if (!SameSettings(_laidOutSettings, settings))
+        {
+            _laidOutVersion = -1;
+        }
+        else if (_laidOutVersion == Version)
+        {
+            return _layout;
+        }
+        else if (string.Equals(_laidOutText, Text, StringComparison.Ordinal) && _laidOutRich == RichText)
+        {
+            // Only the colour or the reveal moved on: the layout stands.
+            _laidOutVersion = Version;
+            return _layout;
+        }
+
+        CountRefresh();
         if (RichText)
         {
             resources.RichText.Parse(Text, _runs);
@@ -109,6 +134,7 @@ public sealed class Label : Graphic, ILayoutSize
         _laidOutText = Text;
         _laidOutSettings = settings;
         _laidOutRich = RichText;
+        _laidOutVersion = Version;
         return _layout;
     }
 
