@@ -1,4 +1,5 @@
 using Pembrik.Common.Framework;
+using Pembrik.Common.Gui;
 using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
@@ -62,7 +63,7 @@ public sealed class BootLoadingScreenView : Behaviour
                 loadingText.Enabled = false;
             }
             statusLabel.Text = "The game could not start:\n" + message;
-            statusLabel.Color = Scenes.UiPalette.Damage;
+            statusLabel.Color = UiPalette.Damage;
         }
     }
 
