@@ -2,6 +2,7 @@ using System.Globalization;
 using Pembrik.Common.Events;
 using Pembrik.Common.Storage;
 using Pembrik.Engine.Diagnostics;
+using Pembrik.Engine.Scenes;
 
 namespace Pembrik.Common.Localization;
 
@@ -129,8 +130,8 @@ public sealed partial class LocalizationService
         string.IsNullOrEmpty(code) ? string.Empty : GetLocalizedText(code, CurrentLanguage, defaultText);
 
     /// <summary>
-    /// The row's text in the language, with "\n" turned into line breaks. A row without text in that
-    /// language shows its English text, so a half-translated table never shows stale or blank captions.
+    /// The row's text in the language, with "\n" turned into line breaks; empty when the row has no text in that
+    /// language (a label then keeps what it showed).
     /// </summary>
     public string GetLocalizedText(string code, Language language, string defaultText)
     {
@@ -142,12 +143,7 @@ public sealed partial class LocalizationService
         {
             return defaultText;
         }
-        var text = row.Localize(language);
-        if (text.Length == 0)
-        {
-            text = row.Localize(Language.en_US);
-        }
-        return text.Replace("\\n", "\n");
+        return row.Localize(language).Replace("\\n", "\n");
     }
 
     /// <summary>
@@ -173,6 +169,18 @@ public static class LocalizedText
     /// <summary>The text of the key in the current language; <paramref name="fallback"/> without a service, a key or a row.</summary>
     public static string Or(this LocalizationService? localization, string key, string fallback) =>
         localization == null || key.Length == 0 ? fallback : localization.GetLocalizedText(key, fallback);
+
+    /// <summary>
+    /// Calls <paramref name="refresh"/> after each change of language for as long as <paramref name="owner"/> lives,
+    /// so a text made in code follows a switch in the settings as a table label does.
+    /// </summary>
+    public static void Follow(this LocalizationService? localization, Behaviour owner, Action refresh)
+    {
+        if (localization == null)
+            return;
+        localization.OnLanguageChange.Add(refresh);
+        owner.DestroyCancellationToken.Register(() => localization.OnLanguageChange.Remove(refresh));
+    }
 
     /// <summary>
     /// The key's text in the player's language used as a format ({0}, {1}, ...) for the arguments; a translation
