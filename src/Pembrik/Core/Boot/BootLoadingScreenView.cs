@@ -56,11 +56,7 @@ public sealed class BootLoadingScreenView : Behaviour
         if (statusLabel != null)
         {
             // The failure replaces the loading text for good: no language change may write it back.
-            if (statusLabel.GetComponent<LocalizeLabel>() is { } loadingText)
-            {
-                loadingText.OnGameRestart();
-                loadingText.Enabled = false;
-            }
+            SceneObject.Destroy(statusLabel.GetComponent<LocalizeLabel>());
             statusLabel.Text = "The game could not start:\n" + message;
             statusLabel.Color = Scenes.UiPalette.Damage;
         }
