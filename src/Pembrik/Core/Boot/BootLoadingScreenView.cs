@@ -1,4 +1,5 @@
 using Pembrik.Common.Framework;
+using Pembrik.Common.Gui;
 using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
@@ -58,7 +59,7 @@ public sealed class BootLoadingScreenView : Behaviour
             // The failure replaces the loading text for good: no language change may write it back.
             SceneObject.Destroy(statusLabel.GetComponent<LocalizeLabel>());
             statusLabel.Text = "The game could not start:\n" + message;
-            statusLabel.Color = Scenes.UiPalette.Damage;
+            statusLabel.Color = UiPalette.Damage;
         }
     }
 
