@@ -44,8 +44,8 @@ public sealed partial class LocalizationService
         }
         else if (_storageService.GetInt(saveKey, (int)_defaultLanguage) is var stored && !Enum.IsDefined((Language)stored))
         {
-            // Read as the default from here on (see ManualLanguage); said once, where it is found.
-            SaneStoredValues.Corrected(saveKey, stored, (int)_defaultLanguage);
+            // Read and kept as the default from here on; said once, where it is found.
+            _storageService.SetInt(saveKey, SaneStoredValues.Corrected(saveKey, stored, (int)_defaultLanguage));
         }
         RecalculateLocalizationDictionary();
     }
