@@ -70,9 +70,9 @@ internal sealed class SpriteRecipeReader(string file, Palette palette, Func<stri
             {
                 image = resolveImage(imageName) ?? throw Fail("image", $"no image file '{imageName}' inside the content folder");
             }
-            catch (InvalidDataException e)
+            catch (InvalidDataException unreadable)
             {
-                throw Fail("image", $"'{imageName}' {e.Message}");
+                throw Fail("image", $"'{imageName}' {unreadable.Message}");
             }
         }
 
