@@ -241,7 +241,9 @@ public static class UpgradeTreeScreen
         rect.Pivot = new Vector2(0.5f, 0f);
         rect.SizeDelta = Layout.DetailsSize;
         panel.SceneObject.AddComponent<CanvasGroup>();
+        // A tap on it closes it, and so does the back key, before the screen under it.
         panel.SceneObject.AddComponent<Button>();
+        panel.SceneObject.AddComponent<HardwareButton>();
         var name = UiKit.Text("Name", panel.Transform, "", 30, UiPalette.Points);
         name.Place(Layout.Top, new Vector2(0, 16), new Vector2(Layout.DetailsSize.X - 24, 40));
         var description = UiKit.Text("Description", panel.Transform, "", 22, UiPalette.Text);
