@@ -1,6 +1,8 @@
 using System.Numerics;
 using Pembrik.Common.AbTests;
 using Pembrik.Common.AppEvents;
+using Pembrik.Common.Framework;
+using Pembrik.Common.Gui;
 using Pembrik.Common.Localization;
 using Pembrik.Core;
 using Pembrik.Core.Boot;

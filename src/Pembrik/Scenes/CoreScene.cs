@@ -1,4 +1,5 @@
 using Pembrik.Common.Analytics;
+using Pembrik.Common.Framework;
 using Pembrik.Common.Gui.Modals;
 using Pembrik.Common.Gui.Widgets;
 using Pembrik.Common.Localization;

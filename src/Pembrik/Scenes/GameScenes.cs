@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Core;
 using Pembrik.Engine.Platform;
 using Pembrik.Engine.Scenes;

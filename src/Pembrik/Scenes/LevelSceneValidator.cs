@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Content;
 using Pembrik.Content.Configs;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.Gui;
 using Pembrik.Common.Gui.Modals;
 using Pembrik.Common.Gui.Widgets;
 using Pembrik.Common.Gui.Windows;

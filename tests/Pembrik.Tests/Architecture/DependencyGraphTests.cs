@@ -12,15 +12,24 @@ public sealed partial class DependencyGraphTests
 {
     private static readonly string GameSources = Path.Combine(RepositoryPaths.Root, "src", "Pembrik");
 
-    private static readonly IReadOnlyDictionary<string, string> ModelNames = SourceReferences.ModelTypeNames(typeof(Contexts).Assembly);
+    private static readonly Lazy<(Dictionary<(string From, string To), string> Edges, IReadOnlyList<string> Errors)> Game = new(() =>
+    {
+        var (sources, tables) = SourceReferences.ReadGame(GameSources);
+        return SourceReferences.Graph(sources, tables);
+    });
 
-    private static readonly Dictionary<(string From, string To), string> Graph = SourceReferences.Graph(GameSources, ModelNames);
+    private static Dictionary<(string From, string To), string> Graph => Game.Value.Edges;
 
     /// <summary>
     /// The one way up the model takes: its tables hold the running tutorial, its step and the tutorial targets by the
     /// onboarding behaviours' own types.
     /// </summary>
     private static readonly HashSet<(string From, string To)> AllowedUpward = [("Model", "Features/Onboarding")];
+
+    /// <summary>An arrow the compiler could not bind is an arrow the graph cannot see, so the game must compile here as it does in the build.</summary>
+    [Fact]
+    public void TheGameCompilesAsTheGraphReadsIt() =>
+        Assert.True(Game.Value.Errors.Count == 0, "The game's sources do not compile for the graph:\n" + string.Join("\n", Game.Value.Errors));
 
     [Fact]
     public void NoFeatureFolderReachesItselfThroughOthers()
@@ -31,37 +40,40 @@ public sealed partial class DependencyGraphTests
         Assert.True(cycles.Count == 0, "Feature folders in a cycle:\n" + string.Join("\n", cycles.Select(Describe)));
     }
 
-    public static TheoryData<string, string> ForbiddenDirections => new()
-    {
-        { "Features/", "Core" },
-        { "Features/", "Scenes" },
-        { "Content", "Features/" },
-        { "Content", "Core" },
-        { "Content", "Scenes" },
-        { "Common", "Features/" },
-        { "Common", "Core" },
-        { "Common", "Content" },
-        { "Common", "Scenes" },
-        { "Common", "Model" },
-        { "Content", "Model" },
-        { "Model/Types", "Features/" },
-        { "Model/Types", "Model" },
-        { "Model/Types", "Content" },
-        { "Model/Types", "Common" },
-        { "Model", "Features/" },
-        { "Model", "Core" },
-        { "Model", "Scenes" },
-        { "(root)", "Features/" },
-    };
+    /// <summary>Which part may not use which; "Features/" stands for every feature folder.</summary>
+    private static readonly (string From, string To)[] Forbidden =
+    [
+        ("Core", "Scenes"),
+        ("Features/", "Core"),
+        ("Features/", "Scenes"),
+        ("Content", "Features/"),
+        ("Content", "Core"),
+        ("Content", "Scenes"),
+        ("Common", "Features/"),
+        ("Common", "Core"),
+        ("Common", "Content"),
+        ("Common", "Scenes"),
+        ("Common", "Model"),
+        ("Content", "Model"),
+        ("Model/Types", "Features/"),
+        ("Model/Types", "Model"),
+        ("Model/Types", "Content"),
+        ("Model/Types", "Common"),
+        ("Model", "Features/"),
+        ("Model", "Core"),
+        ("Model", "Scenes"),
+        ("(root)", "Features/"),
+    ];
 
-    [Theory]
-    [MemberData(nameof(ForbiddenDirections))]
-    public void LowerPartsNameNothingAboveThem(string from, string to)
-    {
-        var wrong = Graph.Where(e => Is(e.Key.From, from) && Is(e.Key.To, to) && !AllowedUpward.Contains(e.Key))
-            .Select(e => $"{e.Key.From} -> {e.Key.To} (in {e.Value})").ToList();
+    private static bool Upward((string From, string To) edge) =>
+        Forbidden.Any(f => Is(edge.From, f.From) && Is(edge.To, f.To)) && !AllowedUpward.Contains(edge);
 
-        Assert.True(wrong.Count == 0, $"{from} must not use {to}:\n" + string.Join("\n", wrong));
+    [Fact]
+    public void LowerPartsUseNothingAboveThem()
+    {
+        var wrong = Graph.Where(e => Upward(e.Key)).Select(e => $"{e.Key.From} -> {e.Key.To} (in {e.Value})").Order(StringComparer.Ordinal).ToList();
+
+        Assert.True(wrong.Count == 0, "Arrows pointing up:\n" + string.Join("\n", wrong));
     }
 
     [Fact]
@@ -112,29 +124,60 @@ public sealed partial class DependencyGraphTests
         type.IsGenericType ? type.GetGenericArguments().SelectMany(Unwrapped) :
         type.IsArray ? Unwrapped(type.GetElementType()!) : [type];
 
-    public static TheoryData<string, string, string[]> Sources => new()
+    private const string Palette = "namespace Pembrik.Scenes;\npublic static class UiPalette { public const int Damage = 1; }";
+    private const string Names = "namespace Pembrik.Scenes;\npublic static class SceneNames { public const string Boot = \"Boot\"; }";
+    private const string Levels = "namespace Pembrik.Features.Levels;\npublic sealed class LevelConfig { public int Zone; }";
+    private const string LevelMath = "namespace Pembrik.Content.Configs;\npublic static class LevelMath { public static int Twice(this int n) => 2 * n; }";
+    private const string Model = "namespace Pembrik;\npublic sealed class Contexts { }";
+    private const string Types = "namespace Pembrik.Model.Types;\npublic enum GameState { Gameplay }";
+
+    /// <summary>
+    /// Small games with one file under test, and every arrow the graph must find out of it, "(up)" where the arrow
+    /// points up: the planted upward ones are the faults the guard exists for; the rest hold that an arrow however
+    /// written is seen and that what is no arrow stays none.
+    /// </summary>
+    public static TheoryData<string, string, string, string[]> Fixtures => new()
     {
-        { "using directive", "using Pembrik.Features.Levels;", ["Features/Levels"] },
-        { "static and alias usings", "using static Pembrik.Features.Waves.SpawnPoints;\nusing Cfg = Pembrik.Content.Configs.LevelConfig;", ["Content", "Features/Waves"] },
-        { "a sub-namespace names its feature", "using Pembrik.Features.Fight.Health;", ["Features/Fight"] },
-        { "fully qualified in code", "var x = new Pembrik.Core.GameSetup();", ["Core"] },
-        { "qualified from the root namespace", "x = Features.Signals.Signal.Empty;", ["Features/Signals"] },
-        { "bare feature name inside a feature", "namespace Pembrik.Features.Spin;\nvoid On(Levels.LevelConfig c) { }", ["Features/Levels"] },
-        { "a member of that name is no feature", "namespace Pembrik.Features.Spin;\nAudioSource Audio => a;\nvoid F() => Audio.Stop();", [] },
-        { "its own feature", "namespace Pembrik.Features.Spin;\nusing Pembrik.Features.Spin;", [] },
-        { "comments and strings", "// using Pembrik.Features.Levels;\n/* Pembrik.Core */ var s = \"Pembrik.Scenes\"; var c = '\"'; Log($\"Features.Audio.{x}\");", [] },
-        { "the engine is no part of the game", "using Pembrik.Engine.Ecs;", [] },
-        { "a model type by its bare name", "namespace Pembrik.Features.Spin;\nvoid F(Contexts c) { }", ["Model"] },
-        { "a model value type through the project's using", "namespace Pembrik.Features.Spin;\nvar s = GameState.Gameplay;", ["Model/Types"] },
-        { "a member of a model type's name is no model", "namespace Pembrik.Features.Spin;\nint Contexts => 0;\nvar s = x.GameState;", [] },
+        { "a feature naming a scene by a qualified name", "Features/Spin/Spin.cs",
+            "namespace Pembrik.Features.Spin;\nclass Spin { string s = Scenes.SceneNames.Boot; }", ["Features/Spin -> Scenes (up)"] },
+        { "the core using the scenes' palette through a using", "Core/Boot/View.cs",
+            "using Pembrik.Scenes;\nnamespace Pembrik.Core.Boot;\nclass View { int c = UiPalette.Damage; }", ["Core -> Scenes (up)"] },
+        { "an alias hides the part's name", "Core/Boot/Installer.cs",
+            "namespace Pembrik.Core.Boot;\nusing N = Pembrik.Scenes.SceneNames;\nclass Installer { string s = N.Boot; }", ["Core -> Scenes (up)"] },
+        { "a feature reaching another by its bare name", "Features/Spin/Spin.cs",
+            "namespace Pembrik.Features.Spin;\nclass Spin { Levels.LevelConfig c = new(); }", ["Features/Spin -> Features/Levels"] },
+        { "content calling an extension method a feature's folder declares in content's namespace", "Content/Configs/Rule.cs",
+            "namespace Pembrik.Content.Configs;\nclass Rule { int n = 3.Twice(); }", ["Content -> Features/Levels (up)"] },
+        { "common naming a model type by its bare name", "Common/Util/Probe.cs",
+            "namespace Pembrik.Common.Util;\nclass Probe { Contexts? c; }", ["Common -> Model (up)"] },
+        { "a value type through the project's using", "Model/Types/State.cs",
+            "namespace Pembrik.Model.Types;\nclass Probe { Contexts? c; GameState s = GameState.Gameplay; }", ["Model/Types -> Model (up)"] },
+        { "names in comments and strings", "Core/Boot/View.cs",
+            "namespace Pembrik.Core.Boot;\n// Pembrik.Scenes.UiPalette\nclass View { string s = \"Scenes.SceneNames.Boot\"; /* UiPalette */ }", [] },
+        { "a member named like a part", "Core/Boot/View.cs",
+            "namespace Pembrik.Core.Boot;\nclass View { int Scenes => 0; int UiPalette => Scenes; }", [] },
     };
 
     [Theory]
-    [MemberData(nameof(Sources))]
-    public void TheScannerFindsWhatAFileNames(string name, string source, string[] expected)
+    [MemberData(nameof(Fixtures))]
+    public void TheGraphFindsEveryUpwardArrowInAFixture(string name, string path, string source, string[] expected)
     {
-        var found = SourceReferences.PartsNamedBy(source, "Features/Spin", ["Levels", "Signals", "Audio", "Spin", "Waves", "Fight"], ModelNames);
+        var sources = new Dictionary<string, string>
+        {
+            [path] = source,
+            ["Scenes/UiPalette.cs"] = Palette,
+            ["Scenes/SceneNames.cs"] = Names,
+            ["Features/Levels/LevelConfig.cs"] = Levels,
+            ["Features/Levels/LevelMath.cs"] = LevelMath,
+            ["Model/Contexts.cs"] = Model,
+            ["Model/Types/GameState.cs"] = Types,
+        };
 
+        var (edges, errors) = SourceReferences.Graph(sources);
+
+        Assert.True(errors.Count == 0, $"{name}: the fixture does not compile:\n" + string.Join("\n", errors));
+        var from = SourceReferences.PartOfPath(path);
+        var found = edges.Keys.Where(e => e.From == from).Select(e => $"{e.From} -> {e.To}" + (Upward(e) ? " (up)" : "")).Order(StringComparer.Ordinal).ToList();
         Assert.True(expected.SequenceEqual(found), $"{name}: found [{string.Join(", ", found)}]");
     }
 

@@ -1,15 +1,20 @@
-using System.Text.RegularExpressions;
+using System.Collections.Immutable;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+using Microsoft.CodeAnalysis.Text;
+using Pembrik.Generators;
 
 namespace Pembrik.Tests.Architecture;
 
 /// <summary>
-/// Which parts of the game a source file names: feature folders ("Features/Spin") and the layers beside them
-/// ("Core", "Content", "Common", "Scenes", "Model", "Model/Types"). It reads using directives and qualified names with comments and
-/// strings taken out, so a name in a comment or a message is no dependency. The model lives in the root namespace
-/// (and its value types come through a project-wide using), so no using shows it: a file uses the model when it names
-/// one of the model's types.
+/// Which parts of the game each source file uses, as the compiler sees it: the game's sources are compiled (with the
+/// entity model generated from its tables), every name in a file is bound, and the part of the file that declares
+/// what it binds to is the arrow's end. A name however written (qualified, aliased, reached through a using, or a
+/// member of a type from elsewhere) is found; a name in a comment or a string is none. Parts are feature folders
+/// ("Features/Spin") and the layers beside them ("Core", "Content", "Common", "Scenes", "Model", "Model/Types").
 /// </summary>
-public static partial class SourceReferences
+public static class SourceReferences
 {
     /// <summary>The part a file of src/Pembrik belongs to, from its path below that folder.</summary>
     public static string PartOfPath(string relativePath)
@@ -22,80 +27,134 @@ public static partial class SourceReferences
         return segments.Length > 1 ? segments[0] : "(root)";
     }
 
-    /// <summary>
-    /// The parts of the game the source names, besides the one it sits in. Inside a feature's namespace another
-    /// feature is reachable by its bare name ("Levels.LevelConfig"), so the names of the feature folders are needed
-    /// too; a bare name the file declares itself (a property "Audio") is no feature.
-    /// </summary>
-    public static IReadOnlyCollection<string> PartsNamedBy(string source, string ownPart, IReadOnlyCollection<string> featureNames,
-        IReadOnlyDictionary<string, string>? modelNames = null)
+    /// <summary>The game's sources below <paramref name="sourceRoot"/>, by path relative to it, and its model tables.</summary>
+    public static (Dictionary<string, string> Sources, Dictionary<string, string> Tables) ReadGame(string sourceRoot)
     {
-        var code = WithoutCommentsAndStrings(source);
-        var found = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (Match match in QualifiedName().Matches(code))
-        {
-            var part = PartOfNamespace(match.Groups["path"].Value);
-            if (part != null && part != ownPart)
-                found.Add(part);
-        }
-        if (Regex.IsMatch(code, @"^namespace\s+Pembrik\.Features\.", RegexOptions.Multiline))
-        {
-            foreach (Match match in BareName().Matches(code))
-            {
-                var name = match.Groups["name"].Value;
-                var part = "Features/" + name;
-                if (part != ownPart && featureNames.Contains(name) && !Declares(code, name))
-                    found.Add(part);
-            }
-        }
-        if (modelNames != null)
-        {
-            foreach (Match match in Identifier().Matches(code))
-            {
-                if (modelNames.TryGetValue(match.Value, out var part) && part != ownPart && !Declares(code, match.Value))
-                    found.Add(part);
-            }
-        }
-        return found;
+        static bool Built(string relative) => relative.StartsWith("obj/", StringComparison.Ordinal) || relative.StartsWith("bin/", StringComparison.Ordinal);
+        Dictionary<string, string> Read(string pattern) => Directory.EnumerateFiles(sourceRoot, pattern, SearchOption.AllDirectories)
+            .Select(f => (Path: Path.GetRelativePath(sourceRoot, f).Replace('\\', '/'), File: f))
+            .Where(f => !Built(f.Path))
+            .ToDictionary(f => f.Path, f => File.ReadAllText(f.File), StringComparer.Ordinal);
+        return (Read("*.cs"), Read("*Components.tsv"));
     }
 
     /// <summary>
-    /// The model's types by name, each with its part: the root namespace's (the generated model and what goes with
-    /// it) are "Model", the plain value types the components hold are "Model/Types".
+    /// Edges between parts with, for each, the first file that makes it and the name it binds. The sources are keyed
+    /// by their path below src/Pembrik; the tables, when given, generate the model, whose files belong to "Model".
+    /// Compile errors are returned: a name that does not bind would be an arrow the graph cannot see.
     /// </summary>
-    public static IReadOnlyDictionary<string, string> ModelTypeNames(System.Reflection.Assembly game) =>
-        game.GetTypes()
-            .Where(t => !t.IsNested && !t.Name.Contains('<', StringComparison.Ordinal) && t.Name != "GameInfo"
-                && (t.Namespace == "Pembrik" || t.Namespace == "Pembrik.Model.Types"))
-            .ToDictionary(t => t.Name.Split('`')[0], t => t.Namespace == "Pembrik" ? "Model" : "Model/Types", StringComparer.Ordinal);
-
-    private static bool Declares(string code, string name) =>
-        Regex.IsMatch(code, $@"[\w>\]?]\s+{name}\s*(?:[;={{(]|=>)");
-
-    /// <summary>Edges between parts with, for each, the first file that makes it.</summary>
-    public static Dictionary<(string From, string To), string> Graph(string sourceRoot, IReadOnlyDictionary<string, string>? modelNames = null)
+    public static (Dictionary<(string From, string To), string> Edges, IReadOnlyList<string> Errors) Graph(
+        IReadOnlyDictionary<string, string> sources, IReadOnlyDictionary<string, string>? tables = null)
     {
+        var options = CSharpParseOptions.Default.WithLanguageVersion(LanguageVersion.Preview);
+        var trees = sources.OrderBy(s => s.Key, StringComparer.Ordinal)
+            .Select(s => CSharpSyntaxTree.ParseText(s.Value, options, path: s.Key)).ToList();
+        trees.Add(CSharpSyntaxTree.ParseText(ImplicitUsings, options, path: "(implicit usings)"));
+        Compilation compilation = CSharpCompilation.Create("Pembrik", trees, References.Value,
+            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable, allowUnsafe: true));
+        var generated = new HashSet<SyntaxTree>();
+        if (tables != null)
+        {
+            var driver = CSharpGeneratorDriver.Create([new ModelGenerator().AsSourceGenerator()],
+                [.. tables.Select(t => (AdditionalText)new Table(t.Key, t.Value))], options);
+            driver.RunGeneratorsAndUpdateCompilation(compilation, out compilation, out _);
+            generated.UnionWith(compilation.SyntaxTrees.Except(trees));
+        }
+
+        // The framework's regex generator writes the bodies of [GeneratedRegex] methods; their declarations bind all the same.
+        var errors = compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error && d.Id != "CS8795")
+            .Select(d => d.ToString()).Take(20).ToList();
         var edges = new Dictionary<(string, string), string>();
-        var features = Directory.GetDirectories(Path.Combine(sourceRoot, "Features")).Select(Path.GetFileName).OfType<string>().ToHashSet();
-        foreach (var file in Directory.EnumerateFiles(sourceRoot, "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        foreach (var tree in compilation.SyntaxTrees.Where(t => t.FilePath != "(implicit usings)"))
         {
-            var relative = Path.GetRelativePath(sourceRoot, file).Replace('\\', '/');
-            if (relative.StartsWith("obj/", StringComparison.Ordinal) || relative.StartsWith("bin/", StringComparison.Ordinal))
-                continue;
-            var from = PartOfPath(relative);
-            foreach (var to in PartsNamedBy(File.ReadAllText(file), from, features, modelNames))
-                edges.TryAdd((from, to), relative);
+            var from = generated.Contains(tree) ? "Model" : PartOfPath(tree.FilePath);
+            var model = compilation.GetSemanticModel(tree);
+            foreach (var name in tree.GetRoot().DescendantNodes().OfType<SimpleNameSyntax>())
+            {
+                var to = PartOf(name, model.GetSymbolInfo(name), generated);
+                if (to != null && to != from)
+                    edges.TryAdd((from, to), $"{tree.FilePath}: {name.Identifier.ValueText}");
+            }
         }
-        // The component tables name their fields' namespaces on "#using" lines, the generated model's usings.
-        foreach (var table in Directory.EnumerateFiles(Path.Combine(sourceRoot, "Model"), "*.tsv", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        return (edges, errors);
+    }
+
+    /// <summary>The part that declares what a name binds to (the first candidate where it is ambiguous); null outside the game.</summary>
+    private static string? PartOf(SimpleNameSyntax name, SymbolInfo info, HashSet<SyntaxTree> generated)
+    {
+        var symbol = info.Symbol ?? info.CandidateSymbols.FirstOrDefault();
+        if (symbol is IAliasSymbol alias)
+            symbol = alias.Target;
+        if (symbol is IMethodSymbol { ReducedFrom: { } extension })
+            symbol = extension;
+        // A namespace is an arrow only as a whole using directive names it: "Model" inside "Pembrik.Model.Types", or a
+        // file's own namespace, is none, and a namespace on the way to a type is counted by the type.
+        if (symbol is INamespaceSymbol space)
         {
-            var relative = Path.GetRelativePath(sourceRoot, table).Replace('\\', '/');
-            var usings = string.Concat(File.ReadLines(table).Where(l => l.StartsWith("#using ", StringComparison.Ordinal))
-                .Select(l => l[1..] + ";\n"));
-            foreach (var to in PartsNamedBy(usings, "Model", features))
-                edges.TryAdd(("Model", to), relative);
+            var whole = name.Parent is QualifiedNameSyntax q && q.Right == name ? q : (NameSyntax)name;
+            return whole.Parent is UsingDirectiveSyntax ? PartOfNamespace(space.ToDisplayString()) : null;
         }
-        return edges;
+        var declared = symbol?.OriginalDefinition.Locations.FirstOrDefault(l => l.IsInSource)?.SourceTree;
+        if (declared == null || declared.FilePath == "(implicit usings)")
+            return null;
+        return generated.Contains(declared) ? "Model" : PartOfPath(declared.FilePath);
+    }
+
+    private static string? PartOfNamespace(string name)
+    {
+        var segments = name.Split('.');
+        if (segments.Length < 2 || segments[0] != "Pembrik")
+            return null;
+        return segments[1] switch
+        {
+            "Features" => segments.Length > 2 ? "Features/" + segments[2] : null,
+            "Model" => segments.Length > 2 && segments[2] == "Types" ? "Model/Types" : "Model",
+            "Core" or "Content" or "Common" or "Scenes" => segments[1],
+            _ => null,
+        };
+    }
+
+    // What the SDK's implicit usings and the project's own using bring into every file of the game.
+    private const string ImplicitUsings = """
+        global using System;
+        global using System.Collections.Generic;
+        global using System.IO;
+        global using System.Linq;
+        global using System.Net.Http;
+        global using System.Threading;
+        global using System.Threading.Tasks;
+        global using Pembrik.Model.Types;
+        """;
+
+    /// <summary>The framework and what the game is built on (the engine, the spreadsheet reader), not the game itself.</summary>
+    private static readonly Lazy<ImmutableArray<MetadataReference>> References = new(() =>
+    {
+        var framework = Path.GetDirectoryName(typeof(object).Assembly.Location)!;
+        var assemblies = Directory.EnumerateFiles(framework, "*.dll")
+            .Concat([typeof(Engine.Ecs.IComponent).Assembly.Location, typeof(CsvHelper.CsvReader).Assembly.Location]);
+        var references = new List<MetadataReference>();
+        foreach (var path in assemblies)
+        {
+            try
+            {
+                using var stream = File.OpenRead(path);
+                using var reader = new System.Reflection.PortableExecutable.PEReader(stream);
+                if (reader.HasMetadata)
+                    references.Add(MetadataReference.CreateFromFile(path));
+            }
+            catch (BadImageFormatException)
+            {
+                // A native library beside the managed ones.
+            }
+        }
+        return [.. references];
+    });
+
+    private sealed class Table(string path, string text) : AdditionalText
+    {
+        public override string Path => path;
+
+        public override SourceText GetText(CancellationToken cancellationToken = default) => SourceText.From(text);
     }
 
     /// <summary>Every cycle's members, one list per strongly connected group, each in the order of a path around it (back to the first).</summary>
@@ -139,51 +198,4 @@ public static partial class SourceReferences
         }
         return null;
     }
-
-    private static string? PartOfNamespace(string path)
-    {
-        var segments = path.Split('.');
-        return segments[0] switch
-        {
-            "Features" => segments.Length > 1 ? "Features/" + segments[1] : null,
-            "Model" => segments.Length > 1 && segments[1] == "Types" ? "Model/Types" : "Model",
-            "Core" or "Content" or "Common" or "Scenes" => segments[0],
-            _ => null,
-        };
-    }
-
-    private static string WithoutCommentsAndStrings(string source)
-    {
-        var code = BlockComment().Replace(source, " ");
-        code = CharLiteral().Replace(code, "' '");
-        code = VerbatimString().Replace(code, "\"\"");
-        code = RegularString().Replace(code, "\"\"");
-        return LineComment().Replace(code, "");
-    }
-
-    // "Pembrik.Features.Spin.X" and "using Pembrik.Core;" name a part outright; "Features.Spin.X" does so from
-    // inside the root namespace, where the compiler finds "Features" without the prefix.
-    [GeneratedRegex(@"(?<![\w.])(?:Pembrik\.(?<path>(?:Features\.\w+|Model\.Types|Core|Content|Common|Scenes|Model)\b)|(?<path>Features\.\w+))")]
-    private static partial Regex QualifiedName();
-
-    [GeneratedRegex(@"(?<![\w.])[A-Z]\w*")]
-    private static partial Regex Identifier();
-
-    [GeneratedRegex(@"(?<![\w.])(?<name>[A-Z]\w*)\.[A-Z]")]
-    private static partial Regex BareName();
-
-    [GeneratedRegex(@"/\*.*?\*/", RegexOptions.Singleline)]
-    private static partial Regex BlockComment();
-
-    [GeneratedRegex(@"//[^\n]*")]
-    private static partial Regex LineComment();
-
-    [GeneratedRegex(@"'(?:[^'\\\n]|\\.)'")]
-    private static partial Regex CharLiteral();
-
-    [GeneratedRegex("@\"(?:[^\"]|\"\")*\"")]
-    private static partial Regex VerbatimString();
-
-    [GeneratedRegex("\\$?\"(?:[^\"\\\\\\n]|\\\\.)*\"")]
-    private static partial Regex RegularString();
 }

@@ -1,3 +1,4 @@
+using Pembrik.Common.Gui;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Platform.Haptics;
 using Pembrik.Engine.Rendering;

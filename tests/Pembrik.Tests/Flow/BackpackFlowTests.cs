@@ -32,17 +32,55 @@ public class BackpackFlowTests
         Assert.True(Screen(game).IsOpen);
         // The meadow's first level starts with two swords, a shield, two coins and a torch.
         Assert.Equal(["Sword:2", "Shield:1", "Coin:2", "Torch:1"], Screen(game).Entries.Select(e => $"{e.itemConfig!.name}:{e.quantityLabel!.Text}"));
+        using var log = new OptionLines();
         game.Click(Entry(game, "Torch"));
         var tooltip = game.Find(BackpackScreen.TooltipName).GetComponent<BackpackTooltipView>()!;
         Assert.True(tooltip.IsOpen);
         Assert.Equal(("Torch", "1"), (tooltip.itemName!.Text, tooltip.basePoints!.Text));
         Assert.Equal(ItemDescriptionOf(game, "Torch"), tooltip.itemDescription!.Text);
         Assert.Contains("<sprite name=\"", tooltip.itemDescription.Text);
+        // The card logs which description it took: the skill's (the torch has one) or the item's own (the sword's).
+        Assert.Contains("OPTION 2", log.Lines);
+        game.Click(tooltip.BGButton!);
+        game.Click(Entry(game, "Sword"));
+        Assert.Contains("OPTION 1", log.Lines);
 
         game.Click(tooltip.BGButton!);
         Assert.False(tooltip.IsOpen);
         game.ClickButton(BackpackScreen.ExitButton);
         Assert.False(Screen(game).IsOpen);
+    }
+
+    /// <summary>The tooltip's information lines while it is attached (the log is shared, so only these two are kept).</summary>
+    private sealed class OptionLines : Pembrik.Engine.Diagnostics.ILogSink, IDisposable
+    {
+        private readonly List<string> _lines = [];
+
+        public OptionLines() => Pembrik.Engine.Diagnostics.DebugLog.AddSink(this);
+
+        public IReadOnlyList<string> Lines
+        {
+            get
+            {
+                lock (_lines)
+                {
+                    return [.. _lines];
+                }
+            }
+        }
+
+        public void Write(Pembrik.Engine.Diagnostics.LogLevel level, string message)
+        {
+            if (level == Pembrik.Engine.Diagnostics.LogLevel.Log && message is "OPTION 1" or "OPTION 2")
+            {
+                lock (_lines)
+                {
+                    _lines.Add(message);
+                }
+            }
+        }
+
+        public void Dispose() => Pembrik.Engine.Diagnostics.DebugLog.RemoveSink(this);
     }
 
     private static string ItemDescriptionOf(BoardGame game, string item) =>

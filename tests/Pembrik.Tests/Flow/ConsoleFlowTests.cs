@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Features.GameConfig;
 using Pembrik.Scenes;
 

@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Scenes;

@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Common.Pools;
 using Pembrik.Engine.Scenes;
 using Pembrik.Features.Levels;

@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Common.Gui.Modals;
 using Pembrik.Common.Localization;
 using Pembrik.Engine.Platform;

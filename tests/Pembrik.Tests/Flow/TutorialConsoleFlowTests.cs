@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Features.Levels;
 using Pembrik.Features.Onboarding;
 using Pembrik.Scenes;

@@ -76,7 +76,10 @@ public class TargetStepTests
         s.Step(3);
 
         followed.RectTransform.AnchoredPosition = new Vector2(300, 400);
+        followed.RectTransform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
         s.Step(3);
+
+        Assert.Equal(followed.RectTransform.Rotation, follower.Transform.Rotation);
 
         var self = ((RectTransform)follower.Transform).ScreenRect.Center;
         var other = followed.RectTransform.ScreenRect.Center;

@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Storage;
 using Pembrik.Engine.Ui;

@@ -129,8 +129,8 @@ public sealed partial class LocalizationService
         string.IsNullOrEmpty(code) ? string.Empty : GetLocalizedText(code, CurrentLanguage, defaultText);
 
     /// <summary>
-    /// The row's text in the language, with "\n" turned into line breaks. A row without text in that
-    /// language shows its English text, so a half-translated table never shows stale or blank captions.
+    /// The row's text in the language, with "\n" turned into line breaks; empty when the row has no text in that
+    /// language (a label then keeps what it showed).
     /// </summary>
     public string GetLocalizedText(string code, Language language, string defaultText)
     {
@@ -142,12 +142,7 @@ public sealed partial class LocalizationService
         {
             return defaultText;
         }
-        var text = row.Localize(language);
-        if (text.Length == 0)
-        {
-            text = row.Localize(Language.en_US);
-        }
-        return text.Replace("\\n", "\n");
+        return row.Localize(language).Replace("\\n", "\n");
     }
 
     /// <summary>

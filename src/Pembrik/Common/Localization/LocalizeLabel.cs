@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
@@ -9,7 +10,7 @@ namespace Pembrik.Common.Localization;
 /// label of its object, and again whenever the language changes. Without an expression the label's
 /// own text is taken as one, so a label authored with a code localizes itself.
 /// </summary>
-public sealed class LocalizeLabel : Behaviour
+public sealed class LocalizeLabel : Behaviour, IGameRestartListener
 {
     private LocalizationService? _localization;
     private Label? _text;

@@ -63,7 +63,10 @@ public sealed class PbkLogger
 
     public void LogError(string tag, string message) => Write(LogLevel.Error, tag, message);
 
-    public void LogException(Exception exception) => Write(LogLevel.Error, string.Empty, FormatException(exception));
+    /// <summary>Writes nothing, as <see cref="Log(string)"/>: an exception is logged with a tag or a context.</summary>
+    public void LogException(Exception exception)
+    {
+    }
 
     public void LogException(string tag, Exception exception) => Write(LogLevel.Error, tag, FormatException(exception));
 

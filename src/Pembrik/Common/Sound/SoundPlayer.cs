@@ -90,7 +90,7 @@ public sealed class SoundPlayer : Sound
         Audio.PlayDelayed(seconds);
     }
 
-    /// <summary>Plays one ending clip, chosen among all of them, once the current source falls silent.</summary>
+    /// <summary>Plays one ending clip, drawn among all but the last of several, once the current source falls silent.</summary>
     public void End()
     {
         if (endSounds.Length > 0)
@@ -162,7 +162,8 @@ public sealed class SoundPlayer : Sound
         if (_ending && !Audio.IsPlaying)
         {
             _ending = false;
-            PlayClip(endSounds.GetRandom(Random), oneShot: true);
+            // The last of two or more ending clips is never drawn.
+            PlayClip(endSounds[Random.Next(Math.Max(endSounds.Length - 1, 1))], oneShot: true);
         }
         RepeatingUpdate();
     }

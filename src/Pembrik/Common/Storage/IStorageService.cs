@@ -66,7 +66,10 @@ public interface IStorageService
 
     T? GetObject<T>(string key, T? defaultValue);
 
-    /// <summary>Forgets the key in memory and in the stored settings.</summary>
+    /// <summary>
+    /// Forgets the key's object in memory, so the next save no longer lists or writes it (and a restart does not
+    /// read it back); a value already in the stored settings under the key is left there.
+    /// </summary>
     void DeleteKey(string key);
 
     /// <summary>Empties the object table and deletes every stored setting.</summary>

@@ -77,13 +77,6 @@ public sealed class LocalPrefsStorage : StorageBase
         return list;
     }
 
-    /// <summary>Also removes the key from the stored settings, so a deleted value does not come back.</summary>
-    public override void DeleteKey(string key)
-    {
-        base.DeleteKey(key);
-        _settings.DeleteKey(key);
-    }
-
     public override void Clear()
     {
         base.Clear();

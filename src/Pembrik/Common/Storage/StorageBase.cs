@@ -126,7 +126,7 @@ public abstract class StorageBase : IStorageService
     public T? GetClassObject<T>(string key, T? defaultValue) where T : class =>
         _storage.TryGetValue(key, out var value) ? value as T : defaultValue;
 
-    public virtual void DeleteKey(string key)
+    public void DeleteKey(string key)
     {
         _storage.Remove(key);
         _objects.Remove(key);

@@ -1,4 +1,5 @@
 using Pembrik.Common.Framework;
+using Pembrik.Common.Gui;
 using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
@@ -56,13 +57,9 @@ public sealed class BootLoadingScreenView : Behaviour
         if (statusLabel != null)
         {
             // The failure replaces the loading text for good: no language change may write it back.
-            if (statusLabel.GetComponent<LocalizeLabel>() is { } loadingText)
-            {
-                loadingText.OnGameRestart();
-                loadingText.Enabled = false;
-            }
+            SceneObject.Destroy(statusLabel.GetComponent<LocalizeLabel>());
             statusLabel.Text = "The game could not start:\n" + message;
-            statusLabel.Color = Scenes.UiPalette.Damage;
+            statusLabel.Color = UiPalette.Damage;
         }
     }
 

@@ -51,7 +51,7 @@ public sealed class RuntimeInstaller : AssetInstaller
         if (_setup.Console is { } console)
         {
             Container.BindInstance(console);
-            Container.Bind<IGameRestarter>().FromMethod(_ => new SceneRestarter(_runtime.Scenes, Scenes.SceneNames.Boot, _setup.Contexts, _runtime.Tweens)).AsSingle();
+            Container.Bind<IGameRestarter>().FromMethod(_ => new SceneRestarter(_runtime.Scenes, SceneNames.Boot, _setup.Contexts, _runtime.Tweens)).AsSingle();
         }
     }
 }

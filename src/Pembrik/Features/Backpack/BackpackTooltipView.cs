@@ -60,6 +60,7 @@ public sealed class BackpackTooltipView : Behaviour, IAnyGameStateListener, IAny
             itemName.Text = ItemDescription.NameOf(item, _localization);
         if (basePoints != null)
             basePoints.Text = item.points.ToString(CultureInfo.InvariantCulture);
+        DebugLog.Log(item.skillConfig == null ? "OPTION 1" : "OPTION 2");
         if (itemDescription != null)
             itemDescription.Text = ItemDescription.Of(item, _localization);
     }

@@ -11,7 +11,7 @@ using Pembrik.Features.Flights;
 namespace Pembrik.Features.Points;
 
 /// <summary>
-/// After the skill phase: shows every item's sum, flies the points to the attack pool's label (else the player's weapon), adds the perk-scaled
+/// After the skill phase: shows every item's sum, flies the points to the player's weapon (else the attack pool's label), adds the perk-scaled
 /// total to the attack pool and the round total, then moves the combat clock on. Follows the game's time scale.
 /// </summary>
 public sealed class CollectPointsSystem : ReactiveSystem<GameEntity>

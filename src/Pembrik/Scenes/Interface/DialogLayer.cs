@@ -1,3 +1,4 @@
+using Pembrik.Common.Gui;
 using Pembrik.Common.Gui.Modals;
 using Pembrik.Common.Util;
 using Pembrik.Engine.Rendering;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.Gui;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pembrik.Common.Framework;
+using Pembrik.Common.Gui;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;

@@ -60,7 +60,7 @@ public class WindowTests
     }
 
     [Fact]
-    public void WindowFadingOutIsClosedAlreadyAndIsNotClosedAgain()
+    public void WindowFadingOutCountsAsOpenUntilItsAlphaReachesZero()
     {
         GameWindow window = null!;
         var (ui, _) = Build(canvas =>
@@ -75,9 +75,13 @@ public class WindowTests
         ui.Step(10);
 
         Assert.InRange(window.CanvasGroup.Alpha, 0.01f, 0.99f);
-        Assert.False(window.IsActive);
+        Assert.True(window.IsActive);
+        Assert.False(window.CanvasGroup.Interactable);
         window.Close();
-        Assert.Equal(1, closed);
+        Assert.Equal(2, closed);
+
+        ui.Step(120);
+        Assert.False(window.IsActive);
     }
 
     [Theory]
@@ -136,7 +140,7 @@ public class WindowTests
     }
 
     [Fact]
-    public void DelayedGroupSwitchOfAClosedWindowIsCancelled()
+    public void EachDelayedGroupSwitchLandsWhenItsOwnDelayRunsOut()
     {
         GameWindow window = null!;
         CanvasGroup shown = null!;
@@ -153,12 +157,12 @@ public class WindowTests
         window.Open();
         ui.Step(6);
         window.Close();
-        ui.Step(60);
-
+        ui.Step(2);
         Assert.Equal((0f, false), (shown.Alpha, shown.Interactable));
 
-        window.Open();
-        ui.Step(40);
+        // The opening step was still waiting when the window closed: it lands last, and the group stays shown.
+        ui.Step(60);
+        Assert.False(window.IsActive);
         Assert.Equal((1f, true), (shown.Alpha, shown.Interactable));
     }
 

@@ -34,12 +34,14 @@ public class LocalizationServiceTests
     }
 
     [Fact]
-    public void MissingTranslationFallsBackToEnglish()
+    public void ARowWithoutTheLanguagesTextGivesEmptyText()
     {
         var service = Service(Table(("title", "Title", "")), system: SystemLanguage.Italian);
 
         Assert.Equal(Language.IT, service.CurrentLanguage);
-        Assert.Equal("Title", service.GetLocalizedText("title"));
+        Assert.Equal(string.Empty, service.GetLocalizedText("title"));
+        Assert.Equal(string.Empty, service.GetLocalizedText("title", "fallback"));
+        Assert.Equal("Title", service.GetLocalizedText("title", Language.en_US));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Pembrik.Common.Framework;
 using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Ui;
@@ -70,5 +71,27 @@ public class LocalizeLabelTests
 
         Assert.Equal("FRIEND", label.Text);
         Assert.Equal("name", localize.LocalizeCode);
+    }
+
+    [Fact]
+    public void ARowWithoutTheLanguagesTextLeavesTheLabelAsItWas()
+    {
+        var (_, label, _) = Build("only.en");
+        Assert.Equal("ONLY", label.Text);
+
+        _service.CurrentLanguage = Language.IT;
+
+        Assert.Equal("ONLY", label.Text);
+    }
+
+    [Fact]
+    public void AfterARestartTheLabelNoLongerFollowsTheLanguage()
+    {
+        var (_, label, localize) = Build("greeting");
+
+        ((IGameRestartListener)localize).OnGameRestart();
+        _service.CurrentLanguage = Language.IT;
+
+        Assert.Equal("HELLO", label.Text);
     }
 }

@@ -36,13 +36,17 @@ public class PbkLoggerTests
         Assert.True(logger.FlushLogs());
 
         var lines = File.ReadAllText(folder.File("game.log")).Split('\n');
-        // An information line without tag or context is not logged at all.
+        // An information line or an exception without tag or context is not logged at all.
         Assert.Equal("Log  :[7]001.50: [Tag]tagged", lines[0]);
         Assert.Equal("Log  :[7]001.50: [Tag]42", lines[1]);
         Assert.Equal("Warn :[7]001.50: careful", lines[2]);
         Assert.Equal("Error:[7]001.50: [Net]down", lines[3]);
-        Assert.StartsWith("Error:[7]001.50: Exception caught:boom", lines[4]);
-        Assert.Equal("Warn :[7]001.50: [Pool]twice (/Coin)", lines[^2]);
+        Assert.Equal("Warn :[7]001.50: [Pool]twice (/Coin)", lines[4]);
+        Assert.Equal("", lines[5]);
+
+        logger.LogException("Net", new InvalidOperationException("boom"));
+        Assert.True(logger.FlushLogs());
+        Assert.Equal("Error:[7]001.50: [Net]Exception caught:boom", File.ReadAllText(folder.File("game.log")).Split('\n')[5]);
     }
 
     [Fact]

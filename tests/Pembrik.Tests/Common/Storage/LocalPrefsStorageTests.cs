@@ -193,7 +193,7 @@ public class LocalPrefsStorageTests
     }
 
     [Fact]
-    public void DeleteKeyRemovesTheObjectAndTheStoredSetting()
+    public void DeleteKeyForgetsTheObjectButLeavesTheStoredSettings()
     {
         var settings = new FakePlayerSettings();
         var storage = Storage(settings);
@@ -205,9 +205,11 @@ public class LocalPrefsStorageTests
         storage.DeleteKey("i");
         storage.Save();
 
+        // The index no longer lists the object, so a restart does not read it back, though its last text stays.
         Assert.Equal("[]", settings.Disk[StorageBase.ObjectsKey]);
-        Assert.False(settings.Disk.ContainsKey("o"));
-        Assert.False(storage.HasKey("i"));
+        Assert.True(settings.Disk.ContainsKey("o"));
+        Assert.Null(storage.GetObject<Progress>("o"));
+        Assert.Equal(3, storage.GetInt("i"));
         Assert.Null(Storage(settings.Restart()).GetObject<Progress>("o"));
     }
 

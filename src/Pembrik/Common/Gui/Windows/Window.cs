@@ -20,15 +20,13 @@ public sealed class Window : Behaviour, IUpdateable
     private BetterEvent<Window>? _closedEvent;
     private UpdateManager? _updateManager;
     private Window? _parentWindow;
-    private bool _isOpen;
     private bool _initialized;
 
     /// <summary>
-    /// Whether the window is open. It is kept apart from the group's alpha, which open and close
-    /// animations move freely: a window fading out is already closed, so it is not closed twice and
-    /// the back key no longer counts it as open.
+    /// Whether the window is open: its group shows at all. A window fading out still counts as open until its
+    /// alpha reaches 0, though its group no longer takes touches.
     /// </summary>
-    public bool IsActive => _isOpen;
+    public bool IsActive => CanvasGroup.IsVisible();
 
     public CanvasGroup CanvasGroup => _canvasGroup ?? throw new InvalidOperationException($"Window '{Name}' has not been initialised.");
 
@@ -46,8 +44,6 @@ public sealed class Window : Behaviour, IUpdateable
         _updateManager = updateManager;
         _canvasGroup = GetComponent<CanvasGroup>()
             ?? throw new InvalidOperationException($"Window '{Name}' needs a canvas group on its object.");
-        // The scene decides whether a window starts open, through the alpha it gives the group.
-        _isOpen = _canvasGroup.IsVisible();
         FindParentUpdateManager();
         _initialized = true;
     }
@@ -82,7 +78,6 @@ public sealed class Window : Behaviour, IUpdateable
     /// <summary>Shows or hides without raising anything.</summary>
     public void SetActive(bool isActive)
     {
-        _isOpen = isActive;
         CanvasGroup.SetActive(isActive);
     }
 

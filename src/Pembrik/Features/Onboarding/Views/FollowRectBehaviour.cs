@@ -5,7 +5,7 @@ using Pembrik.Engine.Ui;
 
 namespace Pembrik.Features.Onboarding;
 
-/// <summary>Keeps its place relative to another rect, as it was when the scene was made.</summary>
+/// <summary>Keeps its place relative to another rect, as it was when the scene was made, and turns as it does.</summary>
 public sealed class FollowRectBehaviour : Behaviour
 {
     public RectTransform? target;
@@ -31,5 +31,6 @@ public sealed class FollowRectBehaviour : Behaviour
             return;
         }
         ScreenPlacement.MoveCentreTo(self, target.ScreenRect.Center + _offset);
+        self.Rotation = target.Rotation;
     }
 }

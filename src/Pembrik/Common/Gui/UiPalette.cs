@@ -1,6 +1,6 @@
 using Pembrik.Engine.Rendering;
 
-namespace Pembrik.Scenes;
+namespace Pembrik.Common.Gui;
 
 /// <summary>The colours of the screens, as content/palette.json names them.</summary>
 public static class UiPalette

@@ -1,4 +1,4 @@
-namespace Pembrik.Scenes;
+namespace Pembrik.Common.Framework;
 
 /// <summary>The names of the scenes the game builds; a level's scene name must be one of <see cref="Levels"/>.</summary>
 public static class SceneNames
