@@ -207,8 +207,8 @@ public class MenuFlowTests
         Assert.InRange(settings.GetComponent<CanvasGroup>()!.Alpha, 0.1f, 0.9f);
         PressBack(game);
 
-        Assert.False(game.IsOpen(SettingsScreen.WindowName), "the fading settings stay closed");
         Assert.False(pause.IsPaused, "the press goes to the pause under the fading panel and resumes");
+        Assert.False(settings.GetComponent<CanvasGroup>()!.Interactable, "the fading settings are not opened again");
         game.Host.Step(60);
         Assert.Equal((false, false), (game.IsOpen(SettingsScreen.WindowName), pause.IsPaused));
     }
