@@ -18,8 +18,11 @@ public readonly record struct PlacedText(
     RichRunKind Kind, Vector2 Position, float Width, int Start, int Length, Color? Color, string? SpriteName, int FirstChar, int Line);
 
 /// <summary>
-/// Breaks rich runs into lines: wraps at spaces, splits a word longer than the box, drops the spaces
-/// at a wrap, and aligns each line. Buffers are reused, so relaying out a label allocates nothing.
+/// Breaks rich runs into lines: wraps at spaces and between Japanese or Chinese characters, splits a word
+/// longer than the box, drops the spaces at a wrap, and aligns each line. Closing punctuation, small kana
+/// and the long-vowel mark never open a line and an opening bracket never ends one: such a character is
+/// kept with its neighbour, which moves to the next line with it. Korean, like English, wraps between
+/// words only. Buffers are reused, so relaying out a label allocates nothing.
 /// </summary>
 public sealed class TextLayout(ITextMeasurer measurer)
 {
@@ -31,6 +34,11 @@ public sealed class TextLayout(ITextMeasurer measurer)
     private float _x;
     private int _line;
     private int _chars;
+
+    // The last character placed or pending (a sprite counts as LineBreaking.Sprite), or NoChar after a
+    // space or a line break, where the pending word has already been placed.
+    private const char NoChar = '\0';
+    private char _previous;
 
     public IReadOnlyList<PlacedText> Pieces => _pieces;
 
@@ -53,6 +61,7 @@ public sealed class TextLayout(ITextMeasurer measurer)
         _x = 0;
         _line = 0;
         _chars = 0;
+        _previous = NoChar;
         foreach (var run in runs)
         {
             switch (run.Kind)
@@ -60,11 +69,12 @@ public sealed class TextLayout(ITextMeasurer measurer)
                 case RichRunKind.LineBreak:
                     PlaceWord();
                     NewLine();
+                    _previous = NoChar;
                     break;
                 case RichRunKind.Sprite:
-                    PlaceWord();
+                    if (LineBreaking.CanBreakBetween(_previous, LineBreaking.Sprite)) PlaceWord();
                     _word.Add(new PlacedText(RichRunKind.Sprite, default, _settings.FontSize, 0, 0, run.Color, run.SpriteName, _chars++, 0));
-                    PlaceWord();
+                    _previous = LineBreaking.Sprite;
                     break;
                 default:
                     AddText(run);
@@ -100,15 +110,42 @@ public sealed class TextLayout(ITextMeasurer measurer)
                 }
 
                 _chars += j - i;
+                _previous = NoChar;
             }
             else
             {
-                _word.Add(new PlacedText(RichRunKind.Text, default, Measure(i, j - i), i, j - i, run.Color, null, _chars, 0));
-                _chars += j - i;
+                AddWordCharacters(i, j, run.Color);
             }
 
             i = j;
         }
+    }
+
+    /// <summary>Adds a run of non-space characters to the pending word, placing the word at each break allowed inside it.</summary>
+    private void AddWordCharacters(int start, int end, Color? color)
+    {
+        var from = start;
+        for (var k = start; k < end; k++)
+        {
+            var c = _source[k];
+            if (LineBreaking.CanBreakBetween(_previous, c))
+            {
+                AddFragment(from, k, color);
+                PlaceWord();
+                from = k;
+            }
+
+            _previous = c;
+        }
+
+        AddFragment(from, end, color);
+    }
+
+    private void AddFragment(int start, int end, Color? color)
+    {
+        if (end <= start) return;
+        _word.Add(new PlacedText(RichRunKind.Text, default, Measure(start, end - start), start, end - start, color, null, _chars, 0));
+        _chars += end - start;
     }
 
     /// <summary>Puts the pending word on this line, or the next, splitting it when no line can hold it.</summary>
@@ -154,11 +191,15 @@ public sealed class TextLayout(ITextMeasurer measurer)
                 continue;
             }
 
+            // Even inside a word too long for a line, punctuation keeps to its neighbour where it can.
+            while (take > 1 && start + take < end
+                && (LineBreaking.NeverStartsLine(_source[start + take]) || LineBreaking.NeverEndsLine(_source[start + take - 1]))) take--;
             var width = Measure(start, take);
             Append(fragment with { Position = new Vector2(_x, 0), Width = width, Start = start, Length = take, FirstChar = first, Line = _line });
             _x += width;
             first += take;
             start += take;
+            if (start < end) NewLine();
         }
     }
 

@@ -26,9 +26,87 @@ public sealed class TextLayoutTests
     [InlineData("a\n\nb", 100, "a|b")]
     [InlineData("x <sprite name=\"coin\"> y", 20, "x [s]|y")]
     [InlineData("a<color=#EF476F>bc</color>d efg", 25, "abcd|efg")]
-    public void WrapsAtSpacesAndSplitsLongWords(string text, float width, string expected)
+    // Japanese breaks between characters, Korean between words, and punctuation keeps to its neighbour.
+    [InlineData("スピンして、ダンジョン", 25, "スピンし|て、ダン|ジョン")]
+    [InlineData("ヒーローの", 10, "ヒー|ロー|の")]
+    [InlineData("がんばって！", 25, "がんばっ|て！")]
+    [InlineData("最大回復（切り上げ）", 25, "最大回復|（切り上|げ）")]
+    [InlineData("「はい」と言った", 15, "「は|い」と|言った")]
+    [InlineData("Pembrikへようこそ！", 40, "Pembrikへ|ようこそ！")]
+    [InlineData("獲得した <sprite=star> ポイント", 30, "獲得した|[s] ポイン|ト")]
+    [InlineData("영상을 보고 보상을 받으세요", 30, "영상을 보고|보상을|받으세요")]
+    [InlineData("체력을 잘 보세요: 0이 되면", 25, "체력을 잘|보세요:|0이 되면")]
+    [InlineData("max <sprite=heart>, up", 30, "max|[s], up")]
+    [InlineData("회복(올림). 2개", 30, "회복(올|림). 2개")]
+    public void BreaksLinesWhereTheirLanguageAllows(string text, float width, string expected)
     {
         Assert.Equal(expected, Lines(text, Lay(text, width)));
+    }
+
+    public static TheoryData<string> RealLines => new()
+    {
+        "Pembrikへようこそ！アイテムの盤面をスピンして、ダンジョンのモンスターと戦わせよう。",
+        "ゾーンには4つのレベルがあり、最後はボスが守っています。順にクリアすると次のゾーンへ進めます。",
+        "ショップでは、手に入れたコインとジェムでヒーローの新しい見た目が買えます。",
+        "最大<sprite=heart>の12%回復（切り上げ）。<sprite=potion>2つで24%を4回、3つで36%を9回",
+        "2つのウェーブを倒してレベルクリア。がんばって！",
+        "「ストアなし」ヒーロー、ちょっと待って……ー",
+        "구역마다 레벨이 넷 있고, 마지막은 보스가 지켜요. 차례로 클리어하면 다음 구역으로 갑니다.",
+        "최대 <sprite=heart>의 12% 회복(올림). <sprite=potion> 2개는 24%씩 4번, 3개는 36%씩 9번",
+        "Heals 12% of max <sprite=heart>, rounded up; 2 <sprite=potion> heal 4 x 24%",
+    };
+
+    /// <summary>
+    /// At every narrow width no line opens with closing punctuation, a small kana or the long-vowel mark,
+    /// none ends with an opening bracket, and a line breaks inside a Korean or English word only when the
+    /// word is wider than the box.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(RealLines))]
+    public void NoWidthBreaksALineWhereTheLanguageForbids(string text)
+    {
+        for (var width = 30f; width <= 200; width += 5)
+        {
+            var layout = Lay(text, width);
+            Assert.Equal("", LineBreakFault(text, layout, width));
+        }
+    }
+
+    [Fact]
+    public void TheRuleCheckCatchesBreaksMadeWhereverALineFillsUp()
+    {
+        // Breaking wherever a line fills up, as the layout once did: the check above must see each fault.
+        Assert.Contains("、", LineBreakFault("スピンして、ダン", ["スピンして", "、ダン"], 25));
+        Assert.Contains("ー", LineBreakFault("ヒーロー", ["ヒ", "ーロー"], 15));
+        Assert.Contains("。", LineBreakFault("クリア。", ["クリア", "。"], 15));
+        Assert.Contains("（", LineBreakFault("回復（切り", ["回復（", "切り"], 15));
+        Assert.Contains(",", LineBreakFault("max \uFFFC, up", ["max \uFFFC", ", up"], 30));
+        Assert.Contains("보상을", LineBreakFault("영상 보상을", ["영상 보", "상을"], 20));
+    }
+
+    private static string LineBreakFault(string text, TextLayout layout, float width) => LineBreakFault(
+        text, layout.Pieces.GroupBy(p => p.Line).Select(g => string.Concat(g.Select(p => p.Kind == RichRunKind.Sprite ? "\uFFFC" : text.Substring(p.Start, p.Length)))).ToList(), width);
+
+    /// <summary>What is wrong with breaking the text into these lines, or "" when nothing is.</summary>
+    private static string LineBreakFault(string text, IReadOnlyList<string> lines, float width)
+    {
+        var plain = System.Text.RegularExpressions.Regex.Replace(text, "<sprite[^>]*>", "\uFFFC");
+        var at = 0;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            at = plain.IndexOf(lines[i], at, StringComparison.Ordinal) + lines[i].Length;
+            if (i == lines.Count - 1) break;
+            var (closes, opens) = (lines[i][^1], lines[i + 1][0]);
+            if (LineBreaking.NeverStartsLine(opens)) return $"a line opens with {opens}";
+            if (LineBreaking.NeverEndsLine(closes)) return $"a line ends with {closes}";
+            if (plain[at] == ' ' || LineBreaking.CanBreakBetween(closes, opens)) continue;
+            var (from, to) = (at, at);
+            while (from > 0 && plain[from - 1] != ' ') from--;
+            while (to < plain.Length && plain[to] != ' ') to++;
+            if ((to - from) * 5 <= width) return $"the word {plain[from..to]} is split";
+        }
+
+        return "";
     }
 
     [Fact]
