@@ -29,6 +29,28 @@ public class MenuFlowTests
         game.Host.Step(3);
     }
 
+    /// <summary>The zones come round again from the second one: the number counts on, the name is the zone played.</summary>
+    [Theory]
+    [InlineData(0, LocalizationService.Language.en_US, "1", "Meadow")]
+    [InlineData(3, LocalizationService.Language.en_US, "4", "Caves")]
+    [InlineData(4, LocalizationService.Language.JA, "5", "地下墓地")]
+    public void TheMenuAndTheHudNameTheZonePlayedBesideItsNumber(int zone, LocalizationService.Language language, string number, string name)
+    {
+        using var game = new GameHarness(storedBefore: s =>
+        {
+            s.SetInt(Features.Levels.SaveLevelSystem.ZoneKey, zone);
+            s.SetInt(LocalizationService.saveKey, (int)language);
+        });
+        game.BootToMainMenu();
+        game.Settle(10);
+        string Text(string label) => game.Find(label).GetComponent<Label>()!.Text;
+        Assert.Equal((number, name), (Text("Zone Number"), Text(MainMenuScreen.ZoneNameName)));
+
+        game.ClickButton(MainMenuScreen.PlayButton);
+        game.Settle(30);
+        Assert.Equal(name, Text(HudScreen.ZoneNameName));
+    }
+
     [Fact]
     public void TheBackKeyOnTheMenuAsksToQuitAndEachAnswerDoesWhatItSays()
     {
