@@ -61,6 +61,7 @@ public static class CharacterTemplates
         var weapon = new SceneObject("Weapon");
         weapon.Transform.SetParent(root.Transform, worldPositionStays: false);
         weapon.Transform.LocalPosition = new Vector3(0.5f, 0.2f, 0f);
+        weapon.AddComponent<AddPlayerWeaponComponent>();
         return root;
     }
 
