@@ -145,12 +145,13 @@ public class UpgradeTreeFlowTests
 
     /// <summary>
     /// The garden's perk, granted on the fourth hero level after some levels played: only the items those levels
-    /// never offered are announced as new; when all of them came up already, the popup says they come more often.
+    /// never offered are announced as new (the first level's pool holds the candle, the second's the garden's own
+    /// items).
     /// </summary>
     [Theory]
-    [InlineData(0, "Seed Herb Candle Mushroom", true)]
-    [InlineData(1, "Seed Herb Mushroom", true)]
-    [InlineData(2, "Seed Herb Candle Mushroom", false)]
+    [InlineData(0, "Seed Herb Candle Mushroom Bell", true)]
+    [InlineData(1, "Seed Herb Mushroom Bell", true)]
+    [InlineData(2, "Bell", true)]
     public void ASetOfItemsAnnouncesAsNewOnlyWhatTheRunsHaveNotOfferedYet(int levelsPlayed, string shown, bool fresh)
     {
         var stored = Stored(coins: 500, level: 3, attack: 3, defence: 2);

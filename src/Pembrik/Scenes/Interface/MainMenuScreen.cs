@@ -75,7 +75,8 @@ public static class MainMenuScreen
             .Place(TopLeft, new Vector2(ZoneCaptionSize.X, 0), new Vector2(ZoneCaptionSize.X / 2, ZoneCaptionSize.Y));
         number.SceneObject.AddComponent<ZoneLabel>().offset = 1;
         // The number keeps counting when the zones come round again: the name says which one is played.
-        UiKit.Text(ZoneNameName, parent, "", ZoneFont - 4, UiPalette.Muted).Place(Top, ZoneBarPosition + new Vector2(0, MarkerSize + 8), new Vector2(Width, 36))
+        // Between the bar and the upgrades button under it.
+        UiKit.Text(ZoneNameName, parent, "", ZoneFont - 8, UiPalette.Muted).Place(Top, ZoneBarPosition + new Vector2(0, MarkerSize + 4), new Vector2(Width, 30))
             .SceneObject.AddComponent<ZoneNameLabel>();
         var markers = UiObjects.Create("Zone Progress", row)
             .Place(TopLeft, new Vector2(rowWidth - markersWidth, 0), new Vector2(markersWidth, MarkerSize));
