@@ -9,14 +9,31 @@ namespace Pembrik.Engine.Ui;
 /// </summary>
 public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
-    public bool Interactable { get; set; } = true;
+    private bool _interactable = true;
+    private Graphic? _targetGraphic;
+    private Color _normalTint = Color.White;
+    private Color _pressedTint = new(200, 200, 200);
+    private Color _disabledTint = new(200, 200, 200, 128);
+    private UiSystem? _listedIn;
+
+    // The tint follows the control's own state at once, and the canvas groups above it through the UI, which tints
+    // its enabled controls again only in a frame after a group or the hierarchy changed.
+    public bool Interactable
+    {
+        get => _interactable;
+        set => SetAndTint(ref _interactable, value);
+    }
 
     /// <summary>The graphic that shows the control's state; by default the first graphic on its object.</summary>
-    public Graphic? TargetGraphic { get; set; }
+    public Graphic? TargetGraphic
+    {
+        get => _targetGraphic;
+        set => SetAndTint(ref _targetGraphic, value);
+    }
 
-    public Color NormalTint { get; set; } = Color.White;
-    public Color PressedTint { get; set; } = new(200, 200, 200);
-    public Color DisabledTint { get; set; } = new(200, 200, 200, 128);
+    public Color NormalTint { get => _normalTint; set => SetAndTint(ref _normalTint, value); }
+    public Color PressedTint { get => _pressedTint; set => SetAndTint(ref _pressedTint, value); }
+    public Color DisabledTint { get => _disabledTint; set => SetAndTint(ref _disabledTint, value); }
 
     public bool IsPressed { get; private set; }
 
@@ -35,19 +52,40 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         RefreshTint();
     }
 
-    protected override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
+    protected override void Awake() => _targetGraphic ??= GetComponent<Graphic>();
+
+    protected override void OnEnable()
+    {
+        _listedIn = Runtime.Ui;
+        _listedIn?.Selectables.Add(this);
+        RefreshTint();
+    }
 
     protected override void OnDisable()
     {
+        _listedIn?.Selectables.Remove(this);
+        _listedIn = null;
         IsPressed = false;
         RefreshTint();
     }
 
-    protected override void LateUpdate() => RefreshTint();
+    internal override void ResetClone(SceneObject newOwner)
+    {
+        base.ResetClone(newOwner);
+        _listedIn = null;
+    }
 
-    private void RefreshTint()
+    internal void RefreshTint()
     {
         if (TargetGraphic is null) return;
         TargetGraphic.StateTint = !IsInteractable() ? DisabledTint : IsPressed ? PressedTint : NormalTint;
+    }
+
+    private void SetAndTint<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        // One not taking part is tinted as it is enabled.
+        if (IsActiveAndEnabled) RefreshTint();
     }
 }

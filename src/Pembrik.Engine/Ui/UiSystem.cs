@@ -17,6 +17,7 @@ public sealed class UiSystem : IFrameTicker
     private readonly PointerRouter _router = new();
     private readonly SceneContents _contents;
     private readonly Func<System.Numerics.Vector2, Graphic?> _raycast;
+    private int _tintedAtHierarchy = -1;
 
     private UiSystem(EngineRuntime runtime, DrawResources resources)
     {
@@ -29,6 +30,12 @@ public sealed class UiSystem : IFrameTicker
     }
 
     public DrawResources Resources { get; }
+
+    /// <summary>The enabled controls, tinted again after a canvas group or the hierarchy changes.</summary>
+    internal HashSet<Selectable> Selectables { get; } = [];
+
+    /// <summary>Set when a canvas group changed in a way that may make a control below it interactable or not.</summary>
+    internal bool GroupsChanged { get; set; }
 
     /// <summary>Enabled canvas groups on active objects that ignore their parents' groups.</summary>
     internal int GroupsIgnoringParents { get; set; }
@@ -47,6 +54,7 @@ public sealed class UiSystem : IFrameTicker
 
     public void Tick(float scaledDelta, float unscaledDelta)
     {
+        RefreshTints();
         _contents.Refresh();
         _hits.Clear();
         _walker.AnyGroupIgnoresParents = GroupsIgnoringParents > 0;
@@ -59,6 +67,18 @@ public sealed class UiSystem : IFrameTicker
         _walker.EndPass();
 
         _router.Route(_runtime.Input, _raycast);
+    }
+
+    private void RefreshTints()
+    {
+        var hierarchy = _runtime.Scenes.HierarchyVersion;
+        if (!GroupsChanged && hierarchy == _tintedAtHierarchy) return;
+        GroupsChanged = false;
+        _tintedAtHierarchy = hierarchy;
+        foreach (var selectable in Selectables)
+        {
+            selectable.RefreshTint();
+        }
     }
 
     /// <summary>Lays out a subtree at once, so sizes that follow content are right before the next frame.</summary>
