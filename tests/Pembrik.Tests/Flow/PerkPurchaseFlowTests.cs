@@ -68,7 +68,10 @@ public partial class PerkPurchaseFlowTests
         var details = tree.detailsPopup!;
         var promised = int.Parse(Number().Match(details.descriptionText!.Text).Value, CultureInfo.InvariantCulture);
         var state = details.buyButton!.stateText!;
-        Assert.Equal(PlayerUpgradeTreeBuyButton.BuyText, state.Text);
+        // What the coins buy: the perk now, where the stats of its hero level would bring it for free.
+        var statLevels = (slot + 1) * buyer.Setup.Content!.All<CharacterProgressionConfig>().Single().maxStatsLevel;
+        var heroLevel = buyer.Contexts.meta.characterProgression.characterLevel + 1;
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, PlayerUpgradeTreeBuyButton.BuyOrFreeText, statLevels, heroLevel), state.Text);
 
         buyer.ClickButton(UpgradeTreeScreen.BuyPerkButton);
         buyer.Settle();
