@@ -74,14 +74,7 @@ public static class ScreenTour
                 game.Host.Step(30);
             }
             look(game, "a run");
-            game.StepUntil(() =>
-            {
-                if (game.GameState.CurrentSubState == GameSubState.ItemPick)
-                    return game.Find(OfferScreen.SkipButton).GetComponent<Button>()!.IsInteractable();
-                if (game.Find(BoardBuilder.SpinButtonName).GetComponent<Button>()!.IsInteractable())
-                    game.ClickButton(BoardBuilder.SpinButtonName);
-                return false;
-            }, "the item offer", 60 * 60);
+            SpinToTheOffer(game);
             game.Host.Step(30);
             look(game, "item offer");
             game.ClickButton(OfferScreen.SkipButton);
@@ -122,6 +115,16 @@ public static class ScreenTour
             }
         }
     }
+
+    /// <summary>Spins until the item offer is up and answers.</summary>
+    public static void SpinToTheOffer(GameHarness game) => game.StepUntil(() =>
+    {
+        if (game.GameState.CurrentSubState == GameSubState.ItemPick)
+            return game.Find(OfferScreen.SkipButton).GetComponent<Button>()!.IsInteractable();
+        if (game.Find(BoardBuilder.SpinButtonName).GetComponent<Button>()!.IsInteractable())
+            game.ClickButton(BoardBuilder.SpinButtonName);
+        return false;
+    }, "the item offer", 60 * 60);
 
     private static void MenuPanels(GameHarness game, Action<GameHarness, string> look)
     {
