@@ -19,13 +19,19 @@ public class ScreenContrastTests
 
     private const int ReadingFrames = 60;
 
-    [Fact]
-    public void EveryTextOnEveryScreenIsReadableOnItsBackground()
+    /// <summary>
+    /// The tour as it comes, and once more with every menu panel opened, closed and read at its second opening (the
+    /// tour's switch to the language it already shows), where a panel may come back in the state it was left in.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryTextOnEveryScreenIsReadableOnItsBackground(bool panelsOpenedBefore)
     {
         var renderer = new ContrastRenderer();
         var failures = new List<(string Screen, string Text)>();
         ScreenTour.Walk(Language.en_US, (game, screen) => failures.AddRange(Unreadable(game, renderer).Select(f => (screen, f))),
-            game => Install(game, renderer));
+            game => Install(game, renderer), inMenu: panelsOpenedBefore ? Language.en_US : null);
 
         var distinct = failures.DistinctBy(f => f.Text).ToList();
         Assert.True(failures.Count == 0, $"{distinct.Count} texts under {MinimumRatio}:1:\n" + string.Join("\n", distinct.Select(f => $"  {f.Screen}: {f.Text}")));

@@ -16,7 +16,11 @@ namespace Pembrik.Features.Pause;
 public sealed class GiveUpButton : Behaviour
 {
     public const string Header = "GIVE UP?";
-    public const string Content = "LEAVE THIS LEVEL? THE RUN'S LOOT IS LOST.";
+    /// <summary>
+    /// What giving up costs: the coins and keys picked up were credited as they fell, so only the bonus the
+    /// result card would have paid is lost.
+    /// </summary>
+    public const string Content = "Leave this level? The coins and keys you picked up stay yours; only the level's end bonus is lost.";
     public const string No = "NO";
     public const string Yes = "YES";
     public const float ButtonTextSize = 28f;
