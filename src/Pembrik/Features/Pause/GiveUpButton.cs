@@ -15,10 +15,10 @@ namespace Pembrik.Features.Pause;
 /// </summary>
 public sealed class GiveUpButton : Behaviour
 {
-    public const string Header = "GIVE UP?";
-    public const string Content = "LEAVE THIS LEVEL? THE RUN'S LOOT IS LOST.";
-    public const string No = "NO";
-    public const string Yes = "YES";
+    public const string Header = "Give up?";
+    public const string Content = "Leave this level? The run's loot is lost.";
+    public const string No = "No";
+    public const string Yes = "Yes";
     public const float ButtonTextSize = 28f;
 
     private ModalService _modals = null!;

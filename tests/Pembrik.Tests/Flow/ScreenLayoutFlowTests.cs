@@ -1,0 +1,119 @@
+using Pembrik.Engine.Rendering;
+using Pembrik.Engine.Scenes;
+using Pembrik.Engine.Ui;
+using Pembrik.Features.Pause;
+using Pembrik.Scenes;
+using Pembrik.Scenes.Interface;
+using Pembrik.Scenes.Level;
+
+namespace Pembrik.Tests.Flow;
+
+/// <summary>Where things stand on the real screens, and what shows through what.</summary>
+public class ScreenLayoutFlowTests
+{
+    private static Rect At(GameHarness game, string name) => ((RectTransform)game.Find(name).Transform).ScreenRect;
+
+    private static bool Inside(Rect inner, Rect outer) => outer.Intersect(inner) == inner;
+
+    private static float Shown(SceneObject panel) => panel.GetComponentsInChildren<Label>()
+        .Where(label => label.SceneObject.ActiveInHierarchy && label.Text.Length > 0)
+        .Max(label => CanvasGroup.StateAt(label.SceneObject).Alpha);
+
+    private static GameHarness InARun()
+    {
+        var game = new GameHarness();
+        game.BootToMainMenu();
+        game.ClickButton(MainMenuScreen.PlayButton);
+        game.StepUntil(() => game.Contexts.game.GetEntities().Any(e => e.isEnemy), "the first enemy");
+        return game;
+    }
+
+    [Fact]
+    public void ThePauseStandsAloneOverAnOfferOrTheRevivePanelAndGivesThemBackOnResume()
+    {
+        using var game = InARun();
+        var pause = game.CoreContainer.Resolve<PauseService>();
+        game.StepUntil(() =>
+        {
+            if (game.GameState.CurrentSubState == GameSubState.ItemPick)
+                return game.Find(OfferScreen.SkipButton).GetComponent<Button>()!.IsInteractable();
+            if (game.Find(BoardBuilder.SpinButtonName).GetComponent<Button>()!.IsInteractable())
+                game.ClickButton(BoardBuilder.SpinButtonName);
+            return false;
+        }, "the item offer", 60 * 60);
+        game.Settle(30);
+        var panels = new[] { "Item Offer", "Revive", "Tutorials" }.Select(game.Find).ToList();
+        var offer = panels[0];
+        Assert.Equal(1f, Shown(offer));
+
+        pause.SetPause(true);
+        game.Settle();
+        Assert.All(panels, panel => Assert.Equal(0f, CanvasGroup.StateAt(panel).Alpha));
+        pause.SetPause(false);
+        game.Settle();
+        Assert.Equal(1f, Shown(offer));
+
+        game.ClickButton(OfferScreen.SkipButton);
+        var player = game.Contexts.game.playerEntity!;
+        player.ReplaceHealth(0);
+        player.isKilled = true;
+        game.StepUntil(() => game.IsOpen(RevivePanel.WindowName), "the revive window");
+        game.Settle(30);
+        var revive = panels[1];
+        Assert.Equal(1f, Shown(revive));
+        pause.SetPause(true);
+        game.Settle();
+        Assert.Equal(0f, Shown(revive));
+        pause.SetPause(false);
+        game.Settle();
+        Assert.Equal(1f, Shown(revive));
+    }
+
+    [Fact]
+    public void ThePausesTitleAndButtonsStandOnItsOwnCardClearOfTheFight()
+    {
+        using var game = InARun();
+        game.CoreContainer.Resolve<PauseService>().SetPause(true);
+        game.Settle(30);
+        var card = At(game, PauseOverlay.CardName);
+        Assert.Equal(255, game.Find(PauseOverlay.CardName).GetComponent<Image>()!.Color.A);
+        foreach (var part in new[] { "Paused", PauseOverlay.ResumeButton, SettingsScreen.PauseOpenButton, PauseOverlay.GiveUpButtonName })
+            Assert.True(Inside(At(game, part), card), $"'{part}' at {At(game, part)} sticks out of the pause's card at {card}");
+    }
+
+    [Fact]
+    public void TheLevelWipeZoomsInWhileItsTitleKeepsItsOwnSize()
+    {
+        using var game = new GameHarness();
+        game.BootToMainMenu();
+        game.Continue();
+        var (title, zoom) = ((RectTransform)game.Find(TransitionCover.TitleName).Transform, (RectTransform)game.Find(TransitionCover.ZoomName).Transform);
+        var (largestTitle, largestZoom) = (0f, 0f);
+        game.StepUntil(() => game.IsCovered, "the level-load cover");
+        while (game.IsCovered)
+        {
+            game.Host.Step(1);
+            largestTitle = MathF.Max(largestTitle, title.ScreenScale);
+            largestZoom = MathF.Max(largestZoom, zoom.ScreenScale);
+        }
+
+        Assert.True(largestZoom > 2, $"the wipe zoomed in from {largestZoom} only");
+        Assert.Equal(1f, largestTitle, 2);
+    }
+
+    [Fact]
+    public void TheBonusAndItsCaptionStandTogetherInTheMiddleOfTheResultCard()
+    {
+        using var game = new GameHarness(development: true);
+        game.BootToMainMenu();
+        game.ClickButton(MainMenuScreen.PlayButton);
+        game.Settle();
+        game.Setup.Console!.Execute("FinishLevel Success");
+        game.StepUntil(() => game.State == GameState.GameOver, "game over");
+        game.Settle(90);
+        var (caption, amount) = (At(game, "Bonus Caption"), At(game, GameOverReward.BonusName));
+        Assert.NotEqual("", game.Find(GameOverReward.BonusName).GetComponent<Label>()!.Text);
+        Assert.Equal(caption.Right, amount.X, 1);
+        Assert.Equal(At(game, "Game Over").Center.X, (caption.X + amount.Right) / 2, 1);
+    }
+}
