@@ -11,7 +11,7 @@ namespace Pembrik.Benchmarks.Game;
 /// <summary>What a bot answers at every item offer.</summary>
 public enum OfferPolicy
 {
-    /// <summary>The card whose item adds the most points to a spin of the collection by the items' rules, ties to the first.</summary>
+    /// <summary>The card whose item adds the most points to a spin of the collection by the game's own skills, ties to the first.</summary>
     BestCard,
 
     /// <summary>Skip every offer: the level's starting items only.</summary>
@@ -41,6 +41,7 @@ public sealed class RunBot : IDisposable
     private readonly ResourceService _resources;
     private readonly LocalRewardedVideo _video;
     private readonly TextWriter? _trace;
+    private readonly ItemWorth _worth;
     private int _offers;
     private int _framesWithoutRevive;
 
@@ -55,6 +56,7 @@ public sealed class RunBot : IDisposable
         _progression = _bot.Core.Resolve<CharacterProgressionService>();
         _resources = _bot.Core.Resolve<ResourceService>();
         _video = _bot.Core.Resolve<LocalRewardedVideo>();
+        _worth = new ItemWorth(_bot.Core.Resolve<PlayerConfig>());
     }
 
     /// <summary>Plays up to that many levels; each level's name and whether it was won, in order, ending with the first lost.</summary>
@@ -145,9 +147,11 @@ public sealed class RunBot : IDisposable
         var seed = _seed * 7919 + _offers++;
         var best = cards[0];
         var bestWorth = double.NegativeInfinity;
+        // Every card is weighed over the same deals, so the collection's own points are the same for each: the card
+        // whose collection scores most adds most.
         foreach (var card in cards)
         {
-            var worth = ItemWorth.PointsAdded(card.itemConfig!, collection, Deals, seed);
+            var worth = _worth.MeanPoints([.. collection, (card.itemConfig!, card.itemConfig!.points)], Deals, seed);
             if (worth > bestWorth + 1e-9)
             {
                 best = card;

@@ -19,6 +19,9 @@ public sealed class PlayerSettingsStore : IPlayerSettings
     public const string TemporarySuffix = ".tmp";
     public const string DamagedMarker = ".damaged-";
 
+    /// <summary>The most one stored value may take in the file; a larger one is read as damage and dropped.</summary>
+    public const int MaxValueBytes = SettingsFile.MaxValueBytes;
+
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private readonly object _gate = new();

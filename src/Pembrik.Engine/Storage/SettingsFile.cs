@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -90,6 +91,13 @@ internal static class SettingsFile
         return values;
     }
 
+    /// <summary>
+    /// The most one stored value may take in the file. The game's largest values are short lists and boxed objects
+    /// of a few kilobytes; anything far beyond that is damage or junk, and is dropped rather than held in memory and
+    /// written back at every save.
+    /// </summary>
+    public const int MaxValueBytes = 256 * 1024;
+
     private static ReadOnlySpan<byte> Utf8ByteOrderMark => [0xEF, 0xBB, 0xBF];
 
     private static void WriteSection(Utf8JsonWriter writer, string name, string[] keys,
@@ -133,6 +141,13 @@ internal static class SettingsFile
             if (key == null)
             {
                 problems.Add($"a key in '{name}' is not valid UTF-8");
+                continue;
+            }
+            var size = JsonMarshal.GetRawUtf8Value(entry.Value).Length;
+            if (size > MaxValueBytes)
+            {
+                problems.Add(string.Create(CultureInfo.InvariantCulture,
+                    $"{name} setting '{key}' holds {size} bytes, more than the game ever stores under one key ({MaxValueBytes})"));
                 continue;
             }
             if (read(entry.Value) is { } value)

@@ -24,6 +24,7 @@ public class SettingsFileRecoveryTests
         { "a float that is a word", Splice("\"floats\": {\"pbk.bad\": \"loud\", "), "pbk.bad" },
         { "invalid UTF-8 in a text", Splice("\"strings\": {\"pbk.bad\": \"a\u00ff\u00fe-b\", ", latin: true), "pbk.bad" },
         { "an entry nested too deep", Splice("\"ints\": {\"pbk.bad\": " + new string('[', 5000) + new string(']', 5000) + ", "), "pbk.bad" },
+        { "a text larger than any the game stores", Splice("\"strings\": {\"pbk.bad\": \"" + new string('j', PlayerSettingsStore.MaxValueBytes + 1) + "\", "), "pbk.bad" },
         { "invalid UTF-8 in a key", Splice("\"strings\": {\"pbk.\u00c3(bad\": \"x\", ", latin: true), "not valid UTF-8" },
     };
 

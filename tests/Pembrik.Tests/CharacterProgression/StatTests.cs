@@ -50,7 +50,7 @@ public class StatTests : IDisposable
         _stats = new CharacterStatService(_contexts, _config);
         _progression = new CharacterProgressionService(_contexts, _config, _stats, perks);
         _systems = new Systems().Add(new CharacterProgressionSystem(_contexts)).Add(new PerksSystem(_contexts));
-        SystemInjector.Inject(_systems, _settings.Store, perks, _progression, new EnemyConfig(), new LevelTable(new ZoneList(), _ => 0));
+        SystemInjector.Inject(_systems, _settings.Store, perks, _progression, _config, new EnemyConfig(), new LevelTable(new ZoneList(), _ => 0));
         _systems.Initialize();
         _systems.Execute();
     }
@@ -166,7 +166,7 @@ public class StatTests : IDisposable
     {
         Buy(StatType.Attack, 5);
         Buy(StatType.Health, 2);
-        _contexts.meta.ReplaceDefenceBoostLevel(4);
+        _contexts.meta.ReplaceGoldBoostLevel(1);
         _systems.Execute();
         _settings.Reopen();
 
@@ -175,8 +175,8 @@ public class StatTests : IDisposable
         var p = _contexts.meta.characterProgression;
         Assert.Equal((0, 5, 0, 2), (p.characterLevel, p.attackStatLevel, p.defenceStatLevel, p.healthStatLevel));
         Assert.Equal(0, _contexts.meta.attackBoostLevel.value);
-        Assert.Equal(4, _contexts.meta.defenceBoostLevel.value);
-        Assert.Equal(-1, _contexts.meta.goldBoostLevel.value);
+        Assert.Equal(1, _contexts.meta.goldBoostLevel.value);
+        Assert.Equal(-1, _contexts.meta.defenceBoostLevel.value);
         Assert.Equal(5, _settings.Store.GetInt("pbk.characterAttckStat"));
     }
 }

@@ -1,4 +1,5 @@
 using Pembrik.Content;
+using Pembrik.Content.Configs;
 
 namespace Pembrik.Tests.Content;
 
@@ -10,7 +11,8 @@ public class GameContentRulesTests
 {
     public static TheoryData<string, string, string, string, string, string, string, string> Cases => new()
     {
-        // case, file to edit, text replaced, replacement, then the expected file, asset, field and message part
+        // case, file to edit, text replaced, replacement, then the expected file, asset, field and message part;
+        // {templates} in a message stands for every character template the unbroken content declares, in name order
         { "loop start past the zones", "levels.json", "\"loopAgainFrom\": 1", "\"loopAgainFrom\": 3",
             "ZoneList 'Zones'", "loopAgainFrom", "must be from 0 to 2 (is 3)", "config/levels.json" },
         { "negative loop start", "levels.json", "\"loopAgainFrom\": 1", "\"loopAgainFrom\": -1",
@@ -42,7 +44,7 @@ public class GameContentRulesTests
         { "player without health", "player.json", "\"maxHP\": 21", "\"maxHP\": 0",
             "PlayerConfig 'Player'", "baseStats.maxHP", "must be above 0", "config/player.json" },
         { "player template naming nothing", "player.json", "\"playerPrefab\": \"Hero\"", "\"playerPrefab\": \"Villain\"",
-            "PlayerConfig 'Player'", "playerPrefab", "'Villain' is not a character template; known: Bat, Brute, Cave Troll, Coin, Goblin, Hero, Lich, Skeleton, Slime, Slime King, Wraith", "config/player.json" },
+            "PlayerConfig 'Player'", "playerPrefab", "'Villain' is not a character template; known: {templates}", "config/player.json" },
         { "null for a list", "levels.json", "\"availableItems\": [\"Sword\", \"Sword\", \"Shield\", \"Coin\", \"Coin\", \"Torch\"]", "\"availableItems\": null",
             "LevelConfig 'Meadow 1'", "availableItems", "expected a list, not null", "config/levels.json" },
         { "level without starting items", "levels.json", "\"availableItems\": [\"Sword\", \"Sword\", \"Shield\", \"Coin\", \"Coin\", \"Torch\"]", "\"availableItems\": []",
@@ -109,6 +111,8 @@ public class GameContentRulesTests
         var folder = GameContentCopy.Create();
         try
         {
+            if (message.Contains("{templates}", StringComparison.Ordinal))
+                message = message.Replace("{templates}", string.Join(", ", CharacterTemplates(folder)), StringComparison.Ordinal);
             var path = Path.Combine(GameContent.ConfigFolder(folder), file);
             var original = File.ReadAllText(path);
             Assert.True(original.Contains(text, StringComparison.Ordinal), $"{name}: {file} no longer holds {text}");
@@ -125,4 +129,11 @@ public class GameContentRulesTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    /// <summary>The hero, the coin and every enemy kind of the content's template library.</summary>
+    private static IEnumerable<string> CharacterTemplates(string folder) =>
+        GameContent.Load(folder).All<TemplateLibrary>()
+            .SelectMany(library => library.enemies.Select(kind => kind.name))
+            .Append(TemplateLibrary.Player).Append(TemplateLibrary.Coin)
+            .Order(StringComparer.Ordinal);
 }

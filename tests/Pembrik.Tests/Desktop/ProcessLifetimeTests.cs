@@ -106,6 +106,13 @@ public class ProcessLifetimeTests
     public void ASignalToQuitEndsTheLoopWhichSavesAsAClosedWindowDoes(PosixSignal signal)
     {
         Skip.If(OperatingSystem.IsWindows(), "no POSIX signals to send");
+        // Started under nohup or as a background job, the process inherits SIGHUP or SIGINT as ignored. The game keeps
+        // such a signal ignored (whoever started it asked for that), so there it must neither quit nor die of it.
+        if (IsIgnored(signal))
+        {
+            AnIgnoredSignalStaysIgnored(signal);
+            return;
+        }
         using var game = new GameHarness();
         game.BootToMainMenu();
         // Held in memory only: nothing but the quit writes it.
@@ -127,6 +134,32 @@ public class ProcessLifetimeTests
         Assert.True(signalled == 1, $"{signal} was not handled");
         Assert.True(runtime.HasQuit);
         Assert.Equal(7, new PlayerSettingsStore(game.DataFolder).GetInt("pbk.signalTest"));
+    }
+
+    private static void AnIgnoredSignalStaysIgnored(PosixSignal signal)
+    {
+        var signalled = 0;
+        using (QuitSignals.Register(() => Interlocked.Exchange(ref signalled, 1)))
+        {
+            Assert.True(IsIgnored(signal), $"handling the quit signals took {signal} out of the ignored set it was started in");
+            // The system drops an ignored signal when it is sent: nothing is left pending to reach a handler later.
+            Assert.Equal(0, Kill(Environment.ProcessId, SignalNumber(signal)));
+            Assert.True(IsIgnored(signal));
+        }
+        Assert.Equal(0, Volatile.Read(ref signalled));
+    }
+
+    /// <summary>Whether the process ignores the signal, from the kernel's own mask (Linux); elsewhere taken as handled.</summary>
+    private static bool IsIgnored(PosixSignal signal)
+    {
+        const string status = "/proc/self/status";
+        if (!File.Exists(status))
+            return false;
+        var line = File.ReadLines(status).FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        if (line is null)
+            return false;
+        var mask = Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16);
+        return (mask & (1UL << (SignalNumber(signal) - 1))) != 0;
     }
 
     private static int SignalNumber(PosixSignal signal) => signal switch

@@ -120,6 +120,12 @@ public sealed class GameHarness : IDisposable
     public void BootToMainMenu()
     {
         Assert.True(Boot(), BootStrapper?.Failure?.ToString() ?? "the boot did not finish");
+        WaitForTheMainMenu();
+    }
+
+    /// <summary>After a boot: steps until the main menu is up and takes clicks.</summary>
+    public void WaitForTheMainMenu()
+    {
         StepUntil(() => State == Pembrik.Model.Types.GameState.MainMenu, "the main menu");
         // The loading screen covers the menu, and takes its clicks, until it has faded out.
         StepUntil(() => Host.Scenes.GetSceneByName(SceneNames.Boot)!.GetRootObjects().All(o => o.GetComponent<BootLoadingScreenView>() == null),

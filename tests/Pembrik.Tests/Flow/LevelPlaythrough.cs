@@ -36,13 +36,17 @@ public sealed class LevelPlaythrough(GameHarness game, OfferAnswer answer)
     public List<string> ItemsChosen { get; } = new();
 
     /// <summary>Presses Play on the main menu and plays until the game-over window opens.</summary>
-    public void PlayToTheEnd()
+    public void PlayToTheEnd() => Play(int.MaxValue);
+
+    /// <summary>Presses Play on the main menu (unless the game started in play) and plays that many spins, or to the end if it comes first.</summary>
+    public void Play(int spins)
     {
-        game.ClickButton(MainMenuScreen.PlayButton);
+        if (game.State != GameState.Gameplay)
+            game.ClickButton(MainMenuScreen.PlayButton);
         game.StepUntil(() => game.State == GameState.Gameplay, "gameplay");
         for (var frame = 0; frame < FrameLimit; frame++)
         {
-            if (game.State == GameState.GameOver && game.IsOpen(ResultPanelName(game.GameState.CurrentGameResult)))
+            if (Spins >= spins || (game.State == GameState.GameOver && game.IsOpen(ResultPanelName(game.GameState.CurrentGameResult))))
                 return;
             RecordHealth();
             if (!TakeATurn())

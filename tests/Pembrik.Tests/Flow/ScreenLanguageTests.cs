@@ -18,11 +18,13 @@ namespace Pembrik.Tests.Flow;
 public class ScreenLanguageTests
 {
     /// <summary>
-    /// The table's texts in one language. A shown text is the table's when it is one of them, fills the {0}-style
-    /// holes of one, or is made of them: once every table text found in it is taken out, no letter is left (so a
-    /// caption joined from two rows, "Sound: On", counts, and numbers and symbols never matter).
+    /// The table's texts in one language, as labels show them (glyph tags drawn, markup left out). A shown text is
+    /// the table's when it is one of them, fills the {0}-style holes of one with texts that hold in turn, or is made
+    /// of them: once every table text found in it is taken out, no letter is left (so a caption joined from two rows,
+    /// "Sound: On", counts, and numbers and symbols never matter). A row made only of holes and punctuation ("{0}",
+    /// "{0}/{1}") says nothing of its own, so it matches nothing: what fills it is read instead.
     /// </summary>
-    private sealed class TableTexts
+    public sealed class TableTexts
     {
         private readonly HashSet<string> _exact = new(StringComparer.OrdinalIgnoreCase);
         private readonly List<Regex> _patterns = [];
@@ -32,11 +34,12 @@ public class ScreenLanguageTests
         {
             foreach (var row in table.localizations)
             {
-                var text = Plain(row.Localize(language).Replace("\\n", "\n"));
+                var text = Plain(SpriteTokens.Expand(row.Localize(language).Replace("\\n", "\n")));
                 if (text.Length == 0) continue;
-                if (Regex.IsMatch(text, @"\{\d+(:[^}]*)?\}"))
+                if (Hole.IsMatch(text))
                 {
-                    var pattern = Regex.Replace(Regex.Escape(text), @"\\\{\d+(:[^}]*)?}", ".*");
+                    if (!Hole.Replace(text, "").Any(char.IsLetter)) continue;
+                    var pattern = Hole.Replace(Regex.Escape(text).Replace(@"\{", "{"), "(?<fill>.*?)");
                     _patterns.Add(new Regex("^" + pattern + "$", RegexOptions.IgnoreCase | RegexOptions.Singleline));
                 }
                 else
@@ -50,45 +53,131 @@ public class ScreenLanguageTests
         public bool Holds(string shown)
         {
             var text = Plain(shown);
-            if (!text.Any(char.IsLetter) || _exact.Contains(text) || _patterns.Any(p => p.IsMatch(text)))
+            if (!text.Any(char.IsLetter) || _exact.Contains(text))
                 return true;
+            foreach (var pattern in _patterns)
+            {
+                var match = pattern.Match(text);
+                if (match.Success && match.Groups["fill"].Captures.All(fill => fill.Length < text.Length && Holds(fill.Value)))
+                    return true;
+            }
             foreach (var part in _longestFirst)
                 text = text.Replace(part, " ", StringComparison.OrdinalIgnoreCase);
             return !text.Any(char.IsLetter);
         }
 
-        // Colour and size tags are markup, not words.
+        // Colour, size and sprite tags are markup, not words.
         private static string Plain(string text) => Regex.Replace(text, "<[^>]*>", "").Trim();
+
+        private static readonly Regex Hole = new(@"\{\d+(:[^}]*)?\}");
     }
 
     private sealed record Offender(string Screen, string Label, string Text);
 
-    public static TheoryData<Language> Languages => [.. LocalizationInstaller.ShippedLanguages];
+    /// <summary>
+    /// Each language as the game starts in it, and each one reached by a live switch: in the menu's settings after
+    /// every menu panel was drawn in the language before, and in the pause's settings during a run.
+    /// </summary>
+    public static TheoryData<Language, Language?, Language?> Tours => new()
+    {
+        { Language.en_US, null, null },
+        { Language.IT, null, null },
+        { Language.JA, null, null },
+        { Language.KO, null, null },
+        { Language.IT, Language.JA, Language.KO },
+        { Language.KO, Language.en_US, Language.IT },
+        { Language.JA, Language.IT, Language.en_US },
+        { Language.en_US, Language.KO, Language.JA },
+    };
+
+    private static readonly LocalizationStorage Table = LocalizationTableLoader.LoadFile(RepositoryPaths.Content(LocalizationTableLoader.FileName));
 
     [Theory]
-    [MemberData(nameof(Languages))]
-    public void EveryTextOnEveryScreenComesFromTheTable(Language language)
+    [MemberData(nameof(Tours))]
+    public void EveryTextOnEveryScreenComesFromTheTable(Language language, Language? inMenu, Language? inRun)
     {
-        var table = new TableTexts(LocalizationTableLoader.LoadFile(RepositoryPaths.Content(LocalizationTableLoader.FileName)), language);
+        var tables = new Dictionary<Language, TableTexts>();
         var offenders = new List<Offender>();
 
-        ScreenTour.Walk(language, (game, screen) => Read(game, screen, table, offenders));
+        ScreenTour.Walk(language, (game, screen) =>
+        {
+            var now = ScreenTour.LanguageOf(game);
+            if (!tables.TryGetValue(now, out var table))
+                tables[now] = table = new TableTexts(Table, now);
+            offenders.AddRange(Read(game, table).Select(l => new Offender($"{screen} ({now})", l.Label, l.Text)));
+        }, inMenu: inMenu, inRun: inRun);
 
-        Assert.True(offenders.Count == 0, $"{offenders.DistinctBy(o => (o.Label, o.Text)).Count()} texts not in the {language} table:\n"
+        Assert.True(offenders.Count == 0, $"{offenders.DistinctBy(o => (o.Label, o.Text)).Count()} texts not in the table of the language shown:\n"
             + string.Join("\n", offenders.DistinctBy(o => (o.Label, o.Text)).Select(o => $"  {o.Screen}: '{o.Label}' shows \"{o.Text}\"")));
     }
 
-    /// <summary>Every label a player can see now: enabled, not fully transparent, not inside a hidden group.</summary>
-    private static void Read(GameHarness game, string screen, TableTexts table, List<Offender> offenders)
+    /// <summary>A text on a screen that no row gives is named with its label, whatever the screen.</summary>
+    [Fact]
+    public void AnUnknownTextOnAScreenIsNamed()
     {
+        using var game = new GameHarness();
+        game.BootToMainMenu();
+        game.Host.Step(30);
+        var play = game.Find(MainMenuScreen.PlayButton).GetComponentInChildren<Label>()!;
+        play.Text = "Plant a turnip";
+        game.Host.Step(1);
+
+        var offenders = Read(game, new TableTexts(Table, Language.en_US));
+
+        Assert.Equal([(PathOf(play), "Plant a turnip")], offenders);
+    }
+
+    private static LocalizationStorage Fixture(params string[] texts)
+    {
+        var rows = texts.Select((text, i) =>
+        {
+            var row = new LocalizationElement("row" + i);
+            row.SetText(Language.en_US, text);
+            return row;
+        });
+        return new LocalizationStorage([.. rows]);
+    }
+
+    /// <summary>Shown texts against a small table, each with whether the table gives it.</summary>
+    public static TheoryData<string, string, bool> Shown => new()
+    {
+        { "a row as it is", "Play", true },
+        { "a row filled with a number", "Level 12", true },
+        { "a row filled with another row", "Level Play", true },
+        { "a row filled with English no row gives", "Level Banana", false },
+        { "a row of holes alone matches nothing", "Banana", false },
+        { "holes and punctuation alone match nothing", "Banana/Split", false },
+        { "a row of holes alone filled with rows", "Sound/Play", true },
+        { "a row's glyph tag as a label draws it", "A blade worth 3 <sprite name=\"glyph.star\">", true },
+        { "two rows joined", "Sound: On", true },
+        { "one row joined with a word of code", "Sound: Loud", false },
+        { "markup around a row", "<color=green>Play</color>", true },
+        { "numbers and symbols alone", "12/20 ★", true },
+        { "a text written in code", "New turn", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shown))]
+    public void ATextHoldsOnlyWhereTheTableGivesIt(string name, string shown, bool holds)
+    {
+        var table = new TableTexts(Fixture("Play", "Level {0}", "{0}", "{0}/{1}", "A blade worth {0} [glyph.star]", "Sound", "On"), Language.en_US);
+
+        Assert.True(table.Holds(shown) == holds, $"{name}: \"{shown}\" {(holds ? "is" : "is not")} the table's");
+    }
+
+    /// <summary>Every label a player can see now: enabled, not fully transparent, not inside a hidden group.</summary>
+    private static List<(string Label, string Text)> Read(GameHarness game, TableTexts table)
+    {
+        var offenders = new List<(string, string)>();
         foreach (var label in game.Host.Scenes.LoadedScenes.SelectMany(s => s.GetRootObjects()).SelectMany(r => r.GetComponentsInChildren<Label>()))
         {
             if (!label.IsActiveAndEnabled || label.Color.A == 0 || string.IsNullOrWhiteSpace(label.Text)
                 || CanvasGroup.StateAt(label.SceneObject).Alpha <= 0f)
                 continue;
             if (!table.Holds(label.Text))
-                offenders.Add(new Offender(screen, PathOf(label), label.Text));
+                offenders.Add((PathOf(label), label.Text));
         }
+        return offenders;
     }
 
     private static string PathOf(Label label)

@@ -11,10 +11,16 @@ namespace Pembrik.Tests.Flow;
 /// Every screen a player can reach, in the order a player meets them: a new player's first tutorial message, then
 /// (tutorials done) the main menu and each of its panels, the shop's tabs, the quit question, a run with its item
 /// offer, backpack, pause and give-up question, and both game-over results. At each one the look is called.
+/// A tour may switch the language live: in the menu's settings once every menu panel has been opened (and so drawn)
+/// in the language it booted in, and in the pause's settings once the run is on; the game's language of the moment
+/// is <see cref="LanguageOf"/>.
 /// </summary>
 public static class ScreenTour
 {
-    public static void Walk(Language language, Action<GameHarness, string> look, Action<GameHarness>? beforeBoot = null)
+    public static Language LanguageOf(GameHarness game) => game.CoreContainer.Resolve<LocalizationService>().CurrentLanguage;
+
+    public static void Walk(Language language, Action<GameHarness, string> look, Action<GameHarness>? beforeBoot = null,
+        Language? inMenu = null, Language? inRun = null)
     {
         using (var game = new GameHarness(tutorials: true, storedBefore: s => s.SetInt(LocalizationService.saveKey, (int)language)))
         {
@@ -29,26 +35,26 @@ public static class ScreenTour
             beforeBoot?.Invoke(game);
             game.BootToMainMenu();
             game.Host.Step(30);
-            look(game, "main menu");
-            Visit(game, "help", look, HelpPanel.OpenButton, HelpPanel.CloseButton);
-            Visit(game, "settings", look, SettingsScreen.MenuOpenButton, SettingsScreen.CloseButton);
-            Visit(game, "upgrades", look, UpgradeTreeScreen.OpenButton, UpgradeTreeScreen.CloseButton);
-            game.ClickButton(ShopScreen.OpenButton);
-            game.Host.Step(30);
-            foreach (var tab in new[] { ShopScreen.SkinsTab, ShopScreen.ChestTab, ShopScreen.PacksTab })
+            if (inMenu is { } menuLanguage)
             {
-                game.ClickButton(tab);
-                game.Host.Step(10);
-                look(game, $"shop, {tab}");
+                MenuPanels(game, (_, _) => { });
+                Switch(game, SettingsScreen.MenuOpenButton, menuLanguage);
             }
-            game.ClickButton(ShopScreen.CloseButton);
-            game.Host.Step(30);
+            MenuPanels(game, look);
             PressBack(game);
             look(game, "quit dialog");
             PressBack(game);
 
             game.ClickButton(MainMenuScreen.PlayButton);
             game.Host.Step(60);
+            if (inRun is { } runLanguage)
+            {
+                game.ClickButton(HudScreen.PauseButtonName);
+                game.Host.Step(30);
+                Switch(game, SettingsScreen.PauseOpenButton, runLanguage);
+                game.ClickButton(PauseOverlay.ResumeButton);
+                game.Host.Step(30);
+            }
             look(game, "a run");
             game.StepUntil(() =>
             {
@@ -97,6 +103,35 @@ public static class ScreenTour
                 look(game, $"game over, {result}");
             }
         }
+    }
+
+    private static void MenuPanels(GameHarness game, Action<GameHarness, string> look)
+    {
+        look(game, "main menu");
+        Visit(game, "help", look, HelpPanel.OpenButton, HelpPanel.CloseButton);
+        Visit(game, "settings", look, SettingsScreen.MenuOpenButton, SettingsScreen.CloseButton);
+        Visit(game, "upgrades", look, UpgradeTreeScreen.OpenButton, UpgradeTreeScreen.CloseButton);
+        game.ClickButton(ShopScreen.OpenButton);
+        game.Host.Step(30);
+        foreach (var tab in new[] { ShopScreen.SkinsTab, ShopScreen.ChestTab, ShopScreen.PacksTab })
+        {
+            game.ClickButton(tab);
+            game.Host.Step(10);
+            look(game, $"shop, {tab}");
+        }
+        game.ClickButton(ShopScreen.CloseButton);
+        game.Host.Step(30);
+    }
+
+    /// <summary>Chooses the language in the settings the opener shows, as a player does, and closes them again.</summary>
+    private static void Switch(GameHarness game, string opener, Language language)
+    {
+        game.ClickButton(opener);
+        game.Host.Step(30);
+        game.ClickButton(SettingsScreen.LanguageButton(language));
+        game.Host.Step(1);
+        game.ClickButton(SettingsScreen.CloseButton);
+        game.Host.Step(30);
     }
 
     private static void Visit(GameHarness game, string screen, Action<GameHarness, string> look, string opener, string closer)

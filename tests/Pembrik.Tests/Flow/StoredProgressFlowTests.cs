@@ -123,10 +123,16 @@ public class StoredProgressFlowTests
         Assert.True(before + 1 == disk.Writes, "a request that changed nothing wrote");
     }
 
+    /// <param name="physicsStep">
+    /// Whether the frame after the click has a physics step: a window's frame may come before the next one, and then
+    /// the frame's save pass alone writes what the click changed, bonus and next level alike.
+    /// </param>
     [Theory]
-    [InlineData("Success", 1)]
-    [InlineData("Failure", 0)]
-    public void CollectPutsTheLevelReachedAndTheRewardOnDiskOneFrameLater(string result, int levelAfter)
+    [InlineData("Success", 1, true)]
+    [InlineData("Success", 1, false)]
+    [InlineData("Failure", 0, true)]
+    [InlineData("Failure", 0, false)]
+    public void CollectPutsTheLevelReachedAndTheRewardOnDiskOneFrameLater(string result, int levelAfter, bool physicsStep)
     {
         using var game = new GameHarness(development: true);
         game.BootToMainMenu();
@@ -146,7 +152,9 @@ public class StoredProgressFlowTests
 
         // No quit: one frame after the click is what a kill right then leaves.
         game.ClickButton(GameOverReward.CollectButton);
+        game.Host.Runtime.Time.TimeScale = physicsStep ? 1f : 0f;
         game.Host.Step();
+        game.Host.Runtime.Time.TimeScale = 1f;
         var disk = new PlayerSettingsStore(game.DataFolder);
         Assert.True(levelAfter == disk.GetInt(Features.Levels.SaveLevelSystem.LevelKey), $"{result}: the level on disk a frame after the click");
         foreach (var type in new[] { ResourceType.Coin, ResourceType.Key, ResourceType.Gem })

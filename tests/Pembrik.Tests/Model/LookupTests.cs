@@ -1,56 +1,52 @@
+using System.Globalization;
 using Pembrik.Engine.Ecs;
+using Pembrik.Tests.Common.Support;
 
 namespace Pembrik.Tests.Model;
 
 public class LookupTests
 {
-    static (string[] Names, Type[] Types, int Total) Lookup(string context) => context switch
+    static (Type Class, string[] Names, Type[] Types, int Total) Lookup(string context) => context switch
     {
-        "Game" => (GameComponentsLookup.componentNames, GameComponentsLookup.componentTypes, GameComponentsLookup.TotalComponents),
-        "Input" => (InputComponentsLookup.componentNames, InputComponentsLookup.componentTypes, InputComponentsLookup.TotalComponents),
-        "Meta" => (MetaComponentsLookup.componentNames, MetaComponentsLookup.componentTypes, MetaComponentsLookup.TotalComponents),
+        "Game" => (typeof(GameComponentsLookup), GameComponentsLookup.componentNames, GameComponentsLookup.componentTypes, GameComponentsLookup.TotalComponents),
+        "Input" => (typeof(InputComponentsLookup), InputComponentsLookup.componentNames, InputComponentsLookup.componentTypes, InputComponentsLookup.TotalComponents),
+        "Meta" => (typeof(MetaComponentsLookup), MetaComponentsLookup.componentNames, MetaComponentsLookup.componentTypes, MetaComponentsLookup.TotalComponents),
         _ => throw new ArgumentException(context),
     };
 
-    [Theory]
-    [InlineData("Game", 0, "Timer", "Pembrik.TimerComponent")]
-    [InlineData("Game", 1, "AnyBasePointsListener", "AnyBasePointsListenerComponent")]
-    [InlineData("Game", 33, "ReviveListener", "ReviveListenerComponent")]
-    [InlineData("Game", 39, "BoardSkillTriggerRequest", "Pembrik.BoardSkillTriggerRequest")]
-    [InlineData("Game", 62, "SceneNode", "Pembrik.SceneNodeComponent")]
-    [InlineData("Game", 63, "Health", "Pembrik.HealthComponent")]
-    [InlineData("Game", 65, "Id", "Pembrik.IdComponent")]
-    [InlineData("Game", 79, "Player", "Pembrik.PlayerComponent")]
-    [InlineData("Game", 107, "Wave", "Pembrik.WaveComponent")]
-    [InlineData("Game", 108, "WeaponChargedRequestSystem", "Pembrik.WeaponChargedRequestSystem")]
-    [InlineData("Game", 109, "TemporaryDamageListener", "TemporaryDamageListenerComponent")]
-    [InlineData("Game", 110, "ToBeTerminatedListener", "ToBeTerminatedListenerComponent")]
-    [InlineData("Input", 0, "AnyLoadLevelRequestListener", "AnyLoadLevelRequestListenerComponent")]
-    [InlineData("Input", 3, "Collision", "Pembrik.CollisionComponent")]
-    [InlineData("Input", 8, "Id", "Pembrik.IdComponent")]
-    [InlineData("Input", 17, "TutorialClickBlocked", "Pembrik.TutorialClickBlockedComponent")]
-    [InlineData("Meta", 0, "AnyAddPerkListener", "AnyAddPerkListenerComponent")]
-    [InlineData("Meta", 39, "AnyUnlockedSetsLevelListener", "AnyUnlockedSetsLevelListenerComponent")]
-    [InlineData("Meta", 40, "AddPerk", "Pembrik.AddPerkComponent")]
-    [InlineData("Meta", 77, "Resource", "Pembrik.ResourceComponent")]
-    [InlineData("Meta", 79, "RoundRerollExpenses", "Pembrik.RoundRerollExpenses")]
-    [InlineData("Meta", 94, "UnlockedSetsLevel", "Pembrik.UnlockedSetsLevelComponent")]
-    public void ComponentSitsAtItsFixedIndex(string context, int index, string name, string className)
+    sealed record TableRow(int Index, string Name, string ClassName, string Kind, string Shared);
+
+    /// <summary>The rows of the component table the model is generated from, as that table writes them.</summary>
+    static TableRow[] Table(string context)
     {
-        var (names, types, _) = Lookup(context);
-        Assert.Equal(name, names[index]);
-        Assert.Equal(className, types[index].FullName);
+        var path = Path.Combine(RepositoryPaths.Root, "src", "Pembrik", "Model", context, context + "Components.tsv");
+        var lines = File.ReadAllLines(path).Where(line => line.Length > 0 && !line.StartsWith('#')).ToArray();
+        var header = lines[0].Split('\t');
+        string Cell(string[] cells, string column) => cells[Array.IndexOf(header, column)];
+        return [.. lines.Skip(1).Select(line => line.Split('\t')).Select(cells => new TableRow(
+            int.Parse(Cell(cells, "index"), CultureInfo.InvariantCulture), Cell(cells, "name"), Cell(cells, "class"), Cell(cells, "kind"), Cell(cells, "shared")))];
     }
 
+    static readonly string[] ContextNames = ["Game", "Input", "Meta"];
+
+    public static TheoryData<string> Contexts => [.. ContextNames];
+
     [Theory]
-    [InlineData("Game", 111)]
-    [InlineData("Input", 18)]
-    [InlineData("Meta", 95)]
-    public void LookupCoversEveryComponentOnce(string context, int total)
+    [MemberData(nameof(Contexts))]
+    public void EveryRowOfTheTableSitsAtItsIndexOnce(string context)
     {
-        var (names, types, declared) = Lookup(context);
-        Assert.Equal(total, declared);
-        Assert.Equal(total, names.Length);
+        var (lookup, names, types, total) = Lookup(context);
+        var rows = Table(context);
+        Assert.Equal(rows.Length, total);
+        Assert.Equal(rows.Select(row => row.Name), names);
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var row = rows[i];
+            Assert.Equal(i, row.Index);
+            Assert.Equal(row.Index, (int)lookup.GetField(row.Name)!.GetValue(null)!);
+            // Listener components live outside the game's namespace; every other one inside it.
+            Assert.Equal(row.Kind == "listener" ? row.ClassName : "Pembrik." + row.ClassName, types[i].FullName);
+        }
         Assert.Equal(total, types.Distinct().Count());
         Assert.All(types, type => Assert.True(typeof(IComponent).IsAssignableFrom(type), type.Name));
     }
@@ -58,12 +54,19 @@ public class LookupTests
     [Fact]
     public void SharedComponentsAreOneClassWithAnIndexPerContext()
     {
+        var shared = ContextNames
+            .SelectMany(context => Table(context).Where(row => row.Shared != "-").Select(row => (Context: context, Row: row)))
+            .GroupBy(entry => entry.Row.ClassName)
+            .ToArray();
+        Assert.Contains(shared, group => group.Key == "IdComponent" && group.Count() == 2);
+        foreach (var group in shared)
+        {
+            Assert.True(group.Count() > 1, $"{group.Key} is marked shared but only one context has it");
+            var classes = group.Select(entry => Lookup(entry.Context).Types[entry.Row.Index]).Distinct();
+            Assert.Single(classes);
+        }
         Assert.Same(GameComponentsLookup.componentTypes[GameComponentsLookup.Id], InputComponentsLookup.componentTypes[InputComponentsLookup.Id]);
         Assert.Same(GameComponentsLookup.componentTypes[GameComponentsLookup.Resource], MetaComponentsLookup.componentTypes[MetaComponentsLookup.Resource]);
-        Assert.Equal((65, 8), (GameComponentsLookup.Id, InputComponentsLookup.Id));
-        Assert.Equal((82, 11), (GameComponentsLookup.Position, InputComponentsLookup.Position));
-        Assert.Equal((83, 13), (GameComponentsLookup.PreviousPosition, InputComponentsLookup.PreviousPosition));
-        Assert.Equal((87, 77), (GameComponentsLookup.Resource, MetaComponentsLookup.Resource));
     }
 
     [Fact]

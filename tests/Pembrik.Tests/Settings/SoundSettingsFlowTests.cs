@@ -126,6 +126,8 @@ public class SoundSettingsFlowTests
             ClickToggle(first, SettingsScreen.HapticToggle);
             Assert.True(first.Contexts.meta.isHapticDisabled);
             Assert.Equal("Vibration: Off", CaptionOf(first, SettingsScreen.HapticToggle));
+            // Written by the click itself, not by the quit.
+            Assert.True(new PlayerSettingsStore(folder).GetInt(HapticStorageKeys.HapticDisabled) != 0);
         }
         try
         {

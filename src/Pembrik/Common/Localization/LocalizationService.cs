@@ -2,6 +2,7 @@ using System.Globalization;
 using Pembrik.Common.Events;
 using Pembrik.Common.Storage;
 using Pembrik.Engine.Diagnostics;
+using Pembrik.Engine.Scenes;
 
 namespace Pembrik.Common.Localization;
 
@@ -43,8 +44,8 @@ public sealed partial class LocalizationService
         }
         else if (_storageService.GetInt(saveKey, (int)_defaultLanguage) is var stored && !Enum.IsDefined((Language)stored))
         {
-            // Read as the default from here on (see ManualLanguage); said once, where it is found.
-            SaneStoredValues.Corrected(saveKey, stored, (int)_defaultLanguage);
+            // Read and kept as the default from here on; said once, where it is found.
+            _storageService.SetInt(saveKey, SaneStoredValues.Corrected(saveKey, stored, (int)_defaultLanguage));
         }
         RecalculateLocalizationDictionary();
     }
@@ -168,6 +169,18 @@ public static class LocalizedText
     /// <summary>The text of the key in the current language; <paramref name="fallback"/> without a service, a key or a row.</summary>
     public static string Or(this LocalizationService? localization, string key, string fallback) =>
         localization == null || key.Length == 0 ? fallback : localization.GetLocalizedText(key, fallback);
+
+    /// <summary>
+    /// Calls <paramref name="refresh"/> after each change of language for as long as <paramref name="owner"/> lives,
+    /// so a text made in code follows a switch in the settings as a table label does.
+    /// </summary>
+    public static void Follow(this LocalizationService? localization, Behaviour owner, Action refresh)
+    {
+        if (localization == null)
+            return;
+        localization.OnLanguageChange.Add(refresh);
+        owner.DestroyCancellationToken.Register(() => localization.OnLanguageChange.Remove(refresh));
+    }
 
     /// <summary>
     /// The key's text in the player's language used as a format ({0}, {1}, ...) for the arguments; a translation

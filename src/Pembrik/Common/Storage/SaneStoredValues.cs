@@ -1,5 +1,6 @@
 using System.Globalization;
 using Pembrik.Engine.Diagnostics;
+using Pembrik.Engine.Storage;
 
 namespace Pembrik.Common.Storage;
 
@@ -10,11 +11,31 @@ namespace Pembrik.Common.Storage;
 public static class SaneStoredValues
 {
     /// <summary>The stored int, or <paramref name="minimum"/> when it is below it.</summary>
-    public static int GetIntAtLeast(this IStorageService storage, string key, int defaultValue, int minimum)
+    public static int GetIntAtLeast(this IStorageService storage, string key, int defaultValue, int minimum) =>
+        storage.GetIntWithin(key, defaultValue, minimum, int.MaxValue);
+
+    /// <summary>
+    /// The stored int held within the range (both ends allowed). A value out of it is replaced by the sane one, so
+    /// the warning is given once and the next save keeps the sane value.
+    /// </summary>
+    public static int GetIntWithin(this IStorageService storage, string key, int defaultValue, int minimum, int maximum) =>
+        KeptWithin(key, storage.GetInt(key, defaultValue), minimum, maximum, storage.SetInt);
+
+    /// <summary>The stored int held within the range (both ends allowed), replaced by the sane one when out of it.</summary>
+    public static int GetIntWithin(this IPlayerSettings settings, string key, int defaultValue, int minimum, int maximum) =>
+        KeptWithin(key, settings.GetInt(key, defaultValue), minimum, maximum, settings.SetInt);
+
+    private static int KeptWithin(string key, int stored, int minimum, int maximum, Action<string, int> keep)
     {
-        var value = storage.GetInt(key, defaultValue);
-        return value >= minimum ? value : Corrected(key, value, minimum);
+        var sane = Within(key, stored, minimum, maximum);
+        if (sane != stored)
+            keep(key, sane);
+        return sane;
     }
+
+    /// <summary>The value held within the range, with a warning naming the key when it was not.</summary>
+    public static int Within(string key, int value, int minimum, int maximum) =>
+        value < minimum ? Corrected(key, value, minimum) : value > maximum ? Corrected(key, value, maximum) : value;
 
     /// <summary>The stored float held within the range; one that is no number at all reads as the default.</summary>
     public static float GetFloatWithin(this IStorageService storage, string key, float defaultValue, float minimum, float maximum)
@@ -33,4 +54,5 @@ public static class SaneStoredValues
             $"Storage key \"{key}\" holds {stored.ToString(null, CultureInfo.InvariantCulture)}, which is out of range; reading {sane.ToString(null, CultureInfo.InvariantCulture)}"));
         return sane;
     }
+
 }

@@ -29,22 +29,20 @@ public sealed class RewardedVideoPanel : Behaviour
     /// <summary>The countdown's text in the table: the seconds left fill it.</summary>
     public const string CountdownKey = "video.countdown";
 
-    private string _titleFormat = "Video: {0}";
-    private string _countdownFormat = "Reward in {0}";
-    private string _rewardedText = "Reward earned!";
+    private const string TitleFormat = "Video: {0}";
+    private const string CountdownFormat = "Reward in {0}";
+    private const string RewardedText = "Reward earned!";
     private LocalizationService? _localization;
 
     [Inject]
     public void Init(LocalRewardedVideo video, LocalizationService? localization = null)
     {
-        _titleFormat = localization.Or(TitleKey, _titleFormat);
-        _countdownFormat = localization.Or(CountdownKey, _countdownFormat);
-        _rewardedText = localization.Or("video.rewarded", _rewardedText);
         _localization = localization;
         _video = video;
         group ??= SceneObject.GetComponent<CanvasGroup>();
         closeButton?.OnClick.AddListener(_video.Close);
         _video.CurrentChanged += Show;
+        localization.Follow(this, () => Show(_video.Current));
         Show(_video.Current);
     }
 
@@ -57,8 +55,8 @@ public sealed class RewardedVideoPanel : Behaviour
             return;
         _shownSeconds = seconds;
         countdown.Text = showing.Rewarded
-            ? _rewardedText
-            : TextFormat.Fill(_countdownFormat, seconds);
+            ? _localization.Or("video.rewarded", RewardedText)
+            : TextFormat.Fill(_localization.Or(CountdownKey, CountdownFormat), seconds);
     }
 
     private void Show(LocalRewardedVideo.ShowingVideo? showing)
@@ -70,7 +68,8 @@ public sealed class RewardedVideoPanel : Behaviour
             group.BlocksRaycasts = showing is not null;
         }
         if (title is not null)
-            title.Text = showing is null ? "" : TextFormat.Fill(_titleFormat, PlacementName(showing.Placement));
+            title.Text = showing is null ? "" : TextFormat.Fill(_localization.Or(TitleKey, TitleFormat), PlacementName(showing.Placement));
+        _shownSeconds = int.MinValue;
         Update();
     }
 

@@ -1,3 +1,4 @@
+using Pembrik.Common.Util;
 using Pembrik.Content.Configs;
 using Pembrik.Features.CharacterProgression.Perks;
 
@@ -30,7 +31,7 @@ public sealed class CharacterProgressionService(
                 : ReferenceEquals(levels[i].levelUpPerk, perk) ? 3
                 : 0;
             if (step != 0)
-                return max * (3 * past + step) + 3 * max * i;
+                return Saturating.Clamp((long)max * (3L * past + step) + 3L * max * i);
         }
         return 0;
     }
@@ -91,6 +92,6 @@ public sealed class CharacterProgressionService(
     {
         var value = statService.GetStatValue(stat);
         var bonus = perksService.GetCurrentUpgradeValue(boost);
-        return value + (int)Math.Round(bonus * value, MidpointRounding.ToEven);
+        return Saturating.Round(value + Math.Round((double)(bonus * value), MidpointRounding.ToEven));
     }
 }

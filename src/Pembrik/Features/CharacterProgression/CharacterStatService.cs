@@ -1,8 +1,16 @@
+using Pembrik.Common.Util;
+
 namespace Pembrik.Features.CharacterProgression;
 
 /// <summary>Stat levels, values and prices of the character, from the stored progression and the configuration.</summary>
 public sealed class CharacterStatService(Contexts contexts, CharacterProgressionConfig config)
 {
+    /// <summary>
+    /// The highest character level a stored game may hold: far beyond what any purchase can reach (each level costs
+    /// more than the one before), yet low enough that every stat and price of it stays a plain number.
+    /// </summary>
+    public const int MaxCharacterLevel = 100_000;
+
     private CharacterProgressionComponent Progress => contexts.meta.characterProgression;
 
     private int MaxLevel => config.maxStatsLevel;
@@ -42,22 +50,27 @@ public sealed class CharacterStatService(Contexts contexts, CharacterProgression
     /// <summary>The basic value, every completed level's full stat, and the current level's share.</summary>
     public int GetStatValue(StatType stat)
     {
-        var level = Progress.characterLevel;
-        var value = GetBasicStatValue(stat);
-        for (var i = 0; i < level; i++)
+        var level = Math.Max(0, Progress.characterLevel);
+        var levels = config.statsOnCharacterLevel;
+        long value = GetBasicStatValue(stat);
+        // The listed levels one by one; every completed level past the list adds the last entry's full stat.
+        var listed = Math.Min(level, levels.Count);
+        for (var i = 0; i < listed; i++)
             value += GetMaxStatValueOnCharacterLevel(stat, i);
-        return value + GetStatBonusValue(stat, GetStatLevel(stat));
+        if (level > listed && levels.Count > 0)
+            value += (long)(level - listed) * GetMaxStatValueOnCharacterLevel(stat, levels.Count - 1);
+        return Saturating.Clamp(value + GetStatBonusValue(stat, GetStatLevel(stat)));
     }
 
     public int GetStatBonusValue(StatType stat, int statLevel) =>
-        GetMaxStatValueOnCharacterLevel(stat, Progress.characterLevel) / MaxLevel * statLevel;
+        Saturating.Clamp((long)(GetMaxStatValueOnCharacterLevel(stat, Math.Max(0, Progress.characterLevel)) / MaxLevel) * statLevel);
 
     /// <summary>Coins for the next level of any stat.</summary>
-    public int GetStatPrice() => config.basicStatLevelPrice * (Progress.characterLevel + 1);
+    public int GetStatPrice() => Saturating.Clamp((long)config.basicStatLevelPrice * (Math.Max(0, Progress.characterLevel) + 1L));
 
     public bool CanUpgradeStat(StatType stat) => GetStatLevel(stat) < MaxLevel;
 
     /// <summary>Every stat level ever bought.</summary>
-    public int GetLevelsSum() =>
-        Progress.attackStatLevel + Progress.defenceStatLevel + Progress.healthStatLevel + Progress.characterLevel * MaxLevel * 3;
+    public int GetLevelsSum() => Saturating.Clamp(
+        (long)Progress.attackStatLevel + Progress.defenceStatLevel + Progress.healthStatLevel + (long)Progress.characterLevel * MaxLevel * 3);
 }

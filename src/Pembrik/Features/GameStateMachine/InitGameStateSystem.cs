@@ -30,6 +30,16 @@ public sealed class InitGameStateSystem : IInitializeSystem
         _bootSignal.BootDone += OnBootDone;
     }
 
-    public void OnBootDone() =>
-        _gameStateService.SetState((GameState)_storage.GetInt(GameStateService.StartingStateKey, (int)GameState.MainMenu));
+    /// <summary>
+    /// A game starts on the main menu or straight in play; no other state has anything to start from, so any other
+    /// stored number (a state is no quantity, so it has no nearest one) starts on the main menu.
+    /// </summary>
+    public void OnBootDone()
+    {
+        var key = GameStateService.StartingStateKey;
+        var stored = _storage.GetInt(key, (int)GameState.MainMenu);
+        if (stored is not ((int)GameState.MainMenu or (int)GameState.Gameplay))
+            _storage.SetInt(key, stored = SaneStoredValues.Corrected(key, stored, (int)GameState.MainMenu));
+        _gameStateService.SetState((GameState)stored);
+    }
 }

@@ -28,8 +28,8 @@ public sealed class LevelAttemptSystem : ReactiveSystem<MetaEntity>
     protected override void Execute(List<MetaEntity> entities)
     {
         var attempt = _contexts.meta.hasCurrentLevelAttempt
-            ? _contexts.meta.currentLevelAttempt.value + 1
-            : _storage.GetInt(AttemptKey, 1);
+            ? (int)Math.Min(_contexts.meta.currentLevelAttempt.value + 1L, int.MaxValue)
+            : _storage.GetIntAtLeast(AttemptKey, 1, 1);
         _contexts.meta.ReplaceCurrentLevelAttempt(attempt);
         _storage.SetInt(AttemptKey, attempt);
     }

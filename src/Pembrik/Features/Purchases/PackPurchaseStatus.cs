@@ -15,6 +15,7 @@ public sealed class PackPurchaseStatus : ListeningView, IAnyStartPurchaseIAPList
     public const string Bought = "Bought! The pack is in your wallet.";
 
     private IAPBuyButton _card = null!;
+    private (string Key, string English) _shown = ("", "");
 
     [Inject(Optional = true)]
     private LocalizationService? _localization = null;
@@ -27,13 +28,15 @@ public sealed class PackPurchaseStatus : ListeningView, IAnyStartPurchaseIAPList
         listener.AddAnyStartPurchaseIAPListener(this);
         listener.AddAnyConfirmIAPListener(this);
         _card.reward?.SetActive(false);
-        Show(store.IsAvailable ? "" : _localization.Or("shop.no_store.text", NoStore));
+        _localization.Follow(this, () => Show(_shown.Key, _shown.English));
+        if (!store.IsAvailable)
+            Show("shop.no_store.text", NoStore);
     }
 
     public void OnAnyStartPurchaseIAP(MetaEntity entity, string value)
     {
         if (value == _card.iap)
-            Show(_localization.Or("shop.waiting.text", Waiting));
+            Show("shop.waiting.text", Waiting);
     }
 
     public void OnAnyConfirmIAP(MetaEntity entity, string value)
@@ -42,12 +45,13 @@ public sealed class PackPurchaseStatus : ListeningView, IAnyStartPurchaseIAPList
             return;
         _card.reward?.SetActive(true);
         _card.purchaseSound?.Play(oneShot: true);
-        Show(_localization.Or("shop.bought.text", Bought));
+        Show("shop.bought.text", Bought);
     }
 
-    private void Show(string text)
+    private void Show(string key, string english)
     {
+        _shown = (key, english);
         if (_card.label is { } label)
-            label.Text = text;
+            label.Text = _localization.Or(key, english);
     }
 }

@@ -40,6 +40,7 @@ public class ShopItemView : ShopView, IAnyCurrentSkinListener, IAnySkinUnlockedL
         Listener.AddAnyCurrentSkinListener(this);
         Listener.AddAnySkinUnlockedListener(this);
         Listener.AddAnyStoredResourcesListener(this);
+        _localization.Follow(this, Refresh);
         Refresh();
     }
 

@@ -25,6 +25,7 @@ public abstract class ShopPurchaseButton : ShopView, IAnyStoredResourcesListener
     {
         button?.OnClick.AddListener(Press);
         Listener.AddAnyStoredResourcesListener(this);
+        Localization.Follow(this, Refresh);
         Refresh();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.Localization;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
@@ -21,13 +22,21 @@ public sealed class UnlockRandomSkinAnimator : Behaviour
     private SkinService _skins = null!;
     private ResourceService _resources = null!;
     private Random _random = null!;
+    private LocalizationService? _localization;
+    private Func<string>? _said;
 
     [Inject]
-    public void Init(SkinService skins, ResourceService resources, Random random)
+    public void Init(SkinService skins, ResourceService resources, Random random, LocalizationService? localization = null)
     {
         _skins = skins;
         _resources = resources;
         _random = random;
+        _localization = localization;
+        localization.Follow(this, () =>
+        {
+            if (_said != null && result != null)
+                result.Text = _said();
+        });
     }
 
     protected override void Awake() => button?.OnClick.AddListener(() => Unlock());
@@ -38,22 +47,23 @@ public sealed class UnlockRandomSkinAnimator : Behaviour
         var locked = _skins.GetNotOwnedSkinsWithType(Rarity.Chest);
         if (locked.Count == 0)
         {
-            Say("The chest is empty: you own all of its skins.");
+            Say(() => _localization.Or("chest.empty", "The chest is empty: you own all of its skins."));
             return null;
         }
         if (!ChestRoom.IsOpen(_resources.GetAmount(ResourceType.Key)) || !_resources.TryPurchase(ResourceType.Key, ChestRoom.Keys))
             return null;
         var skin = locked[_random.Next(locked.Count)];
         _skins.UnlockSkin(skin, autoEquip: true);
-        Say($"The chest gave you {skin.DisplayName}!");
+        Say(() => _localization.OrFormat("chest.gave", "The chest gave you {0}!", skin.DisplayNameIn(_localization)));
         return skin;
     }
 
-    private void Say(string text)
+    private void Say(Func<string> text)
     {
+        _said = text;
         if (result is null)
             return;
-        result.Text = text;
+        result.Text = text();
         if (Runtime is not { } runtime)
             return;
         var t = result.Transform;

@@ -1,5 +1,6 @@
 using Pembrik.Common.Storage;
 using Pembrik.Common.Timing;
+using Pembrik.Common.Util;
 using Pembrik.Content.Configs;
 using Pembrik.Features.Resources;
 
@@ -38,15 +39,21 @@ public sealed class SkinService(SkinsConfig config, Contexts contexts, IStorageS
             ChangeSkin(skin);
     }
 
-    public int GetSkinCost(Rarity rarity) => GetMultiplier(rarity) * config.baseSkinPrice;
+    /// <summary>
+    /// The highest price multiplier: it doubles with every token bought, and no player buys twenty tokens of one
+    /// rarity; a stored one above is read as this.
+    /// </summary>
+    public const int MaxPriceMultiplier = 1 << 20;
+
+    public int GetSkinCost(Rarity rarity) => Saturating.Clamp((long)GetMultiplier(rarity) * config.baseSkinPrice);
 
     /// <summary>What one token of the skin costs now, in the resource the skin is sold for.</summary>
     public Resource GetTokenPrice(Skin skin) =>
-        new(skin.priceType, skin.priceType == ResourceType.Gem ? GetMultiplier(skin.rarity) * config.baseGemPrice : GetSkinCost(skin.rarity));
+        new(skin.priceType, skin.priceType == ResourceType.Gem ? Saturating.Clamp((long)GetMultiplier(skin.rarity) * config.baseGemPrice) : GetSkinCost(skin.rarity));
 
     public void IncrementSkinConst(Rarity rarity)
     {
-        storage.SetInt(SkinKeys.MultiplierOf(rarity), GetMultiplier(rarity) * 2);
+        storage.SetInt(SkinKeys.MultiplierOf(rarity), Math.Min(MaxPriceMultiplier, GetMultiplier(rarity) * 2));
         contexts.meta.flagSaveRequest = true;
     }
 
@@ -70,7 +77,8 @@ public sealed class SkinService(SkinsConfig config, Contexts contexts, IStorageS
         UnlockSkin(skin, autoEquip: true);
     }
 
-    public int GetUnlockTokens(Skin skin) => storage.GetInt(SkinKeys.TokensOf(skin), 0);
+    /// <summary>Tokens held towards the skin: fewer than it takes, since the last one unlocks it.</summary>
+    public int GetUnlockTokens(Skin skin) => storage.GetIntWithin(SkinKeys.TokensOf(skin), 0, 0, Math.Max(0, skin.unlockTokens - 1));
 
     /// <summary>Buys one token of a locked skin with its price; false, and nothing spent, when the wallet is short.</summary>
     public bool TryBuyToken(Skin skin)
@@ -103,5 +111,5 @@ public sealed class SkinService(SkinsConfig config, Contexts contexts, IStorageS
         return whole;
     }
 
-    private int GetMultiplier(Rarity rarity) => storage.GetInt(SkinKeys.MultiplierOf(rarity), 1);
+    private int GetMultiplier(Rarity rarity) => storage.GetIntWithin(SkinKeys.MultiplierOf(rarity), 1, 1, MaxPriceMultiplier);
 }

@@ -34,7 +34,11 @@ public sealed class PerkIcon : Behaviour, IPerkLevelsListener, IAnyGameStateList
     [Inject]
     public void Inject(PerksService perks) => _perks = perks;
 
-    protected override void Start() => button?.OnClick.AddListener(Click);
+    protected override void Start()
+    {
+        button?.OnClick.AddListener(Click);
+        _localization.Follow(this, UpdateIcon);
+    }
 
     /// <summary>Shows the perk, listens for what changes it and writes the stat level at which it unlocks.</summary>
     public void Init(Contexts contexts, UpgradeLevel perk, int index, int level)

@@ -23,6 +23,9 @@ public sealed class RewardPopupWidget : PopupWidget
     private SetProgressionConfig _sets = null!;
     private DiContainer _container = null!;
 
+    [Inject(Optional = true)]
+    private LocalizationService? _localization = null;
+
     public UpgradeLevel? ShownPerk { get; private set; }
 
     public IReadOnlyList<ItemRewardWidget> Items => _items;
@@ -45,7 +48,7 @@ public sealed class RewardPopupWidget : PopupWidget
         else
         {
             if (perkRewardLabel != null)
-                perkRewardLabel.Text = Headline(type);
+                perkRewardLabel.Text = Headline(type, _localization);
             ShowPerk(perk);
         }
         Show();
@@ -55,12 +58,12 @@ public sealed class RewardPopupWidget : PopupWidget
     /// The headline of a perk type. Every type gets its own, so the popup never keeps the words of the perk
     /// it showed before.
     /// </summary>
-    public static string Headline(PerkTypeConfig type) => type.type switch
+    public static string Headline(PerkTypeConfig type, LocalizationService? localization = null) => type.type switch
     {
-        BoostType.HealthBoost => "Bonus to Base Health!",
-        BoostType.GoldBoost => "Bonus to Earnings!",
-        BoostType.FreeReroll => "+1 Free Reroll!",
-        _ => type.nameText + "!",
+        BoostType.HealthBoost => localization.Or("popup.perk.health", "Bonus to Base Health!"),
+        BoostType.GoldBoost => localization.Or("popup.perk.gold", "Bonus to Earnings!"),
+        BoostType.FreeReroll => localization.Or("popup.perk.freereroll", "+1 Free Reroll!"),
+        _ => localization.OrFormat("popup.perk.named", "{0}!", PerkText.Of(localization, type, "name", type.nameText)),
     };
 
     private void ShowPerk(UpgradeLevel perk)
@@ -70,7 +73,7 @@ public sealed class RewardPopupWidget : PopupWidget
         if (perkIcon != null)
             perkIcon.Sprite = perk.typeConfig.iconUnlocked;
         if (perkRewardText != null)
-            perkRewardText.Text = TextFormat.Fill(perk.typeConfig.valueFormat, perk.boostValue);
+            perkRewardText.Text = TextFormat.Fill(PerkText.Of(_localization, perk.typeConfig, "value", perk.typeConfig.valueFormat), perk.boostValue);
     }
 
     private void ShowCardSet(UpgradeLevel perk)

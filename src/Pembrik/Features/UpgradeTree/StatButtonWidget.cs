@@ -17,6 +17,7 @@ public sealed class StatButtonWidget : Behaviour
     public const string LevelFormat = "Lvl. {0}";
     public const string BonusFormat = "+{0}";
     public const string MaxText = "MAX";
+    public const string MaxCode = "upgrade.max";
 
     public StatType statType;
     public Button? button;
@@ -73,7 +74,7 @@ public sealed class StatButtonWidget : Behaviour
         priceIcon?.SceneObject.SetActive(upgradable);
         if (priceText != null)
         {
-            priceText.Text = upgradable ? price.ToString(CultureInfo.InvariantCulture) : MaxText;
+            priceText.Text = upgradable ? price.ToString(CultureInfo.InvariantCulture) : _localization.Or(MaxCode, MaxText);
             priceText.Color = affordable ? canAffordColor : notAffordColor;
         }
         canAffordVFX?.SetActive(affordable && upgradable);

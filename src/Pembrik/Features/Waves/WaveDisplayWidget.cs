@@ -29,6 +29,7 @@ public sealed class WaveDisplayWidget : Behaviour, IAnyGameStateListener, IAnyWa
     private ListenerEntity _waveListener = null!;
 
     private LocalizationService? _localization;
+    private int _shownWave;
 
     [Inject]
     public void Init(Contexts contexts, LevelService levels, LocalizationService? localization = null)
@@ -38,6 +39,7 @@ public sealed class WaveDisplayWidget : Behaviour, IAnyGameStateListener, IAnyWa
         _levels = levels;
         _waveListener = new ListenerEntity(this);
         contexts.meta.CreateEntity().AddAnyGameStateListener(this);
+        localization.Follow(this, () => ShowProgress(_shownWave));
     }
 
     public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
@@ -66,6 +68,7 @@ public sealed class WaveDisplayWidget : Behaviour, IAnyGameStateListener, IAnyWa
 
     private void ShowProgress(int wave)
     {
+        _shownWave = wave;
         var waves = WaveCourse.WavesOf(_contexts).Count;
         if (waveText is not null)
             waveText.Text = TextFormat.Fill(_localization.Or(FormatKey, Format), wave, waves);

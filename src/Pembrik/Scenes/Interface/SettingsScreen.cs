@@ -38,7 +38,6 @@ public static class SettingsScreen
         public static readonly Vector2 Centre = new(0.5f, 0.5f);
         public static readonly Vector2 TopLeft = Vector2.Zero;
         public const float Width = DesignSize.Width - 2 * UiKit.SafeMargin;
-        public static readonly Vector2 PanelSize = new(Width, 820);
         public const float TitleFont = 56;
         public const float RowFont = 30;
         public const float ButtonFont = 32;
@@ -49,11 +48,30 @@ public static class SettingsScreen
         public const float SliderHeight = 28;
         public const float HandleWidth = 28;
         public static readonly Vector2 CloseSize = new(240, 84);
-        public const float LanguageTop = 536;
+        public const float CloseBottom = 32;
+        public const float CloseGap = 28;
         public static readonly Vector2 LanguageSize = new((ToggleSize.X - 12) / 2, 64);
         public const float LanguageStep = 76;
         public const float LanguageFont = 28;
     }
+
+    /// <summary>
+    /// The rows from the top, each placed by its index; the language block follows the last and the panel grows to
+    /// hold them. A new switch is one more entry here.
+    /// </summary>
+    private static readonly Action<Transform, int>[] Rows =
+    [
+        (panel, row) => SwitchRow<SFXOptionsToggle>(panel, SoundToggle, "Sound", "settings.sound", row),
+        (panel, row) => SliderRow(panel, MusicSlider, "Music", "settings.music", row).mixerType = VolumeSlider.MixerType.Music,
+        (panel, row) => SliderRow(panel, EffectsSlider, "Effects", "settings.effects", row).mixerType = VolumeSlider.MixerType.Sound,
+        (panel, row) => SwitchRow<ToggleHapticButton>(panel, HapticToggle, "Vibration", "settings.vibration", row),
+    ];
+
+    private static int LanguageLines => (LocalizationInstaller.ShippedLanguages.Count + 1) / 2;
+
+    private static float PanelHeight =>
+        RowTop(Rows.Length) + (LanguageLines - 1) * Layout.LanguageStep + Layout.LanguageSize.Y
+        + Layout.CloseGap + Layout.CloseSize.Y + Layout.CloseBottom;
 
     /// <summary>Builds the window on its own canvas and returns it, closed.</summary>
     public static Window Build(Scene scene)
@@ -62,24 +80,15 @@ public static class SettingsScreen
         var window = UiKit.Window(WindowName, canvas.Transform);
         UiKit.Backdrop("Shade", window.Transform, UiPalette.Overlay);
         var panel = UiKit.Block("Panel", window.Transform, UiPalette.Panel, UiKit.ButtonCorner);
-        panel.Place(Layout.Centre, Vector2.Zero, Layout.PanelSize);
+        panel.Place(Layout.Centre, Vector2.Zero, new Vector2(Layout.Width, PanelHeight));
         UiKit.Text("Title", panel.Transform, "Settings", Layout.TitleFont, UiPalette.Text).Localized("settings.title").Place(Layout.Top, new Vector2(0, 24), new Vector2(Layout.Width, 70));
 
-        var sound = ToggleRow(panel.Transform, SoundToggle, "Sound", 0);
-        var soundToggle = sound.SceneObject.AddComponent<SFXOptionsToggle>();
-        soundToggle.offColor = UiPalette.Muted;
-        soundToggle.captionKey = "settings.sound";
-        SliderRow(panel.Transform, MusicSlider, "Music", "settings.music", 1).mixerType = VolumeSlider.MixerType.Music;
-        SliderRow(panel.Transform, EffectsSlider, "Effects", "settings.effects", 2).mixerType = VolumeSlider.MixerType.Sound;
-        var haptics = ToggleRow(panel.Transform, HapticToggle, "Vibration", 3);
-        var hapticToggle = haptics.SceneObject.AddComponent<ToggleHapticButton>();
-        hapticToggle.offColor = UiPalette.Muted;
-        hapticToggle.captionKey = "settings.vibration";
-
-        LanguageRows(panel.Transform);
+        for (var row = 0; row < Rows.Length; row++)
+            Rows[row](panel.Transform, row);
+        LanguageRows(panel.Transform, RowTop(Rows.Length));
 
         var close = UiKit.Button(CloseButton, panel.Transform, "Close", UiPalette.Points, Layout.ButtonFont).Localized("settings.close").TakesBackKey();
-        close.Place(Layout.Bottom, new Vector2(0, -32), Layout.CloseSize);
+        close.Place(Layout.Bottom, new Vector2(0, -Layout.CloseBottom), Layout.CloseSize);
         var closing = close.SceneObject.AddComponent<OpenWindowButton>();
         closing.window = window;
         closing.close = true;
@@ -94,8 +103,8 @@ public static class SettingsScreen
         return button;
     }
 
-    /// <summary>The four languages in a two-by-two grid, each named in its own words.</summary>
-    private static void LanguageRows(Transform panel)
+    /// <summary>The languages two to a line from the given top, each named in its own words.</summary>
+    private static void LanguageRows(Transform panel, float top)
     {
         var languages = LocalizationInstaller.ShippedLanguages;
         var left = -(Layout.LanguageSize.X + 12) / 2;
@@ -105,7 +114,7 @@ public static class SettingsScreen
             var name = LocalizationService.GetLanguageText(language);
             var button = UiKit.Button(LanguageButton(language), panel, name, UiPalette.Border, Layout.LanguageFont)
                 .Localized("language." + language);
-            button.Place(Layout.Top, new Vector2(left + (i % 2) * (Layout.LanguageSize.X + 12), Layout.LanguageTop + i / 2 * Layout.LanguageStep), Layout.LanguageSize);
+            button.Place(Layout.Top, new Vector2(left + (i % 2) * (Layout.LanguageSize.X + 12), top + i / 2 * Layout.LanguageStep), Layout.LanguageSize);
             var choice = button.SceneObject.AddComponent<LanguageChoiceButton>();
             choice.language = language;
             choice.chosenColor = UiPalette.Points;
@@ -117,13 +126,17 @@ public static class SettingsScreen
 
     private static float RowTop(int row) => Layout.FirstRow + row * Layout.RowStep;
 
-    /// <summary>A row whose button names a switch; the switch's view shows its state and its caption in the player's language.</summary>
-    private static Button ToggleRow(Transform panel, string name, string caption, int row)
+    /// <summary>A row whose button is a switch; the switch shows its state and its caption in the player's language.</summary>
+    private static T SwitchRow<T>(Transform panel, string name, string caption, string captionKey, int row)
+        where T : ColouredToggleButton, new()
     {
         var holder = UiObjects.Create(name, panel).Place(Layout.Top, new Vector2(0, RowTop(row)), Layout.ToggleSize);
         var button = UiKit.Button("Button", holder, caption, UiPalette.Success, Layout.ButtonFont);
         button.Stretch();
-        return button;
+        var toggle = button.SceneObject.AddComponent<T>();
+        toggle.offColor = UiPalette.Muted;
+        toggle.captionKey = captionKey;
+        return toggle;
     }
 
     private static VolumeSlider SliderRow(Transform panel, string name, string caption, string captionKey, int row)

@@ -1,3 +1,4 @@
+using Pembrik.Common.Storage;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Storage;
 
@@ -8,5 +9,5 @@ public static class PlayerStatsStorage
 {
     public const string MaxHpKey = "pbk.playerStat_maxHP";
 
-    public static int StoredMaxHp(IPlayerSettings settings, PlayerConfig config) => settings.GetInt(MaxHpKey, config.baseStats.maxHP);
+    public static int StoredMaxHp(IPlayerSettings settings, PlayerConfig config) => settings.GetIntWithin(MaxHpKey, config.baseStats.maxHP, 1, int.MaxValue);
 }

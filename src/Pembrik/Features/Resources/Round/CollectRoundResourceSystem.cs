@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.Framework;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
@@ -9,9 +10,11 @@ namespace Pembrik.Features.Resources.Round;
 /// <summary>
 /// Credits the run's tally to the wallet, once per batch of requests, at once: the wallet is saved that frame, so a
 /// kill while the coins still fly from the reward label to the coins label loses nothing. The flight only shows
-/// the credit. Keys and gems picked up in the run are credited with the coins, so they reach the wallet too.
+/// the credit. Keys and gems picked up in the run are credited with the coins, so they reach the wallet too. The
+/// frame's save pass runs it too, as it runs the store of the next level: a frame with no physics step never
+/// writes the one without the other.
 /// </summary>
-public sealed class CollectRoundResourceSystem : ReactiveSystem<MetaEntity>
+public sealed class CollectRoundResourceSystem : ReactiveSystem<MetaEntity>, IStoredProgressSaver
 {
     private const int CoinsWithoutCoinValue = 3;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.Localization;
 using Pembrik.Engine.Injection;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
@@ -13,20 +14,25 @@ namespace Pembrik.Features.Turns.Views;
 /// </summary>
 public sealed class TurnLabel : Behaviour, IAnyTurnListener
 {
-    public const string Text = "New" + " turn";
+    public const string Text = "New turn";
+
+    /// <summary>The row of <see cref="Text"/> in the table.</summary>
+    public const string TextCode = "hud.turn.new";
 
     public Color playerMat = Color.FromHex("#FFD166");
     public Color enemyMat = Color.FromHex("#EF476F");
     public float showTime = 0.9f;
 
     private Contexts _contexts = null!;
+    private LocalizationService? _localization;
     private Label? _label;
     private Sequence? _animation;
 
     [Inject]
-    public void Init(Contexts contexts)
+    public void Init(Contexts contexts, LocalizationService? localization = null)
     {
         _contexts = contexts;
+        _localization = localization;
         _label = SceneObject.GetComponentInChildren<Label>(includeInactive: true);
         Transform.LocalScale = Vector3.Zero;
         contexts.meta.CreateEntity().AddAnyTurnListener(this);
@@ -40,7 +46,7 @@ public sealed class TurnLabel : Behaviour, IAnyTurnListener
         if (_label is not null)
         {
             _label.Color = playerMat;
-            _label.Text = Text;
+            _label.Text = _localization.Or(TextCode, Text);
         }
         Transform.LocalScale = Vector3.Zero;
         Restart();
