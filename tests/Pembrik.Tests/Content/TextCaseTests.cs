@@ -6,11 +6,11 @@ namespace Pembrik.Tests.Content;
 
 /// <summary>
 /// Every text is in sentence case, as every screen is: none is all capitals but the quit dialog's, whose words are
-/// given so, the OK buttons, the language names and the pause sign.
+/// given so, the OK buttons, the language names, a maxed stat's MAX and the pause sign.
 /// </summary>
 public partial class TextCaseTests
 {
-    private static readonly string[] WrittenInCapitals = ["quit.", "popup.ok", "save.problem.ok", "language.", "hud.pause"];
+    private static readonly string[] WrittenInCapitals = ["quit.", "popup.ok", "save.problem.ok", "language.", "hud.pause", "upgrade.max"];
 
     [GeneratedRegex(@"\{[^}]*\}|\[[^\]]*\]|<[^>]*>")]
     private static partial Regex Placeholders();

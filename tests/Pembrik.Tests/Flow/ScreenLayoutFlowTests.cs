@@ -1,7 +1,9 @@
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.Backpack;
 using Pembrik.Features.Pause;
+using Pembrik.Features.Resources;
 using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
 using Pembrik.Scenes.Level;
@@ -115,5 +117,31 @@ public class ScreenLayoutFlowTests
         Assert.NotEqual("", game.Find(GameOverReward.BonusName).GetComponent<Label>()!.Text);
         Assert.Equal(caption.Right, amount.X, 1);
         Assert.Equal(At(game, "Game Over").Center.X, (caption.X + amount.Right) / 2, 1);
+    }
+
+    [Fact]
+    public void DiscardingTheLastCopyOfAnItemClosesItsGapInTheBackpackAndThePriceKeepsToItsWords()
+    {
+        using var game = BoardGame.Playing();
+        var price = game.Contexts.meta.currentLevel.levelConfig.removeItemPrice;
+        game.CoreContainer.Resolve<ResourceService>().Add(ResourceType.Coin, price);
+        game.ClickButton(BoardBuilder.BackpackButtonName);
+        game.Settle(15);
+        var screen = game.Find(BackpackScreen.ScreenName).GetComponent<BackpackScreenView>()!;
+        var places = screen.Entries.Select(e => ((RectTransform)e.Transform).AnchoredPosition).ToList();
+        game.ClickButton(BackpackScreen.DiscardModeButton);
+        // The meadow's first level starts with a single shield, second on the grid.
+        game.Click(screen.Entries.Single(e => e.itemConfig!.name == "Shield"));
+        game.Settle();
+
+        var (question, amount, coin, panel) = (At(game.Harness, BackpackScreen.DiscardQuestionName), At(game.Harness, BackpackScreen.DiscardPriceName),
+            At(game.Harness, BackpackScreen.DiscardCoinName), At(game.Harness, BackpackScreen.DiscardRowName));
+        Assert.Equal((question.Right + 8, amount.Right + 8), (amount.X, coin.X));
+        Assert.Equal(panel.Center.X, (question.X + coin.Right) / 2, 1);
+
+        game.ClickButton(BackpackScreen.AcceptButton);
+        var shown = screen.Entries.Where(e => e.SceneObject.ActiveSelf).ToList();
+        Assert.Equal(["Sword", "Coin", "Torch"], shown.Select(e => e.itemConfig!.name));
+        Assert.Equal(places.Take(3), shown.Select(e => ((RectTransform)e.Transform).AnchoredPosition));
     }
 }

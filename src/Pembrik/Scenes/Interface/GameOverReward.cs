@@ -44,12 +44,9 @@ public static class GameOverReward
         var top = FightLayout.RewardLabel.Y - 24;
         var half = new Vector2(Layout.Width / 2, 48);
         // Caption and amount side by side, the pair centred on the card whatever their widths.
-        var bonusRow = UiObjects.Create("Bonus Row", window).Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, top), half with { X = Layout.Width });
-        var pair = bonusRow.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        (pair.AlignAlong, pair.AlignCross, pair.StretchCross) = (0.5f, 0.5f, false);
-        var caption = UiKit.Text("Bonus Caption", bonusRow, "Bonus +", 40, UiPalette.Coins).Localized("reward.bonus");
-        var bonus = UiKit.Text(BonusName, bonusRow, "", 40, UiPalette.Coins);
-        caption.Wrap = bonus.Wrap = false;
+        var bonusRow = UiKit.CentredRow("Bonus Row", window).Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, top), half with { X = Layout.Width });
+        UiKit.RowText("Bonus Caption", bonusRow, "Bonus +", 40, UiPalette.Coins).Localized("reward.bonus");
+        var bonus = UiKit.RowText(BonusName, bonusRow, "", 40, UiPalette.Coins);
         bonus.SceneObject.AddComponent<RewardCoinsLabel>();
 
         // Bonus, then what the run brought in, then the buttons: all on the result card (InterfaceScene).
