@@ -90,6 +90,13 @@ public static class GlyphShapes
             Ring(new Vector2(0.5f, 0.13f), 0.11f, 0.06f, 16),
             Box(0.28f, 0.22f, 0.72f, 0.3f), Box(0.33f, 0.3f, 0.67f, 0.76f), Box(0.26f, 0.76f, 0.74f, 0.86f)),
         ["hammer"] = Join(Box(0.16f, 0.1f, 0.84f, 0.36f), Box(0.45f, 0.36f, 0.55f, 0.96f)),
+        // Plain wedges for ears, horns, fangs and tusks: pointing up, right, left and down.
+        ["triangle"] = Polygon([new(0.5f, 0f), new(1f, 1f), new(0f, 1f)]),
+        ["wedge"] = Polygon([new(0f, 0f), new(1f, 0.5f), new(0f, 1f)]),
+        ["wedge.left"] = Polygon([new(1f, 0f), new(1f, 1f), new(0f, 0.5f)]),
+        ["fang"] = Polygon([new(0f, 0f), new(1f, 0f), new(0.5f, 1f)]),
+        // Rolling hills along the bottom of the box, for a zone's scenery.
+        ["hills"] = Polygon(Hills()),
         ["wing"] = Polygon([
             new(0.98f, 0.55f), new(0.7f, 0.12f), new(0.34f, 0.02f), new(0.02f, 0.2f), new(0.22f, 0.36f),
             new(0.12f, 0.56f), new(0.36f, 0.6f), new(0.36f, 0.84f), new(0.66f, 0.76f)]),
@@ -184,6 +191,22 @@ public static class GlyphShapes
             result[half + i] = start + axis * u - normal * (MathF.Sin(u * MathF.PI) * 0.26f);
         }
 
+        return result;
+    }
+
+    private static Vector2[] Hills()
+    {
+        const int segments = 32;
+        var result = new Vector2[segments + 3];
+        for (var i = 0; i <= segments; i++)
+        {
+            var x = (float)i / segments;
+            var y = 0.45f + 0.22f * MathF.Sin(x * MathF.PI * 2f) + 0.12f * MathF.Sin(x * MathF.PI * 6f + 1f);
+            result[i] = new Vector2(x, Math.Clamp(y, 0.02f, 0.98f));
+        }
+
+        result[segments + 1] = new Vector2(1f, 1f);
+        result[segments + 2] = new Vector2(0f, 1f);
         return result;
     }
 

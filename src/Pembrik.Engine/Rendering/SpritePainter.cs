@@ -11,7 +11,7 @@ public sealed class SpritePainter(ITextMeasurer measurer, TextureCache textures)
     /// Draws one region of the sprite, given in texture coordinates (x and y from the bottom-left corner, as
     /// sprite sheets count them), stretched over the destination: a sheet of frames shows one frame.
     /// </summary>
-    public void PaintRegion(DrawList list, SpriteRecipe recipe, Rect destination, Rect uv, Color tint, bool flipX = false)
+    public void PaintRegion(DrawList list, SpriteRecipe recipe, Rect destination, Rect uv, Color tint, bool flipX = false, float whiten = 0f)
     {
         if (uv.Width <= 0 || uv.Height <= 0)
         {
@@ -19,7 +19,7 @@ public sealed class SpritePainter(ITextMeasurer measurer, TextureCache textures)
         }
         var whole = SheetRect(destination, uv);
         list.PushClip(destination);
-        Paint(list, recipe, whole, tint, flipX);
+        Paint(list, recipe, whole, tint, flipX, whiten);
         list.PopClip();
     }
 
@@ -34,7 +34,9 @@ public sealed class SpritePainter(ITextMeasurer measurer, TextureCache textures)
     }
 
     /// <param name="flipX">Mirrors the sprite, so one recipe serves a player facing right and an enemy facing left.</param>
-    public void Paint(DrawList list, SpriteRecipe recipe, Rect destination, Color tint, bool flipX = false)
+    /// <param name="whiten">How far every colour is drawn toward white (0 to 1), as a hit flashes a character.</param>
+    /// <param name="eyesClosed">Draws the recipe's eyes shut, as in a blink.</param>
+    public void Paint(DrawList list, SpriteRecipe recipe, Rect destination, Color tint, bool flipX = false, float whiten = 0f, bool eyesClosed = false)
     {
         if (recipe.ImagePath is { } path && textures.Get(path) is { } texture)
         {
@@ -42,11 +44,17 @@ public sealed class SpritePainter(ITextMeasurer measurer, TextureCache textures)
             list.Texture(texture, source, destination, tint);
         }
 
+        var ink = new Ink(tint, Math.Clamp(whiten, 0f, 1f));
         var scale = MathF.Min(destination.Width / recipe.Size.X, destination.Height / recipe.Size.Y);
         var layers = recipe.Layers;
+        if (recipe.Edge is { } edge)
+        {
+            PaintEdge(list, layers, destination, scale, recipe.EdgeWidth * scale, ink.Of(edge), flipX);
+        }
+
         for (var i = 0; i < layers.Count; i++)
         {
-            PaintLayer(list, layers[i], Place(layers[i].Box, destination, flipX), scale, tint, flipX);
+            PaintLayer(list, layers[i], Place(layers[i].Box, destination, flipX), scale, ink, flipX, eyesClosed);
         }
 
         if (recipe.Text is { } text)
@@ -54,37 +62,105 @@ public sealed class SpritePainter(ITextMeasurer measurer, TextureCache textures)
             var size = recipe.TextSize * scale;
             var width = measurer.MeasureWidth(text, size);
             var top = destination.Center.Y - measurer.LineHeight(size) / 2f;
-            list.Text(text, new Vector2(destination.Center.X - width / 2f, top), size, recipe.TextColor.Multiply(tint));
+            list.Text(text, new Vector2(destination.Center.X - width / 2f, top), size, ink.Of(recipe.TextColor));
         }
     }
 
-    private static void PaintLayer(DrawList list, SpriteLayer layer, Rect box, float scale, Color tint, bool flipX)
+    /// <summary>A layer's colour as drawn: times the tint, then toward white by the flash.</summary>
+    private readonly record struct Ink(Color Tint, float Whiten)
     {
-        var fill = layer.Fill.Multiply(tint);
+        public Color Of(Color color)
+        {
+            var tinted = color.Multiply(Tint);
+            return Whiten <= 0f ? tinted : Color.Lerp(tinted, Color.White.WithAlpha(tinted.A / 255f), Whiten);
+        }
+    }
+
+    private static readonly Vector2[] Disc = GlyphShapes.Disc(24);
+
+    // Diagonal steps of a glyph's copies behind it; four of them rim any shape, thin blades included.
+    private static readonly Vector2[] EdgeSteps = [new(-0.8f, -0.8f), new(0.8f, -0.8f), new(-0.8f, 0.8f), new(0.8f, 0.8f)];
+
+    /// <summary>
+    /// The rim of the whole figure: every opaque shape grown by the width, in the edge colour, before any shape is
+    /// drawn, so the line runs around the figure and not between its parts. See-through shapes (glows, mist) have none.
+    /// </summary>
+    private static void PaintEdge(DrawList list, IReadOnlyList<SpriteLayer> layers, Rect destination, float scale, float width, Color color, bool flipX)
+    {
+        for (var i = 0; i < layers.Count; i++)
+        {
+            var layer = layers[i];
+            if (layer.Fill.A < 255)
+            {
+                continue;
+            }
+
+            var box = Place(layer.Box, destination, flipX);
+            var grown = new Rect(box.X - width, box.Y - width, box.Width + 2 * width, box.Height + 2 * width);
+            switch (layer.Kind)
+            {
+                case SpriteShapeKind.Rect:
+                    list.Rect(grown, color);
+                    break;
+                case SpriteShapeKind.RoundedRect:
+                    list.RoundedRect(grown, layer.CornerRadius * scale + width, color);
+                    break;
+                case SpriteShapeKind.Circle:
+                    list.Circle(box.Center, MathF.Min(box.Width, box.Height) / 2f + width, color);
+                    break;
+                case SpriteShapeKind.Ellipse:
+                    list.Triangles(Disc, grown, color);
+                    break;
+                case SpriteShapeKind.Glyph:
+                    var into = Mirrored(box, flipX);
+                    foreach (var step in EdgeSteps)
+                    {
+                        list.Triangles(layer.GlyphTriangles, into.Offset(step * width), color);
+                    }
+
+                    break;
+            }
+        }
+    }
+
+    private static void PaintLayer(DrawList list, SpriteLayer layer, Rect box, float scale, Ink ink, bool flipX, bool eyesClosed)
+    {
+        var fill = ink.Of(layer.Fill);
+        if (eyesClosed && layer.Blink)
+        {
+            // A shut eye is a slit across the middle of the open one.
+            list.Rect(new Rect(box.X, box.Center.Y - box.Height * 0.1f, box.Width, box.Height * 0.2f), fill);
+            return;
+        }
+
         var radius = layer.CornerRadius * scale;
         var outlineWidth = layer.OutlineWidth * scale;
         switch (layer.Kind)
         {
             case SpriteShapeKind.Rect:
                 list.Rect(box, fill);
-                if (layer.Outline is { } rectOutline) list.RoundedRectOutline(box, 0, outlineWidth, rectOutline.Multiply(tint));
+                if (layer.Outline is { } rectOutline) list.RoundedRectOutline(box, 0, outlineWidth, ink.Of(rectOutline));
                 break;
             case SpriteShapeKind.RoundedRect:
                 list.RoundedRect(box, radius, fill);
-                if (layer.Outline is { } outline) list.RoundedRectOutline(box, radius, outlineWidth, outline.Multiply(tint));
+                if (layer.Outline is { } outline) list.RoundedRectOutline(box, radius, outlineWidth, ink.Of(outline));
                 break;
             case SpriteShapeKind.Circle:
                 var r = MathF.Min(box.Width, box.Height) / 2f;
                 list.Circle(box.Center, r, fill);
-                if (layer.Outline is { } ring) list.CircleOutline(box.Center, r, outlineWidth, ring.Multiply(tint));
+                if (layer.Outline is { } ring) list.CircleOutline(box.Center, r, outlineWidth, ink.Of(ring));
+                break;
+            case SpriteShapeKind.Ellipse:
+                list.Triangles(Disc, box, fill);
                 break;
             case SpriteShapeKind.Glyph:
-                // A negative width mirrors the unit-box triangles about the box's left edge.
-                var into = flipX ? new Rect(box.Right, box.Y, -box.Width, box.Height) : box;
-                list.Triangles(layer.GlyphTriangles, into, fill);
+                list.Triangles(layer.GlyphTriangles, Mirrored(box, flipX), fill);
                 break;
         }
     }
+
+    /// <summary>A glyph's box, given a negative width when flipped, which mirrors the unit-box triangles in it.</summary>
+    private static Rect Mirrored(Rect box, bool flipX) => flipX ? new Rect(box.Right, box.Y, -box.Width, box.Height) : box;
 
     private static Rect Place(Rect unitBox, Rect destination, bool flipX)
     {

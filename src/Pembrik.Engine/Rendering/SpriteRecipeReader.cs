@@ -7,9 +7,9 @@ namespace Pembrik.Engine.Rendering;
 internal sealed class SpriteRecipeReader(string file, Palette palette, Func<string, string?> resolveImage)
 {
     private static readonly HashSet<string> RecipeFields =
-        ["size", "shape", "box", "fill", "outline", "outlineWidth", "cornerRadius", "glyph", "glyphColor", "layers", "text", "textColor", "textSize", "image"];
+        ["size", "shape", "box", "fill", "outline", "outlineWidth", "cornerRadius", "glyph", "glyphColor", "layers", "text", "textColor", "textSize", "image", "edge", "edgeWidth"];
 
-    private static readonly HashSet<string> LayerFields = ["shape", "box", "fill", "outline", "outlineWidth", "cornerRadius"];
+    private static readonly HashSet<string> LayerFields = ["shape", "box", "fill", "outline", "outlineWidth", "cornerRadius", "blink"];
 
     private static readonly Rect GlyphBox = new(0.2f, 0.2f, 0.6f, 0.6f);
     private static readonly Rect WholeBox = new(0, 0, 1, 1);
@@ -74,7 +74,15 @@ internal sealed class SpriteRecipeReader(string file, Palette palette, Func<stri
             throw Fail(null, "a recipe needs a shape, layers, a glyph, text or an image");
         }
 
-        return new SpriteRecipe(_entry, size, layers, text, textColor, textSize, image);
+        Color? edge = element.TryGetProperty("edge", out var e) ? ReadColor(e, "edge") : null;
+        // An edge wider than a tenth of the sprite would swallow the figure it rims.
+        var edgeWidth = element.TryGetProperty("edgeWidth", out var ew) ? ReadNumber(ew, "edgeWidth", 0.5f, MathF.Min(size.X, size.Y) / 10f) : edge is null ? 0 : 3;
+        if (edge is null && element.TryGetProperty("edgeWidth", out _))
+        {
+            throw Fail("edgeWidth", "an edge width needs an edge colour");
+        }
+
+        return new SpriteRecipe(_entry, size, layers, text, textColor, textSize, image, edge, edgeWidth);
     }
 
     private SpriteLayer ReadLayer(JsonElement element, string prefix)
@@ -90,6 +98,7 @@ internal sealed class SpriteRecipeReader(string file, Palette palette, Func<stri
             "rect" => SpriteShapeKind.Rect,
             "roundedRect" => SpriteShapeKind.RoundedRect,
             "circle" => SpriteShapeKind.Circle,
+            "ellipse" => SpriteShapeKind.Ellipse,
             _ => SpriteShapeKind.Glyph,
         };
         var triangles = kind == SpriteShapeKind.Glyph ? ReadGlyph(shapeElement, prefix + "shape") : [];
@@ -98,7 +107,8 @@ internal sealed class SpriteRecipeReader(string file, Palette palette, Func<stri
         Color? outline = element.TryGetProperty("outline", out var o) ? ReadColor(o, prefix + "outline") : null;
         var outlineWidth = element.TryGetProperty("outlineWidth", out var ow) ? ReadNumber(ow, prefix + "outlineWidth", 0, 1000) : outline is null ? 0 : 4;
         var radius = element.TryGetProperty("cornerRadius", out var r) ? ReadNumber(r, prefix + "cornerRadius", 0, 10000) : kind == SpriteShapeKind.RoundedRect ? 12 : 0;
-        return new SpriteLayer(kind, triangles, box, fill, outline, outlineWidth, radius);
+        var blink = element.TryGetProperty("blink", out var bl) && ReadBool(bl, prefix + "blink");
+        return new SpriteLayer(kind, triangles, box, fill, outline, outlineWidth, radius, blink);
     }
 
     private Vector2[] ReadGlyph(JsonElement element, string field)
@@ -106,7 +116,7 @@ internal sealed class SpriteRecipeReader(string file, Palette palette, Func<stri
         var name = ReadString(element, field);
         return GlyphShapes.TryGet(name, out var triangles)
             ? triangles
-            : throw Fail(field, $"unknown shape '{name}' (known: rect, roundedRect, circle, {string.Join(", ", GlyphShapes.Names.Order())})");
+            : throw Fail(field, $"unknown shape '{name}' (known: rect, roundedRect, circle, ellipse, {string.Join(", ", GlyphShapes.Names.Order())})");
     }
 
     private void CheckFields(JsonElement element, HashSet<string> known, string prefix)
@@ -158,6 +168,13 @@ internal sealed class SpriteRecipeReader(string file, Palette palette, Func<stri
         var value = element.GetSingle();
         return value >= min && value <= max ? value : throw Fail(field, $"{value} is outside {min}..{max}");
     }
+
+    private bool ReadBool(JsonElement element, string field) => element.ValueKind switch
+    {
+        JsonValueKind.True => true,
+        JsonValueKind.False => false,
+        _ => throw Fail(field, "expected true or false"),
+    };
 
     private string ReadString(JsonElement element, string field) =>
         element.ValueKind == JsonValueKind.String && element.GetString() is { Length: > 0 } text ? text : throw Fail(field, "expected a non-empty string");

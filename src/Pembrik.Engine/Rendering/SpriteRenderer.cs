@@ -22,6 +22,9 @@ public sealed class SpriteRenderer : Behaviour, ITintTarget
     public int SortingOrder { get; set; }
     public bool FlipX { get; set; }
 
+    /// <summary>Draws the recipe's eyes shut; a blinker sets it for a moment now and then.</summary>
+    public bool EyesClosed { get; set; }
+
     /// <summary>The bottom-left corner of the part of the sprite shown, in texture coordinates (0 to 1).</summary>
     public Vector2 TextureOffset { get; set; }
 
@@ -33,7 +36,10 @@ public sealed class SpriteRenderer : Behaviour, ITintTarget
 
     public void Draw(DrawList list, DrawResources resources, in OrthographicProjection camera)
     {
-        var color = Color.Tinted(_animatedTint);
+        // A tint above 1 flashes every shape of the recipe toward white, not only the renderer's own colour.
+        var lift = MathF.Max(_animatedTint.X, MathF.Max(_animatedTint.Y, _animatedTint.Z));
+        var whiten = lift > 1f ? 1f - 1f / lift : 0f;
+        var color = Color.Tinted(Vector4.Min(_animatedTint, new Vector4(1f, 1f, 1f, float.MaxValue)));
         if (Sprite is null || color.A == 0 || !resources.Sprites.TryGet(Sprite, out var recipe)) return;
         var scale = Transform.LossyScale;
         var position = Transform.Position;
@@ -41,12 +47,12 @@ public sealed class SpriteRenderer : Behaviour, ITintTarget
         var box = camera.WorldBoxToScreen(new Vector2(position.X, position.Y), Size * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
         if (TextureOffset == Vector2.Zero && TextureScale == Vector2.One)
         {
-            resources.Painter.Paint(list, recipe, box, color, flip);
+            resources.Painter.Paint(list, recipe, box, color, flip, whiten, EyesClosed);
         }
         else
         {
             var uv = new Rect(TextureOffset.X, TextureOffset.Y, TextureScale.X, TextureScale.Y);
-            resources.Painter.PaintRegion(list, recipe, box, uv, color, flip);
+            resources.Painter.PaintRegion(list, recipe, box, uv, color, flip, whiten);
         }
     }
 }

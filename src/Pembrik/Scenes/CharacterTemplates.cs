@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.Localization;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Animation;
 using Pembrik.Engine.Physics;
@@ -46,7 +47,7 @@ public static class CharacterTemplates
     /// <summary>The hero wears the current skin: its look is put under its graphics root, not drawn by the root.</summary>
     private static SceneObject Hero()
     {
-        var root = Character(TemplateLibrary.Player, null, Color.White, 1f, facing: 1f, "AddPlayerComponent", "AddColliderComponent", "AddRigidBodyComponent");
+        var root = Character(TemplateLibrary.Player, null, Color.White, 1f, facing: 1f, 0f, "AddPlayerComponent", "AddColliderComponent", "AddRigidBodyComponent");
         var graphics = new SceneObject("Graphics");
         graphics.Transform.SetParent(root.Transform, worldPositionStays: false);
         graphics.AddComponent<SkinBehaviour>();
@@ -58,19 +59,23 @@ public static class CharacterTemplates
         var body = root.AddComponent<Rigidbody>();
         body.IsKinematic = true;
         body.UseGravity = false;
+        GroundShadow(root, 1f);
         var weapon = new SceneObject("Weapon");
         weapon.Transform.SetParent(root.Transform, worldPositionStays: false);
         weapon.Transform.LocalPosition = new Vector3(0.5f, 0.2f, 0f);
+        weapon.AddComponent<AddPlayerWeaponComponent>();
         return root;
     }
 
     private static SceneObject Enemy(EnemyKind kind)
     {
-        var root = Character(kind.name, kind.sprite, Color.FromHex(kind.tint), kind.scale, facing: -1f, "AddEnemyComponent");
+        // A boss gives the top of its box to its name, so its bar still stands over its crown.
+        var headroom = kind.boss ? MathF.Max(0f, HeadTop(kind.scale) + BarOverHead - BossBarHeight) : 0f;
+        var root = Character(kind.name, kind.sprite, Color.FromHex(kind.tint), kind.scale, facing: -1f, headroom, "AddEnemyComponent");
         root.AddComponent<AddHealthComponent>().health = kind.health;
         root.AddComponent<AddDamageComponent>().damage = kind.damage;
         var body = BodyOf(root);
-        var blink = Part(body, "Damage Blink", kind.sprite, Color.White.WithAlpha(0f), SkinTemplates.CharacterSize * kind.scale, SkinTemplates.CharacterSortingOrder + 1);
+        var blink = Part(body, "Damage Blink", kind.sprite, Color.White.WithAlpha(0f), BodySize(kind.scale, headroom), SkinTemplates.CharacterSortingOrder + 1);
         blink.FlipX = true;
         var takeDamage = root.AddComponent<TakeDamageWidget>();
         takeDamage.takeDamageRenderer = blink;
@@ -78,20 +83,56 @@ public static class CharacterTemplates
         death.character = body;
         death.characterRest = body.Transform.LocalPosition;
         death.deathAnimation = DeathAnimation(root, kind.scale);
-        var bar = HealthBar(root, HeadTop(kind.scale) + BarOverHead);
+        var bar = HealthBar(root, HeadTop(kind.scale) - headroom + BarOverHead);
         bar.AddComponent<DisableOnDead>();
-        var shadow = new SceneObject("Shadow");
-        shadow.Transform.SetParent(root.Transform, worldPositionStays: false);
-        shadow.Transform.LocalPosition = new Vector3(0f, -SkinTemplates.CharacterSize.Y / 2, 0.1f);
-        var shade = shadow.AddComponent<SpriteRenderer>();
-        shade.Sprite = "bar";
-        shade.Color = new Color(0, 0, 0, 80);
-        shade.Size = new Vector2(0.9f * kind.scale, 0.15f);
-        death.shadow = shadow;
+        if (kind.boss)
+            BossName(bar, kind.name);
+        death.shadow = GroundShadow(root, kind.scale);
         return root;
     }
 
-    private static SceneObject Character(string name, string? sprite, Color tint, float scale, float facing, params string[] processors)
+    /// <summary>The soft dark oval a character stands on, on the ground line.</summary>
+    private static SceneObject GroundShadow(SceneObject character, float scale)
+    {
+        var shadow = new SceneObject("Shadow");
+        shadow.Transform.SetParent(character.Transform, worldPositionStays: false);
+        shadow.Transform.LocalPosition = new Vector3(0f, -SkinTemplates.CharacterSize.Y / 2, 0.1f);
+        var shade = shadow.AddComponent<SpriteRenderer>();
+        shade.Sprite = "shadow.ground";
+        shade.Size = new Vector2(1.0f * scale, 0.22f);
+        shade.SortingOrder = SkinTemplates.CharacterSortingOrder - 1;
+        return shadow;
+    }
+
+    /// <summary>The row a boss's name takes over its bar, in world units.</summary>
+    private const float BossNameRow = 0.24f;
+
+    /// <summary>
+    /// How high over its centre every boss's bar stands, whatever the boss's size, so its name over it stays under the
+    /// strip's top; the body's box gives up its top to keep the bar over the head.
+    /// </summary>
+    private const float BossBarHeight = 1.03f;
+
+    private static readonly Vector2 BossNameSize = new(165, 26);
+    private const float BossNameFont = 20;
+
+    /// <summary>
+    /// The boss's name in the current language, over its bar and ending with the bar's right end, so it stays inside
+    /// the safe margin and clear of the turn badge in the strip's middle.
+    /// </summary>
+    private static void BossName(SceneObject bar, string kindName)
+    {
+        var label = WorldLabel(bar, "Boss Name", BossNameSize, BossNameFont, HorizontalAlign.Right);
+        label.Color = Color.FromHex("#F2F2F2");
+        label.Text = LocalizedText.ContentCode("enemy", kindName, "name");
+        label.Transform.Parent!.LocalPosition = new Vector3(BarWidth / 2 - BossNameSize.X / 200f, BossNameRow, 0f);
+        var localize = label.SceneObject.AddComponent<LocalizeLabel>();
+        localize.uppercaseMode = false;
+    }
+
+    private static Vector2 BodySize(float scale, float headroom) => SkinTemplates.CharacterSize * scale - new Vector2(0f, headroom);
+
+    private static SceneObject Character(string name, string? sprite, Color tint, float scale, float facing, float headroom, params string[] processors)
     {
         var root = new SceneObject(name);
         var binding = root.AddComponent<GameObjectEntity>();
@@ -102,9 +143,11 @@ public static class CharacterTemplates
             var body = new SceneObject(BodyName);
             body.Transform.SetParent(root.Transform, worldPositionStays: false);
             // A larger or smaller character keeps its feet on the ground line, not its centre on the hero's.
-            body.Transform.LocalPosition = new Vector3(0f, SkinTemplates.CharacterSize.Y * (scale - 1f) / 2, 0f);
-            var renderer = Part(body, null, sprite, tint, SkinTemplates.CharacterSize * scale, SkinTemplates.CharacterSortingOrder);
+            body.Transform.LocalPosition = new Vector3(0f, (SkinTemplates.CharacterSize.Y * (scale - 1f) - headroom) / 2, 0f);
+            var renderer = Part(body, null, sprite, tint, BodySize(scale, headroom), SkinTemplates.CharacterSortingOrder);
             renderer.FlipX = facing < 0f;
+            // Kinds blink out of step with each other.
+            body.AddComponent<SpriteBlinker>().Phase = name.Length * 0.41f;
         }
         root.AddComponent<Animator>().Controller = CharacterAnimations.Controller(name, facing);
         root.AddComponent<CharacterAnimationControllerWidget>();
@@ -215,6 +258,8 @@ public static class CharacterTemplates
         return bar;
     }
 
+    private const float BarWidth = 1.2f;
+
     private static SpriteRenderer Bar(SceneObject parent, string name, Color color, int order)
     {
         var part = new SceneObject(name);
@@ -222,7 +267,7 @@ public static class CharacterTemplates
         var renderer = part.AddComponent<SpriteRenderer>();
         renderer.Sprite = "bar";
         renderer.Color = color;
-        renderer.Size = new Vector2(1.2f, 0.14f);
+        renderer.Size = new Vector2(BarWidth, 0.14f);
         renderer.SortingOrder = order;
         return renderer;
     }

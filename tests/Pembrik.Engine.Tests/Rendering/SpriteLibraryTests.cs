@@ -46,6 +46,10 @@ public sealed class SpriteLibraryTests
     [InlineData("""{ "a": { "size": [10, 10] } }""", "'a'", "needs a shape")]
     [InlineData("""{ "a": { "text": "x", "textSize": 4 } }""", "'a', field 'textSize'", "outside 16..512")]
     [InlineData("""{ "a": 5 }""", "'a'", "must be an object")]
+    [InlineData("""{ "a": { "shape": "rect", "edgeWidth": 2 } }""", "'a', field 'edgeWidth'", "needs an edge colour")]
+    [InlineData("""{ "a": { "size": [40, 40], "shape": "rect", "edge": "#000000", "edgeWidth": 5 } }""", "'a', field 'edgeWidth'", "outside 0.5..4")]
+    [InlineData("""{ "a": { "shape": "rect", "edge": "dark" } }""", "'a', field 'edge'", "'dark'")]
+    [InlineData("""{ "a": { "layers": [ { "shape": "ellipse", "blink": "yes" } ] } }""", "'a', field 'layers[0].blink'", "true or false")]
     [InlineData("""{ "a": { "shape": "rect" """, "sprites.json", "not valid JSON")]
     public void Bad_recipe_names_file_entry_and_field(string json, string where, string problem)
     {
@@ -80,6 +84,70 @@ public sealed class SpriteLibraryTests
         Assert.Equal(
             ["rounded 0,0,200,200 r20 #FFFFFF", "rect 0,0,50,200 #FFFFFF", "rounded 0,0,200,200 r20 #FFFFFF", "rect 150,0,50,200 #FFFFFF"],
             renderer.Calls);
+    }
+}
+
+public sealed class FigurePaintingTests
+{
+    private static readonly Palette Palette = new(new Dictionary<string, Color>());
+
+    private static List<string> Painted(string recipe, Action<SpritePainter, DrawList, SpriteRecipe> paint)
+    {
+        var library = SpriteLibrary.Parse($$"""{ "a": {{recipe}} }""", "sprites.json", Palette);
+        var renderer = new RecordingRenderer();
+        var list = new DrawList();
+        paint(new SpritePainter(renderer, new TextureCache(_ => null)), list, library.Get("a"));
+        list.Flush(renderer);
+        return renderer.Calls;
+    }
+
+    [Fact]
+    public void EdgeRimsEveryOpaqueShapeBeforeAnyIsDrawnAndSkipsSeeThroughOnes()
+    {
+        var calls = Painted(
+            """{ "size": [100, 100], "edge": "#101010", "edgeWidth": 2, "layers": [ { "shape": "circle", "box": [0.2, 0.2, 0.4, 0.4], "fill": "#FF0000" }, { "shape": "rect", "box": [0, 0, 0.5, 0.5], "fill": "#00FF0080" }, { "shape": "sword", "box": [0.5, 0, 0.5, 1], "fill": "#0000FF" } ] }""",
+            (painter, list, recipe) => painter.Paint(list, recipe, new Rect(0, 0, 200, 200), Color.White));
+
+        // Twice the size: the circle grows by 4, the glyph gets four shifted copies, the see-through rect none.
+        Assert.Equal("circle 80,80 r44 #101010", calls[0]);
+        Assert.Equal(Enumerable.Repeat("#101010", 4), calls.Skip(1).Take(4).Select(c => c[(c.LastIndexOf(' ') + 1)..]));
+        Assert.Equal(["circle 80,80 r40 #FF0000", "rect 0,0,100,100 #00FF0080"], calls.Skip(5).Take(2));
+        Assert.EndsWith("#0000FF", calls[7]);
+        Assert.Equal(8, calls.Count);
+    }
+
+    [Fact]
+    public void FlashWhitensEveryShapeAndBlinkShutsOnlyTheEyes()
+    {
+        const string face = """{ "size": [100, 100], "edge": "#000000", "layers": [ { "shape": "ellipse", "box": [0, 0, 1, 1], "fill": "#204060" }, { "shape": "circle", "box": [0.4, 0.4, 0.2, 0.2], "fill": "#000000FF", "blink": true } ] }""";
+        var flashed = Painted(face, (painter, list, recipe) => painter.Paint(list, recipe, new Rect(0, 0, 100, 100), Color.White, whiten: 1f));
+        Assert.All(flashed, c => Assert.EndsWith("#FFFFFF", c));
+
+        var shut = Painted(face, (painter, list, recipe) => painter.Paint(list, recipe, new Rect(0, 0, 100, 100), Color.White, eyesClosed: true));
+        Assert.Equal("rect 40,48,20,4 #000000", shut[^1]);
+        Assert.StartsWith("triangles", shut[^2]);
+    }
+
+    [Fact]
+    public void AnimatorFlashLightensARecipeDrawnUnderAWhiteRenderer()
+    {
+        // The renderer's own colour is white, as most characters' are: the flash must still reach the recipe's fills.
+        var resources = new DrawResources(
+            SpriteLibrary.Parse("""{ "hero": { "shape": "rect", "fill": "#204060" } }""", "sprites.json", Palette),
+            new MonospaceTextMeasurer(), new TextureCache(_ => null), Palette);
+        var sprite = new Pembrik.Engine.Scenes.SceneObject("hero").AddComponent<SpriteRenderer>();
+        sprite.Sprite = "hero";
+        var renderer = new RecordingRenderer();
+        var projection = new OrthographicProjection(Vector2.Zero, 5f, new Vector2(540, 960));
+        foreach (var tint in new[] { Vector4.One, new Vector4(3f, 3f, 3f, 1f), new Vector4(1f, 1f, 1f, 0.5f) })
+        {
+            var list = new DrawList();
+            sprite.SetAnimatedTint(tint);
+            sprite.Draw(list, resources, projection);
+            list.Flush(renderer);
+        }
+
+        Assert.Equal(["#204060", "#B5BFCA", "#20406080"], renderer.Calls.Select(c => c[(c.LastIndexOf(' ') + 1)..]));
     }
 }
 

@@ -99,6 +99,11 @@ public class GameContentRulesTests
             "UpgradeLevel 'Combo I'", "typeConfig", "nothing in a run reads a base-damage bonus", "config/progression/perks.json" },
         { "item-set perk showing a set it does not unlock", "progression/perks.json", "\"typeConfig\": \"CardSet\", \"boostValue\": 1,", "\"typeConfig\": \"CardSet\", \"boostValue\": 2,",
             "UpgradeLevel 'Gemcutter Wares'", "boostValue", "shows item set 2, but in 'Character Progression' granting it unlocks the sets up to 1", "config/progression/perks.json" },
+        // An item-set perk bought for coins must bring something the level does not offer already.
+        { "item-set perk whose set a level already deals", "progression/perks.json", "\"sets\": [\"Tinkerer Stock\"", "\"sets\": [\"Tinkerer\"",
+            "UpgradeLevel 'Tinkerer Wares'", "boostValue", "adds no new kind of item to 'Meadow 1'", "config/progression/perks.json" },
+        { "item-set perk whose one new item weighs nothing", "items/sets.json", "{ \"item\": \"Ingot\", \"weight\": 50 }", "{ \"item\": \"Ingot\", \"weight\": 0 }",
+            "UpgradeLevel 'Tinkerer Wares'", "boostValue", "adds no new kind of item to 'Caves 2'", "config/progression/perks.json" },
         { "configuration without collectibles", "game.json", "\"CollectibleConfig:Collectibles\",", "",
             "GameConfiguration 'Default'", "configs", "holds no CollectibleConfig", "config/game.json" },
     };

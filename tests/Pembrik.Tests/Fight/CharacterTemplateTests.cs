@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pembrik.Common.Localization;
 using Pembrik.Content;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Platform;
@@ -13,6 +14,8 @@ using Pembrik.Features.Fight.Player;
 using Pembrik.Features.PhysicsBridge;
 using Pembrik.Features.Skins;
 using Pembrik.Scenes;
+
+using Language = Pembrik.Common.Localization.LocalizationService.Language;
 
 namespace Pembrik.Tests.Fight;
 
@@ -70,6 +73,21 @@ public class CharacterTemplateTests
         Assert.True(over.Y >= FightLayout.StripTop && over.Y + over.Height <= drawn.Y,
             $"{kind}'s bar at {over} is not between the strip's top {FightLayout.StripTop} and the head at {drawn.Y}");
         Assert.True(over.X + over.Width <= DesignSize.Width - UiKit.SafeMargin, $"{kind}'s bar at {over} passes the right margin");
+
+        // A boss is named over its bar in every language; the others are not named.
+        var boss = GameContent.Load(ContentFolder.Find()).Single<TemplateLibrary>().enemies.Single(k => k.name == kind).boss;
+        var name = enemy.GetComponentsInChildren<Label>().SingleOrDefault(l => l.Transform.Parent!.SceneObject.Name == "Boss Name");
+        Assert.Equal(boss, name is not null);
+        if (name is null)
+            return;
+        var row = LocalizationTableLoader.LoadFile(Path.Combine(ContentFolder.Find(), "localization.json")).localizations.Single(r => r.code == name.Text);
+        Assert.All(new[] { Language.en_US, Language.IT, Language.JA, Language.KO }, language => Assert.NotEmpty(row.Localize(language)));
+        Assert.Equal(kind, row.Localize(Language.en_US));
+        var holder = (RectTransform)name.Transform.Parent!;
+        var at = holder.Position;
+        var box = FightLayout.Projection.WorldBoxToScreen(new Vector2(at.X, at.Y), holder.SizeDelta / 100f);
+        Assert.True(box.Y + box.Height <= over.Y + 1f && box.Y >= FightLayout.StripTop, $"{kind}'s name at {box} is not over its bar at {over} inside the strip");
+        Assert.True(box.Right <= DesignSize.Width - UiKit.SafeMargin + 0.5f, $"{kind}'s name at {box} passes the right margin");
     }
 
     [Fact]

@@ -85,11 +85,11 @@ public class UpgradeTreeFlowTests
 
         // The second perk of the level, an item set, bought for coins through its details.
         var icon = tree.IconsSpawned[1];
-        Assert.Equal(("4 items", "6"), (icon.valueLabel!.Text, icon.levelLabel!.Text));
+        Assert.Equal(("5 items", "6"), (icon.valueLabel!.Text, icon.levelLabel!.Text));
         game.Click(icon.button!);
         var details = tree.detailsPopup!;
         Assert.True(details.IsOpened);
-        Assert.Equal(("New Wares", "Adds 4 new items to your runs"), (details.labelText!.Text, details.descriptionText!.Text));
+        Assert.Equal(("New Wares", "Brings 5 items into your offers, some of them new"), (details.labelText!.Text, details.descriptionText!.Text));
         game.ClickButton(UpgradeTreeScreen.BuyPerkButton);
         game.Settle();
         Assert.Equal(60, Coins(game));

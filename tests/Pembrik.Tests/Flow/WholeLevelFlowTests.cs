@@ -35,14 +35,14 @@ public class WholeLevelFlowTests
         Assert.Equal(Waves - 1, fight.wave.waveIndex);
         Assert.DoesNotContain(fight.GetEntities(), e => e.isEnemy && !e.isKilled);
         Assert.InRange(fight.playerEntity!.health.value, 1, 20);
-        // Every chosen item joins the six the level starts with, but candles burn out after three spins on the board
-        // and the chosen bomb ate one of the two coins for good.
-        Assert.Contains("Candle", run.ItemsChosen);
-        Assert.Contains("Bomb", run.ItemsChosen);
+        // Every chosen item joins the six the level starts with, but candles burn out after three spins on the board,
+        // and a chosen bomb eats coins for good: nothing else leaves the collection.
         var collection = fight.GetGroup(GameMatcher.DrawItem).GetEntities().Select(e => e.drawItem.itemConfig.name).ToList();
-        Assert.DoesNotContain("Candle", collection);
-        Assert.Single(collection, name => name == "Coin");
-        Assert.Equal(6 + run.ItemsChosen.Count(name => name != "Candle") - 1, collection.Count);
+        Assert.InRange(collection.Count(name => name == "Candle"), 0, run.ItemsChosen.Count(name => name == "Candle") - 1);
+        var joined = game.Contexts.meta.currentLevel.levelConfig.availableItems.Select(item => item.name).Concat(run.ItemsChosen).ToList();
+        var coinsEaten = joined.Count(name => name == "Coin") - collection.Count(name => name == "Coin");
+        Assert.InRange(coinsEaten, 0, run.ItemsChosen.Contains("Bomb") ? 2 : 0);
+        Assert.Equal(joined.Where(name => name is not ("Coin" or "Candle")).Order(), collection.Where(name => name is not ("Coin" or "Candle")).Order());
         Assert.Equal(run.OffersAnswered, run.ItemsChosen.Count);
 
         // The drops are in the wallet already; the end screen offers the same again as the run's bonus.

@@ -20,6 +20,7 @@ public static class SkinTemplates
         body.Sprite = sprite;
         body.Size = CharacterSize;
         body.SortingOrder = CharacterSortingOrder;
+        look.AddComponent<SpriteBlinker>();
         return look;
     }
 

@@ -39,4 +39,7 @@ public sealed class EnemyKind
 
     [Bounds(0, Limits.Strength)]
     public int damage = 3;
+
+    /// <summary>A zone's boss: its name (the table's "enemy.&lt;name&gt;.name") stands over its health bar.</summary>
+    public bool boss;
 }

@@ -5,6 +5,7 @@ using Pembrik.Engine.Injection;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Tweening;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.Flights;
 
 namespace Pembrik.Features.ItemChoice;
 
@@ -22,8 +23,18 @@ public sealed class ChooseItemButton : Behaviour
     /// <summary>The item offered now; none while the offer has nothing for this button.</summary>
     public CellItemConfig? itemConfig { get; private set; }
 
+    /// <summary>Seconds the chosen item's icon takes to fly into the backpack, and the scale it arrives at.</summary>
+    public const float FlightDuration = 0.7f;
+    public const float FlightEndSize = 0.2f;
+
     [Inject(Optional = true)]
     private LocalizationService? _localization = null;
+
+    [Inject(Optional = true)]
+    private Contexts? _contexts = null;
+
+    [Inject(Optional = true)]
+    private MechanicsHelper? _flights = null;
 
     // On start, so the parts added to the object after this view are found.
     protected override void Start()
@@ -71,6 +82,19 @@ public sealed class ChooseItemButton : Behaviour
             t.LocalScale = Vector3.One;
             return;
         }
-        Runtime.Tweens.To(() => t.LocalScale, s => t.LocalScale = s, new Vector3(1.1f), 0.1f).SetTarget(t);
+        var sprite = itemConfig?.sprite;
+        Runtime.Tweens.To(() => t.LocalScale, s => t.LocalScale = s, new Vector3(1.1f), 0.1f).SetTarget(t)
+            .OnComplete(() => FlyToBackpack(sprite));
+    }
+
+    // From the button to the backpack button, both where they were last laid out on the screen, which is where the
+    // flying pieces' canvas puts a point.
+    private void FlyToBackpack(string? sprite)
+    {
+        if (sprite is null || _flights is not { IsInitialized: true } flights || Transform is not RectTransform self
+            || _contexts?.game.backpackButtonEntity is not { hasSceneNode: true } backpack
+            || backpack.sceneNode.instance.Transform is not RectTransform target)
+            return;
+        flights.AnimateImage(self.ScreenRect.Center, target.ScreenRect.Center, 1f, sprite, FlightDuration, 0f, FlightEndSize);
     }
 }

@@ -5,7 +5,9 @@ namespace Pembrik.Features.CharacterProgression.Perks;
 
 /// <summary>
 /// Every perk can take effect: a character level offers it, something in a run reads its type, a level-up perk is an
-/// item set (the only kind that acts when granted at a level-up), and an item-set perk shows the set it unlocks.
+/// item set (the only kind that acts when granted at a level-up), and an item-set perk shows the set it unlocks and
+/// brings at least one kind of item into the offers of every level that the level's own pool and the sets unlocked
+/// before it do not already hold.
 /// </summary>
 public sealed class PerkCountsValidator : IContentValidator
 {
@@ -30,6 +32,10 @@ public sealed class PerkCountsValidator : IContentValidator
                         context.Report(perk, nameof(perk.boostValue),
                             $"shows item set {(int)perk.boostValue}, but in '{progression.name}' granting it unlocks the sets up to {PerksService.RankAmong(perks, perk)}");
                     }
+                    else if (perk.typeConfig.type == BoostType.CardSet)
+                    {
+                        CheckAddsNewKinds(content, context, perk, PerksService.RankAmong(perks, perk));
+                    }
                 }
                 if (levels[i].levelUpPerk is { typeConfig: not null } levelUp && levelUp.typeConfig.type != BoostType.CardSet)
                 {
@@ -48,4 +54,27 @@ public sealed class PerkCountsValidator : IContentValidator
                 context.Report(perk, nameof(perk.name), "no character level offers this perk, so it never counts");
         }
     }
+
+    // Granting the perk of rank k unlocks the sets 0 to k; bought after the earlier item-set perks it adds set k alone,
+    // so what set k holds beyond the level's pool and the sets before it is what the perk brings to that level.
+    private static void CheckAddsNewKinds(ContentDatabase content, ValidationContext context, UpgradeLevel perk, int rank)
+    {
+        if (content.All<SetProgressionConfig>().FirstOrDefault() is not { } progression || rank < 0 || rank >= progression.sets.Count)
+            return;
+        var earlier = Kinds(progression.sets.Take(rank).SelectMany(set => set.items));
+        var offered = Kinds(progression.sets[rank].items);
+        foreach (var level in content.All<LevelConfig>())
+        {
+            var pool = Kinds(level.progressionSets.SelectMany(set => set.items).Concat(level.progressionExtraItems));
+            if (!offered.Any(kind => !pool.Contains(kind) && !earlier.Contains(kind)))
+            {
+                context.Report(perk, nameof(perk.boostValue),
+                    $"adds no new kind of item to '{level.name}': every item of set '{progression.sets[rank].name}' is offered there already or by an earlier set");
+            }
+        }
+    }
+
+    // The kinds an offer can draw: an entry that weighs nothing is never drawn.
+    private static HashSet<CellItemConfig> Kinds(IEnumerable<WeightedCellItem> entries) =>
+        entries.Where(entry => entry.weight > 0 && entry.item != null).Select(entry => entry.item!).ToHashSet<CellItemConfig>(ReferenceEqualityComparer.Instance);
 }
