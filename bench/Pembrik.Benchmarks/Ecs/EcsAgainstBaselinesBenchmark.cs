@@ -93,6 +93,18 @@ public class EcsAgainstBaselinesBenchmark
         return sum;
     }
 
+    /// <summary>The members walked beside the group's rows of the component, as a system reading that component does.</summary>
+    [Benchmark, BenchmarkCategory(Iterate)]
+    public int WalkGroupWithComponent()
+    {
+        var sum = 0;
+        foreach (var (_, health) in _group.Walk<BenchHealthComponent>(BenchContext.Health))
+        {
+            sum += health.value;
+        }
+        return sum;
+    }
+
     [Benchmark(Baseline = true), BenchmarkCategory(Replace)]
     public void SetFieldAndCallDelegate()
     {

@@ -1,3 +1,4 @@
+using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Platform;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -39,6 +40,11 @@ internal sealed class RaylibWindow : IWindow, IDisposable
         // Raylib's own start-up chatter (the GL driver, every texture) is not the game's log; its warnings and errors are.
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        if (!X11Display.IsReachable())
+        {
+            DebugLog.Error($"Cannot open the display '{Environment.GetEnvironmentVariable("DISPLAY")}': the game has no window to show");
+            return new RaylibWindow { IsOpen = false };
+        }
         InitWindow(DesignSize.Width, DesignSize.Height, title);
         // Below this the smallest text stops being legible.
         SetWindowMinSize(DesignSize.MinimumWindowWidth, DesignSize.MinimumWindowHeight);

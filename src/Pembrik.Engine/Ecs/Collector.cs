@@ -29,6 +29,7 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
 
         _groups = groups;
         _groupEvents = groupEvents;
+        _holder = this;
         _addEntity = AddEntity;
         Activate();
     }
@@ -37,6 +38,17 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
 
     // Only for entities whose counter cannot tell its owners apart; the usual one can, and needs no set.
     private HashSet<TEntity>? _seen;
+
+    // Whose hold marks an entity gathered: the collector's own, or that of the one system that runs on it. A
+    // system's batch then keeps the hold it was gathered with through the run, and lets it go after: one retain
+    // and one release an entity, with no hand-over between them.
+    private object _holder;
+
+    // While a bound system runs: entities gathered anew, and members of the running batch gathered again, whose
+    // single hold passes from the batch to the next one instead of being let go.
+    private bool _running;
+    private HashSet<TEntity>? _gatheredDuringRun;
+    private HashSet<TEntity>? _heldOver;
 
     public IReadOnlyList<TEntity> CollectedEntities => _collected;
 
@@ -78,11 +90,94 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
     {
         for (var i = 0; i < _collected.Count; i++)
         {
-            _collected[i].Release(this);
+            var entity = _collected[i];
+            // A member of the running batch gathered again shares the batch's hold: it goes back to the batch.
+            if (_running && _heldOver?.Remove(entity) == true)
+            {
+                continue;
+            }
+
+            entity.Release(_holder);
         }
 
         _collected.Clear();
         _seen?.Clear();
+        _gatheredDuringRun?.Clear();
+    }
+
+    /// <summary>
+    /// Makes <paramref name="system"/> the holder of what this collector gathers, so its runs need no hand-over.
+    /// Only an empty collector that no other system holds for can be bound.
+    /// </summary>
+    internal bool BindTo(object system)
+    {
+        if (!ReferenceEquals(_holder, this) || _collected.Count > 0 || _running)
+        {
+            return false;
+        }
+
+        _holder = system;
+        return true;
+    }
+
+    internal bool IsHeldBy(object system) => ReferenceEquals(_holder, system);
+
+    /// <summary>
+    /// Empties the collector into the bound system's <paramref name="batch"/>: each gathered entity that passes the
+    /// filter keeps the hold it was gathered with; the rest are let go. Ended by <see cref="EndRun"/>, always.
+    /// </summary>
+    internal void TakeBatch(Func<TEntity, bool> filter, List<TEntity> batch)
+    {
+        _running = true;
+        var next = 0;
+        try
+        {
+            for (; next < _collected.Count; next++)
+            {
+                var entity = _collected[next];
+                if (filter(entity))
+                {
+                    batch.Add(entity);
+                }
+                else
+                {
+                    entity.Release(_holder);
+                }
+            }
+        }
+        catch
+        {
+            // A failing filter delivers nothing: the entity it failed on and those after it are let go here, the
+            // ones before it by the end of the run.
+            for (; next < _collected.Count; next++)
+            {
+                _collected[next].Release(_holder);
+            }
+
+            throw;
+        }
+        finally
+        {
+            _collected.Clear();
+            _seen?.Clear();
+        }
+    }
+
+    /// <summary>Lets the batch go after the run, but for the members gathered again during it.</summary>
+    internal void EndRun(List<TEntity> batch)
+    {
+        var heldOver = _heldOver is { Count: > 0 } kept ? kept : null;
+        for (var i = 0; i < batch.Count; i++)
+        {
+            if (heldOver?.Contains(batch[i]) != true)
+            {
+                batch[i].Release(_holder);
+            }
+        }
+
+        _heldOver?.Clear();
+        _gatheredDuringRun?.Clear();
+        _running = false;
     }
 
     /// <summary>
@@ -100,18 +195,18 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
                 var entity = _collected[next];
                 if (!filter(entity))
                 {
-                    entity.Release(this);
+                    entity.Release(_holder);
                     continue;
                 }
 
                 if (entity.Aerc is SafeAerc owners)
                 {
-                    owners.HandOver(this, owner);
+                    owners.HandOver(_holder, owner);
                 }
                 else
                 {
                     entity.Retain(owner);
-                    entity.Release(this);
+                    entity.Release(_holder);
                 }
 
                 taken.Add(entity);
@@ -122,7 +217,7 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
             // After a failing filter the collector still holds the entity it failed on and those after it.
             for (; next < _collected.Count; next++)
             {
-                _collected[next].Release(this);
+                _collected[next].Release(_holder);
             }
 
             _collected.Clear();
@@ -148,17 +243,28 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
 
     private void AddEntity(IGroup<TEntity> group, TEntity entity, int index, IComponent component)
     {
-        // Holding the entity is what marks it gathered: a second change finds this collector among its owners.
+        // Holding the entity is what marks it gathered: a second change finds the holder among its owners.
         if (entity.Aerc is SafeAerc owners)
         {
-            if (owners.TryRetain(this))
+            if (owners.TryRetain(_holder))
             {
+                _collected.Add(entity);
+                if (_running)
+                {
+                    (_gatheredDuringRun ??= new HashSet<TEntity>(EntityEqualityComparer<TEntity>.Instance)).Add(entity);
+                }
+            }
+            else if (_running
+                && _gatheredDuringRun?.Contains(entity) != true
+                && (_heldOver ??= new HashSet<TEntity>(EntityEqualityComparer<TEntity>.Instance)).Add(entity))
+            {
+                // Held already as a member of the running batch: gathered again, it keeps that hold past the run.
                 _collected.Add(entity);
             }
         }
         else if ((_seen ??= new HashSet<TEntity>(EntityEqualityComparer<TEntity>.Instance)).Add(entity))
         {
-            entity.Retain(this);
+            entity.Retain(_holder);
             _collected.Add(entity);
         }
     }

@@ -27,6 +27,7 @@ public class Context<TEntity> : IContext<TEntity>, IEntityObserver
     private readonly Stack<List<GroupChanged<TEntity>?>> _eventBuffers = new();
 
     private int _creationIndex;
+    private int _madeEntities;
     private TEntity[]? _entitiesCache;
 
     public Context(int totalComponents, int startCreationIndex, ContextInfo contextInfo, Func<IEntity, IAerc> aercFactory, Func<TEntity> entityFactory)
@@ -89,7 +90,7 @@ public class Context<TEntity> : IContext<TEntity>, IEntityObserver
             entity.Initialize(_creationIndex++, TotalComponents, ComponentPools, ContextInfo, _aercFactory(entity));
             if (entity is Entity observed)
             {
-                observed.Observe(this);
+                observed.Observe(this, _madeEntities++);
             }
         }
 

@@ -56,8 +56,18 @@ public class Entity : IEntity
         Reactivate(creationIndex);
     }
 
+    /// <summary>
+    /// The entity's place among the objects its context has made, kept for every reuse: groups find a member's
+    /// row by it without hashing. -1 for an entity no context observes.
+    /// </summary>
+    internal int Slot { get; private set; } = -1;
+
     /// <summary>Makes the context the entity's first listener, for the entity's whole life and every reuse.</summary>
-    internal void Observe(IEntityObserver observer) => _observer = observer;
+    internal void Observe(IEntityObserver observer, int slot)
+    {
+        _observer = observer;
+        Slot = slot;
+    }
 
     public void Reactivate(int creationIndex)
     {

@@ -20,6 +20,14 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     private TEntity? _singleEntityCache;
     private string? _text;
 
+    // The members' components at each index a walk asked for, side by side in the members' order, so a walk reads
+    // one array instead of entity, then its component array, then the component. A replace writes its new
+    // component into the member's row; a change of membership rebuilds them at the next walk.
+    private int[] _columnIndices = [];
+    private IComponent[][] _columns = [];
+    private bool _columnsCurrent;
+    private int[] _rowBySlot = [];
+
     // The usual matcher class, called directly on every change instead of through the interface.
     private readonly Matcher<TEntity>? _matcher;
 
@@ -76,6 +84,11 @@ public sealed class Group<TEntity> : IGroup<TEntity>
         // answers what the set would (membership follows every change the matcher looks at) without hashing.
         if (Matches(entity))
         {
+            if (_columnsCurrent && _columnIndices.Length > 0)
+            {
+                WriteColumn(entity, index, newComponent);
+            }
+
             OnEntityRemoved?.Invoke(this, entity, index, previousComponent);
             OnEntityAdded?.Invoke(this, entity, index, newComponent);
             OnEntityUpdated?.Invoke(this, entity, index, previousComponent, newComponent);
@@ -126,6 +139,103 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     {
         Dense();
         return new GroupEnumerator<TEntity>(this, _dense, _denseCount, Version);
+    }
+
+    /// <summary>
+    /// Walks the members with their component at <paramref name="index"/>, which every member has (an all-of index
+    /// of the matcher). Like the plain walk, it fails loudly when the membership changes under it; a replace during
+    /// the walk is seen by the rows after it.
+    /// </summary>
+    public GroupWalk<TEntity, TComponent> Walk<TComponent>(int index)
+        where TComponent : class, IComponent
+    {
+        var column = Column(index);
+        return new GroupWalk<TEntity, TComponent>(this, _dense, column, _denseCount, Version);
+    }
+
+    private IComponent[] Column(int index)
+    {
+        Dense();
+        var at = Array.IndexOf(_columnIndices, index);
+        if (at < 0)
+        {
+            if (Matcher is not ICompoundMatcher<TEntity> compound || Array.IndexOf(compound.AllOfIndices, index) < 0)
+            {
+                throw new EcsException(
+                    "Cannot walk " + this + " with component " + index + "!",
+                    "Only a component every member has (one the matcher's all-of names) can be walked beside the members.");
+            }
+
+            at = _columnIndices.Length;
+            _columnIndices = [.. _columnIndices, index];
+            _columns = [.. _columns, []];
+            _columnsCurrent = false;
+        }
+
+        if (!_columnsCurrent)
+        {
+            FillColumns();
+        }
+
+        return _columns[at];
+    }
+
+    private void FillColumns()
+    {
+        var count = _denseCount;
+        for (var c = 0; c < _columns.Length; c++)
+        {
+            var column = _columns[c];
+            if (column.Length != _dense.Length)
+            {
+                _columns[c] = column = new IComponent[_dense.Length];
+            }
+            else
+            {
+                // Rows past the members would keep left components reachable.
+                Array.Clear(column, count, column.Length - count);
+            }
+
+            var index = _columnIndices[c];
+            for (var i = 0; i < count; i++)
+            {
+                column[i] = _dense[i].GetComponent(index);
+            }
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            if (_dense[i] is Entity { Slot: >= 0 } member)
+            {
+                if (member.Slot >= _rowBySlot.Length)
+                {
+                    Array.Resize(ref _rowBySlot, Math.Max(member.Slot + 1, _rowBySlot.Length * 2));
+                }
+
+                _rowBySlot[member.Slot] = i;
+            }
+        }
+
+        _columnsCurrent = true;
+    }
+
+    private void WriteColumn(TEntity entity, int index, IComponent component)
+    {
+        var at = Array.IndexOf(_columnIndices, index);
+        if (at < 0)
+        {
+            return;
+        }
+
+        if (entity is Entity { Slot: >= 0 } member && member.Slot < _rowBySlot.Length)
+        {
+            _columns[at][_rowBySlot[member.Slot]] = component;
+        }
+        else
+        {
+            // An entity of another make has no slot: find its row at the next walk.
+            _columnsCurrent = false;
+        }
     }
 
     private ReadOnlySpan<TEntity> Dense()
@@ -183,6 +293,7 @@ public sealed class Group<TEntity> : IGroup<TEntity>
         _entitiesCache = null;
         _singleEntityCache = null;
         _denseCurrent = false;
+        _columnsCurrent = false;
         Version++;
     }
 

@@ -26,4 +26,8 @@ public interface IGroup<TEntity> : IGroup, IEnumerable<TEntity>
     TEntity? GetSingleEntity();
 
     new GroupEnumerator<TEntity> GetEnumerator();
+
+    /// <summary>The members, each beside its component at an all-of index of the matcher.</summary>
+    GroupWalk<TEntity, TComponent> Walk<TComponent>(int index)
+        where TComponent : class, IComponent;
 }

@@ -13,14 +13,19 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem
     private Func<TEntity, bool>? _filter;
     private string? _text;
 
+    // The collector gathers with this system's hold, which the batch keeps through the run.
+    private readonly Collector<TEntity>? _bound;
+
     protected ReactiveSystem(IContext<TEntity> context)
     {
         _collector = GetTrigger(context);
+        _bound = Bind(_collector);
     }
 
     protected ReactiveSystem(ICollector<TEntity> collector)
     {
         _collector = collector;
+        _bound = Bind(_collector);
     }
 
     public void Activate() => _collector.Activate();
@@ -33,6 +38,26 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem
     {
         if (_collector.Count == 0)
         {
+            return;
+        }
+
+        if (_bound is { } bound && bound.IsHeldBy(this))
+        {
+            try
+            {
+                bound.TakeBatch(_filter ??= Filter, _buffer);
+                if (_buffer.Count > 0)
+                {
+                    Execute(_buffer);
+                }
+            }
+            finally
+            {
+                // Also after a failure: a batch left held would make the next run's gathering fail.
+                bound.EndRun(_buffer);
+                _buffer.Clear();
+            }
+
             return;
         }
 
@@ -66,6 +91,9 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem
     }
 
     public override string ToString() => _text ??= "ReactiveSystem(" + GetType().Name + ")";
+
+    private Collector<TEntity>? Bind(ICollector<TEntity> collector) =>
+        collector is Collector<TEntity> usual && usual.BindTo(this) ? usual : null;
 
     private void TakeFrom(ICollector<TEntity> collector)
     {

@@ -75,8 +75,23 @@ public sealed class SafeAerc : IAerc
     /// </summary>
     public void HandOver(object from, object to)
     {
-        var index = IndexOf(from);
-        if (index < 0 || IndexOf(to) >= 0 || _moreOwners?.Contains(to) == true)
+        // One scan finds the old owner's slot and makes sure the new one holds nothing yet.
+        var index = -1;
+        for (var i = 0; i < _inlineCount; i++)
+        {
+            var owner = _owners[i];
+            if (ReferenceEquals(owner, to))
+            {
+                index = -1;
+                break;
+            }
+            if (ReferenceEquals(owner, from))
+            {
+                index = i;
+            }
+        }
+
+        if (index < 0 || (_moreOwners is { } more && more.Contains(to)))
         {
             Retain(to);
             Release(from);

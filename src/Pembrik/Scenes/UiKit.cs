@@ -21,6 +21,12 @@ public static class UiKit
 
     public const float ButtonCorner = 24f;
 
+    /// <summary>
+    /// A button that cannot act is drawn in a solid darker shade of its colour, never see-through: its light caption
+    /// reads on it as well as on the screen behind, and the dark fill itself says that the button cannot act.
+    /// </summary>
+    public static readonly Color InactiveTint = new(110, 110, 110);
+
     public static Image Block(string name, Transform parent, Color color, float cornerRadius = 0f)
     {
         var image = UiObjects.Create<Image>(name, parent);
@@ -75,6 +81,7 @@ public static class UiKit
         var background = Block(name, parent, color, ButtonCorner);
         var button = background.SceneObject.AddComponent<Button>();
         button.TargetGraphic = background;
+        button.DisabledTint = InactiveTint;
         background.SceneObject.AddComponent<ButtonTween>();
         var label = Text("Caption", background.Transform, caption, fontSize, UiPalette.Background);
         label.RectTransform.Stretch();

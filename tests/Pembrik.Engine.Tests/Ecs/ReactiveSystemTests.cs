@@ -194,6 +194,103 @@ public class ReactiveSystemTests
         Assert.Equal(["Entity_0 -"], system.Seen);
     }
 
+    [Theory]
+    [InlineData(true, "replace member twice", "Entity_1 21")]
+    [InlineData(false, "replace member twice", "Entity_1 21")]
+    [InlineData(true, "replace member, then clear", "")]
+    [InlineData(false, "replace member, then clear", "")]
+    [InlineData(true, "new entity twice", "Entity_2 6")]
+    [InlineData(false, "new entity twice", "Entity_2 6")]
+    [InlineData(true, "destroy member", "")]
+    [InlineData(false, "destroy member", "")]
+    [InlineData(true, "replace member, then fail", "Entity_1 20")]
+    [InlineData(false, "replace member, then fail", "Entity_1 20")]
+    public void ChangesDuringARunAreGatheredOnceAndEveryHoldIsLetGo(bool safe, string change, string nextRun)
+    {
+        // What a run does to its own batch: each change is gathered once for the next run, and every hold ends
+        // where a retain and a release would leave it, however the run ends.
+        var context = NewContext(safe);
+        var collector = context.CreateCollector(AllOf(Health));
+        var system = new HealthSystem(collector, static _ => true);
+        var a = context.CreateEntity();
+        a.AddHealth(1);
+        var b = context.CreateEntity();
+        b.AddHealth(2);
+        TestEntity? added = null;
+        system.OnEach = e =>
+        {
+            if (e != a)
+            {
+                return;
+            }
+            switch (change)
+            {
+                case "replace member twice":
+                    b.ReplaceHealth(20);
+                    b.ReplaceHealth(21);
+                    break;
+                case "replace member, then clear":
+                    b.ReplaceHealth(20);
+                    system.Clear();
+                    break;
+                case "new entity twice":
+                    added = context.CreateEntity();
+                    added.AddHealth(5);
+                    added.ReplaceHealth(6);
+                    break;
+                case "destroy member":
+                    b.Destroy();
+                    break;
+                case "replace member, then fail":
+                    b.ReplaceHealth(20);
+                    throw new InvalidOperationException("run failed");
+            }
+        };
+
+        if (change.EndsWith("fail"))
+        {
+            Assert.Throws<InvalidOperationException>(system.Execute);
+        }
+        else
+        {
+            system.Execute();
+        }
+
+        system.OnEach = null;
+        system.Seen.Clear();
+        system.Execute();
+        Assert.Equal(nextRun == "" ? [] : [nextRun], system.Seen);
+
+        Assert.Equal(0, collector.Count);
+        Assert.All(new[] { a, b, added }.OfType<TestEntity>().Where(e => e.IsEnabled), e => Assert.Equal(1, e.RetainCount));
+        if (change == "destroy member")
+        {
+            // Held through the run that destroyed it, then reused once let go.
+            Assert.False(b.IsEnabled);
+            Assert.Same(b, context.CreateEntity());
+        }
+    }
+
+    [Fact]
+    public void TwoSystemsOverOneCollectorShareItsBatchesWithoutLosingAHold()
+    {
+        var context = NewContext();
+        var collector = context.CreateCollector(AllOf(Health));
+        var first = new HealthSystem(collector, static _ => true);
+        var second = new HealthSystem(collector, static _ => true);
+        var entity = context.CreateEntity();
+        entity.AddHealth(1);
+
+        second.Execute();
+        entity.ReplaceHealth(2);
+        first.Execute();
+        second.Execute();
+
+        Assert.Equal(["Entity_0 1"], second.Seen);
+        Assert.Equal(["Entity_0 2"], first.Seen);
+        Assert.Equal(1, entity.RetainCount);
+    }
+
     private sealed class HealthSystem : ReactiveSystem<TestEntity>
     {
         private readonly Func<TestEntity, bool> _filter;

@@ -1,33 +1,87 @@
+using Pembrik.Common.Gui;
 using Pembrik.Content;
 using Pembrik.Engine.Rendering;
+using Pembrik.Engine.Ui;
+using Pembrik.Scenes.Interface;
 using Pembrik.Tests.Support;
 using Language = Pembrik.Common.Localization.LocalizationService.Language;
 
 namespace Pembrik.Tests.Flow;
 
-/// <summary>Every text of every screen stands out from what is drawn behind it by at least 4.5:1.</summary>
+/// <summary>
+/// Every text of every screen stands out from what is drawn behind it by at least 4.5:1, measured with its own
+/// alpha blended over what is behind it: a faded or disabled text is read as it is drawn. A text that moves (a fade
+/// in, a pulse) is taken at its clearest over a second of frames, the state in which a player reads it.
+/// </summary>
 public class ScreenContrastTests
 {
     public const double MinimumRatio = 4.5;
+
+    private const int ReadingFrames = 60;
 
     [Fact]
     public void EveryTextOnEveryScreenIsReadableOnItsBackground()
     {
         var renderer = new ContrastRenderer();
-        var failures = new List<string>();
-        ScreenTour.Walk(Language.en_US, (game, screen) =>
+        var failures = new List<(string Screen, string Text)>();
+        ScreenTour.Walk(Language.en_US, (game, screen) => failures.AddRange(Unreadable(game, renderer).Select(f => (screen, f))),
+            game => Install(game, renderer));
+
+        var distinct = failures.DistinctBy(f => f.Text).ToList();
+        Assert.True(failures.Count == 0, $"{distinct.Count} texts under {MinimumRatio}:1:\n" + string.Join("\n", distinct.Select(f => $"  {f.Screen}: {f.Text}")));
+    }
+
+    /// <summary>Faults planted on the main menu, each of which the tour's reading must name.</summary>
+    public static TheoryData<string, Action<GameHarness>> Plants => new()
+    {
+        { "a faded caption", game => Caption(game).Color = UiPalette.Background.WithAlpha(0.3f) },
+        { "a see-through button under a light caption", game =>
+            {
+                Caption(game).Color = UiPalette.Text;
+                ((Image)game.Find(MainMenuScreen.PlayButton).GetComponent<Button>()!.TargetGraphic!).Color = UiPalette.Points.WithAlpha(0.6f);
+            } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Plants))]
+    public void APlantedUnreadableTextIsNamed(string name, Action<GameHarness> plant)
+    {
+        var renderer = new ContrastRenderer();
+        using var game = new GameHarness();
+        Install(game, renderer);
+        game.BootToMainMenu();
+        game.Host.Step(30);
+        Assert.DoesNotContain(Unreadable(game, renderer), f => f.StartsWith("\"Play\"", StringComparison.Ordinal));
+
+        plant(game);
+
+        Assert.True(Unreadable(game, renderer).Any(f => f.StartsWith("\"Play\"", StringComparison.Ordinal)), $"{name}: the caption was not named");
+    }
+
+    private static Label Caption(GameHarness game) => game.Find(MainMenuScreen.PlayButton).GetComponentInChildren<Label>()!;
+
+    private static void Install(GameHarness game, ContrastRenderer renderer) =>
+        SceneRenderer.Install(game.Host.Runtime, renderer, DrawResources.Load(ContentFolder.Find(), renderer));
+
+    /// <summary>The texts drawn over the next second that never reach the ratio, each with its colours.</summary>
+    private static IEnumerable<string> Unreadable(GameHarness game, ContrastRenderer renderer) =>
+        Clearest(game, renderer).Where(t => !string.IsNullOrWhiteSpace(t.Text) && t.Ratio < MinimumRatio)
+            .Select(t => $"\"{t.Text}\" {t.Color} on {t.Behind}: {t.Ratio:0.0}:1").ToList();
+
+    /// <summary>Each text drawn over the next frames, at the frame it reads best, by its words and place.</summary>
+    private static IEnumerable<ContrastRenderer.DrawnText> Clearest(GameHarness game, ContrastRenderer renderer)
+    {
+        var best = new Dictionary<(string, int, int), ContrastRenderer.DrawnText>();
+        for (var frame = 0; frame < ReadingFrames; frame++)
         {
             game.Host.Step(1);
             foreach (var text in renderer.Texts)
             {
-                // Fading texts (popups, pulses) are read when they stand still; a blank draws nothing.
-                if (text.Color.A < 250 || string.IsNullOrWhiteSpace(text.Text) || text.Ratio >= MinimumRatio)
-                    continue;
-                failures.Add($"  {screen}: \"{text.Text}\" {text.Color} on {text.Behind}: {text.Ratio:0.0}:1");
+                var key = (text.Text, (int)MathF.Round(text.Area.X / 8), (int)MathF.Round(text.Area.Y / 8));
+                if (!best.TryGetValue(key, out var seen) || text.Ratio > seen.Ratio)
+                    best[key] = text;
             }
-        }, game => SceneRenderer.Install(game.Host.Runtime, renderer, DrawResources.Load(ContentFolder.Find(), renderer)));
-
-        var distinct = failures.Select(f => f[(f.IndexOf(':') + 1)..]).Distinct().Count();
-        Assert.True(failures.Count == 0, $"{distinct} texts under {MinimumRatio}:1:\n" + string.Join("\n", failures.DistinctBy(f => f[(f.IndexOf(':') + 1)..])));
+        }
+        return best.Values;
     }
 }

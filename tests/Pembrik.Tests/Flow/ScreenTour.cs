@@ -113,12 +113,18 @@ public static class ScreenTour
         Visit(game, "upgrades", look, UpgradeTreeScreen.OpenButton, UpgradeTreeScreen.CloseButton);
         game.ClickButton(ShopScreen.OpenButton);
         game.Host.Step(30);
-        foreach (var tab in new[] { ShopScreen.SkinsTab, ShopScreen.ChestTab, ShopScreen.PacksTab })
+        foreach (var tab in new[] { ShopScreen.SkinsTab, ShopScreen.PacksTab, ShopScreen.ChestTab })
         {
             game.ClickButton(tab);
             game.Host.Step(10);
             look(game, $"shop, {tab}");
         }
+        game.ClickButton(ShopScreen.CloseButton);
+        game.Host.Step(30);
+        // Opened again, the shop comes back on the tab it was closed on.
+        game.ClickButton(ShopScreen.OpenButton);
+        game.Host.Step(30);
+        look(game, "shop opened again");
         game.ClickButton(ShopScreen.CloseButton);
         game.Host.Step(30);
     }

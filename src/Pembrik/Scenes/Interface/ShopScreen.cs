@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pembrik.Common.Gui;
+using Pembrik.Common.Gui.Widgets;
 using Pembrik.Common.Gui.Windows;
 using Pembrik.Common.Localization;
 using Pembrik.Common.Sound;
@@ -164,6 +165,8 @@ public static class ShopScreen
         tab.Place(Layout.TopLeft, new Vector2(left, Layout.TabsTop), Layout.TabSize);
         var tabCaption = tab.SceneObject.GetComponentInChildren<Label>()!;
         tabCaption.Color = UiPalette.Text;
+        // The page lights its tab and colours its caption; a tab dimmed by the shop's fade must not recolour it.
+        tabCaption.SceneObject.GetComponent<InactiveCaptionColor>()!.Enabled = false;
         page.tab = (Image)tab.TargetGraphic!;
         (page.tabCaption, page.captionColor, page.selectedCaptionColor) = (tabCaption, UiPalette.Text, UiPalette.Background);
         Opener(tab, shop, pages, page);
