@@ -1,7 +1,11 @@
+using System.Numerics;
+using Pembrik.Content;
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Backpack;
+using Pembrik.Features.Fight.Health;
 using Pembrik.Features.Pause;
 using Pembrik.Features.Resources;
 using Pembrik.Scenes;
@@ -143,5 +147,37 @@ public class ScreenLayoutFlowTests
         var shown = screen.Entries.Where(e => e.SceneObject.ActiveSelf).ToList();
         Assert.Equal(["Sword", "Coin", "Torch"], shown.Select(e => e.itemConfig!.name));
         Assert.Equal(places.Take(3), shown.Select(e => ((RectTransform)e.Transform).AnchoredPosition));
+    }
+
+    public static TheoryData<string> Bosses => [.. GameContent.Load(ContentFolder.Find()).Single<TemplateLibrary>().enemies.Where(k => k.boss).Select(k => k.name)];
+
+    /// <summary>A boss's damage number, where it starts and where it has risen to, covers neither its body (and crown), its bar, its health nor its name.</summary>
+    [Theory]
+    [MemberData(nameof(Bosses))]
+    public void ABosssDamageNumberStaysClearOfItsCrownBarAndName(string kind)
+    {
+        var kinds = GameContent.Load(ContentFolder.Find()).Single<TemplateLibrary>().enemies;
+        var boss = CharacterTemplates.Build(kinds)[kind];
+        static Rect Box(Transform at, Vector2 size) => new(at.Position.X - size.X / 2, at.Position.Y - size.Y / 2, size.X, size.Y);
+        var parts = boss.GetComponentsInChildren<Transform>().ToList();
+        var body = parts.Single(t => t.SceneObject.Name == "Body");
+        var covered = new List<(string, Rect)> { ("the body", Box(body, body.SceneObject.GetComponent<SpriteRenderer>()!.Size)) };
+        foreach (var label in new[] { "Health Number", "Boss Name" })
+        {
+            var holder = (RectTransform)parts.Single(t => t.SceneObject.Name == label);
+            covered.Add((label, Box(holder, holder.SizeDelta / 100f)));
+        }
+        var bar = boss.GetComponentInChildren<EnemyHealthBar>()!;
+        covered.Add(("the bar", Box(bar.healthBar!.Transform, bar.healthBar.Size)));
+        var popup = (RectTransform)parts.Single(t => t.SceneObject.Name == "Popup Label");
+        var start = Box(popup, popup.SizeDelta / 100f);
+        foreach (var at in new[] { start, start with { Y = start.Y + CharacterTemplates.PopupRise } })
+        {
+            foreach (var (what, area) in covered)
+            {
+                var overlap = at.Intersect(area);
+                Assert.True(overlap.Width * overlap.Height <= 0, $"{kind}'s damage number at {at} covers {what} at {area}");
+            }
+        }
     }
 }
