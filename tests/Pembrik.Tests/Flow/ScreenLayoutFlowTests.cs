@@ -9,6 +9,7 @@ using Pembrik.Features.Fight.Health;
 using Pembrik.Features.Pause;
 using Pembrik.Features.Resources;
 using Pembrik.Scenes;
+
 using Pembrik.Scenes.Interface;
 using Pembrik.Scenes.Level;
 
@@ -179,5 +180,29 @@ public class ScreenLayoutFlowTests
                 Assert.True(overlap.Width * overlap.Height <= 0, $"{kind}'s damage number at {at} covers {what} at {area}");
             }
         }
+    }
+
+    /// <summary>A tutorial line that types itself out stands where it will stand when typed: it does not re-centre as it grows.</summary>
+    [Fact]
+    public void ATypingTutorialLineStartsWhereItEnds()
+    {
+        using var game = new GameHarness(tutorials: true);
+        var renderer = new Support.TextRecordingRenderer();
+        SceneRenderer.Install(game.Host.Runtime, renderer, DrawResources.Empty());
+        game.BootToMainMenu();
+        var first = game.Find(TutorialScreens.TextName(InterfaceScene.MainMenuTutorialKey, 0)).GetComponentInChildren<Label>()!;
+        game.StepUntil(() => first.SceneObject.ActiveInHierarchy && first.VisibleCharacters == first.Text.Length, "the first tutorial text typed");
+        game.Host.Step(30);
+        game.Host.Input.Click(new Vector2(270, 20));
+        var text = game.Find(TutorialScreens.TextName(InterfaceScene.MainMenuTutorialKey, 1)).GetComponentInChildren<Label>()!;
+        game.StepUntil(() => text.VisibleCharacters > 10 && text.VisibleCharacters < text.Text.Length / 2, "the second tutorial text half typed");
+        var typing = renderer.Texts.Where(t => text.Text.Contains(t.Text, StringComparison.Ordinal)).ToList();
+        game.Host.Step(5 * 60);
+        var typed = renderer.Texts.Where(t => text.Text.Contains(t.Text, StringComparison.Ordinal)).ToList();
+
+        Assert.NotEmpty(typing);
+        Assert.True(typed.Sum(t => t.Text.Length) > typing.Sum(t => t.Text.Length), "the text typed no further");
+        foreach (var part in typing)
+            Assert.Contains(typed, whole => whole.Position == part.Position && whole.Text.StartsWith(part.Text, StringComparison.Ordinal));
     }
 }
