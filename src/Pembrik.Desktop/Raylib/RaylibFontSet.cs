@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Rendering;
+using Pembrik.Engine.Storage;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 using Rl = Raylib_cs.Raylib;
@@ -193,11 +194,16 @@ internal sealed unsafe class RaylibFontSet : IDisposable
         try
         {
             // Bytes, not a path: the native loader mishandles some paths (non-ASCII folders).
-            data = File.ReadAllBytes(path);
+            data = ContentFile.ReadAllBytes(path, ContentFile.FontLimit);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             DebugLog.Warning($"Cannot read font {path}: {e.Message}");
+            return null;
+        }
+        if (FontFile.Problem(data) is { } problem)
+        {
+            DebugLog.Warning($"Cannot read font {path}: {problem}");
             return null;
         }
         return TrueTypeCollection.IsCollection(data) ? TrueTypeCollection.FirstFace(data) ?? [] : data;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pembrik.Engine.Diagnostics;
 using Pembrik.Engine.Rendering;
+using Pembrik.Engine.Storage;
 using Raylib_cs;
 using Color = Pembrik.Engine.Rendering.Color;
 using RColor = Raylib_cs.Color;
@@ -156,9 +157,9 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
         byte[] data;
         try
         {
-            data = File.ReadAllBytes(path);
+            data = ContentFile.ReadAllBytes(path, ContentFile.ImageLimit);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
             DebugLog.Warning($"Cannot read image {path}: {e.Message}");
             return null;

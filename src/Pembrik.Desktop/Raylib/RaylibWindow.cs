@@ -10,15 +10,13 @@ internal sealed class RaylibWindow : IWindow, IDisposable
 {
     private static readonly Color Background = new(0x1B, 0x1D, 0x2B, 0xFF);
 
-    /// <summary>Shown again at least this often while nothing changes, in case the window system lost it (an expose).</summary>
-    private const double RepresentAfterSeconds = 1.0;
-
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
-    private double _lastPresent = double.NegativeInfinity;
     private double _nextFrameAt;
     private double _frameStart;
     private int _targetFrameRate = 60;
     private bool _wasFocused;
+    private bool _wasMinimized;
+    private bool _presented;
 
     private RaylibWindow()
     {
@@ -73,24 +71,26 @@ internal sealed class RaylibWindow : IWindow, IDisposable
     }
 
     /// <summary>
-    /// Shows the frame: a changed picture, a resized or refocused window, or a while without showing anything
-    /// swaps the buffers (paced by the swap and the frame rate). Otherwise nothing is drawn or swapped: the events
-    /// are read and the rest of the frame is slept, so an idle screen costs next to nothing while the game's
-    /// clocks, tweens and sound run on.
+    /// Shows the frame: a changed picture, a resized or refocused window, or one restored from the task bar swaps
+    /// the buffers (paced by the swap and the frame rate). Otherwise nothing is drawn or swapped: the events are read
+    /// and the rest of the frame is slept, so an idle screen costs next to nothing while the game's clocks, tweens and
+    /// sound run on. A minimised window shows nothing; the frame texture keeps the latest picture for its restore.
     /// </summary>
     public void EndFrame(bool pictureChanged)
     {
-        var now = _clock.Elapsed.TotalSeconds;
         var focused = IsWindowFocused();
-        var present = pictureChanged || IsWindowResized() || focused != _wasFocused || now - _lastPresent >= RepresentAfterSeconds;
+        var minimized = IsWindowMinimized();
+        var present = !minimized
+            && (pictureChanged || IsWindowResized() || focused != _wasFocused || _wasMinimized || !_presented);
         _wasFocused = focused;
+        _wasMinimized = minimized;
         if (present)
         {
             BeginDrawing();
             ClearBackground(Background);
             Target?.Present();
             EndDrawing();
-            _lastPresent = _clock.Elapsed.TotalSeconds;
+            _presented = true;
         }
         else
         {

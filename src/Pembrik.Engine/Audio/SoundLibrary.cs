@@ -54,23 +54,23 @@ public sealed class SoundLibrary
         var where = $"{recipeFile}: sound '{recipe.Name}'";
         var path = ContentPath.Inside(folder, recipe.File ?? "")
             ?? throw new SoundRecipeException($"{where}: file '{recipe.File}' is not inside the content folder");
-        return File.Exists(path) ? path : throw new SoundRecipeException($"{where}: file '{recipe.File}' not found");
+        if (!File.Exists(path) && !Directory.Exists(path))
+            throw new SoundRecipeException($"{where}: file '{recipe.File}' not found");
+        return ContentFile.Problem(path, ContentFile.SoundLimit) is { } problem
+            ? throw new SoundRecipeException($"{where}: file '{recipe.File}' {problem}")
+            : path;
     }
 
     private static AudioClip LoadFile(SoundRecipe recipe, string folder, string recipeFile, IAudioClipDecoder? decoder)
     {
         var where = $"{recipeFile}: sound '{recipe.Name}'";
         var path = FileOf(recipe, folder, recipeFile);
-        if (!File.Exists(path))
-        {
-            throw new SoundRecipeException($"{where}: file '{recipe.File}' not found");
-        }
         var extension = Path.GetExtension(path).ToLowerInvariant();
         try
         {
             if (extension == ".wav")
             {
-                return WavReader.Read(File.ReadAllBytes(path), recipe.Name);
+                return WavReader.Read(ContentFile.ReadAllBytes(path, ContentFile.SoundLimit), recipe.Name);
             }
             if (decoder is not null && decoder.CanDecode(extension))
             {

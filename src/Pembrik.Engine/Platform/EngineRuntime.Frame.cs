@@ -5,10 +5,6 @@ namespace Pembrik.Engine.Platform;
 // The order of one frame.
 public sealed partial class EngineRuntime
 {
-    private static readonly Action<Behaviour> FixedUpdatePhase = static b => b.CallFixedUpdate();
-    private static readonly Action<Behaviour> UpdatePhase = static b => b.CallUpdate();
-    private static readonly Action<Behaviour> LateUpdatePhase = static b => b.CallLateUpdate();
-
     /// <summary>
     /// One frame: input, fixed steps, update, late update, frame tickers, coroutines and awaited
     /// continuations, scene loads and unloads, deferred destroys, render.
@@ -34,8 +30,8 @@ public sealed partial class EngineRuntime
             Behaviours.RunStarts();
             RunFixedSteps();
             Behaviours.RunStarts();
-            Behaviours.Run(UpdatePhase);
-            Behaviours.Run(LateUpdatePhase);
+            Behaviours.Run(BehaviourPhase.Update);
+            Behaviours.Run(BehaviourPhase.LateUpdate);
             // The UI is a ticker: it lays out and hit-tests after the late update, so a click lands on what this
             // frame draws, not on where things stood before they moved. The game's systems ran in the update
             // already, so the request a click makes waits for the next frame's systems; they always find requests
@@ -69,7 +65,7 @@ public sealed partial class EngineRuntime
             Time.BeginFixedStep();
             try
             {
-                Behaviours.Run(FixedUpdatePhase);
+                Behaviours.Run(BehaviourPhase.FixedUpdate);
                 foreach (var ticker in _fixedTickers)
                 {
                     try

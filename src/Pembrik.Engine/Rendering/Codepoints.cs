@@ -1,4 +1,5 @@
 using System.Text;
+using Pembrik.Engine.Storage;
 
 namespace Pembrik.Engine.Rendering;
 
@@ -34,7 +35,8 @@ public static class Codepoints
         var files = Directory.EnumerateFiles(contentFolder, "*.*", SearchOption.AllDirectories)
             .Where(f => f.EndsWith(".json", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".csv", StringComparison.OrdinalIgnoreCase)
                 || f.EndsWith(".txt", StringComparison.OrdinalIgnoreCase) || f.EndsWith(".tsv", StringComparison.OrdinalIgnoreCase));
-        return Collect(files.Select(File.ReadAllText));
+        // A file that is not a regular text file of its kind is refused when the content is loaded; here it adds nothing.
+        return Collect(files.Where(f => ContentFile.Problem(f, ContentFile.TableLimit) == null).Select(File.ReadAllText));
     }
 
     /// <summary>True for the scripts the main font lacks and a CJK font supplies.</summary>

@@ -41,7 +41,7 @@ public sealed class Palette
         return true;
     }
 
-    public static Palette Load(string path) => Parse(File.ReadAllText(path), Path.GetFileName(path));
+    public static Palette Load(string path) => Parse(SpriteLibrary.ReadTable(path), Path.GetFileName(path));
 
     /// <summary>Parses { "name": "#RRGGBB", ... }; every bad entry is reported with the file and the name.</summary>
     public static Palette Parse(string json, string fileName)

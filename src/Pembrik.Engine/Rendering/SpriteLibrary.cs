@@ -22,8 +22,27 @@ public sealed class SpriteLibrary
     public static SpriteLibrary Load(string path, Palette palette)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".";
-        return Parse(File.ReadAllText(path), Path.GetFileName(path), palette,
-            image => ContentPath.Inside(folder, image) is { } full && File.Exists(full) ? full : null);
+        return Parse(ReadTable(path), Path.GetFileName(path), palette, image =>
+        {
+            if (ContentPath.Inside(folder, image) is not { } full || (!File.Exists(full) && !Directory.Exists(full)))
+                return null;
+            return ContentFile.Problem(full, ContentFile.ImageLimit) is { } problem ? throw new InvalidDataException(problem) : full;
+        });
+    }
+
+    /// <summary>A table's text; a file that may not be read as one (a device, too large, not UTF-8) is a fault naming the file.</summary>
+    internal static string ReadTable(string path)
+    {
+        if (!File.Exists(path) && !Directory.Exists(path))
+            throw new FileNotFoundException($"{path} is missing", path);
+        try
+        {
+            return ContentFile.ReadAllText(path);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new ContentFormatException(Path.GetFileName(path), null, null, e.Message);
+        }
     }
 
     /// <summary>

@@ -66,7 +66,14 @@ internal sealed class SpriteRecipeReader(string file, Palette palette, Func<stri
         if (element.TryGetProperty("image", out var img))
         {
             var imageName = ReadString(img, "image");
-            image = resolveImage(imageName) ?? throw Fail("image", $"no image file '{imageName}' inside the content folder");
+            try
+            {
+                image = resolveImage(imageName) ?? throw Fail("image", $"no image file '{imageName}' inside the content folder");
+            }
+            catch (InvalidDataException unreadable)
+            {
+                throw Fail("image", $"'{imageName}' {unreadable.Message}");
+            }
         }
 
         if (layers.Count == 0 && text is null && image is null)
@@ -130,10 +137,15 @@ internal sealed class SpriteRecipeReader(string file, Palette palette, Func<stri
         }
     }
 
+    /// <summary>The widest or tallest a sprite may be: over twice the screen's height, so any sprite the game draws fits.</summary>
+    public const float MaxSide = 2048;
+
     private Vector2 ReadSize(JsonElement element)
     {
         var numbers = ReadNumbers(element, "size", 2);
-        return numbers[0] > 0 && numbers[1] > 0 ? new Vector2(numbers[0], numbers[1]) : throw Fail("size", "width and height must be positive");
+        return numbers[0] > 0 && numbers[1] > 0 && numbers[0] <= MaxSide && numbers[1] <= MaxSide
+            ? new Vector2(numbers[0], numbers[1])
+            : throw Fail("size", $"width and height must be above 0 and at most {MaxSide} (is [{numbers[0]}, {numbers[1]}])");
     }
 
     private Rect ReadBox(JsonElement element, string field)

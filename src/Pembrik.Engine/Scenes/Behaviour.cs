@@ -53,7 +53,16 @@ public abstract class Behaviour : Component
 
     internal bool Started { get; set; }
 
-    internal int LoopSlot { get; set; } = -1;
+    /// <summary>True while the loop lists this behaviour, between its enable and its disable.</summary>
+    internal bool InLoop { get; set; }
+
+    /// <summary>Where the loop keeps this behaviour in each phase it takes part in.</summary>
+    internal BehaviourPhases.Slots PhaseSlots;
+
+    private int _phaseMask = -1;
+
+    /// <summary>The phases this behaviour's type overrides, a bit each.</summary>
+    internal int PhaseMask => _phaseMask >= 0 ? _phaseMask : _phaseMask = BehaviourPhases.Of(GetType());
 
     /// <summary>Runs the routine up to its first yield now; it stops when this behaviour is disabled or destroyed.</summary>
     public Coroutine StartCoroutine(IEnumerator routine)
@@ -131,6 +140,7 @@ public abstract class Behaviour : Component
         IsActiveAndEnabled = false;
         Awoken = false;
         Started = false;
-        LoopSlot = -1;
+        InLoop = false;
+        PhaseSlots = default;
     }
 }

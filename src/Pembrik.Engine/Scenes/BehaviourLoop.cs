@@ -1,29 +1,48 @@
 namespace Pembrik.Engine.Scenes;
 
 /// <summary>
-/// The enabled behaviours in the order they were enabled, plus the Start and destroy queues.
-/// Disabling leaves a hole that is closed after the pass, so a behaviour may disable any other mid-pass.
+/// The enabled behaviours, one list per phase holding those whose type overrides it, each in the order they were
+/// enabled, plus the Start and destroy queues. Disabling leaves a hole that is closed after the pass, so a behaviour
+/// may disable any other mid-pass.
 /// </summary>
 internal sealed class BehaviourLoop(Action<Behaviour, Action<Behaviour>> invoke)
 {
     // Starts that start more behaviours settle within the frame, but a runaway chain waits for the next one.
     private const int MaxStartPasses = 16;
 
-    private readonly List<Behaviour?> _slots = [];
+    private static readonly Action<Behaviour>[] PhaseCalls =
+    [
+        static b => b.CallFixedUpdate(),
+        static b => b.CallUpdate(),
+        static b => b.CallLateUpdate(),
+    ];
+
+    private readonly PhaseList[] _phases = [new(), new(), new()];
     private readonly List<Behaviour> _startQueue = [];
     private readonly List<Behaviour> _startBatch = [];
     private readonly List<object> _destroyQueue = [];
     private readonly List<object> _destroyBatch = [];
-    private int _holes;
 
-    public int Count => _slots.Count - _holes;
+    /// <summary>The enabled behaviours, whichever phases they take part in.</summary>
+    public int Count { get; private set; }
 
     public int PendingDestroys => _destroyQueue.Count;
 
+    /// <summary>How many behaviours the phase calls: those enabled whose type overrides it.</summary>
+    public int CountIn(BehaviourPhase phase) => _phases[(int)phase].Count;
+
     public void Register(Behaviour behaviour)
     {
-        behaviour.LoopSlot = _slots.Count;
-        _slots.Add(behaviour);
+        behaviour.InLoop = true;
+        Count++;
+        var mask = behaviour.PhaseMask;
+        for (var phase = 0; phase < BehaviourPhases.Count; phase++)
+        {
+            if ((mask & (1 << phase)) != 0)
+            {
+                behaviour.PhaseSlots[phase] = _phases[phase].Add(behaviour) + 1;
+            }
+        }
         if (!behaviour.Started)
         {
             _startQueue.Add(behaviour);
@@ -32,13 +51,21 @@ internal sealed class BehaviourLoop(Action<Behaviour, Action<Behaviour>> invoke)
 
     public void Unregister(Behaviour behaviour)
     {
-        if (behaviour.LoopSlot < 0)
+        if (!behaviour.InLoop)
         {
             return;
         }
-        _slots[behaviour.LoopSlot] = null;
-        behaviour.LoopSlot = -1;
-        _holes++;
+        behaviour.InLoop = false;
+        Count--;
+        for (var phase = 0; phase < BehaviourPhases.Count; phase++)
+        {
+            var slot = behaviour.PhaseSlots[phase];
+            if (slot > 0)
+            {
+                _phases[phase].Remove(slot - 1);
+                behaviour.PhaseSlots[phase] = 0;
+            }
+        }
     }
 
     public void RunStarts()
@@ -60,19 +87,25 @@ internal sealed class BehaviourLoop(Action<Behaviour, Action<Behaviour>> invoke)
         }
     }
 
-    /// <summary>Calls the phase on every started, enabled behaviour; ones enabled during the pass wait for the next.</summary>
-    public void Run(Action<Behaviour> phase)
+    /// <summary>
+    /// Calls the phase on every started, enabled behaviour whose type overrides it; ones enabled during the pass
+    /// wait for the next.
+    /// </summary>
+    public void Run(BehaviourPhase phase)
     {
-        var count = _slots.Count;
+        var list = _phases[(int)phase];
+        var call = PhaseCalls[(int)phase];
+        var slots = list.Slots;
+        var count = slots.Count;
         for (var i = 0; i < count; i++)
         {
-            var behaviour = _slots[i];
+            var behaviour = slots[i];
             if (behaviour is { Started: true, IsActiveAndEnabled: true })
             {
-                invoke(behaviour, phase);
+                invoke(behaviour, call);
             }
         }
-        Compact();
+        list.Compact((int)phase);
     }
 
     public void QueueDestroy(SceneObject sceneObject)
@@ -113,25 +146,55 @@ internal sealed class BehaviourLoop(Action<Behaviour, Action<Behaviour>> invoke)
             }
             _destroyBatch.Clear();
         }
-        Compact();
+        CompactAll();
     }
 
-    private void Compact()
+    private void CompactAll()
     {
-        if (_holes == 0)
+        for (var phase = 0; phase < BehaviourPhases.Count; phase++)
         {
-            return;
+            _phases[phase].Compact(phase);
         }
-        var kept = 0;
-        for (var i = 0; i < _slots.Count; i++)
+    }
+
+    /// <summary>One phase's behaviours in the order they were enabled, with the holes of those disabled since.</summary>
+    private sealed class PhaseList
+    {
+        private int _holes;
+
+        public List<Behaviour?> Slots { get; } = [];
+
+        public int Count => Slots.Count - _holes;
+
+        public int Add(Behaviour behaviour)
         {
-            if (_slots[i] is { } behaviour)
+            Slots.Add(behaviour);
+            return Slots.Count - 1;
+        }
+
+        public void Remove(int slot)
+        {
+            Slots[slot] = null;
+            _holes++;
+        }
+
+        public void Compact(int phase)
+        {
+            if (_holes == 0)
             {
-                behaviour.LoopSlot = kept;
-                _slots[kept++] = behaviour;
+                return;
             }
+            var kept = 0;
+            for (var i = 0; i < Slots.Count; i++)
+            {
+                if (Slots[i] is { } behaviour)
+                {
+                    behaviour.PhaseSlots[phase] = kept + 1;
+                    Slots[kept++] = behaviour;
+                }
+            }
+            Slots.RemoveRange(kept, Slots.Count - kept);
+            _holes = 0;
         }
-        _slots.RemoveRange(kept, _slots.Count - kept);
-        _holes = 0;
     }
 }

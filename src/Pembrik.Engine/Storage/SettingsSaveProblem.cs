@@ -15,6 +15,9 @@ public enum SettingsSaveProblemKind
     /// <summary>Another copy of the game holds the data folder; this one only reads it.</summary>
     InUse,
 
+    /// <summary>The data folder could not be locked in any way, so this copy cannot know it is alone and only reads it.</summary>
+    LockUnavailable,
+
     /// <summary>Any other failure of the write (a full disk, say); the detail says which.</summary>
     WriteFailed,
 }

@@ -5,11 +5,24 @@ namespace Pembrik.Engine.Ui;
 /// <summary>Fades and switches off input for a whole UI subtree; nested groups combine (see <see cref="GroupState"/>).</summary>
 public sealed class CanvasGroup : Behaviour
 {
-    public float Alpha { get; set; } = 1f;
-    public bool Interactable { get; set; } = true;
-    public bool BlocksRaycasts { get; set; } = true;
+    private bool _interactable = true;
     private bool _ignoreParentGroups;
     private UiSystem? _countedIn;
+
+    public float Alpha { get; set; } = 1f;
+
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (_interactable == value) return;
+            _interactable = value;
+            TellControls();
+        }
+    }
+
+    public bool BlocksRaycasts { get; set; } = true;
 
     public bool IgnoreParentGroups
     {
@@ -18,12 +31,27 @@ public sealed class CanvasGroup : Behaviour
         {
             _ignoreParentGroups = value;
             Recount();
+            TellControls();
         }
     }
 
-    protected override void OnEnable() => Recount();
+    protected override void OnEnable()
+    {
+        Recount();
+        TellControls();
+    }
 
-    protected override void OnDisable() => Recount();
+    protected override void OnDisable()
+    {
+        Recount();
+        TellControls();
+    }
+
+    /// <summary>The controls below may have turned interactable or not: the UI tints them again this frame.</summary>
+    private void TellControls()
+    {
+        SceneObject.Runtime?.Ui?.GroupsChanged();
+    }
 
     internal override void ResetClone(SceneObject newOwner)
     {

@@ -17,6 +17,8 @@ public sealed class UiSystem : IFrameTicker
     private readonly PointerRouter _router = new();
     private readonly SceneContents _contents;
     private readonly Func<System.Numerics.Vector2, Graphic?> _raycast;
+    private int _tintedAtHierarchy = -1;
+    private int _tintedAtGroups;
 
     private UiSystem(EngineRuntime runtime, DrawResources resources)
     {
@@ -29,6 +31,17 @@ public sealed class UiSystem : IFrameTicker
     }
 
     public DrawResources Resources { get; }
+
+    /// <summary>The enabled controls, tinted again after a canvas group or the hierarchy changes.</summary>
+    internal HashSet<Selectable> Selectables { get; } = [];
+
+    /// <summary>Moves on whenever a canvas group changes in a way that may make a control below it interactable or not.</summary>
+    internal int GroupVersion { get; private set; }
+
+    /// <summary>The hierarchy's version: a move or a change of activity may put a control under other groups.</summary>
+    internal int HierarchyVersion => _runtime.Scenes.HierarchyVersion;
+
+    internal void GroupsChanged() => GroupVersion++;
 
     /// <summary>Enabled canvas groups on active objects that ignore their parents' groups.</summary>
     internal int GroupsIgnoringParents { get; set; }
@@ -47,6 +60,7 @@ public sealed class UiSystem : IFrameTicker
 
     public void Tick(float scaledDelta, float unscaledDelta)
     {
+        RefreshTints();
         _contents.Refresh();
         _hits.Clear();
         _walker.AnyGroupIgnoresParents = GroupsIgnoringParents > 0;
@@ -59,6 +73,18 @@ public sealed class UiSystem : IFrameTicker
         _walker.EndPass();
 
         _router.Route(_runtime.Input, _raycast);
+    }
+
+    private void RefreshTints()
+    {
+        var hierarchy = HierarchyVersion;
+        if (GroupVersion == _tintedAtGroups && hierarchy == _tintedAtHierarchy) return;
+        _tintedAtGroups = GroupVersion;
+        _tintedAtHierarchy = hierarchy;
+        foreach (var selectable in Selectables)
+        {
+            selectable.RefreshTint();
+        }
     }
 
     /// <summary>Lays out a subtree at once, so sizes that follow content are right before the next frame.</summary>

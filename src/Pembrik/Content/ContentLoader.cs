@@ -63,7 +63,12 @@ internal sealed class ContentLoader
     {
         try
         {
-            return JsonDocument.Parse(File.ReadAllBytes(path), LenientJson.Options);
+            return JsonDocument.Parse(ContentFile.ReadAllText(path), LenientJson.Options);
+        }
+        catch (InvalidDataException e)
+        {
+            _errors.Add(new ContentError(file, null, null, "", e.Message));
+            return null;
         }
         catch (JsonException e)
         {

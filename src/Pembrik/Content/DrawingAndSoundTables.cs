@@ -1,6 +1,7 @@
 using Pembrik.Engine.Audio;
 using Pembrik.Engine.Audio.Recipes;
 using Pembrik.Engine.Rendering;
+using Pembrik.Engine.Storage;
 
 namespace Pembrik.Content;
 
@@ -23,6 +24,7 @@ public static class DrawingAndSoundTables
             return SpriteLibrary.Load(Path.Combine(contentFolder, GameContent.SpritesFile), palette).Names.ToHashSet(StringComparer.Ordinal);
         });
         var sounds = Read(errors, GameContent.SoundsFile, () => SoundNamesOf(contentFolder));
+        Read(errors, FontChoice.ShippedFile, () => (object)CheckFont(contentFolder));
         if (errors.Count > 0)
             throw new ContentException(errors);
         return new Names(sprites!, sounds!);
@@ -33,7 +35,7 @@ public static class DrawingAndSoundTables
         var path = Path.Combine(contentFolder, GameContent.SoundsFile);
         if (!File.Exists(path))
             throw new ContentException([new ContentError(GameContent.SoundsFile, null, null, "", "the file is missing")]);
-        var recipes = SoundRecipeParser.Parse(File.ReadAllText(path), GameContent.SoundsFile);
+        var recipes = SoundRecipeParser.Parse(ReadTable(path, GameContent.SoundsFile), GameContent.SoundsFile);
         foreach (var recipe in recipes.Where(r => r.File != null))
         {
             var file = SoundLibrary.FileOf(recipe, contentFolder, GameContent.SoundsFile);
@@ -47,12 +49,38 @@ public static class DrawingAndSoundTables
     {
         try
         {
-            WavReader.Read(File.ReadAllBytes(file), recipe.Name);
+            WavReader.Read(ContentFile.ReadAllBytes(file, ContentFile.SoundLimit), recipe.Name);
         }
         catch (InvalidDataException e)
         {
             throw new SoundRecipeException($"{GameContent.SoundsFile}: sound '{recipe.Name}': {e.Message}", e);
         }
+    }
+
+    /// <summary>A table's text; its problem as a file (a device, not UTF-8) is a sound-table fault naming the file.</summary>
+    private static string ReadTable(string path, string table)
+    {
+        try
+        {
+            return ContentFile.ReadAllText(path);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new SoundRecipeException($"{table}: {e.Message}", e);
+        }
+    }
+
+    /// <summary>
+    /// The shipped font, when the content has one, must be a font whole: a cut or foreign file would give a window
+    /// with no text at all.
+    /// </summary>
+    private static bool CheckFont(string contentFolder)
+    {
+        var path = Path.Combine(contentFolder, FontChoice.ShippedFile);
+        if (!File.Exists(path) && !Directory.Exists(path))
+            return true;
+        var problem = ContentFile.Problem(path, ContentFile.FontLimit) ?? FontFile.Problem(File.ReadAllBytes(path));
+        return problem == null ? true : throw new ContentException([new ContentError(FontChoice.ShippedFile, null, null, "", problem)]);
     }
 
     private static T? Read<T>(List<ContentError> errors, string table, Func<T> read) where T : class
@@ -83,6 +111,10 @@ public static class DrawingAndSoundTables
         catch (IOException e)
         {
             errors.Add(new ContentError(table, null, null, "", $"cannot be read: {e.Message}"));
+        }
+        catch (InvalidDataException e)
+        {
+            errors.Add(new ContentError(table, null, null, "", e.Message));
         }
         return null;
     }

@@ -17,13 +17,20 @@ public static class LocalizationTableLoader
 
     private const string Row = "row";
 
+    /// <summary>The longest text a cell may hold: the longest of the game's texts is a few hundred characters.</summary>
+    public const int MaxTextLength = 2000;
+
     public static LocalizationStorage LoadFile(string path, IReadOnlyCollection<Language>? requiredLanguages = null,
         IReadOnlyDictionary<string, int>? formatArguments = null)
     {
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            text = ContentFile.ReadAllText(path);
+        }
+        catch (InvalidDataException e)
+        {
+            throw Fail(FileName, null, "", e.Message);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -102,6 +109,11 @@ public static class LocalizationTableLoader
             else if (field.Value.ValueKind != JsonValueKind.String)
             {
                 Report(errors, sourceName, element.code, field.Name, "must be text");
+            }
+            else if (field.Value.GetString()!.Length > MaxTextLength)
+            {
+                Report(errors, sourceName, element.code, field.Name,
+                    $"is {field.Value.GetString()!.Length} characters long, more than the {MaxTextLength} a text may take");
             }
             else
             {

@@ -1,4 +1,5 @@
 using Pembrik.Features.Ads;
+using Pembrik.Features.UpgradeTree;
 using Pembrik.Features.Waves;
 
 namespace Pembrik.Core;
@@ -12,5 +13,6 @@ public static class FilledTexts
         [WaveDisplayWidget.FormatKey] = 2,
         [RewardedVideoPanel.TitleKey] = 1,
         [RewardedVideoPanel.CountdownKey] = 1,
+        [PlayerUpgradeTreeBuyButton.BuyOrFreeKey] = 2,
     };
 }

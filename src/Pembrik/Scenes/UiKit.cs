@@ -141,6 +141,16 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>
+    /// While the panel on this object is shown, the back key reaches only what is drawn over it, never the
+    /// buttons it covers (so a press on a panel with no back button of its own does nothing).
+    /// </summary>
+    public static T HidesFromBackKey<T>(this T component) where T : Component
+    {
+        component.SceneObject.AddComponent<BackKeyCover>();
+        return component;
+    }
+
     /// <summary>A full-screen window, closed until its state opens it.</summary>
     public static Window Window(string name, Transform parent)
     {

@@ -133,6 +133,51 @@ public sealed class PointerRoutingTests
         Assert.Equal(expected == 1 ? button!.NormalTint : button!.DisabledTint, button.TargetGraphic!.StateTint);
     }
 
+    public static TheoryData<string, Action<Groups>> TintChanges => new()
+    {
+        { "the button turns itself off", g => g.Button.Interactable = false },
+        { "a group above turns off", g => g.Outer.Interactable = false },
+        { "a group above that was off is enabled", g => g.Closed.Enabled = true },
+        { "the button moves under a group that is off", g => g.Button.Transform.SetParent(g.Off.Transform, false) },
+    };
+
+    [Theory]
+    [MemberData(nameof(TintChanges))]
+    public void ATintFollowsTheButtonAndTheGroupsAboveItTheFrameTheyChange(string name, Action<Groups> change)
+    {
+        Groups? g = null;
+        var ui = new UiHost(scene =>
+        {
+            var canvas = UiObjects.CreateCanvas(scene, "c").Transform;
+            var outer = UiObjects.Create<CanvasGroup>("outer", canvas);
+            var closed = UiObjects.Create<CanvasGroup>("closed", outer.Transform);
+            closed.Interactable = false;
+            closed.Enabled = false;
+            var off = UiObjects.Create<CanvasGroup>("off", canvas);
+            off.Interactable = false;
+            g = new Groups(outer, closed, off, UiHost.AddButton(closed.Transform, "b", ButtonRect, () => { }));
+        });
+        var graphic = g!.Button.TargetGraphic!;
+        Assert.Equal(g.Button.NormalTint, graphic.StateTint);
+
+        Assert.True(g.Button.IsInteractable());
+        change(g);
+        // What the control answers follows at once; its tint by the end of the frame.
+        Assert.False(g.Button.IsInteractable(), name);
+        ui.Host.Step();
+        Assert.True(g.Button.DisabledTint == graphic.StateTint, $"{name}: {graphic.StateTint}");
+
+        g.Button.Interactable = true;
+        g.Outer.Interactable = true;
+        g.Closed.Enabled = false;
+        g.Button.Transform.SetParent(g.Closed.Transform, false);
+        Assert.True(g.Button.IsInteractable(), $"{name}, undone");
+        ui.Host.Step();
+        Assert.True(g.Button.NormalTint == graphic.StateTint, $"{name}, undone: {graphic.StateTint}");
+    }
+
+    public sealed record Groups(CanvasGroup Outer, CanvasGroup Closed, CanvasGroup Off, Button Button);
+
     [Fact]
     public void ToggleFlipsOnClickAndShowsItsCheckmarkOnlyWhenOn()
     {

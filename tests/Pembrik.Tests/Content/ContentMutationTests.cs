@@ -29,6 +29,10 @@ public class ContentMutationTests
     // that type (and name) in a list, and * for an object's first property. A null value removes the field.
     private static (string Path, string? Value)[] Set(string path, string? value) => [(path, value)];
 
+    /// <summary>A layer of that many notes, each held for a minute.</summary>
+    private static string Notes(int count) =>
+        "{ \"wave\": \"square\", \"step\": 60, \"notes\": [" + string.Join(",", Enumerable.Repeat("\"C4\"", count)) + "] }";
+
     /// <summary>The changes the boot must refuse; those the game must play with run beside them, in their own class.</summary>
     public static TheoryData<string, string, (string Path, string? Value)[], Outcome> StopCases => Where(stops: true);
 
@@ -147,6 +151,7 @@ public class ContentMutationTests
         ("text asking for a value the game does not give", "localization.json", Set("rows/{code:menu.dungeon}/en_US", "\"Level {5}\""), Outcome.Stops("localization.json", "en_US")),
         ("translation with other placeholders", "localization.json", Set("rows/{code:hud.wave}/IT", "\"ondata {0}\""), Outcome.Stops("localization.json", "IT")),
         ("no rows at all", "localization.json", Set("rows", "[]"), Outcome.Stops("localization.json", "rows")),
+        ("a text of a megabyte", "localization.json", Set("rows/{code:menu.play}/en_US", "\"" + new string('x', 1 << 20) + "\""), Outcome.Stops("localization.json", "en_US")),
         ("a missing translation", "localization.json", Set("rows/{code:menu.play}/KO", null), Outcome.Stops("localization.json", "KO")),
         ("a reworded translation", "localization.json", Set("rows/{code:menu.play}/IT", "\"Avanti\""), Outcome.Plays),
         // palette.json
@@ -160,11 +165,22 @@ public class ContentMutationTests
         ("sound file climbing out of the content folder", "sounds.json", [("sounds/*/layers", null), ("sounds/*/file", "\"../../../../../etc/hostname.wav\"")], Outcome.Stops("sounds.json", "not inside the content folder")),
         ("sound file that is missing", "sounds.json", [("sounds/*/layers", null), ("sounds/*/file", "\"sfx/none.wav\"")], Outcome.Stops("sounds.json", "not found")),
         ("sound without layers", "sounds.json", Set("sounds/*/layers", null), Outcome.Stops("sounds.json", "needs at least one layer")),
+        ("500 notes of a minute each", "sounds.json", Set("sounds/*/layers/0", Notes(500)), Outcome.Stops("sounds.json", "sound 'spinTick', layer 1: 'notes' runs to")),
+        ("1500 notes of a minute each", "sounds.json", Set("sounds/*/layers/0", Notes(1500)), Outcome.Stops("sounds.json", "sound 'spinTick', layer 1: 'notes' runs to")),
+        ("a tone of ten minutes", "sounds.json", Set("sounds/*/layers/0/duration", "600"), Outcome.Stops("sounds.json", "sound 'spinTick', layer 1: 'duration'")),
+        ("a sound of ten minutes", "sounds.json", Set("sounds/*/length", "600"), Outcome.Stops("sounds.json", "sound 'spinTick': 'length'")),
+        ("long sounds adding up past the budget", "sounds.json",
+            [.. Enumerable.Range(0, 10).Select(i => ($"sounds/long{i}", (string?)"{ \"layers\": [ { \"wave\": \"sine\", \"frequency\": 220, \"duration\": 100 } ] }"))],
+            Outcome.Stops("sounds.json", "layer 1: 'duration' brings the synthesised sounds to")),
+        ("a sound of a hundred layers", "sounds.json", Set("sounds/*/layers", "[" + string.Join(",", Enumerable.Repeat("{ \"wave\": \"sine\", \"frequency\": 220, \"duration\": 0.1 }", 100)) + "]"),
+            Outcome.Stops("sounds.json", "sound 'spinTick': 'layers' holds 100 layers")),
         // sprites.json
         ("sprite image outside the content folder", "sprites.json", Set("panel", "{ \"image\": \"/etc/hostname\" }"), Outcome.Stops("sprites.json", "image")),
         ("sprite image climbing out of the content folder", "sprites.json", Set("panel", "{ \"image\": \"../../../../etc/hostname\" }"), Outcome.Stops("sprites.json", "image")),
         ("unknown shape", "sprites.json", Set("panel/shape", "\"hexagon\""), Outcome.Stops("sprites.json", "shape")),
         ("sprite colour that is no colour", "sprites.json", Set("panel/fill", "\"nope\""), Outcome.Stops("sprites.json", "fill")),
+        ("sprite of 100000 by 100000", "sprites.json", Set("board.panel/size", "[100000, 100000]"), Outcome.Stops("sprites.json", "size")),
+        ("sprite of no height", "sprites.json", Set("board.panel/size", "[100, 0]"), Outcome.Stops("sprites.json", "size")),
         ("a sprite nothing uses", "sprites.json", Set("spare", "{ \"shape\": \"circle\", \"fill\": \"#FFFFFF\" }"), Outcome.Plays),
     ];
 

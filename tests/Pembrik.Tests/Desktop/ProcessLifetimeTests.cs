@@ -59,6 +59,75 @@ public class ProcessLifetimeTests
         }
     }
 
+    /// <summary>What may stand in the lock file's way, as a run under another user or a stray folder leaves it.</summary>
+    public static TheoryData<string, bool> Obstructions => new()
+    {
+        // The obstruction, and whether some way to a lock is left.
+        { "a folder where the lock file belongs", true },
+        { "a lock file this user may only read", true },
+        { "folders where both lock files belong", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Obstructions))]
+    public void ALockThatCannotBeTakenIsTakenAnotherWayOrNothingIsWritten(string obstruction, bool locked)
+    {
+        var folder = NewFolder();
+        try
+        {
+            var lockFile = Path.Combine(folder, DataFolderLock.FileName);
+            switch (obstruction)
+            {
+                case "a folder where the lock file belongs":
+                    Directory.CreateDirectory(lockFile);
+                    break;
+                case "a lock file this user may only read":
+                    File.WriteAllText(lockFile, "");
+                    if (!OperatingSystem.IsWindows())
+                        File.SetUnixFileMode(lockFile, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+                    break;
+                default:
+                    Directory.CreateDirectory(lockFile);
+                    Directory.CreateDirectory(Path.Combine(folder, DataFolderLock.SecondFileName));
+                    break;
+            }
+            var firstTerminal = new StringWriter();
+            var first = DataFolderAccess.Open(folder, firstTerminal, out var firstLock);
+            var secondTerminal = new StringWriter();
+            var second = DataFolderAccess.Open(folder, secondTerminal, out var secondLock);
+            using (firstLock)
+            using (secondLock)
+            {
+                first.SetInt("pbk.resource.Coin", 40);
+                second.SetInt("pbk.resource.Coin", 1);
+
+                // Whatever stands in the way, the second copy never writes over the first.
+                Assert.False(second.Save(), $"{obstruction}: the second copy saved");
+                if (locked)
+                {
+                    Assert.True(DataFolderLockState.Held == firstLock.State, $"{obstruction}: {firstLock.State} ({firstLock.Detail})");
+                    Assert.True(first.Save(), obstruction);
+                    Assert.Equal(DataFolderLockState.HeldElsewhere, secondLock.State);
+                    Assert.Equal(40, new PlayerSettingsStore(folder).GetInt("pbk.resource.Coin"));
+                    return;
+                }
+                // No way to a lock at all: neither copy can know it is alone, so both only read, and say so.
+                foreach (var (store, state, terminal) in new[] { (first, firstLock.State, firstTerminal), (second, secondLock.State, secondTerminal) })
+                {
+                    Assert.Equal(DataFolderLockState.Unavailable, state);
+                    Assert.False(store.Save(), obstruction);
+                    Assert.Equal(SettingsSaveProblemKind.LockUnavailable, store.SaveProblem?.Kind);
+                    Assert.Contains($"could not lock the data folder {folder}", terminal.ToString(), StringComparison.Ordinal);
+                }
+                Assert.False(File.Exists(Path.Combine(folder, PlayerSettingsStore.FileName)), $"{obstruction}: a copy wrote the settings");
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [SkippableFact]
     public void TheLockIsSeenAcrossProcesses()
     {

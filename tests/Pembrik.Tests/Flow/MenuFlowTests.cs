@@ -16,17 +16,39 @@ namespace Pembrik.Tests.Flow;
 /// <summary>The back key's quit question, the development reset, and what the menu, the run and its end show.</summary>
 public class MenuFlowTests
 {
-    private static ModalWindow Dialog(GameHarness game) =>
+    internal static ModalWindow Dialog(GameHarness game) =>
         game.Host.Scenes.GetSceneByName(SceneNames.Interface)!.GetRootObjects()
             .SelectMany(root => root.GetComponentsInChildren<ModalWindow>(includeInactive: true)).Single();
 
-    private static Button Answer(GameHarness game, string text) =>
+    internal static Button Answer(GameHarness game, string text) =>
         Dialog(game).Buttons.Single(b => b.sceneNode.ActiveSelf && b.text.Text == text).button;
 
     private static void PressBack(GameHarness game)
     {
         game.Host.Input.TapKey(Key.Escape);
         game.Host.Step(3);
+    }
+
+    /// <summary>The zones come round again from the second one: the number counts on, the name is the zone played.</summary>
+    [Theory]
+    [InlineData(0, LocalizationService.Language.en_US, "1", "Meadow")]
+    [InlineData(3, LocalizationService.Language.en_US, "4", "Caves")]
+    [InlineData(4, LocalizationService.Language.JA, "5", "地下墓地")]
+    public void TheMenuAndTheHudNameTheZonePlayedBesideItsNumber(int zone, LocalizationService.Language language, string number, string name)
+    {
+        using var game = new GameHarness(storedBefore: s =>
+        {
+            s.SetInt(Features.Levels.SaveLevelSystem.ZoneKey, zone);
+            s.SetInt(LocalizationService.saveKey, (int)language);
+        });
+        game.BootToMainMenu();
+        game.Settle(10);
+        string Text(string label) => game.Find(label).GetComponent<Label>()!.Text;
+        Assert.Equal((number, name), (Text("Zone Number"), Text(MainMenuScreen.ZoneNameName)));
+
+        game.ClickButton(MainMenuScreen.PlayButton);
+        game.Settle(30);
+        Assert.Equal(name, Text(HudScreen.ZoneNameName));
     }
 
     [Fact]
@@ -81,6 +103,90 @@ public class MenuFlowTests
         Assert.True(game.IsOpen("Main Menu"));
     }
 
+    /// <summary>
+    /// A popup over a screen, opened the way a player opens it; what says it is up, and what says the screen under
+    /// it is; and a press made before it would answer (its button still asleep, a video still playing), which
+    /// must reach nothing under it.
+    /// </summary>
+    private sealed record Popup(Func<bool> Shown, Func<bool> ScreenOpen, Action? WakeUp = null);
+
+    private static Popup OpenPopup(GameHarness game, string which)
+    {
+        switch (which)
+        {
+            case "perk details over the upgrades":
+                {
+                    game.ClickButton(UpgradeTreeScreen.OpenButton);
+                    var tree = game.Find(UpgradeTreeScreen.WindowName).GetComponent<Features.UpgradeTree.UpgradeTreeWindow>()!;
+                    game.Click(tree.IconsSpawned[1].button!);
+                    return new Popup(() => tree.detailsPopup!.IsOpened, () => game.IsOpen(UpgradeTreeScreen.WindowName));
+                }
+            case "the new perk over the upgrades":
+                {
+                    game.ClickButton(UpgradeTreeScreen.OpenButton);
+                    var tree = game.Find(UpgradeTreeScreen.WindowName).GetComponent<Features.UpgradeTree.UpgradeTreeWindow>()!;
+                    for (var i = 0; i < 3; i++)
+                        game.ClickButton(UpgradeTreeScreen.StatButton(StatType.Attack));
+                    return new Popup(() => tree.rewardPopup!.IsShown, () => game.IsOpen(UpgradeTreeScreen.WindowName), () => game.Host.Step(130));
+                }
+            case "the video over the shop":
+                {
+                    game.ClickButton(ShopScreen.OpenButton);
+                    game.Host.Step(30);
+                    game.ClickButton("Video Shadow");
+                    var video = game.Find(RewardedVideoScreen.CloseButton).Transform.Parent!.SceneObject;
+                    return new Popup(() => CanvasGroup.StateAt(video).Alpha > 0f, () => game.IsOpen(ShopScreen.WindowName));
+                }
+            case "the item tooltip over the backpack":
+            case "the discard question over the backpack":
+                {
+                    game.ClickButton(MainMenuScreen.PlayButton);
+                    game.StepUntil(() => game.Contexts.game.GetEntities().Any(e => e.isEnemy), "the first enemy");
+                    game.Host.Step(30);
+                    game.ClickButton(Scenes.Level.BoardBuilder.BackpackButtonName);
+                    game.Host.Step(15);
+                    var backpack = game.Find(BackpackScreen.ScreenName).GetComponent<Features.Backpack.BackpackScreenView>()!;
+                    var discard = which.Contains("discard");
+                    if (discard)
+                        game.ClickButton(BackpackScreen.DiscardModeButton);
+                    game.Click(backpack.Entries.First(e => e.SceneObject.ActiveSelf));
+                    var tooltip = game.Find(BackpackScreen.TooltipName).GetComponent<Features.Backpack.BackpackTooltipView>()!;
+                    return discard
+                        ? new Popup(() => backpack.discardItemPopupView!.IsShown, () => backpack.IsOpen)
+                        : new Popup(() => tooltip.IsOpen, () => backpack.IsOpen);
+                }
+            default:
+                throw new ArgumentException(which);
+        }
+    }
+
+    [Theory]
+    [InlineData("perk details over the upgrades")]
+    [InlineData("the new perk over the upgrades")]
+    [InlineData("the video over the shop")]
+    [InlineData("the item tooltip over the backpack")]
+    [InlineData("the discard question over the backpack")]
+    public void OneBackPressClosesOnlyThePopupOverAScreen(string which)
+    {
+        using var game = new GameHarness(storedBefore: s => s.SetInt(ResourceKeys.Of(ResourceType.Coin), 200));
+        game.BootToMainMenu();
+        var popup = OpenPopup(game, which);
+        game.Host.Step(10);
+        Assert.True(popup.Shown() && popup.ScreenOpen(), $"{which}: the popup opens over its screen");
+
+        if (popup.WakeUp != null)
+        {
+            PressBack(game);
+            Assert.True(popup.Shown() && popup.ScreenOpen(), $"{which}: a press before the popup answers reaches nothing under it");
+            popup.WakeUp();
+        }
+        PressBack(game);
+        Assert.False(popup.Shown(), $"{which}: the back key closes the popup");
+        Assert.True(popup.ScreenOpen(), $"{which}: and leaves the screen under it open");
+        PressBack(game);
+        Assert.False(popup.ScreenOpen(), $"{which}: the next press closes the screen");
+    }
+
     [Fact]
     public void TheBackKeyInARunPausesResumesAndClosesSettingsOverThePause()
     {
@@ -101,6 +207,32 @@ public class MenuFlowTests
 
         Assert.False(pause.IsPaused, "the back key on the pause screen resumes");
         Assert.False(Dialog(game).IsShown);
+    }
+
+    [Fact]
+    public void ABackPressDuringAPanelsCloseFadeClosesTheOneUnderItAndNoMore()
+    {
+        using var game = new GameHarness();
+        game.BootToMainMenu();
+        game.ClickButton(MainMenuScreen.PlayButton);
+        game.Settle();
+        var pause = game.CoreContainer.Resolve<Features.Pause.PauseService>();
+        var settings = game.Find(SettingsScreen.WindowName);
+        settings.AddComponent<Pembrik.Common.Gui.Windows.AnimateWindowOpenClose>().animationClose =
+            new Pembrik.Common.Gui.Windows.CanvasGroupFadeAnimation { isIn = false, duration = 1f };
+        PressBack(game);
+        game.ClickButton(SettingsScreen.PauseOpenButton);
+        game.Host.Step(10);
+
+        game.ClickButton(SettingsScreen.CloseButton);
+        game.Host.Step(10);
+        Assert.InRange(settings.GetComponent<CanvasGroup>()!.Alpha, 0.1f, 0.9f);
+        PressBack(game);
+
+        Assert.False(pause.IsPaused, "the press goes to the pause under the fading panel and resumes");
+        Assert.False(settings.GetComponent<CanvasGroup>()!.Interactable, "the fading settings are not opened again");
+        game.Host.Step(60);
+        Assert.Equal((false, false), (game.IsOpen(SettingsScreen.WindowName), pause.IsPaused));
     }
 
     [Fact]

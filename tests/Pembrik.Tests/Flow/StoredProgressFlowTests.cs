@@ -194,7 +194,7 @@ public class StoredProgressFlowTests
 
             Assert.True(game.IsOpen(SaveProblemScreen.WindowName), "the notice did not show");
             var reason = game.Find(SaveProblemScreen.ReasonName).GetComponent<Label>()!.Text;
-            Assert.Contains(dataFolder, reason, StringComparison.Ordinal);
+            Assert.Contains(Features.Save.SaveProblemNotice.Shortened(dataFolder), reason, StringComparison.Ordinal);
             Assert.Contains("file stands where the data folder", reason, StringComparison.Ordinal);
 
             game.ClickButton(SaveProblemScreen.OkButton);
@@ -208,25 +208,33 @@ public class StoredProgressFlowTests
         }
     }
 
-    [Fact]
-    public void ACopyThatOnlyReadsItsFolderSaysSoAndWritesNothingThere()
+    /// <summary>Why a copy only reads its folder, and the words that say so.</summary>
+    [Theory]
+    [InlineData(SettingsSaveProblemKind.InUse, "already running with the data folder")]
+    [InlineData(SettingsSaveProblemKind.LockUnavailable, "could not be locked against another copy")]
+    public void ACopyThatOnlyReadsItsFolderSaysSoForAsLongAsItRunsAndWritesNothingThere(SettingsSaveProblemKind why, string words)
     {
         var folder = Path.Combine(Path.GetTempPath(), "pembrik-flow-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         try
         {
-            var inUse = new SettingsSaveProblem(SettingsSaveProblemKind.InUse, folder, "held");
-            using var game = new GameHarness(development: true, dataFolder: folder, readOnlyBecause: inUse);
+            var readOnly = new SettingsSaveProblem(why, folder, "held");
+            using var game = new GameHarness(development: true, dataFolder: folder, readOnlyBecause: readOnly);
             game.BootToMainMenu();
             Assert.True(game.IsOpen(SaveProblemScreen.WindowName), "the notice did not show");
-            Assert.Contains("already running with the data folder", game.Find(SaveProblemScreen.ReasonName).GetComponent<Label>()!.Text, StringComparison.Ordinal);
+            Assert.Contains(words, game.Find(SaveProblemScreen.ReasonName).GetComponent<Label>()!.Text, StringComparison.Ordinal);
+            Assert.False(game.Find(SaveProblemScreen.BannerName).ActiveInHierarchy, "the strip showed under the card");
             game.ClickButton(SaveProblemScreen.OkButton);
+            game.Settle();
+            Assert.True(game.Find(SaveProblemScreen.BannerName).ActiveInHierarchy, "nothing on the menu says nothing is kept");
 
             game.ClickButton(MainMenuScreen.PlayButton);
             game.Settle();
             Assert.Equal(GameState.Gameplay, game.State);
+            Assert.True(game.Find(SaveProblemScreen.BannerName).ActiveInHierarchy, "nothing in play says nothing is kept");
             game.Setup.Console!.Execute("FinishLevel Failure");
             game.StepUntil(() => game.State == GameState.GameOver, "game over");
+            Assert.True(game.Find(SaveProblemScreen.BannerName).ActiveInHierarchy, "nothing at the game's end says nothing is kept");
             game.Setup.ApplicationEvents.OnApplicationQuit();
 
             Assert.Empty(Directory.GetFileSystemEntries(folder));
@@ -255,6 +263,32 @@ public class StoredProgressFlowTests
         {
             Writes++;
             base.FlushFolder(folder);
+        }
+    }
+
+    [Fact]
+    public void APathLongerThanTheSystemTakesIsShortenedInTheMiddleToFitTheCard()
+    {
+        var parent = Path.Combine(Path.GetTempPath(), "pembrik-flow-" + Guid.NewGuid().ToString("N"));
+        // Past the 4096 bytes of a path: the folder can never be made, so the notice opens and names it.
+        var dataFolder = Path.Combine([parent, .. Enumerable.Range(0, 20).Select(i => $"{i:D2}" + new string('d', 240)), "data"]);
+        try
+        {
+            using var game = new GameHarness(dataFolder: dataFolder);
+            game.BootToMainMenu();
+            game.Settle();
+
+            Assert.True(game.IsOpen(SaveProblemScreen.WindowName), "the notice did not show");
+            var reason = game.Find(SaveProblemScreen.ReasonName).GetComponent<Label>()!.Text;
+            var longest = reason.Split(' ').MaxBy(word => word.Length)!;
+            Assert.True(longest.Length <= Features.Save.SaveProblemNotice.LongestWord, $"a word of {longest.Length} characters: {longest}");
+            Assert.Contains(Features.Save.SaveProblemNotice.Shortened(dataFolder), reason, StringComparison.Ordinal);
+            Assert.EndsWith("data", Features.Save.SaveProblemNotice.Shortened(dataFolder), StringComparison.Ordinal);
+        }
+        finally
+        {
+            if (Directory.Exists(parent))
+                Directory.Delete(parent, recursive: true);
         }
     }
 }

@@ -62,16 +62,18 @@ public class UpgradeTreeFlowTests
 
         var tree = OpenTree(game);
         var attack = tree.attackStatButton!;
-        Assert.Equal(("Lvl. 0", "+2", "20"), Row(attack));
+        Assert.Equal(("Lvl. 0", "+0 → +2", "20"), Row(attack));
+        Assert.Equal(StatButtonWidget.NowAndNext, attack.valueCaption!.Text);
         for (var i = 0; i < 3; i++)
             game.ClickButton(UpgradeTreeScreen.StatButton(StatType.Attack));
         game.Settle();
 
         Assert.Equal(140, Coins(game));
         Assert.Equal(3, game.TimesPlayed(BuySound));
-        Assert.Equal(("Lvl. 3", "6", StatButtonWidget.MaxText), Row(attack));
+        Assert.Equal(("Lvl. 3", "+6", StatButtonWidget.MaxText), Row(attack));
+        Assert.Equal(StatButtonWidget.Now, attack.valueCaption!.Text);
         Assert.False(attack.button!.Interactable, "a full stat cannot be bought");
-        Assert.Equal("3", tree.skillLevelsText!.Text);
+        Assert.Equal("3/9", tree.skillLevelsText!.Text);
 
         // The third level bought reaches the first perk of the level, which the reward popup announces.
         var reward = tree.rewardPopup!;
@@ -102,7 +104,7 @@ public class UpgradeTreeFlowTests
             meta.characterProgression.defenceStatLevel, meta.characterProgression.healthStatLevel));
         Assert.Equal((0, 0), (meta.damageSumBoostLevel.value, meta.unlockedSetsLevel.value));
         var reopened = OpenTree(again);
-        Assert.Equal(("Lvl. 3", "6", StatButtonWidget.MaxText), Row(reopened.attackStatButton!));
+        Assert.Equal(("Lvl. 3", "+6", StatButtonWidget.MaxText), Row(reopened.attackStatButton!));
         again.Click(reopened.IconsSpawned[1].button!);
         Assert.Equal(PlayerUpgradeTreeBuyButton.AlreadyUnlocked, reopened.detailsPopup!.buyButton!.CheckAvailability());
     }
@@ -131,13 +133,44 @@ public class UpgradeTreeFlowTests
         Assert.Equal(3, tree.ProgressionIcons.Count);
         Assert.Empty(tree.IconsSpawned.Select(i => i.perkConfig).Intersect(firstPerks));
         // The stat buttons start the new level, at its price, which 5 coins no longer pay.
-        Assert.Equal(("Lvl. 0", "+4", "40"), Row(tree.healthStatButton!));
+        Assert.Equal(("Lvl. 0", "+0 → +4", "40"), Row(tree.healthStatButton!));
+        Assert.Equal("0/9", tree.skillLevelsText!.Text);
         game.Host.Step(130);
         game.Click(tree.levelUpPopup.closeButton!);
         Assert.False(tree.levelUpPopup.IsShown);
         game.ClickButton(UpgradeTreeScreen.StatButton(StatType.Health));
         Assert.Equal(5, Coins(game));
         Assert.Equal(1, game.TimesPlayed(RejectedSound));
+    }
+
+    /// <summary>
+    /// The garden's perk, granted on the fourth hero level after some levels played: only the items those levels
+    /// never offered are announced as new (the first level's pool holds the candle, the second's the garden's own
+    /// items).
+    /// </summary>
+    [Theory]
+    [InlineData(0, "Seed Herb Candle Mushroom Bell", true)]
+    [InlineData(1, "Seed Herb Mushroom Bell", true)]
+    [InlineData(2, "Bell", true)]
+    public void ASetOfItemsAnnouncesAsNewOnlyWhatTheRunsHaveNotOfferedYet(int levelsPlayed, string shown, bool fresh)
+    {
+        var stored = Stored(coins: 500, level: 3, attack: 3, defence: 2);
+        using var game = new GameHarness(storedBefore: s =>
+        {
+            stored(s);
+            s.SetInt(Features.Levels.SaveLevelSystem.LevelKey, levelsPlayed);
+        });
+        game.BootToMainMenu();
+        var tree = OpenTree(game);
+
+        game.ClickButton(UpgradeTreeScreen.StatButton(StatType.Defence));
+        game.Settle();
+
+        var reward = tree.rewardPopup!;
+        Assert.True(reward.IsShown && reward.ShownPerk!.typeConfig.type == Pembrik.Content.Configs.BoostType.CardSet, "the set's perk is announced");
+        Assert.Equal(shown, string.Join(" ", reward.ShownItems.Select(i => i.name)));
+        Assert.Equal(shown.Split(' ').Length, reward.Items.Count);
+        Assert.Equal((fresh, !fresh), (reward.newItemsLabel!.ActiveSelf, reward.moreOftenLabel!.ActiveSelf));
     }
 
     [Fact]
@@ -169,12 +202,12 @@ public class UpgradeTreeFlowTests
         // The window does not follow the progression itself, so only the perk level's change can show this sum.
         meta.ReplaceCharacterProgression(0, 2, 1, 0);
         game.Settle();
-        Assert.Equal("0", tree.skillLevelsText!.Text);
+        Assert.Equal("0/9", tree.skillLevelsText!.Text);
 
         var slot = Features.CharacterProgression.Perks.PerkLevels.All.Single(s => s.Key == key);
         slot.Write(meta, slot.Read(meta) + 1);
         game.Settle();
 
-        Assert.Equal("3", tree.skillLevelsText.Text);
+        Assert.Equal("3/9", tree.skillLevelsText.Text);
     }
 }

@@ -58,23 +58,60 @@ public class ShopFlowTests
 
     private static Skin Skin(string name, GameHarness game) => game.CoreContainer.Resolve<SkinService>().GetSkinByName(name)!;
 
-    [Fact]
-    public void TheChestRoomGivesAChestSkinForThreeKeysAndTheHeroWearsIt()
+    [Theory]
+    [InlineData(3, 0)]
+    [InlineData(4, 1)]
+    public void TheChestRoomGivesAChestSkinForThreeKeysAndTheHeroWearsIt(int keys, int left)
     {
         using var game = new GameHarness(development: true);
         game.BootToMainMenu();
-        Console(game, "AddKeys 3");
+        Console(game, $"AddKeys {keys}");
 
         game.ClickButton(ShopScreen.OpenButton);
         game.ClickButton(ShopScreen.ChestTab);
+        Assert.True(game.Find(ShopScreen.ChestRoomButton).ActiveSelf, $"{keys} keys open the chest");
         game.ClickButton(ShopScreen.ChestRoomButton);
         game.Settle();
 
-        Assert.Equal(0, Wallet(game).GetAmount(ResourceType.Key));
+        Assert.Equal(left, Wallet(game).GetAmount(ResourceType.Key));
         var worn = game.Contexts.meta.currentSkin.value;
         Assert.Equal(Rarity.Chest, worn.rarity);
         Assert.Equal(worn.name, HeroLook(game));
         Assert.False(game.Find(ShopScreen.ChestRoomButton).ActiveSelf);
+        var result = game.Find("Chest Result").GetComponent<Label>()!;
+        Assert.Contains(worn.DisplayName, result.Text, StringComparison.Ordinal);
+
+        // The news of that opening is not repeated when the shop is opened again.
+        game.ClickButton(ShopScreen.CloseButton);
+        game.ClickButton(ShopScreen.OpenButton);
+        game.ClickButton(ShopScreen.ChestTab);
+        Assert.Equal("", result.Text);
+        Assert.Empty(game.Host.Errors);
+    }
+
+    [Fact]
+    public void TheChestOfferOfAWonLevelSaysTheKeysAreSpentOnceTheChestIsOpenedFromIt()
+    {
+        using var game = new GameHarness(development: true);
+        game.BootToMainMenu();
+        Console(game, "AddKeys 3");
+        game.ClickButton(MainMenuScreen.PlayButton);
+        game.Settle();
+        Console(game, "FinishLevel Success");
+        game.StepUntil(() => game.State == GameState.GameOver, "game over");
+        game.Find(AfterLevelOffers.PanelName).GetComponent<Features.Offers.OffersView>()!.Show(OfferType.ChestRoom);
+        game.Settle(30);
+        var offer = game.Find("Chest Offer").Transform;
+        bool Shown(string name) => offer.Children.Single(c => c.SceneObject.Name == name).SceneObject.ActiveSelf;
+        Assert.True(Shown("Text") && Shown(AfterLevelOffers.ChestOfferButton) && !Shown("Spent"), "three keys: the chest is offered");
+
+        game.ClickButton(AfterLevelOffers.ChestOfferButton);
+        game.Host.Step(30);
+        game.ClickButton(ShopScreen.ChestRoomButton);
+        game.ClickButton(ShopScreen.CloseButton);
+        game.Host.Step(30);
+
+        Assert.True(!Shown("Text") && !Shown(AfterLevelOffers.ChestOfferButton) && Shown("Spent"), "the keys are spent: the card says so");
         Assert.Empty(game.Host.Errors);
     }
 

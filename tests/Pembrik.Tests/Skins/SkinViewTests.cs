@@ -163,8 +163,8 @@ public class SkinViewTests : IDisposable
     [Theory]
     [InlineData(2, false)]
     [InlineData(3, true)]
-    [InlineData(4, false)]
-    public void TheChestRoomOpensAtExactlyThreeKeysAsTheOfferHasIt(int keys, bool open)
+    [InlineData(4, true)]
+    public void TheChestRoomOpensFromThreeKeysOn(int keys, bool open)
     {
         _ = events;
         var footerObject = _scene.CreateObject("Chest Footer");

@@ -11,6 +11,7 @@ public sealed class ContrastRenderer : IRenderer
 {
     private readonly NullRenderer _measure = new();
     private readonly List<(Rect Area, Color Color)> _fills = [];
+    private readonly List<(int Before, Vector2 A, Vector2 B, Vector2 C, Color Color)> _triangles = [];
     private Color _clear;
 
     public readonly record struct DrawnText(string Text, Rect Area, float FontSize, Color Color, Color Behind)
@@ -25,6 +26,7 @@ public sealed class ContrastRenderer : IRenderer
     {
         _clear = clear;
         _fills.Clear();
+        _triangles.Clear();
         Texts.Clear();
     }
 
@@ -35,7 +37,12 @@ public sealed class ContrastRenderer : IRenderer
     public void DrawCircle(Vector2 center, float radius, Color color) =>
         _fills.Add((new Rect(center.X - radius * 0.7f, center.Y - radius * 0.7f, radius * 1.4f, radius * 1.4f), color));
     public void DrawCircleOutline(Vector2 center, float radius, float thickness, Color color) { }
-    public void DrawTriangles(ReadOnlySpan<Vector2> points, Color color) { }
+    // Triangles (glyphs, ovals, scenery) count where they cover a text's middle, as a fill of that colour there.
+    public void DrawTriangles(ReadOnlySpan<Vector2> points, Color color)
+    {
+        for (var i = 0; i + 2 < points.Length; i += 3)
+            _triangles.Add((_fills.Count, points[i], points[i + 1], points[i + 2], color));
+    }
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) { }
     public void DrawTexture(ITexture texture, Rect source, Rect destination, Color tint) { }
 
@@ -44,12 +51,31 @@ public sealed class ContrastRenderer : IRenderer
         var area = new Rect(position.X, position.Y, MeasureWidth(text, fontSize), LineHeight(fontSize));
         var middle = area.Center;
         var behind = _clear;
-        foreach (var (fillArea, fill) in _fills)
+        var next = 0;
+        for (var f = 0; f <= _fills.Count; f++)
         {
-            if (fillArea.Contains(middle))
-                behind = Contrast.Over(fill, behind);
+            // Triangles drawn before fill f, in drawing order with the fills; one shape's triangles blend once.
+            var last = Color.Black.WithAlpha(0f);
+            for (; next < _triangles.Count && _triangles[next].Before == f; next++)
+            {
+                var t = _triangles[next];
+                if (Inside(middle, t.A, t.B, t.C) && !(t.Color == last))
+                {
+                    behind = Contrast.Over(t.Color, behind);
+                    last = t.Color;
+                }
+            }
+            if (f < _fills.Count && _fills[f].Area.Contains(middle))
+                behind = Contrast.Over(_fills[f].Color, behind);
         }
         Texts.Add(new DrawnText(text.ToString(), area, fontSize, color, behind));
+    }
+
+    private static bool Inside(Vector2 p, Vector2 a, Vector2 b, Vector2 c)
+    {
+        static float Side(Vector2 p, Vector2 q, Vector2 r) => (p.X - r.X) * (q.Y - r.Y) - (q.X - r.X) * (p.Y - r.Y);
+        var (d1, d2, d3) = (Side(p, a, b), Side(p, b, c), Side(p, c, a));
+        return !((d1 < 0 || d2 < 0 || d3 < 0) && (d1 > 0 || d2 > 0 || d3 > 0));
     }
 
     public void PushClip(Rect rect) { }

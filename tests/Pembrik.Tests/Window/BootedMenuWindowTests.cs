@@ -58,9 +58,10 @@ public sealed class BootedMenuWindowTests
             var image = graphics.Target.Capture();
             try
             {
-                // The Play button (beside its caption) and the meadow's backdrop between the title and the button.
+                // The Play button (beside its caption) and the meadow's backdrop between the title and the button,
+                // to the left of the zone's name.
                 WindowPixels.AssertPixel(image, 150, 750, Color.FromHex("#FFD166"), "the Play button");
-                WindowPixels.AssertPixel(image, 270, 600, Color.FromHex("#1E2A26"), "the level backdrop");
+                WindowPixels.AssertPixel(image, 60, 600, Color.FromHex("#1E2A26"), "the level backdrop");
             }
             finally
             {

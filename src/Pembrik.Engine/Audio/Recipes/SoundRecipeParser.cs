@@ -16,7 +16,29 @@ public static class SoundRecipeParser
         ["wave", "frequency", "frequencyEnd", "duration", "notes", "step", "start", "volume", "noise", "envelope"];
     private static readonly string[] EnvelopeFields = ["attack", "decay", "sustain", "release"];
 
-    public static IReadOnlyList<SoundRecipe> ParseFile(string path) => Parse(File.ReadAllText(path), path);
+    public static IReadOnlyList<SoundRecipe> ParseFile(string path)
+    {
+        try
+        {
+            return Parse(ContentFile.ReadAllText(path), path);
+        }
+        catch (InvalidDataException e)
+        {
+            throw new SoundRecipeException($"{path}: {e.Message}", e);
+        }
+    }
+
+    /// <summary>
+    /// The longest a synthesised sound may play, in seconds: a minute of music is the longest the game makes; a
+    /// recipe far beyond would only fill the memory and hold up the boot.
+    /// </summary>
+    public const float MaxSecondsPerSound = 120f;
+
+    /// <summary>The most seconds all synthesised sounds may take together, so many long sounds cannot add up either.</summary>
+    public const float MaxSecondsInAll = 900f;
+
+    /// <summary>The most layers one sound may mix: each costs a pass over all its samples.</summary>
+    public const int MaxLayers = 16;
 
     public static IReadOnlyList<SoundRecipe> Parse(string json, string fileName)
     {
@@ -38,6 +60,12 @@ public static class SoundRecipeParser
                     throw new SoundRecipeException($"{where}: defined twice");
                 }
                 recipes.Add(ParseSound(sound.Name, sound.Value, where));
+                var all = recipes.Where(r => r.File is null).Sum(r => (double)r.Duration);
+                if (all > MaxSecondsInAll)
+                {
+                    throw new SoundRecipeException(string.Create(CultureInfo.InvariantCulture,
+                        $"{where}: {LongestField(recipes[^1])} brings the synthesised sounds to {all:0.#} s in all, over the {MaxSecondsInAll} s they may take"));
+                }
             }
             return recipes;
         }
@@ -48,7 +76,7 @@ public static class SoundRecipeParser
         RequireObject(e, where, SoundFields);
         var volume = Number(e, "volume", where, 1f, 0f, 4f);
         var loop = Bool(e, "loop", where, false);
-        float? length = e.TryGetProperty("length", out _) ? Number(e, "length", where, 0f, 0.001f, 600f) : null;
+        float? length = e.TryGetProperty("length", out _) ? Number(e, "length", where, 0f, 0.001f, MaxSecondsPerSound) : null;
         string? file = null;
         if (e.TryGetProperty("file", out var f))
         {
@@ -64,6 +92,10 @@ public static class SoundRecipeParser
             if (list.ValueKind != JsonValueKind.Array)
             {
                 throw new SoundRecipeException($"{where}: 'layers' must be an array");
+            }
+            if (list.GetArrayLength() > MaxLayers)
+            {
+                throw new SoundRecipeException($"{where}: 'layers' holds {list.GetArrayLength()} layers, more than the {MaxLayers} a sound may mix");
             }
             var index = 1;
             foreach (var layer in list.EnumerateArray())
@@ -93,7 +125,7 @@ public static class SoundRecipeParser
             var got = e.TryGetProperty("wave", out var g) ? $" (got {g.GetRawText()})" : "";
             throw new SoundRecipeException($"{where}: 'wave' must be one of sine, square, triangle, saw, noise{got}");
         }
-        var start = Number(e, "start", where, 0f, 0f, 600f);
+        var start = Number(e, "start", where, 0f, 0f, MaxSecondsPerSound);
         var volume = Number(e, "volume", where, 1f, 0f, 4f);
         var noise = Number(e, "noise", where, 0f, 0f, 1f);
         var envelope = ParseEnvelope(e, where);
@@ -122,7 +154,23 @@ public static class SoundRecipeParser
             }
             notes = [new Note(0f, Number(e, "duration", where, float.NaN, 0.001f, 600f), frequency)];
         }
-        return new SoundLayer(wave, start, volume, noise, envelope, notes, frequencyEnd);
+        var layer = new SoundLayer(wave, start, volume, noise, envelope, notes, frequencyEnd);
+        if (layer.End > MaxSecondsPerSound)
+        {
+            throw new SoundRecipeException(string.Create(CultureInfo.InvariantCulture,
+                $"{where}: '{(hasNotes ? "notes" : "duration")}' runs to {layer.End:0.#} s, over the {MaxSecondsPerSound} s a sound may play"));
+        }
+        return layer;
+    }
+
+    /// <summary>The field that makes the sound as long as it is: its length, else the notes or duration of its longest layer.</summary>
+    private static string LongestField(SoundRecipe recipe)
+    {
+        if (recipe.Length is not null || recipe.Layers.Count == 0)
+            return "'length'";
+        var longest = recipe.Layers.Select((layer, index) => (layer, index)).MaxBy(pair => pair.layer.End);
+        var field = longest.layer.Notes.Count > 1 || longest.layer.Notes.Any(note => note.Rest) ? "notes" : "duration";
+        return $"layer {longest.index + 1}: '{field}'";
     }
 
     private static List<Note> ParseNotes(JsonElement e, float step, string where)

@@ -24,6 +24,10 @@ public sealed class JsonLinesMissionEventSink(string dataFolder, string fileName
 
     public string OlderFilePath => FilePath + OlderSuffix;
 
+    // What went wrong is said once a run: a cause that stays (a folder where the older log belongs) would otherwise
+    // be said at every event.
+    private readonly HashSet<string> _told = new(StringComparer.Ordinal);
+
     public void Send(MissionEvent missionEvent)
     {
         try
@@ -32,17 +36,35 @@ public sealed class JsonLinesMissionEventSink(string dataFolder, string fileName
             Directory.CreateDirectory(dataFolder);
             var current = new FileInfo(FilePath);
             if (current.Exists && current.Length > 0 && current.Length + line.Length > maxBytes)
-            {
-                File.Move(FilePath, OlderFilePath, overwrite: true);
-            }
+                RollOver();
             using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
             stream.Write(line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Reporting must never take a run down with it.
-            DebugLog.Warning($"Could not append a mission event to {FilePath}: {e.Message}");
+            WarnOnce("append", $"Could not append a mission event to {FilePath}: {e.Message}");
         }
+    }
+
+    /// <summary>The log becomes the older one; when it cannot (a folder stands there), it starts anew, so it stays within its size.</summary>
+    private void RollOver()
+    {
+        try
+        {
+            File.Move(FilePath, OlderFilePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            WarnOnce("roll over", $"Could not keep the older mission log as {OlderFilePath} ({e.Message}); the log starts anew each time it is full.");
+            File.Delete(FilePath);
+        }
+    }
+
+    private void WarnOnce(string what, string message)
+    {
+        if (_told.Add(what))
+            DebugLog.Warning(message);
     }
 
     public static string ToJsonLine(MissionEvent missionEvent)

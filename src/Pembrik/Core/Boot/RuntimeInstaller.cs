@@ -44,8 +44,8 @@ public sealed class RuntimeInstaller : AssetInstaller
         Container.Bind<PbkLogger>().FromMethod(_ => new PbkLogger(new GameTimeFrameClock(_runtime.Time),
             new LoggerParameters { IncludeDebug = _setup.Options.IsDevelopment })).AsSingle();
         Container.Bind<IUrlOpener>().To<SystemUrlOpener>().AsSingle();
-        // A copy that only reads its data folder (another copy holds it) writes no log there either.
-        Container.Bind<IMissionEventSink>().FromMethod(_ => _setup.Settings.SaveProblem?.Kind == SettingsSaveProblemKind.InUse
+        // A copy that only reads its data folder (another copy holds it, or may) writes no log there either.
+        Container.Bind<IMissionEventSink>().FromMethod(_ => _setup.Settings.SaveProblem?.Kind is SettingsSaveProblemKind.InUse or SettingsSaveProblemKind.LockUnavailable
             ? new DiscardingMissionEventSink()
             : new JsonLinesMissionEventSink(_setup.DataFolder)).AsSingle();
         if (_setup.Console is { } console)

@@ -30,8 +30,19 @@ public sealed class GameStateService
 
     public GameResult CurrentGameResult => _contexts.meta.gameResultEntity?.gameResult.value ?? GameResult.None;
 
-    /// <summary>Enters the state at once; setting the current state again enters it again.</summary>
-    public void SetState(GameState newState) => _contexts.meta.ReplaceGameState(newState, CurrentState);
+    /// <summary>
+    /// Enters the state at once; setting the current state again enters it again. The sub-state belongs to a run
+    /// in play: leaving gameplay, by whatever path, first ends it, so no panel of the run (an item offer, the
+    /// backpack, the revive offer) stays up over the result card or the menu.
+    /// </summary>
+    public void SetState(GameState newState)
+    {
+        if (newState != GameState.Gameplay && CurrentSubState != GameSubState.None)
+        {
+            SetSubState(GameSubState.None);
+        }
+        _contexts.meta.ReplaceGameState(newState, CurrentState);
+    }
 
     public void SetSubState(GameSubState newState) => _contexts.meta.ReplaceGameSubState(newState, CurrentSubState);
 

@@ -1,6 +1,7 @@
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
+using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Timers;
 
 namespace Pembrik.Features.Levels;
@@ -14,6 +15,7 @@ public sealed class FinishLevelSystem : ReactiveSystem<MetaEntity>
     private readonly Contexts _contexts;
     private EnemyConfig _enemyConfig = null!;
     private TimerService _timers = null!;
+    private GameStateService _gameState = null!;
 
     public FinishLevelSystem(Contexts contexts)
         : base(contexts.meta)
@@ -22,8 +24,9 @@ public sealed class FinishLevelSystem : ReactiveSystem<MetaEntity>
     }
 
     [Inject]
-    public void Init(EnemyConfig config, TimerService timerService)
+    public void Init(EnemyConfig config, TimerService timerService, GameStateService gameState)
     {
+        _gameState = gameState;
         _enemyConfig = config;
         _timers = timerService;
     }
@@ -43,7 +46,7 @@ public sealed class FinishLevelSystem : ReactiveSystem<MetaEntity>
         {
             return;
         }
-        _contexts.meta.ReplaceGameResult(GameResult.Success);
-        _contexts.meta.ReplaceGameState(GameState.GameOver, GameState.Gameplay);
+        _gameState.SetGameResult(GameResult.Success);
+        _gameState.SetState(GameState.GameOver);
     }
 }

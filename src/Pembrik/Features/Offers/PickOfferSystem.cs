@@ -55,7 +55,7 @@ public sealed class PickOfferSystem(Contexts contexts) : ReactiveSystem<MetaEnti
 
     public OfferType ValidateOffer(OfferType offer)
     {
-        if (ChestRoom.IsOpen(_resources.GetAmount(ResourceType.Key)))
+        if (ChestRoom.IsOffered(_resources.GetAmount(ResourceType.Key)))
             return OfferType.ChestRoom;
         return offer switch
         {

@@ -16,7 +16,11 @@ namespace Pembrik.Features.Pause;
 public sealed class GiveUpButton : Behaviour
 {
     public const string Header = "Give up?";
-    public const string Content = "Leave this level? The run's loot is lost.";
+    /// <summary>
+    /// What giving up costs: the coins and keys picked up were credited as they fell, so only the bonus the
+    /// result card would have paid is lost.
+    /// </summary>
+    public const string Content = "Leave this level? The coins and keys you picked up stay yours; only the level's end bonus is lost.";
     public const string No = "No";
     public const string Yes = "Yes";
     public const float ButtonTextSize = 28f;

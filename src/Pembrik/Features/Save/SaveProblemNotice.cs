@@ -15,8 +15,12 @@ namespace Pembrik.Features.Save;
 public sealed class SaveProblemNotice : Behaviour
 {
     public const string TitleKey = "save.problem.title";
+    public const string BannerKey = "save.problem.banner";
 
     public Window? window;
+
+    /// <summary>Shown, once the card is put away, for as long as nothing can be saved.</summary>
+    public SceneObject? banner;
     public Label? reasonLabel;
     public Button? okButton;
 
@@ -43,11 +47,27 @@ public sealed class SaveProblemNotice : Behaviour
         SettingsSaveProblemKind.FolderIsAFile => "folder_is_file",
         SettingsSaveProblemKind.FileUnreadable => "unreadable",
         SettingsSaveProblemKind.InUse => "in_use",
+        SettingsSaveProblemKind.LockUnavailable => "lock_unavailable",
         _ => "write_failed",
     };
 
+    /// <summary>The most characters a path or other unbroken word of the reason keeps: more would run past the card.</summary>
+    public const int LongestWord = 30;
+
+    /// <summary>A word longer than the card's line, its middle given up for "…": the start and the end say which path it is.</summary>
+    public static string Shortened(string word)
+    {
+        if (word.Length <= LongestWord)
+            return word;
+        var head = (LongestWord - 1) / 3;
+        return string.Concat(word.AsSpan(0, head), "…", word.AsSpan(word.Length - (LongestWord - 1 - head)));
+    }
+
     protected override void Update()
     {
+        var showBanner = _told && _settings.SaveProblem != null && window is not { IsActive: true };
+        if (banner != null && banner.ActiveSelf != showBanner)
+            banner.SetActive(showBanner);
         if (_told || _settings.SaveProblem is not { } problem)
             return;
         _told = true;
@@ -55,7 +75,9 @@ public sealed class SaveProblemNotice : Behaviour
         if (reasonLabel != null)
         {
             var format = _localization.Or(ReasonKey(problem.Kind), "{0}: {1}");
-            reasonLabel.Text = string.Format(CultureInfo.InvariantCulture, format, problem.Folder, problem.Detail);
+            var folder = Shortened(problem.Folder);
+            var detail = string.Join(' ', problem.Detail.Replace(problem.Folder, folder, StringComparison.Ordinal).Split(' ').Select(Shortened));
+            reasonLabel.Text = string.Format(CultureInfo.InvariantCulture, format, folder, detail);
         }
         window?.Open();
     }

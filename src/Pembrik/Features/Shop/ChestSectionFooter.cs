@@ -7,8 +7,7 @@ using Pembrik.Features.Skins;
 namespace Pembrik.Features.Shop;
 
 /// <summary>
-/// The foot of the chest page: the chest-room button at exactly three keys, the same rule as the after-level
-/// offer, otherwise what the player still lacks.
+/// The foot of the chest page: the chest-room button from three keys on, otherwise what the player still lacks.
 /// </summary>
 public sealed class ChestSectionFooter : ShopView, IAnyStoredResourcesListener
 {
@@ -37,7 +36,7 @@ public sealed class ChestSectionFooter : ShopView, IAnyStoredResourcesListener
     {
         if (Contexts is null || !Contexts.meta.hasStoredResources)
             return;
-        var open = ChestRoom.IsOpen(_resources.GetAmount(ResourceType.Key));
+        var open = ChestRoom.CanOpen(_resources.GetAmount(ResourceType.Key));
         noKeys?.SetActive(!open);
         chestRoomButton?.SetActive(open);
     }

@@ -39,7 +39,16 @@ public sealed class UnlockRandomSkinAnimator : Behaviour
         });
     }
 
-    protected override void Awake() => button?.OnClick.AddListener(() => Unlock());
+    protected override void Awake()
+    {
+        button?.OnClick.AddListener(() => Unlock());
+        // What the chest gave is news of that opening: the shop opened again later does not repeat it.
+        GetComponentInParent<Common.Gui.Windows.Window>(includeInactive: true)?.Opened.Add(_ =>
+        {
+            if (result != null)
+                result.Text = "";
+        });
+    }
 
     /// <summary>The skin the chest gave, or none when it was empty or the keys were not there.</summary>
     public Skin? Unlock()
@@ -50,7 +59,7 @@ public sealed class UnlockRandomSkinAnimator : Behaviour
             Say(() => _localization.Or("chest.empty", "The chest is empty: you own all of its skins."));
             return null;
         }
-        if (!ChestRoom.IsOpen(_resources.GetAmount(ResourceType.Key)) || !_resources.TryPurchase(ResourceType.Key, ChestRoom.Keys))
+        if (!ChestRoom.CanOpen(_resources.GetAmount(ResourceType.Key)) || !_resources.TryPurchase(ResourceType.Key, ChestRoom.Keys))
             return null;
         var skin = locked[_random.Next(locked.Count)];
         _skins.UnlockSkin(skin, autoEquip: true);

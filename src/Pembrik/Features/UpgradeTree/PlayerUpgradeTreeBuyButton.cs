@@ -37,6 +37,9 @@ public sealed class PlayerUpgradeTreeBuyButton : Behaviour
     public const string ActiveText = "Active in your runs";
     public const string BuyKey = "perk.state.buy";
     public const string BuyText = "Once bought, it works from your next run";
+    /// <summary>What the coins buy: the perk now, where the stats would bring it later for free.</summary>
+    public const string BuyOrFreeKey = "perk.state.buy_or_free";
+    public const string BuyOrFreeText = "Once bought, it works from your next run. It also comes free at {0} stat levels on hero level {1}.";
     public const string NoCoinsKey = "perk.state.no_coins";
     public const string NoCoinsText = "Not enough coins to buy it";
     public const string EarlierKey = "perk.state.earlier";
@@ -102,7 +105,9 @@ public sealed class PlayerUpgradeTreeBuyButton : Behaviour
                 AlreadyUnlocked => _localization.Or(ActiveKey, ActiveText),
                 NotNext => _localization.Or(EarlierKey, EarlierText),
                 CannotAfford => _localization.Or(NoCoinsKey, NoCoinsText),
-                _ => _localization.Or(BuyKey, BuyText),
+                _ => _perks.FreeAt(perk) is { } free
+                    ? _localization.OrFormat(BuyOrFreeKey, BuyOrFreeText, free.StatLevels, free.HeroLevel)
+                    : _localization.Or(BuyKey, BuyText),
             };
             stateText.Color = availability == AlreadyUnlocked ? activeColor : stateColor;
         }

@@ -12,6 +12,10 @@ namespace Pembrik.Features.UpgradeTree;
 public sealed class RewardPopupWidget : PopupWidget
 {
     public SceneObject? cardSetReward;
+    /// <summary>The set's headline when some of its items are new to the player's runs.</summary>
+    public SceneObject? newItemsLabel;
+    /// <summary>The headline when every item of the set has come up in a run already.</summary>
+    public SceneObject? moreOftenLabel;
     public SceneObject? perkReward;
     public Transform? itemsParent;
     public SceneObject? rewardItemPrefab;
@@ -22,6 +26,9 @@ public sealed class RewardPopupWidget : PopupWidget
     private readonly List<ItemRewardWidget> _items = [];
     private SetProgressionConfig _sets = null!;
     private DiContainer _container = null!;
+    private Contexts? _contexts;
+    private Levels.LevelService? _levels;
+    private PerksService? _perks;
 
     [Inject(Optional = true)]
     private LocalizationService? _localization = null;
@@ -35,6 +42,57 @@ public sealed class RewardPopupWidget : PopupWidget
     {
         _sets = sets;
         _container = container;
+    }
+
+    [Inject]
+    public void InitOffered(Contexts contexts, Levels.LevelService? levels = null, PerksService? perks = null)
+    {
+        _contexts = contexts;
+        _levels = levels;
+        _perks = perks;
+    }
+
+    /// <summary>The items of the set last shown, as the popup shows them.</summary>
+    public IReadOnlyList<CellItemConfig> ShownItems { get; private set; } = [];
+
+    /// <summary>
+    /// The items the runs have put on offer so far: those of every level completed (its starting items and its
+    /// pool) and of the sets unlocked before this one.
+    /// </summary>
+    private HashSet<CellItemConfig> OfferedSoFar(ItemsSetConfig set)
+    {
+        var offered = new HashSet<CellItemConfig>();
+        void Add(IEnumerable<WeightedCellItem> items)
+        {
+            foreach (var weighted in items)
+            {
+                if (weighted.item != null)
+                    offered.Add(weighted.item);
+            }
+        }
+        if (_contexts is { } contexts && _levels != null && contexts.meta.hasCurrentZone && contexts.meta.hasCurrentLevel)
+        {
+            var zones = _levels.Table.Zones.zones;
+            var zoneNumber = contexts.meta.currentZone.number;
+            for (var z = 0; z < zones.Count && z <= zoneNumber; z++)
+            {
+                var levels = zones[z].levels;
+                var completed = z < zoneNumber ? levels.Count : Math.Min(contexts.meta.currentLevel.number, levels.Count);
+                for (var l = 0; l < completed; l++)
+                {
+                    offered.UnionWith(levels[l].availableItems);
+                    foreach (var pool in levels[l].progressionSets)
+                        Add(pool.items);
+                    Add(levels[l].progressionExtraItems);
+                }
+            }
+        }
+        foreach (var unlocked in _perks?.GetUnlockedSets() ?? [])
+        {
+            if (!ReferenceEquals(unlocked, set))
+                Add(unlocked.items);
+        }
+        return offered;
     }
 
     public void Open(UpgradeLevel perk)
@@ -81,15 +139,24 @@ public sealed class RewardPopupWidget : PopupWidget
         foreach (var item in _items)
             SceneObject.Destroy(item.SceneObject);
         _items.Clear();
+        // Only what is new to the player's runs is announced as new; a set whose items have all come up already
+        // says that they come up more often now, which is what the set's weights in the pool do.
+        var set = _sets.sets[(int)perk.boostValue];
+        var all = set.items.Select(w => w.item).OfType<CellItemConfig>().Distinct().ToList();
+        var offered = OfferedSoFar(set);
+        var fresh = all.Where(item => !offered.Contains(item)).ToList();
+        ShownItems = fresh.Count > 0 ? fresh : all;
+        newItemsLabel?.SetActive(fresh.Count > 0);
+        moreOftenLabel?.SetActive(fresh.Count == 0);
         if (rewardItemPrefab != null && itemsParent != null)
         {
-            foreach (var weighted in _sets.sets[(int)perk.boostValue].items)
+            foreach (var item in ShownItems)
             {
                 var copy = _container.InstantiateTemplate(rewardItemPrefab, itemsParent);
                 copy.SetActive(true);
                 var widget = copy.GetComponent<ItemRewardWidget>()!;
                 if (widget.icon != null)
-                    widget.icon.Sprite = weighted.item?.sprite;
+                    widget.icon.Sprite = item.sprite;
                 _items.Add(widget);
             }
         }

@@ -11,11 +11,19 @@ using Pembrik.Features.Resources;
 
 namespace Pembrik.Features.UpgradeTree;
 
-/// <summary>Buys the next level of one stat for coins and shows its level, its next bonus and its price.</summary>
+/// <summary>
+/// Buys the next level of one stat for coins and shows its level, its bonus now and after the purchase (with the
+/// words that say which is which) and its price.
+/// </summary>
 public sealed class StatButtonWidget : Behaviour
 {
     public const string LevelFormat = "Lvl. {0}";
     public const string BonusFormat = "+{0}";
+    public const string NowAndNextFormat = "+{0} → +{1}";
+    public const string NowAndNextKey = "stat.now_next";
+    public const string NowAndNext = "now → next";
+    public const string NowKey = "stat.now";
+    public const string Now = "now";
     public const string MaxText = "MAX";
     public const string MaxCode = "upgrade.max";
 
@@ -28,6 +36,8 @@ public sealed class StatButtonWidget : Behaviour
     public Label? priceText;
     public Image? priceIcon;
     public Label? valueText;
+    /// <summary>Says which of the bonuses is now and which after the purchase; optional.</summary>
+    public Label? valueCaption;
     public Color canAffordColor = Color.White;
     public Color notAffordColor = Color.White;
     public Color maxColor = Color.White;
@@ -63,12 +73,15 @@ public sealed class StatButtonWidget : Behaviour
 
         if (button != null)
             button.Interactable = upgradable;
+        var now = _stats.GetStatBonusValue(statType, level);
         if (valueText != null)
         {
             valueText.Text = upgradable
-                ? string.Format(CultureInfo.InvariantCulture, BonusFormat, _stats.GetStatBonusValue(statType, level + 1))
-                : _stats.GetStatBonusValue(statType, level).ToString(CultureInfo.InvariantCulture);
+                ? string.Format(CultureInfo.InvariantCulture, NowAndNextFormat, now, _stats.GetStatBonusValue(statType, level + 1))
+                : string.Format(CultureInfo.InvariantCulture, BonusFormat, now);
         }
+        if (valueCaption != null)
+            valueCaption.Text = upgradable ? _localization.Or(NowAndNextKey, NowAndNext) : _localization.Or(NowKey, Now);
         if (background != null)
             background.Color = upgradable ? Color.White : maxColor;
         priceIcon?.SceneObject.SetActive(upgradable);

@@ -137,13 +137,16 @@ public sealed class UpgradeTreeWindow : Behaviour, IPerkLevelsListener, IAnyStor
         if (!_contexts.meta.hasCharacterProgression)
             return;
         var p = _contexts.meta.characterProgression;
+        var bought = p.defenceStatLevel + p.healthStatLevel + p.attackStatLevel;
+        var full = 3 * _progressionConfig.maxStatsLevel;
         if (progressBar != null)
-            progressBar.Value = Progress.Fraction(p.defenceStatLevel + p.healthStatLevel + p.attackStatLevel, 3 * _progressionConfig.maxStatsLevel);
+            progressBar.Value = Progress.Fraction(bought, full);
         attackStatButton?.UpdateState();
         defenceStatButton?.UpdateState();
         healthStatButton?.UpdateState();
+        // The bar's own count: the stat levels of this hero level, out of those that fill it.
         if (skillLevelsText != null)
-            skillLevelsText.Text = _stats.GetLevelsSum().ToString(CultureInfo.InvariantCulture);
+            skillLevelsText.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", bought, full);
     }
 
     public void OnAnyStoredResources(MetaEntity entity, Dictionary<ResourceType, int> values) => UpdateProgress();

@@ -46,7 +46,13 @@ public static class AfterLevelOffers
         OpenerButton(view.shopOffer.Transform, ShopOfferButton, "Visit the shop", "offer.visit_shop", shop, pages, skinsPage);
 
         view.chestRoom = Offer(panel.Transform, "Chest Offer", "You hold 3 keys: the chest room is open!");
-        OpenerButton(view.chestRoom.Transform, ChestOfferButton, "Open the chest", "offer.open_chest", shop, pages, chestPage);
+        var chestButton = OpenerButton(view.chestRoom.Transform, ChestOfferButton, "Open the chest", "offer.open_chest", shop, pages, chestPage);
+        // Once the chest is opened from the offer, the card says the keys are spent instead.
+        var spent = UiKit.Text("Spent", view.chestRoom.Transform, "The chest is open: find 3 more keys for the next one.", TextFont, UiPalette.Text)
+            .Localized("offer.chest_offer.opened");
+        spent.Place(Top, Vector2.Zero, WholePanelTextSize);
+        var chest = view.chestRoom.AddComponent<ChestOfferView>();
+        (chest.openText, chest.openButton, chest.spentText) = (view.chestRoom.Transform.Children[0].SceneObject, chestButton.SceneObject, spent.SceneObject);
 
         view.presentOffer = Offer(panel.Transform, "Present Offer", "");
         var present = UiKit.Button(PresentButton, view.presentOffer.Transform, "", UiPalette.Action, ButtonFont);
@@ -72,10 +78,11 @@ public static class AfterLevelOffers
         return offer.SceneObject;
     }
 
-    private static void OpenerButton(Transform offer, string name, string caption, string captionKey, Window shop, List<ShopPageView> pages, ShopPageView page)
+    private static Button OpenerButton(Transform offer, string name, string caption, string captionKey, Window shop, List<ShopPageView> pages, ShopPageView page)
     {
         var button = UiKit.Button(name, offer, caption, UiPalette.Gems, ButtonFont).Localized(captionKey);
         button.Place(Top, ButtonPosition, ButtonSize);
         ShopScreen.Opener(button, shop, pages, page);
+        return button;
     }
 }

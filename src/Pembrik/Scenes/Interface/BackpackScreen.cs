@@ -159,7 +159,8 @@ public static class BackpackScreen
     {
         var window = UiKit.Window(TooltipName, canvas);
         var tooltip = window.SceneObject.AddComponent<BackpackTooltipView>();
-        tooltip.BGButton = Backdrop(window.Transform);
+        // The back key closes the tooltip as a tap beside it does, before the backpack under it.
+        tooltip.BGButton = Backdrop(window.Transform).TakesBackKey();
         var panel = UiKit.Block("Panel", window.Transform, UiPalette.Panel, Layout.Corner);
         panel.Place(Layout.Centre, Vector2.Zero, TooltipSize);
         panel.RaycastTarget = false;

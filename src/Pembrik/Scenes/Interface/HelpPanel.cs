@@ -24,11 +24,14 @@ public static class HelpPanel
         "Their skills fire and add points.\n" +
         "The points become your hero's attack on the nearest enemy.\n" +
         "After each turn, pick a new item or skip.\n" +
-        "Beat every wave to clear the level.";
+        "Beat every wave to clear the level.\n" +
+        "A hit takes points from the pool up to the enemy's health left and adds your hero's attack: so a red number can be larger than the health left.\n" +
+        "Points the kill did not need stay in the pool for the next enemy.";
 
     public const string PlayButton = "Help Play";
 
-    private static readonly Vector2 CardSize = new(Layout.Width, 460);
+    // Tall enough for the rules and how a hit is counted, over the two buttons.
+    private static readonly Vector2 CardSize = new(Layout.Width, 640);
     private const float ButtonMargin = 32;
     private static readonly Vector2 ButtonSize = new((Layout.Width - 3 * ButtonMargin) / 2, 84);
 
@@ -58,7 +61,7 @@ public static class HelpPanel
         invoke.activateSignals.Add(show);
         invoke.OnActivateSignal.AddListener(slide.MoveIn);
         UiKit.Text("Title", card.Transform, "How to play", Layout.TitleFont, UiPalette.Points).Localized("help.title").Place(Layout.Top, new Vector2(0, 24), new Vector2(Layout.Width, 70));
-        UiKit.Text("Text", card.Transform, Text, 26, UiPalette.Text).Localized("help.text").Place(Layout.Top, new Vector2(0, 104), new Vector2(Layout.Width - 48, 240));
+        UiKit.Text("Text", card.Transform, Text, 22, UiPalette.Text).Localized("help.text").Place(Layout.Top, new Vector2(0, 100), new Vector2(Layout.Width - 40, 410));
         var close = UiKit.Button(CloseButton, card.Transform, "Got it", UiPalette.Muted, Layout.ButtonFont).Localized("help.close").TakesBackKey();
         close.Place(new Vector2(0f, 1f), new Vector2(ButtonMargin, -28), ButtonSize);
         close.SceneObject.AddComponent<SignalButton>().signal = hide;

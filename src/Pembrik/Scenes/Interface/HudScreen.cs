@@ -13,6 +13,7 @@ namespace Pembrik.Scenes.Interface;
 public static class HudScreen
 {
     public const string PauseButtonName = "Pause";
+    public const string ZoneNameName = "HUD Zone Name";
 
     private static readonly Vector2 BarPosition = new(0, UiKit.SafeMargin);
     private static readonly Vector2 BarSize = new(Width, 96);
@@ -30,6 +31,10 @@ public static class HudScreen
         bar.Place(Top, BarPosition, BarSize);
         var zone = Number(bar.Transform, "Zone", "hud.zone", 0);
         zone.SceneObject.AddComponent<ZoneLabel>().offset = 1;
+        // Beside the zone's number, the name of the zone played (the numbers go on counting in the loop).
+        UiKit.Text(ZoneNameName, bar.Transform, "", CaptionFont, UiPalette.Muted, HorizontalAlign.Left)
+            .Place(TopLeft, new Vector2(UiKit.SafeMargin + CaptionSize.X + 40, 14), new Vector2(NumberSize.X - 50, 36))
+            .SceneObject.AddComponent<ZoneNameLabel>();
         var level = Number(bar.Transform, "Level", "hud.level", 1);
         var levelLabel = level.SceneObject.AddComponent<LevelLabel>();
         levelLabel.mode = LevelLabel.Mode.Absolute;

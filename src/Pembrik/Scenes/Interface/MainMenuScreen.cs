@@ -19,6 +19,7 @@ public static class MainMenuScreen
 {
     public const string PlayButton = "Play";
     public const string MenuLevelFormat = "Level {0}";
+    public const string ZoneNameName = "Zone Name";
 
     // The level's fight strip shows through the menu (FightLayout.StripTop to StripBottom): the title and the
     // wallet row go above it, the dungeon and its zone bar below it. The title sits between the settings button
@@ -73,6 +74,10 @@ public static class MainMenuScreen
         var number = UiKit.Text("Zone Number", row, "1", ZoneFont, UiPalette.Text, HorizontalAlign.Center)
             .Place(TopLeft, new Vector2(ZoneCaptionSize.X, 0), new Vector2(ZoneCaptionSize.X / 2, ZoneCaptionSize.Y));
         number.SceneObject.AddComponent<ZoneLabel>().offset = 1;
+        // The number keeps counting when the zones come round again: the name says which one is played.
+        // Between the bar and the upgrades button under it.
+        UiKit.Text(ZoneNameName, parent, "", ZoneFont - 8, UiPalette.Muted).Place(Top, ZoneBarPosition + new Vector2(0, MarkerSize + 4), new Vector2(Width, 30))
+            .SceneObject.AddComponent<ZoneNameLabel>();
         var markers = UiObjects.Create("Zone Progress", row)
             .Place(TopLeft, new Vector2(rowWidth - markersWidth, 0), new Vector2(markersWidth, MarkerSize));
         var bar = markers.SceneObject.AddComponent<ZoneProgressBar>();

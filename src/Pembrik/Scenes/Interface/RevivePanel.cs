@@ -28,7 +28,8 @@ public static class RevivePanel
 
     public static void Build(Transform canvas)
     {
-        var window = UiKit.Window(WindowName, canvas);
+        // It covers the pause button: the back key is ignored here, as on the result cards.
+        var window = UiKit.Window(WindowName, canvas).HidesFromBackKey();
         window.SceneObject.AddComponent<GameSubStateWindow>().subState = GameSubState.Revive;
         UiKit.Backdrop("Shade", window.Transform, UiPalette.Overlay);
         var panel = UiKit.Block("Panel", window.Transform, UiPalette.Panel, Layout.Corner);

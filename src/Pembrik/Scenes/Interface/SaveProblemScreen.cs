@@ -13,6 +13,7 @@ public static class SaveProblemScreen
     public const string WindowName = "Save Problem";
     public const string ReasonName = "Save Problem Reason";
     public const string OkButton = "Save Problem OK";
+    public const string BannerName = "Save Problem Banner";
 
     private static class Layout
     {
@@ -32,6 +33,8 @@ public static class SaveProblemScreen
         public const float OkFont = 32;
         public const float Corner = 24;
         public const int SortOrder = 49;
+        public static readonly Vector2 BannerSize = new(DesignSize.Width, 30);
+        public const float BannerFont = 18;
     }
 
     public static void Build(Scene scene)
@@ -52,5 +55,16 @@ public static class SaveProblemScreen
         notice.window = window;
         notice.reasonLabel = reason;
         notice.okButton = ok;
+
+        // Once the card is put away, a strip along the bottom edge says, for as long as the run lasts, that nothing is
+        // kept; it takes no clicks, so the buttons under it work as ever.
+        var strip = UiKit.Block(BannerName, canvas.Transform, UiPalette.Overlay);
+        strip.RaycastTarget = false;
+        strip.Place(Layout.Bottom, Vector2.Zero, Layout.BannerSize);
+        var words = UiKit.Text(BannerName + " Text", strip.Transform, "Not saving: nothing done in this window is kept", Layout.BannerFont, UiPalette.Points)
+            .Localized(SaveProblemNotice.BannerKey);
+        words.RaycastTarget = false;
+        words.Stretch();
+        notice.banner = strip.SceneObject;
     }
 }

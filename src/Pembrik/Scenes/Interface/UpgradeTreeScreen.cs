@@ -31,6 +31,9 @@ public static class UpgradeTreeScreen
 
     public static string StatButton(StatType stat) => $"Buy {stat}";
 
+    public const string LevelUpNote =
+        "All three stats full: the hero levels up, and the stats start again at Lvl. 0 for higher prices. What they gave stays.";
+
     private static class Layout
     {
         public static readonly Vector2 TopLeft = Vector2.Zero;
@@ -65,7 +68,7 @@ public static class UpgradeTreeScreen
         public const float RowGap = 16;
         public static readonly Vector2 StatBuySize = new(176, 84);
         public const float NameFont = 34;
-        public const float ValueFont = 40;
+        public const float ValueFont = 28;
 
         public static readonly Vector2 PopupSize = new(Width - 40, 400);
         public static readonly Vector2 PopupButtonSize = new(200, 80);
@@ -97,6 +100,9 @@ public static class UpgradeTreeScreen
         view.attackStatButton = StatRow(root, StatType.Attack, "Attack", "stat.attack", 0);
         view.defenceStatButton = StatRow(root, StatType.Defence, "Defence", "stat.defence", 1);
         view.healthStatButton = StatRow(root, StatType.Health, "Health", "stat.health", 2);
+        // Under the rows: what filling them does, so the rows back at Lvl. 0 after a level-up read as the rule.
+        UiKit.Text("Level Up Note", root, LevelUpNote, Layout.Font - 4, UiPalette.Muted).Localized("upgrades.level_up_note")
+            .Place(Layout.Top, new Vector2(0, Layout.RowsTop + 3 * (Layout.RowHeight + Layout.RowGap)), new Vector2(Layout.Width, 80));
         view.detailsPopup = Details(root);
         view.levelUpPopup = LevelUpPopup(root);
         view.rewardPopup = RewardPopup(root);
@@ -141,8 +147,8 @@ public static class UpgradeTreeScreen
 
     private static void BuildProgress(Transform root, UpgradeTreeWindow view)
     {
-        UiKit.Text("Stat Levels Caption", root, "Stat levels bought", Layout.Font, UiPalette.Muted, HorizontalAlign.Left).Localized("upgrades.stat_levels")
-            .Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, Layout.BarCaptionTop), new Vector2(300, 36));
+        UiKit.Text("Stat Levels Caption", root, "Stat levels at this hero level", Layout.Font, UiPalette.Muted, HorizontalAlign.Left).Localized("upgrades.stat_levels")
+            .Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, Layout.BarCaptionTop), new Vector2(Layout.Width - 130, 36));
         var sum = UiKit.Text("Stat Levels", root, "0", Layout.Font + 6, UiPalette.Text, HorizontalAlign.Right);
         sum.Place(Layout.TopRight, new Vector2(-UiKit.SafeMargin, Layout.BarCaptionTop), new Vector2(120, 36));
         view.skillLevelsText = sum;
@@ -212,8 +218,11 @@ public static class UpgradeTreeScreen
             .Place(Layout.TopLeft, new Vector2(24, 20), new Vector2(200, 48));
         var level = UiKit.Text("Level", row.Transform, "", Layout.Font, UiPalette.Muted, HorizontalAlign.Left);
         level.Place(Layout.TopLeft, new Vector2(24, 72), new Vector2(200, 36));
+        // Between the name and the buy button: the bonus now and after buying, under the words that say so.
+        var caption = UiKit.Text("Bonus Caption", row.Transform, "", Layout.Font - 4, UiPalette.Muted);
+        caption.Place(Layout.Centre, new Vector2(-28, -26), new Vector2(140, 28));
         var value = UiKit.Text("Bonus", row.Transform, "", Layout.ValueFont, UiPalette.Success);
-        value.Place(Layout.Centre, new Vector2(-20, 0), new Vector2(110, 60));
+        value.Place(Layout.Centre, new Vector2(-28, 10), new Vector2(140, 44));
 
         var glow = UiKit.Block("Can Afford", row.Transform, UiPalette.Coins, UiKit.ButtonCorner + 4);
         glow.Place(new Vector2(1f, 0.5f), new Vector2(-20, 0), Layout.StatBuySize + new Vector2(8));
@@ -228,7 +237,7 @@ public static class UpgradeTreeScreen
         var widget = row.SceneObject.AddComponent<StatButtonWidget>();
         widget.statType = stat;
         (widget.button, widget.background, widget.canAffordVFX) = (buy, row, glow.SceneObject);
-        (widget.levelText, widget.priceText, widget.priceIcon, widget.valueText) = (level, price, coin, value);
+        (widget.levelText, widget.priceText, widget.priceIcon, widget.valueText, widget.valueCaption) = (level, price, coin, value, caption);
         (widget.canAffordColor, widget.notAffordColor, widget.maxColor) = (UiPalette.Coins, UiPalette.Muted, UiPalette.Success);
         return widget;
     }
@@ -242,7 +251,9 @@ public static class UpgradeTreeScreen
         rect.Pivot = new Vector2(0.5f, 0f);
         rect.SizeDelta = Layout.DetailsSize;
         panel.SceneObject.AddComponent<CanvasGroup>();
+        // A tap on it closes it, and so does the back key, before the screen under it.
         panel.SceneObject.AddComponent<Button>();
+        panel.SceneObject.AddComponent<HardwareButton>();
         var name = UiKit.Text("Name", panel.Transform, "", 30, UiPalette.Points);
         name.Place(Layout.Top, new Vector2(0, 16), new Vector2(Layout.DetailsSize.X - 24, 40));
         var description = UiKit.Text("Description", panel.Transform, "", 22, UiPalette.Text);
@@ -303,7 +314,11 @@ public static class UpgradeTreeScreen
         value.Place(Layout.Top, new Vector2(0, 132), new Vector2(Layout.PopupSize.X - 32, 52));
 
         var cards = UiObjects.Create("Card Set Reward", panel.Transform).Place(Layout.Top, new Vector2(0, 90), new Vector2(Layout.PopupSize.X - 32, 190));
-        UiKit.Text("Label", cards, "New items join your runs", 28, UiPalette.Text).Localized("popup.new_items").Place(Layout.Top, Vector2.Zero, new Vector2(Layout.PopupSize.X - 32, 44));
+        var fresh = UiKit.Text("Label", cards, "New items join your runs", 28, UiPalette.Text).Localized("popup.new_items");
+        fresh.Place(Layout.Top, Vector2.Zero, new Vector2(Layout.PopupSize.X - 32, 44));
+        var moreOften = UiKit.Text("More Often Label", cards, "These items are in your runs already: now they come up more often", 24, UiPalette.Text)
+            .Localized("popup.new_items.more");
+        moreOften.Place(Layout.Top, new Vector2(0, -6), new Vector2(Layout.PopupSize.X - 32, 64));
         var items = UiObjects.Create("Items", cards).Place(Layout.Top, new Vector2(0, 64), new Vector2(Layout.PopupSize.X - 32, 88));
         var row = items.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.Spacing = 12;
@@ -313,6 +328,7 @@ public static class UpgradeTreeScreen
         (popup.closeButton, popup.canvasGroup) = (close, group);
         (popup.perkReward, popup.perkIcon, popup.perkRewardLabel, popup.perkRewardText) = (perk.SceneObject, icon, label, value);
         (popup.cardSetReward, popup.itemsParent, popup.rewardItemPrefab) = (cards.SceneObject, items, ItemTemplate());
+        (popup.newItemsLabel, popup.moreOftenLabel) = (fresh.SceneObject, moreOften.SceneObject);
         return popup;
     }
 

@@ -176,4 +176,24 @@ public class AnalyticsTests
         var kept = File.ReadAllLines(sink.OlderFilePath).Concat(File.ReadAllLines(sink.FilePath)).ToList();
         Assert.Equal(events.TakeLast(kept.Count).Select(JsonLinesMissionEventSink.ToJsonLine), kept);
     }
+
+    [Fact]
+    public void AFolderWhereTheOlderLogBelongsIsToldOnceAndTheLogStillKeepsToItsCap()
+    {
+        using var folder = new TempFolder();
+        const long cap = 600;
+        var sink = new JsonLinesMissionEventSink(folder.Path, maxBytes: cap);
+        Directory.CreateDirectory(sink.OlderFilePath);
+        using var log = new Pembrik.Tests.Flow.RecordingLog(sink.OlderFilePath);
+
+        var events = Enumerable.Range(0, 40)
+            .Select(i => new MissionEvent(MissionEventKind.Step, false, "Regular", "World 1", $"Zone0Level{i}"))
+            .ToList();
+        foreach (var missionEvent in events)
+            sink.Send(missionEvent);
+
+        Assert.Single(log.Warnings);
+        Assert.InRange(new FileInfo(sink.FilePath).Length, 1, cap);
+        Assert.Equal(JsonLinesMissionEventSink.ToJsonLine(events[^1]), File.ReadAllLines(sink.FilePath)[^1]);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Pembrik.Common.Gui.Modals;
 using Pembrik.Common.Util;
 using Pembrik.Engine.Injection;
@@ -188,7 +189,7 @@ public class HardwareButtonsTests
 
     /// <summary>
     /// Handlers on canvases of the given sort orders, created in the given order; a later one in the same canvas is
-    /// drawn over an earlier one.
+    /// drawn over an earlier one. A name starting with "cover" makes a panel that hides from the key what it covers.
     /// </summary>
     private static Stack Build(params (string Name, int SortOrder)[] handlers)
     {
@@ -202,6 +203,11 @@ public class HardwareButtonsTests
             foreach (var (name, sortOrder) in handlers)
             {
                 var parent = sortOrder == 0 ? canvas : UiObjects.CreateCanvas(scene, name + " Canvas", sortOrder).Transform;
+                if (name.StartsWith("cover", StringComparison.Ordinal))
+                {
+                    UiObjects.Create<Image>(name, parent).SceneObject.AddComponent<BackKeyCover>();
+                    continue;
+                }
                 var button = UiObjects.Create<Image>(name, parent).SceneObject.AddComponent<Button>();
                 button.OnClick.AddListener(() => pressed.Add(name));
                 button.SceneObject.AddComponent<HardwareButton>();
@@ -237,5 +243,31 @@ public class HardwareButtonsTests
         stack.Ui.TapKey(Key.Escape);
 
         Assert.Equal(["screen", "panel"], stack.Pressed);
+    }
+
+    [Theory]
+    [InlineData("a cover over the screen: nothing", "screen:10 cover:40", "")]
+    [InlineData("a button on the cover: it", "screen:0 cover:0 panel:0", "panel")]
+    [InlineData("a button on a canvas over the cover: it", "screen:10 cover:40 panel:60", "panel")]
+    [InlineData("a cover under the screen: the screen", "cover:10 screen:40", "screen")]
+    public void ACoverTakesThePressFromWhatItCoversOnly(string situation, string layout, string expected)
+    {
+        var stack = Build(layout.Split(' ').Select(h => h.Split(':')).Select(h => (h[0], int.Parse(h[1], CultureInfo.InvariantCulture))).ToArray());
+
+        stack.Ui.TapKey(Key.Escape);
+
+        Assert.True(string.Join(",", stack.Pressed) == expected, $"{situation}: pressed {string.Join(", ", stack.Pressed)}");
+    }
+
+    [Fact]
+    public void ACoverOnceHiddenGivesThePressBack()
+    {
+        var stack = Build(("screen", 10), ("cover", 40));
+        var cover = stack.Ui.Scene.GetRootObjects().SelectMany(o => o.GetComponentsInChildren<BackKeyCover>()).Single();
+        cover.SceneObject.AddComponent<CanvasGroup>().SetActive(false);
+
+        stack.Ui.TapKey(Key.Escape);
+
+        Assert.Equal(["screen"], stack.Pressed);
     }
 }

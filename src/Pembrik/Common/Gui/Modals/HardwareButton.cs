@@ -23,7 +23,7 @@ public class HardwareButton : Behaviour
     /// Whether a press of its key would reach it now: enabled, its window (if it has one) open, and its button (if
     /// it has one) shown and clickable, so a popup hidden inside an open window never takes the key.
     /// </summary>
-    public bool IsEligible => IsActiveAndEnabled && _window is not { IsActive: false }
+    public virtual bool IsEligible => IsActiveAndEnabled && _window is not { IsActive: false }
         && (_button == null || CanvasGroup.StateAt(SceneObject) is { Alpha: > 0f, Interactable: true });
 
     /// <summary>How high it is drawn: a panel over another comes later in the layout, across canvases too.</summary>

@@ -87,6 +87,23 @@ public sealed class PerksService
         return false;
     }
 
+    /// <summary>
+    /// Where the stats bring the perk for free: the stat levels bought on its hero level (perk1 needs M, perk2 2M)
+    /// and that hero level as the player reads it (the first is 1); none for a perk no hero level holds.
+    /// </summary>
+    public (int StatLevels, int HeroLevel)? FreeAt(UpgradeLevel perk)
+    {
+        var levels = _progressionConfig.statsOnCharacterLevel;
+        for (var i = 0; i < levels.Count; i++)
+        {
+            if (ReferenceEquals(levels[i].perk1, perk))
+                return (_progressionConfig.maxStatsLevel, i + 1);
+            if (ReferenceEquals(levels[i].perk2, perk))
+                return (2 * _progressionConfig.maxStatsLevel, i + 1);
+        }
+        return null;
+    }
+
     /// <summary>The bonus of the first perk1 or perk2 that is this very record; 0 for one no character level holds.</summary>
     public float GetUpgradeValueFromTree(UpgradeLevel upgrade)
     {
