@@ -33,8 +33,9 @@ public static class SaveProblemScreen
         public const float OkFont = 32;
         public const float Corner = 24;
         public const int SortOrder = 49;
-        public static readonly Vector2 BannerSize = new(DesignSize.Width, 30);
-        public const float BannerFont = 18;
+        // Below the bottom buttons' safe margin, so it covers none of them.
+        public static readonly Vector2 BannerSize = new(DesignSize.Width, 22);
+        public const float BannerFont = 16;
     }
 
     public static void Build(Scene scene)
