@@ -50,7 +50,7 @@ public sealed class CanvasGroup : Behaviour
     /// <summary>The controls below may have turned interactable or not: the UI tints them again this frame.</summary>
     private void TellControls()
     {
-        if (SceneObject.Runtime?.Ui is { } ui) ui.GroupsChanged = true;
+        SceneObject.Runtime?.Ui?.GroupsChanged();
     }
 
     internal override void ResetClone(SceneObject newOwner)

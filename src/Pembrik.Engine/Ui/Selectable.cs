@@ -15,6 +15,9 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     private Color _pressedTint = new(200, 200, 200);
     private Color _disabledTint = new(200, 200, 200, 128);
     private UiSystem? _listedIn;
+    private bool _groupsAllowInput;
+    private int _groupsSeenAt = -1;
+    private int _hierarchySeenAt = -1;
 
     // The tint follows the control's own state at once, and the canvas groups above it through the UI, which tints
     // its enabled controls again only in a frame after a group or the hierarchy changed.
@@ -37,7 +40,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     public bool IsPressed { get; private set; }
 
-    public bool IsInteractable() => Interactable && IsActiveAndEnabled && CanvasGroup.StateAt(SceneObject).Interactable;
+    public bool IsInteractable() => Interactable && IsActiveAndEnabled && GroupsAllowInput();
 
     public virtual void OnPointerDown(PointerEventData data)
     {
@@ -58,6 +61,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     {
         _listedIn = Runtime.Ui;
         _listedIn?.Selectables.Add(this);
+        _groupsSeenAt = -1;
         RefreshTint();
     }
 
@@ -73,6 +77,23 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     {
         base.ResetClone(newOwner);
         _listedIn = null;
+        _groupsSeenAt = -1;
+    }
+
+    /// <summary>
+    /// Whether the canvas groups above let input through, worked out again only after a group or the hierarchy
+    /// changed: controls are asked every frame, and the walk up to the root is the cost of asking.
+    /// </summary>
+    private bool GroupsAllowInput()
+    {
+        if (_listedIn is not { } ui) return CanvasGroup.StateAt(SceneObject).Interactable;
+        if (ui.GroupVersion != _groupsSeenAt || ui.HierarchyVersion != _hierarchySeenAt)
+        {
+            _groupsAllowInput = CanvasGroup.StateAt(SceneObject).Interactable;
+            _groupsSeenAt = ui.GroupVersion;
+            _hierarchySeenAt = ui.HierarchyVersion;
+        }
+        return _groupsAllowInput;
     }
 
     internal void RefreshTint()

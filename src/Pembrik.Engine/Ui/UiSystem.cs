@@ -18,6 +18,7 @@ public sealed class UiSystem : IFrameTicker
     private readonly SceneContents _contents;
     private readonly Func<System.Numerics.Vector2, Graphic?> _raycast;
     private int _tintedAtHierarchy = -1;
+    private int _tintedAtGroups;
 
     private UiSystem(EngineRuntime runtime, DrawResources resources)
     {
@@ -34,8 +35,13 @@ public sealed class UiSystem : IFrameTicker
     /// <summary>The enabled controls, tinted again after a canvas group or the hierarchy changes.</summary>
     internal HashSet<Selectable> Selectables { get; } = [];
 
-    /// <summary>Set when a canvas group changed in a way that may make a control below it interactable or not.</summary>
-    internal bool GroupsChanged { get; set; }
+    /// <summary>Moves on whenever a canvas group changes in a way that may make a control below it interactable or not.</summary>
+    internal int GroupVersion { get; private set; }
+
+    /// <summary>The hierarchy's version: a move or a change of activity may put a control under other groups.</summary>
+    internal int HierarchyVersion => _runtime.Scenes.HierarchyVersion;
+
+    internal void GroupsChanged() => GroupVersion++;
 
     /// <summary>Enabled canvas groups on active objects that ignore their parents' groups.</summary>
     internal int GroupsIgnoringParents { get; set; }
@@ -71,9 +77,9 @@ public sealed class UiSystem : IFrameTicker
 
     private void RefreshTints()
     {
-        var hierarchy = _runtime.Scenes.HierarchyVersion;
-        if (!GroupsChanged && hierarchy == _tintedAtHierarchy) return;
-        GroupsChanged = false;
+        var hierarchy = HierarchyVersion;
+        if (GroupVersion == _tintedAtGroups && hierarchy == _tintedAtHierarchy) return;
+        _tintedAtGroups = GroupVersion;
         _tintedAtHierarchy = hierarchy;
         foreach (var selectable in Selectables)
         {

@@ -160,7 +160,10 @@ public sealed class PointerRoutingTests
         var graphic = g!.Button.TargetGraphic!;
         Assert.Equal(g.Button.NormalTint, graphic.StateTint);
 
+        Assert.True(g.Button.IsInteractable());
         change(g);
+        // What the control answers follows at once; its tint by the end of the frame.
+        Assert.False(g.Button.IsInteractable(), name);
         ui.Host.Step();
         Assert.True(g.Button.DisabledTint == graphic.StateTint, $"{name}: {graphic.StateTint}");
 
@@ -168,6 +171,7 @@ public sealed class PointerRoutingTests
         g.Outer.Interactable = true;
         g.Closed.Enabled = false;
         g.Button.Transform.SetParent(g.Closed.Transform, false);
+        Assert.True(g.Button.IsInteractable(), $"{name}, undone");
         ui.Host.Step();
         Assert.True(g.Button.NormalTint == graphic.StateTint, $"{name}, undone: {graphic.StateTint}");
     }

@@ -1,3 +1,4 @@
+using Pembrik.Content.Configs;
 using Pembrik.Engine.Storage;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.Collectibles;
@@ -60,5 +61,34 @@ public class KeyPickupFlowTests
         again.BootToMainMenu();
         again.Settle(10);
         Assert.False(KeyInScene(again, out _), "a claimed key does not come back");
+    }
+
+    [Fact]
+    public void WithoutLastingPickupsATakenKeyCountsForTheRunAloneWhileOneClaimedBeforeStaysGone()
+    {
+        var claim = CollectibleKeys.For(0, 0, Pickups.KeySpot);
+        using (var game = new GameHarness(development: true))
+        {
+            game.Setup.Content!.All<CollectibleConfig>().Single().persistentCollectibles = false;
+            game.BootToMainMenu();
+            Assert.True(KeyInScene(game, out var shown) && shown, "the first level shows its key");
+
+            game.ClickButton(MainMenuScreen.PlayButton);
+            game.StepUntil(() => game.Contexts.game.hasWave, "the end of the first run");
+            game.Settle(30);
+
+            // Not taken for good: the key joins the run's tally, paid when the level is left, and no claim is kept.
+            Assert.Equal(1, game.Contexts.meta.roundResources.values.GetValueOrDefault(ResourceType.Key));
+            Assert.Equal(0, game.Contexts.meta.storedResources.values.GetValueOrDefault(ResourceType.Key));
+            Assert.False(KeyInScene(game, out _), "the taken key is gone");
+            Assert.False(new PlayerSettingsStore(game.DataFolder).HasKey(claim), "the claim was stored");
+        }
+
+        // A claim stored while pickups lasted still takes the key away.
+        using var claimed = new GameHarness(storedBefore: s => s.SetInt(claim, 1));
+        claimed.Setup.Content!.All<CollectibleConfig>().Single().persistentCollectibles = false;
+        claimed.BootToMainMenu();
+        claimed.Settle(10);
+        Assert.False(KeyInScene(claimed, out _), "a key claimed earlier came back");
     }
 }

@@ -18,7 +18,18 @@ namespace Pembrik.Tests.Flow;
 /// </summary>
 public partial class PerkPurchaseFlowTests
 {
-    private sealed record Promise(Func<GameHarness, int> InRun, Func<int, int, int> Expected);
+    /// <summary>What the perk changes in a run, and the least and most its text's number lets that become.</summary>
+    private sealed record Promise(Func<GameHarness, int> InRun, Func<int, int, (int Least, int Most)> Expected)
+    {
+        public Promise(Func<GameHarness, int> inRun, Func<int, int, int> exactly)
+            : this(inRun, (value, promised) => (exactly(value, promised), exactly(value, promised)))
+        {
+        }
+    }
+
+    /// <summary>The kinds of item the run's offers can draw: an item-set perk must bring new ones, not more of the same.</summary>
+    private static int KindsOffered(GameHarness game) =>
+        game.Contexts.game.progressionItems.values.Where(entry => entry.weight > 0).Select(entry => entry.item).Distinct().Count();
 
     private static int Percent(int value, int percent) => (int)Math.Round(value * (100 + percent) / 100.0, MidpointRounding.ToEven);
 
@@ -34,7 +45,8 @@ public partial class PerkPurchaseFlowTests
         [BoostType.GoldBoost] = new(game => FirstEnemy(game).enemyCoinReward.value, Percent),
         [BoostType.EnemyHealthDecrease] = new(game => FirstEnemy(game).maxHealth.value, (value, percent) => Percent(value, -percent)),
         [BoostType.FreeReroll] = new(game => game.Contexts.game.freeRerollsRemaining.value, (value, rerolls) => value + rerolls),
-        [BoostType.CardSet] = new(game => game.Contexts.game.progressionItems.values.Count, (value, items) => value + items),
+        // Its items join the offers, some of them new: at least one kind more, at most one per item.
+        [BoostType.CardSet] = new(KindsOffered, (int kinds, int items) => (kinds + 1, kinds + items)),
     };
 
     public static TheoryData<string> FirstPerkOfEachKind() =>
@@ -71,9 +83,9 @@ public partial class PerkPurchaseFlowTests
         Assert.False(details.buyButton.SceneObject.ActiveSelf, $"{perkName}: a bought perk is still offered");
 
         var withIt = PlayAndRead(buyer, perkName);
-        var expected = Promises[perk.typeConfig.type].Expected(withoutIt, promised);
-        Assert.True(expected != withoutIt, $"{perkName}: the promise of {promised} changes nothing on {withoutIt}");
-        Assert.True(expected == withIt, $"{perkName}: '{details.descriptionText.Text}' on {withoutIt} should give {expected}, the run has {withIt}");
+        var (least, most) = Promises[perk.typeConfig.type].Expected(withoutIt, promised);
+        Assert.True(least != withoutIt && most != withoutIt, $"{perkName}: the promise of {promised} changes nothing on {withoutIt}");
+        Assert.True(least <= withIt && withIt <= most, $"{perkName}: '{details.descriptionText.Text}' on {withoutIt} should give {least} to {most}, the run has {withIt}");
     }
 
     /// <summary>A player at the character level that offers the perk, with no stat level bought and its price in coins.</summary>

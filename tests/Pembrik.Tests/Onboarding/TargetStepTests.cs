@@ -107,6 +107,22 @@ public class TargetStepTests
 
         Assert.Equal((0.5f, 1f), (held, pointer.Transform.LocalScale.X));
         Assert.Equal(0.5f, pointer.Transform.Position.Z);
+
+        // It follows the pointer across the screen: right and up on the screen is right and up in the world.
+        var camera = Features.Onboarding.ScreenPlacement.MainCamera(host.Scenes)!;
+        var before = pointer.Transform.Position;
+        foreach (var at in new[] { new Vector2(600, 150), new Vector2(120, 520) })
+        {
+            host.Input.MovePointer(at);
+            s.Step(2);
+            var expected = camera.ScreenToWorld(host.Runtime.Input.PointerPosition);
+            Assert.True((new Vector2(pointer.Transform.Position.X, pointer.Transform.Position.Y) - expected).Length() < 0.01f,
+                $"the pointer is drawn at {pointer.Transform.Position}, the mouse is over {expected}");
+        }
+        host.Input.MovePointer(new Vector2(600, 150));
+        s.Step(2);
+        Assert.True(pointer.Transform.Position.X > before.X && pointer.Transform.Position.Y > before.Y,
+            $"moving the mouse right and up from (200, 300) to (600, 150) took the pointer from {before} to {pointer.Transform.Position}");
         Assert.Same(layer.SceneObject, layer.SceneObject.Scene!.GetRootObjects()[^1]);
     }
 }

@@ -36,6 +36,28 @@ public class TutorialBrainTests
     }
 
     [Fact]
+    public void AStepWaitingForTheGameMovesOnAtTheFirstStateChangeWhileItRunsOnly()
+    {
+        using var s = new TutorialSandbox();
+        var brain = s.AddBrain("state", [Step<WaitForGameStateChangeTutorialAction>(), Step<WaitForClickTutorialAction>()]);
+        // A tutorial that lives on into the run, or the change would cancel it rather than move it on.
+        (brain.multiGameStateTutorial, brain.doNotCancelOnStates) = (true, [GameState.Gameplay]);
+        // Before the step runs, a change of state passes it by.
+        s.Game.GameState.SetState(GameState.MainMenu);
+        s.Step(2);
+
+        brain.BeginTutorial(null);
+        s.Step(30);
+        Assert.Same(brain.Actions[0], s.Current);
+
+        s.Game.ClickButton(Pembrik.Scenes.Interface.MainMenuScreen.PlayButton);
+        s.Step(2);
+
+        Assert.Equal(GameState.Gameplay, s.Game.State);
+        Assert.Same(brain.Actions[1], s.Current);
+    }
+
+    [Fact]
     public void AFinishedTutorialOrOneBeganWhileAnotherRunsDeclinesAndCallsBackAtOnce()
     {
         using var s = new TutorialSandbox();

@@ -74,6 +74,24 @@ public class LocalizeLabelTests
     }
 
     [Fact]
+    public void ATextMadeInCodeFollowsEachSwitchUntilItsOwnerIsDestroyed()
+    {
+        var (ui, label, _) = Build("greeting");
+        var listening = _service.OnLanguageChange.Count;
+        var refreshed = new List<Language>();
+        _service.Follow(label, () => refreshed.Add(_service.CurrentLanguage));
+
+        _service.CurrentLanguage = Language.IT;
+        _service.CurrentLanguage = Language.en_US;
+        Engine.Scenes.SceneObject.Destroy(label.SceneObject);
+        ui.Step();
+        _service.CurrentLanguage = Language.IT;
+
+        Assert.Equal([Language.IT, Language.en_US], refreshed);
+        Assert.True(_service.OnLanguageChange.Count < listening, "the destroyed owner's refresh is still registered");
+    }
+
+    [Fact]
     public void ARowWithoutTheLanguagesTextLeavesTheLabelAsItWas()
     {
         var (_, label, _) = Build("only.en");

@@ -124,6 +124,26 @@ public sealed class SceneBehaviourTests
         Assert.False(label.MaterialForRendering.DrawsOnTop);
     }
 
+    [Fact]
+    public void AnImageSetToDrawOverEverythingDoesSoFromItsFirstFrameAndAloneOfItsNeighbours()
+    {
+        var holder = _scene.Add("Cursor");
+        var image = UiObjects.Create<Image>("Arrow", holder.Transform);
+        var beside = UiObjects.Create<Image>("Shadow", holder.Transform);
+        image.SceneObject.AddComponent<DrawImageOverEverything>().comparison = DepthCompare.LessEqual;
+        Assert.False(image.MaterialForRendering.DrawsOnTop);
+
+        _scene.Step();
+
+        Assert.Equal(DepthCompare.LessEqual, image.MaterialForRendering.DepthTest);
+        Assert.Equal(DepthCompare.Always, new DrawImageOverEverything().comparison);
+        Assert.False(beside.MaterialForRendering.DrawsOnTop);
+        var always = UiObjects.Create<Image>("Glow", holder.Transform);
+        always.SceneObject.AddComponent<DrawImageOverEverything>();
+        _scene.Step();
+        Assert.True(always.MaterialForRendering.DrawsOnTop);
+    }
+
     [Theory]
     [InlineData(true, true, true)]
     [InlineData(true, false, false)]
