@@ -35,7 +35,7 @@ public static class SaveProblemScreen
         public const int SortOrder = 49;
         // Below the bottom buttons' safe margin, so it covers none of them.
         public static readonly Vector2 BannerSize = new(DesignSize.Width, 22);
-        public const float BannerFont = 16;
+        public const float BannerFont = 18;
     }
 
     public static void Build(Scene scene)
