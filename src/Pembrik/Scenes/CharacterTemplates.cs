@@ -86,7 +86,10 @@ public static class CharacterTemplates
         var bar = HealthBar(root, HeadTop(kind.scale) - headroom + BarOverHead);
         bar.AddComponent<DisableOnDead>();
         if (kind.boss)
+        {
             BossName(bar, kind.name);
+            DamageBesideTheBody(root, kind.scale);
+        }
         death.shadow = GroundShadow(root, kind.scale);
         return root;
     }
@@ -197,16 +200,28 @@ public static class CharacterTemplates
         return widget;
     }
 
+    public const string DamagePopupName = "Damage Popup";
+    private static readonly Vector2 DamageLabelSize = new(160, 60);
+
+    /// <summary>Where a boss's damage number starts: on the hero's side of its body, clear of its crown, bar and health.</summary>
+    public const float BossPopupHeight = 0.1f;
+
+    private static void DamageBesideTheBody(SceneObject boss, float scale)
+    {
+        var popup = boss.Transform.Children.First(c => c.SceneObject.Name == DamagePopupName);
+        popup.LocalPosition = new Vector3(-(SkinTemplates.CharacterSize.X * scale + DamageLabelSize.X / 100f) / 2 - 0.05f, BossPopupHeight, -0.2f);
+    }
+
     /// <summary>The damage numbers over a character's head: a popup and the small world label it copies per hit.</summary>
     private static void DamagePopupOver(SceneObject character, float height)
     {
-        var popup = new SceneObject("Damage Popup");
+        var popup = new SceneObject(DamagePopupName);
         popup.Transform.SetParent(character.Transform, worldPositionStays: false);
         popup.Transform.LocalPosition = new Vector3(0f, height, -0.2f);
         var view = popup.AddComponent<DamagePopup>();
         view.animationDistance = PopupRise;
 
-        var label = WorldLabel(popup, "Popup Label", new Vector2(160, 60), 46, HorizontalAlign.Center);
+        var label = WorldLabel(popup, "Popup Label", DamageLabelSize, 46, HorizontalAlign.Center);
         label.Color = DamagePopup.DamageColor.WithAlpha(0f);
         view.label = label;
     }

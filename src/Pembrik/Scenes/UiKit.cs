@@ -43,6 +43,26 @@ public static class UiKit
         return image;
     }
 
+    /// <summary>
+    /// A row whose children (texts at their own width, blocks at their size) stand side by side, the whole centred
+    /// in the row: words and the number or sign after them keep together whatever their lengths. Place it yourself.
+    /// </summary>
+    public static RectTransform CentredRow(string name, Transform parent, float spacing = 0f)
+    {
+        var row = UiObjects.Create(name, parent);
+        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        (layout.AlignAlong, layout.AlignCross, layout.StretchCross, layout.Spacing) = (0.5f, 0.5f, false, spacing);
+        return row;
+    }
+
+    /// <summary>A one-line text sized by its own words, for a <see cref="CentredRow"/>.</summary>
+    public static Label RowText(string name, Transform row, string text, float size, Color color)
+    {
+        var label = Text(name, row, text, size, color);
+        label.Wrap = false;
+        return label;
+    }
+
     public static Label Text(string name, Transform parent, string text, float size, Color color,
         HorizontalAlign horizontal = HorizontalAlign.Center)
     {

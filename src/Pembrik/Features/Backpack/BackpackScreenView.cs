@@ -74,6 +74,8 @@ public sealed class BackpackScreenView : Behaviour, IAnyGameStateListener, IAnyG
         BGButton?.OnClick.AddListener(Close);
         doneButton?.OnClick.AddListener(() => _gameState.SetSubState(GameSubState.None));
         RemoveSubstateButton?.OnClick.AddListener(() => _gameState.SetSubState(GameSubState.ItemRemove));
+        if (discardItemPopupView != null)
+            discardItemPopupView.Discarded += Arrange;
     }
 
     public bool IsOpen => _window is { IsActive: true };
@@ -131,9 +133,21 @@ public sealed class BackpackScreenView : Behaviour, IAnyGameStateListener, IAnyG
             entry.Transform.SetAsLastSibling();
             entry.Transform.LocalScale = Vector3.One;
             entry.Show(kind, discardItemPopupView!);
-            if (entry.Transform is RectTransform rect)
-                rect.AnchoredPosition = new Vector2(_displayed.Count % columns * entryPitch.X, _displayed.Count / columns * entryPitch.Y);
             _displayed.Add(entry);
+        }
+        Arrange();
+    }
+
+    /// <summary>Puts the entries still shown on the grid in order, leaving no hole where one has gone.</summary>
+    private void Arrange()
+    {
+        var index = 0;
+        foreach (var entry in _displayed)
+        {
+            if (!entry.SceneObject.ActiveSelf || entry.Transform is not RectTransform rect)
+                continue;
+            rect.AnchoredPosition = new Vector2(index % columns * entryPitch.X, index / columns * entryPitch.Y);
+            index++;
         }
     }
 
@@ -157,5 +171,7 @@ public sealed class BackpackScreenView : Behaviour, IAnyGameStateListener, IAnyG
         _listener?.Release();
         _stateListener.Release();
         _subStateListener.Release();
+        if (discardItemPopupView != null)
+            discardItemPopupView.Discarded -= Arrange;
     }
 }

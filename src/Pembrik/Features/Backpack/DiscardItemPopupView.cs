@@ -64,7 +64,11 @@ public sealed class DiscardItemPopupView : Behaviour
         }
         _entry?.Refresh();
         SetShown(false);
+        Discarded?.Invoke();
     }
+
+    /// <summary>Raised after a copy has gone, so the screen can close the gap an emptied entry leaves.</summary>
+    public event Action? Discarded;
 
     /// <summary>Whether the popup says the coins are short (and its discard cannot be pressed).</summary>
     public bool SaysNotEnough => notEnoughText is { SceneObject.ActiveSelf: true };

@@ -15,14 +15,14 @@ namespace Pembrik.Features.Pause;
 /// </summary>
 public sealed class GiveUpButton : Behaviour
 {
-    public const string Header = "GIVE UP?";
+    public const string Header = "Give up?";
     /// <summary>
     /// What giving up costs: the coins and keys picked up were credited as they fell, so only the bonus the
     /// result card would have paid is lost.
     /// </summary>
     public const string Content = "Leave this level? The coins and keys you picked up stay yours; only the level's end bonus is lost.";
-    public const string No = "NO";
-    public const string Yes = "YES";
+    public const string No = "No";
+    public const string Yes = "Yes";
     public const float ButtonTextSize = 28f;
 
     private ModalService _modals = null!;

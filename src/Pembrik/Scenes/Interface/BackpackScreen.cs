@@ -13,6 +13,10 @@ public static class BackpackScreen
 {
     public const string ScreenName = "Backpack Screen";
     public const string TooltipName = "Item Tooltip";
+    public const string DiscardRowName = "Discard Price Row";
+    public const string DiscardQuestionName = "Discard Question";
+    public const string DiscardPriceName = "Discard Price";
+    public const string DiscardCoinName = "Discard Coin";
     public const string ExitButton = "Backpack Close";
     public const string DiscardModeButton = "Discard Mode";
     public const string DoneButton = "Discard Done";
@@ -135,11 +139,11 @@ public static class BackpackScreen
         panel.Place(Layout.Centre, Vector2.Zero, PopupSize);
         popup.icon = UiObjects.Create<Image>("Icon", panel.Transform);
         popup.icon.Place(Layout.Top, new Vector2(0, 22), new Vector2(90));
-        UiKit.Text("Question", panel.Transform, "Discard one for", 28, UiPalette.Text, HorizontalAlign.Right).Localized("backpack.question")
-            .Place(Layout.TopLeft, new Vector2(30, 128), new Vector2(236, 44));
-        popup.priceText = UiKit.Text("Price", panel.Transform, "", 30, UiPalette.Coins, HorizontalAlign.Left);
-        popup.priceText.Place(Layout.TopLeft, new Vector2(276, 128), new Vector2(56, 44));
-        UiKit.Block("Coin", panel.Transform, UiPalette.Coins, 12).Place(Layout.TopLeft, new Vector2(334, 138), new Vector2(24, 24));
+        // The question, the price and the coin side by side, centred on the panel.
+        var price = UiKit.CentredRow(DiscardRowName, panel.Transform, 8).Place(Layout.TopLeft, new Vector2(20, 128), new Vector2(PopupSize.X - 40, 44));
+        UiKit.RowText(DiscardQuestionName, price, "Discard one for", 28, UiPalette.Text).Localized("backpack.question");
+        popup.priceText = UiKit.RowText(DiscardPriceName, price, "", 30, UiPalette.Coins);
+        UiKit.Block(DiscardCoinName, price, UiPalette.Coins, 12).RectTransform.SizeDelta = new Vector2(24, 24);
         var buttonSize = new Vector2(170, 76);
         popup.acceptButton = UiKit.Button(AcceptButton, panel.Transform, "Discard", UiPalette.Damage, 30).Localized("backpack.discard");
         popup.acceptButton.Place(new Vector2(0f, 1f), new Vector2(24, -24), buttonSize);

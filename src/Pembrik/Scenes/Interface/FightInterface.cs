@@ -8,6 +8,7 @@ using Pembrik.Engine.Ui;
 using Pembrik.Features.Fight.Health;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Input;
+using Pembrik.Features.Pause;
 using Pembrik.Features.Turns.Views;
 using Pembrik.Features.Waves;
 
@@ -42,9 +43,18 @@ public static class FightInterface
     {
         BuildHudRows(WindowOf(stateWindows, GameState.Gameplay));
         GameOverReward.Build(WindowOf(stateWindows, GameState.GameOver));
-        OfferScreen.Build(UiObjects.CreateCanvas(scene, "Item Offer", OfferSortOrder).Transform);
-        RevivePanel.Build(UiObjects.CreateCanvas(scene, "Revive", ReviveSortOrder).Transform);
+        // Paused over an offer or the revive panel, the pause stands alone: the panel waits hidden until resume.
+        OfferScreen.Build(HiddenWhilePausedCanvas(scene, "Item Offer", OfferSortOrder));
+        RevivePanel.Build(HiddenWhilePausedCanvas(scene, "Revive", ReviveSortOrder));
         RewardedVideoScreen.Build(UiObjects.CreateCanvas(scene, "Rewarded Video", VideoSortOrder).Transform);
+    }
+
+    /// <summary>A canvas of a run's panel that hides while the game is paused.</summary>
+    public static Transform HiddenWhilePausedCanvas(Scene scene, string name, int sortOrder)
+    {
+        var canvas = UiObjects.CreateCanvas(scene, name, sortOrder);
+        canvas.SceneObject.AddComponent<HiddenWhilePaused>();
+        return canvas.Transform;
     }
 
     private static Transform WindowOf(Transform stateWindows, GameState state) =>

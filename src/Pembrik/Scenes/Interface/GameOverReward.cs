@@ -43,10 +43,10 @@ public static class GameOverReward
     {
         var top = FightLayout.RewardLabel.Y - 24;
         var half = new Vector2(Layout.Width / 2, 48);
-        UiKit.Text("Bonus Caption", window, "Bonus +", 40, UiPalette.Coins, HorizontalAlign.Right).Localized("reward.bonus")
-            .Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, top), half);
-        var bonus = UiKit.Text(BonusName, window, "", 40, UiPalette.Coins, HorizontalAlign.Left);
-        bonus.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin + Layout.Width / 2 + 4, top), half - new Vector2(4, 0));
+        // Caption and amount side by side, the pair centred on the card whatever their widths.
+        var bonusRow = UiKit.CentredRow("Bonus Row", window).Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, top), half with { X = Layout.Width });
+        UiKit.RowText("Bonus Caption", bonusRow, "Bonus +", 40, UiPalette.Coins).Localized("reward.bonus");
+        var bonus = UiKit.RowText(BonusName, bonusRow, "", 40, UiPalette.Coins);
         bonus.SceneObject.AddComponent<RewardCoinsLabel>();
 
         // Bonus, then what the run brought in, then the buttons: all on the result card (InterfaceScene).

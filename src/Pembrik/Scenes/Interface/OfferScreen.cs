@@ -3,6 +3,7 @@ using Pembrik.Common.Gui;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
 using Pembrik.Features.ItemChoice;
+using Pembrik.Features.Onboarding;
 using static Pembrik.Scenes.Interface.FightInterface;
 
 namespace Pembrik.Scenes.Interface;
@@ -48,6 +49,7 @@ public static class OfferScreen
         price.Place(new Vector2(1f, 0.5f), new Vector2(-24, 0), new Vector2(70, 50));
         var coin = UiKit.Block("Coin", reroll.Transform, UiPalette.Coins, 10);
         coin.Place(new Vector2(1f, 0.5f), new Vector2(-6, 0), new Vector2(20, 20));
+        reroll.SceneObject.AddComponent<HeldByTutorialPress>();
         var rerollView = reroll.SceneObject.AddComponent<ItemsRerollButton>();
         rerollView.button = reroll;
         rerollView.priceText = price;
@@ -57,6 +59,7 @@ public static class OfferScreen
         var skip = UiKit.Button(SkipButton, panel.Transform, "Skip", UiPalette.Muted, Layout.ButtonFont).Localized("offer.skip");
         skip.Place(Layout.TopRight, new Vector2(-left, bottom), Layout.ButtonSize);
         skip.MarkAs(TutorialTargets.SkipButton);
+        skip.SceneObject.AddComponent<HeldByTutorialPress>();
         var skipView = skip.SceneObject.AddComponent<SkipChoiceButton>();
         skipView.button = skip;
         skipView.screen = screen;

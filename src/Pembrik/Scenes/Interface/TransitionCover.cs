@@ -14,20 +14,24 @@ public static class TransitionCover
 {
     public const int SortOrder = 70;
     public const string Name = "Transition";
+    public const string ZoomName = "Transition Zoom";
+    public const string TitleName = "Transition Title";
 
     public static TransitionEffectView Build(Scene scene)
     {
         var canvas = UiObjects.CreateCanvas(scene, Name + " Canvas", SortOrder);
         var cover = UiObjects.Create(Name, canvas.Transform).Stretch();
         var group = cover.SceneObject.AddComponent<CanvasGroup>();
-        UiKit.Backdrop("Shade", cover, UiPalette.Background);
-        var wipe = UiKit.Block("Wipe", cover, UiPalette.Panel);
+        // The shade and the wipe zoom and turn in; the title stays at its own size, sharp, and only fades with them.
+        var zoom = UiObjects.Create(ZoomName, cover).Stretch();
+        UiKit.Backdrop("Shade", zoom, UiPalette.Background);
+        var wipe = UiKit.Block("Wipe", zoom, UiPalette.Panel);
         wipe.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(DesignSize.Height * 1.2f));
-        var title = UiKit.Text("Title", cover, "", 88, UiPalette.Points);
+        var title = UiKit.Text(TitleName, cover, "", 88, UiPalette.Points);
         title.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(DesignSize.Width, 120));
         title.SceneObject.AddComponent<ProjectNameLabel>();
         var view = cover.SceneObject.AddComponent<TransitionEffectView>();
-        (view.image, view.globalRectTransform, view.globalCanvas) = (wipe, cover, group);
+        (view.image, view.globalRectTransform, view.globalCanvas) = (wipe, zoom, group);
         return view;
     }
 }

@@ -49,9 +49,10 @@ public static class TutorialScreens
 
     public static void Build(Scene scene, IEnumerable<TutorialConfig> tutorials)
     {
-        var canvas = UiObjects.CreateCanvas(scene, "Tutorials", SortOrder);
+        // Hidden while paused: a framed target would otherwise stand out of the pause's shade through its hole.
+        var canvas = FightInterface.HiddenWhilePausedCanvas(scene, "Tutorials", SortOrder);
         foreach (var tutorial in tutorials)
-            BuildTutorial(canvas.Transform, tutorial);
+            BuildTutorial(canvas, tutorial);
     }
 
     /// <summary>The object that holds a tutorial's brain; its name is the tutorial's key.</summary>

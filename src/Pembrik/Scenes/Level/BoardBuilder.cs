@@ -10,6 +10,7 @@ using Pembrik.Features.CellItems;
 using Pembrik.Features.EntityBinding;
 using Pembrik.Features.Flights;
 using Pembrik.Features.GameStateMachine;
+using Pembrik.Features.Onboarding;
 using Pembrik.Features.Points;
 using Pembrik.Features.Spin;
 
@@ -165,6 +166,7 @@ public static class BoardBuilder
         var button = UiKit.Button(BackpackButtonName, root, "Backpack", UiPalette.Action, BoardLayout.BackpackFont).Localized("backpack.open");
         ((RectTransform)button.Transform).At(BoardLayout.BackpackCentre, BoardLayout.PoolSize);
         button.SceneObject.AddComponent<BackpackButton>().button = button;
+        button.SceneObject.AddComponent<HeldByTutorialPress>();
     }
 
     private static void BuildAttackPool(RectTransform parent)
