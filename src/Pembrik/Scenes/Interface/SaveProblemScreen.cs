@@ -33,7 +33,8 @@ public static class SaveProblemScreen
         public const float OkFont = 32;
         public const float Corner = 24;
         public const int SortOrder = 49;
-        public static readonly Vector2 BannerSize = new(DesignSize.Width, 30);
+        // Below the bottom buttons' safe margin, so it covers none of them.
+        public static readonly Vector2 BannerSize = new(DesignSize.Width, 22);
         public const float BannerFont = 18;
     }
 
