@@ -34,6 +34,8 @@ public class SecondLevelViewsFlowTests
         Assert.Equal((0, 1), game.CurrentLevel);
         Assert.Equal(string.Format(WaveDisplayWidget.Format, 1, WaveCourse.WavesOf(game.Contexts).Count), game.Find("Wave").GetComponent<Label>()!.Text);
         Assert.Equal("2", game.Find("Level").GetComponent<Label>()!.Text);
+        // The wave bar's ends say they are levels: this one and the next.
+        Assert.Equal(("Lv 2", "Lv 3"), (game.Find("Current Level").GetComponent<Label>()!.Text, game.Find("Next Level").GetComponent<Label>()!.Text));
         var player = game.Contexts.game.playerEntity!;
         player.ReplaceHealth(5);
         game.Settle();

@@ -11,13 +11,17 @@ using Pembrik.Features.Levels;
 namespace Pembrik.Features.Waves;
 
 /// <summary>
-/// The way through the level: "wave: p/n" over a bar from this level's number to the next one's. The wave
+/// The way through the level: "wave: p/n" over a bar from this level ("Lv 2") to the next one ("Lv 3"). The wave
 /// listener sits on a game entity, which goes with the stage, so it is made again on each entry into gameplay.
 /// </summary>
 public sealed class WaveDisplayWidget : Behaviour, IAnyGameStateListener, IAnyWaveListener
 {
     public const string Format = "wave: {0}/{1}";
     public const string FormatKey = "hud.wave";
+
+    /// <summary>An end of the bar: a level's number, said to be one.</summary>
+    public const string LevelFormat = "Lv {0}";
+    public const string LevelFormatKey = "hud.wave.level";
 
     public Label? waveText;
     public Label? currentDungeon;
@@ -30,6 +34,7 @@ public sealed class WaveDisplayWidget : Behaviour, IAnyGameStateListener, IAnyWa
 
     private LocalizationService? _localization;
     private int _shownWave;
+    private int _shownLevel = 1;
 
     [Inject]
     public void Init(Contexts contexts, LevelService levels, LocalizationService? localization = null)
@@ -39,7 +44,11 @@ public sealed class WaveDisplayWidget : Behaviour, IAnyGameStateListener, IAnyWa
         _levels = levels;
         _waveListener = new ListenerEntity(this);
         contexts.meta.CreateEntity().AddAnyGameStateListener(this);
-        localization.Follow(this, () => ShowProgress(_shownWave));
+        localization.Follow(this, () =>
+        {
+            ShowProgress(_shownWave);
+            ShowEnds(_shownLevel);
+        });
     }
 
     public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
@@ -59,11 +68,17 @@ public sealed class WaveDisplayWidget : Behaviour, IAnyGameStateListener, IAnyWa
     {
         SceneObject.SetActive(_contexts.game.hasWave);
         ShowProgress(waveIndex + 1);
-        var level = _levels.GetTotalCompletedLevels() + 1;
+        ShowEnds(_levels.GetTotalCompletedLevels() + 1);
+    }
+
+    private void ShowEnds(int level)
+    {
+        _shownLevel = level;
+        var format = _localization.Or(LevelFormatKey, LevelFormat);
         if (currentDungeon is not null)
-            currentDungeon.Text = level.ToString(CultureInfo.InvariantCulture);
+            currentDungeon.Text = TextFormat.Fill(format, level.ToString(CultureInfo.InvariantCulture));
         if (nextDungeon is not null)
-            nextDungeon.Text = (level + 1).ToString(CultureInfo.InvariantCulture);
+            nextDungeon.Text = TextFormat.Fill(format, (level + 1).ToString(CultureInfo.InvariantCulture));
     }
 
     private void ShowProgress(int wave)

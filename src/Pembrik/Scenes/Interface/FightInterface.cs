@@ -99,12 +99,14 @@ public static class FightInterface
         var widget = holder.SceneObject.AddComponent<WaveDisplayWidget>();
         widget.waveText = UiKit.Text("Wave", holder, "wave: 0/0", 22, UiPalette.Text);
         widget.waveText.Place(Layout.Top, Vector2.Zero, new Vector2(width, 26));
-        widget.currentDungeon = UiKit.Text("Current Level", holder, "1", 20, UiPalette.Text);
-        widget.currentDungeon.Place(Layout.TopLeft, new Vector2(0, 26), new Vector2(32, 26));
-        widget.nextDungeon = UiKit.Text("Next Level", holder, "2", 20, UiPalette.Text);
-        widget.nextDungeon.Place(Layout.TopRight, new Vector2(0, 26), new Vector2(32, 26));
+        // The ends name the levels the bar runs between ("Lv 14", "Lv 15"), so they read as levels, not as counts.
+        const float endWidth = 54;
+        widget.currentDungeon = UiKit.Text("Current Level", holder, "Lv 1", 18, UiPalette.Text);
+        widget.currentDungeon.Place(Layout.TopLeft, new Vector2(0, 26), new Vector2(endWidth, 26));
+        widget.nextDungeon = UiKit.Text("Next Level", holder, "Lv 2", 18, UiPalette.Text);
+        widget.nextDungeon.Place(Layout.TopRight, new Vector2(0, 26), new Vector2(endWidth, 26));
         var track = UiKit.Block("Wave Progress", holder, UiPalette.Border, 5);
-        track.Place(Layout.TopLeft, new Vector2(40, 34), new Vector2(width - 80, 10));
+        track.Place(Layout.TopLeft, new Vector2(endWidth + 6, 34), new Vector2(width - 2 * (endWidth + 6), 10));
         var fill = UiObjects.Create("Fill", track.Transform);
         UiKit.Block("Fill Image", fill, UiPalette.Points, 5).Stretch();
         var slider = track.SceneObject.AddComponent<Slider>();
