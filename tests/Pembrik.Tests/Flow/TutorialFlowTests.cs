@@ -41,6 +41,7 @@ public class TutorialFlowTests
         game.ClickButton(HudScreen.PauseButtonName);
         Assert.False(game.Contexts.game.isPaused, "the tutorial takes every click but the one it asks for");
         Press(game, LevelTutorial, BoardBuilder.SpinButtonName);
+        OnlyTheFramedCardLooksPressable(game);
         Press(game, LevelTutorial, OfferScreen.CardName(0));
         ContinueText(game, LeavesTheFightClear);
         ContinueText(game, LeavesTheFightClear);
@@ -53,6 +54,29 @@ public class TutorialFlowTests
         game.StepUntil(() => game.Find(BoardBuilder.SpinButtonName).GetComponent<Button>()!.IsInteractable(), "the next spin");
         game.ClickButton(BoardBuilder.SpinButtonName);
         Assert.Equal(spins + 1, game.Contexts.game.spinCount.value);
+    }
+
+    /// <summary>
+    /// The forced first pick: the buttons the step holds (Skip, Reroll, Backpack) are drawn as unable to act, take no
+    /// press and leave the offer up, while the framed card stays ready.
+    /// </summary>
+    private static void OnlyTheFramedCardLooksPressable(GameHarness game)
+    {
+        WaitForStep<WaitForButtonClickedTutorialAction>(game, LevelTutorial);
+        var card = game.Find(OfferScreen.CardName(0)).GetComponent<Button>()!;
+        game.StepUntil(() => card.IsInteractable() && ScreenPlacement.IsShown(card.SceneObject), "the framed card", 1200);
+        var step = Current(game);
+        foreach (var name in new[] { OfferScreen.SkipButton, OfferScreen.RerollButton, BoardBuilder.BackpackButtonName })
+        {
+            var held = game.Find(name).GetComponent<Button>()!;
+            Assert.True(held.GetComponent<HeldByTutorialPress>()!.IsHeld, $"'{name}' is held by the step");
+            Assert.False(held.IsInteractable(), $"'{name}' takes no press");
+            Assert.Equal(held.DisabledTint, held.TargetGraphic!.StateTint);
+            game.ClickButton(name);
+            Assert.Same(step, Current(game));
+            Assert.Equal(held.DisabledTint, held.TargetGraphic!.StateTint);
+        }
+        Assert.Equal(GameSubState.ItemPick, game.GameState.CurrentSubState);
     }
 
     private static bool Stored(GameHarness game, string key) => game.Settings.GetInt(OnboardingService.StorageKey(key), 0) == 1;
