@@ -120,8 +120,6 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
         return true;
     }
 
-    internal bool IsHeldBy(object system) => ReferenceEquals(_holder, system);
-
     /// <summary>
     /// Empties the collector into the bound system's <paramref name="batch"/>: each gathered entity that passes the
     /// filter keeps the hold it was gathered with; the rest are let go. Ended by <see cref="EndRun"/>, always.

@@ -41,7 +41,7 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem
             return;
         }
 
-        if (_bound is { } bound && bound.IsHeldBy(this))
+        if (_bound is { } bound)
         {
             try
             {

@@ -17,7 +17,6 @@ public sealed class ZoneNameLabel : Behaviour, IAnyCurrentZoneListener
     private ListenerEntity? _listener;
     private LocalizationService? _localization;
     private ZoneConfig? _zone;
-    private Action? _relabel;
 
     protected override void Awake() => _label = GetComponent<Label>();
 
@@ -27,8 +26,7 @@ public sealed class ZoneNameLabel : Behaviour, IAnyCurrentZoneListener
         _localization = localization;
         _listener = new ListenerEntity(this);
         _listener.Get(contexts.meta).AddAnyCurrentZoneListener(this);
-        _relabel = Show;
-        localization?.OnLanguageChange.Add(_relabel);
+        localization.Follow(this, Show);
         if (contexts.meta.hasCurrentZone)
             _zone = contexts.meta.currentZone.config;
         Show();
@@ -49,7 +47,5 @@ public sealed class ZoneNameLabel : Behaviour, IAnyCurrentZoneListener
     protected override void OnDestroy()
     {
         _listener?.Release();
-        if (_relabel != null)
-            _localization?.OnLanguageChange.Remove(_relabel);
     }
 }
