@@ -84,7 +84,7 @@ public sealed partial class SceneObject
             return;
         }
         _activeSelf = active;
-        Lifecycle.RefreshTree(this);
+        Lifecycle.RefreshTree(this, switchedOnOrOff: true);
     }
 
     public T AddComponent<T>()
