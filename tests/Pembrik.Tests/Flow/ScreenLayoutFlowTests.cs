@@ -191,7 +191,7 @@ public class ScreenLayoutFlowTests
         SceneRenderer.Install(game.Host.Runtime, renderer, DrawResources.Empty());
         game.BootToMainMenu();
         var first = game.Find(TutorialScreens.TextName(InterfaceScene.MainMenuTutorialKey, 0)).GetComponentInChildren<Label>()!;
-        game.StepUntil(() => first.SceneObject.ActiveInHierarchy && first.VisibleCharacters == first.Text.Length, "the first tutorial text typed");
+        game.StepUntil(() => first.SceneObject.ActiveInHierarchy && first.VisibleCharacters < 0, "the first tutorial text typed");
         game.Host.Step(30);
         var text = game.Find(TutorialScreens.TextName(InterfaceScene.MainMenuTutorialKey, 1)).GetComponentInChildren<Label>()!;
         var whole = text.Text;
