@@ -19,15 +19,36 @@ internal sealed class SceneContents(EngineRuntime runtime)
     private readonly List<SpriteRenderer> _foundSprites = [];
     private readonly List<ParticleSystem> _foundParticles = [];
     private readonly List<(Camera Camera, bool InActiveScene)> _foundCameras = [];
+    private readonly List<SpriteRenderer> _sprites = [];
+    private readonly List<ParticleSystem> _particles = [];
     private int _walkedVersion = -1;
+
+    // The interface reads only the camera and the canvases; the sprites and particles are left for the renderer to ask for.
+    private bool _worldSortedOut;
 
     public Camera? Camera { get; private set; }
 
     public List<Canvas> Canvases { get; } = [];
 
-    public List<SpriteRenderer> Sprites { get; } = [];
+    /// <summary>The sprites switched on, sorted out at the first read after a refresh.</summary>
+    public List<SpriteRenderer> Sprites
+    {
+        get
+        {
+            SortOutWorld();
+            return _sprites;
+        }
+    }
 
-    public List<ParticleSystem> Particles { get; } = [];
+    /// <summary>The particle systems switched on with particles to draw, as <see cref="Sprites"/>.</summary>
+    public List<ParticleSystem> Particles
+    {
+        get
+        {
+            SortOutWorld();
+            return _particles;
+        }
+    }
 
     /// <summary>Trees walked so far: once per change of shape, however many frames and refreshes pass.</summary>
     public int Walks { get; private set; }
@@ -49,17 +70,7 @@ internal sealed class SceneContents(EngineRuntime runtime)
                 Camera = camera;
         }
 
-        Sprites.Clear();
-        foreach (var sprite in _foundSprites)
-        {
-            if (sprite.IsActiveAndEnabled) Sprites.Add(sprite);
-        }
-
-        Particles.Clear();
-        foreach (var particles in _foundParticles)
-        {
-            if (particles.IsActiveAndEnabled && particles.ParticleCount > 0) Particles.Add(particles);
-        }
+        _worldSortedOut = false;
 
         Canvases.Clear();
         foreach (var canvas in _foundCanvases)
@@ -73,6 +84,24 @@ internal sealed class SceneContents(EngineRuntime runtime)
             var j = i - 1;
             for (; j >= 0 && DrawsAfter(Canvases[j], canvas); j--) Canvases[j + 1] = Canvases[j];
             Canvases[j + 1] = canvas;
+        }
+    }
+
+    private void SortOutWorld()
+    {
+        if (_worldSortedOut)
+            return;
+        _worldSortedOut = true;
+        _sprites.Clear();
+        foreach (var sprite in _foundSprites)
+        {
+            if (sprite.IsActiveAndEnabled) _sprites.Add(sprite);
+        }
+
+        _particles.Clear();
+        foreach (var particles in _foundParticles)
+        {
+            if (particles.IsActiveAndEnabled && particles.ParticleCount > 0) _particles.Add(particles);
         }
     }
 
