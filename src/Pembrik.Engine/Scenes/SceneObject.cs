@@ -91,7 +91,7 @@ public sealed partial class SceneObject
         }
         _activeSelf = active;
         Transform.MarkChanged();
-        Lifecycle.RefreshTree(this);
+        Lifecycle.RefreshTree(this, switchedOnOrOff: true);
     }
 
     public T AddComponent<T>()
