@@ -266,6 +266,14 @@ public sealed class KeptWalkTests
         fixture.Ui.Host.Step();
         // The overlay is walked afresh for the layout, and its drawing takes that walk; the others are handed on.
         Assert.Equal((full + 1, kept + 6 + 5), (walker.FullWalks, walker.KeptWalks));
+
+        var subtrees = walker.KeptSubtrees;
+        fixture.Scaled.AnchoredPosition += new Vector2(1, 0);
+        fixture.Ui.Host.Step();
+        // The main canvas is walked again, but the panel's column and scroll list, beside the moved element, are taken
+        // over from the walk before.
+        Assert.Equal(full + 2, walker.FullWalks);
+        Assert.True(walker.KeptSubtrees >= subtrees + 2, $"{walker.KeptSubtrees - subtrees} subtrees taken over");
     }
 
     /// <summary>Lays out with the kept walks and draws, then lays out and draws again with every walk a full one.</summary>
