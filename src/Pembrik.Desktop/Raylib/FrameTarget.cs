@@ -68,7 +68,7 @@ internal sealed class FrameTarget : IDisposable
         if (_texture.Id == 0) return;
         Letterbox = Letterbox.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         var viewport = new Rect(Letterbox.Offset.X, Letterbox.Offset.Y, _designSize.X * Letterbox.Scale, _designSize.Y * Letterbox.Scale);
-        if (CopyPlace(viewport) is var (x, y))
+        if (_copyReady && CopyPlace(viewport) is var (x, y))
         {
             // The texture is the window's own pixels: a straight copy, with no sampling or shading for every pixel
             // of the window, which under software GL costs more than the frame's own redraw.
@@ -89,6 +89,23 @@ internal sealed class FrameTarget : IDisposable
     }
 
     /// <summary>
+    /// Readies the straight copy for the presents after this one. Software GL builds its copy pipeline on first use,
+    /// which takes a few frames' time: this is called on a frame that shows nothing, copying one pixel onto the back
+    /// buffer, which the next present clears; until then the frame is drawn scaled, so the start does not wait for it.
+    /// </summary>
+    public void ReadyCopy()
+    {
+        if (_copyReady || _texture.Id == 0)
+            return;
+        _copyReady = true;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, _texture.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, 1, 1, 0, 0, 1, 1, ColorBufferBit);
+        Rlgl.DisableFramebuffer();
+    }
+
+    /// <summary>
     /// Where the texture lands pixel for pixel in the window, when it is the letterbox's size (to the rounding of a
     /// pixel) and the window's pixels are its points; otherwise null, and it is drawn scaled.
     /// </summary>
@@ -101,6 +118,7 @@ internal sealed class FrameTarget : IDisposable
         return ((int)MathF.Round(viewport.X), (int)MathF.Round(viewport.Y));
     }
 
+    private bool _copyReady;
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
     private const int ColorBufferBit = 0x4000;
