@@ -51,12 +51,16 @@ internal sealed unsafe class RaylibFontSet : IDisposable
         if (_pendingCjk is not { } pending)
             return;
         _pendingCjk = null;
-        if (pending.GetAwaiter().GetResult() is { } atlas)
+        if (pending.GetAwaiter().GetResult() is { } atlas && Upload(atlas, out var cjkFont))
         {
-            if (Upload(atlas, out var cjkFont))
-                _cjk = cjkFont;
+            _cjk = cjkFont;
+            // CJK text measured before this was measured in the main font's stand-in glyph.
+            Version++;
         }
     }
+
+    /// <summary>Moves on when a font loads, after which the same text may measure differently.</summary>
+    public int Version { get; private set; }
 
     public bool HasTrueType => _ownsMain;
 

@@ -1,4 +1,5 @@
 using Pembrik.Common.Analytics;
+using Pembrik.Common.Framework;
 using Pembrik.Common.Storage;
 using Pembrik.Content.Configs;
 using Pembrik.Engine.Platform;
@@ -57,7 +58,7 @@ public class MissionReportTests
             };
             var storage = new LocalPrefsStorage(new FakePlayerSettings(), new StorableTypes());
             var host = new HeadlessHost();
-            var levels = new LevelService(new LevelTable(zones, i => i), Contexts, new GameStateService(Contexts, storage), host.Runtime);
+            var levels = new LevelService(new LevelTable(zones, i => i), Contexts, new GameStateService(Contexts, storage), host.Runtime, new BootSignal());
             Contexts.meta.SetCurrentZone(2, zones.zones[2]);
             Contexts.meta.SetCurrentLevel(3, Level);
             Contexts.meta.SetCurrentLevelAttempt(2);

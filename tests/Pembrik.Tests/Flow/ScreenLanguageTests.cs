@@ -2,10 +2,14 @@ using System.Text.RegularExpressions;
 using Pembrik.Common.Localization;
 using Pembrik.Content;
 using Pembrik.Engine.Platform;
+using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Ui;
+using Pembrik.Features.Onboarding;
+using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
 using Pembrik.Scenes.Level;
 using Pembrik.Tests.Common.Support;
+using Pembrik.Tests.Support;
 using Language = Pembrik.Common.Localization.LocalizationService.Language;
 
 namespace Pembrik.Tests.Flow;
@@ -109,6 +113,50 @@ public class ScreenLanguageTests
 
         Assert.True(offenders.Count == 0, $"{offenders.DistinctBy(o => (o.Label, o.Text)).Count()} texts not in the table of the language shown:\n"
             + string.Join("\n", offenders.DistinctBy(o => (o.Label, o.Text)).Select(o => $"  {o.Screen}: '{o.Label}' shows \"{o.Text}\"")));
+    }
+
+    /// <summary>
+    /// The language a new player's first tutorial message shows in, and the one chosen while it shows: longer and
+    /// shorter than the one it typed, and longer than the English the message is built with.
+    /// </summary>
+    public static TheoryData<Language, Language> FirstMessageSwitches => new()
+    {
+        { Language.JA, Language.en_US },
+        { Language.en_US, Language.KO },
+        { Language.KO, Language.IT },
+        { Language.IT, Language.JA },
+    };
+
+    /// <summary>
+    /// The first tutorial message types out whole in the language the game starts in, and once typed it follows a
+    /// live switch from the next frame: the new language's row drawn whole, and no label shown that the new
+    /// language's table does not give.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FirstMessageSwitches))]
+    public void TheFirstTutorialMessageShowsWholeAndFollowsALiveSwitch(Language booted, Language chosen)
+    {
+        using var game = new GameHarness(tutorials: true, storedBefore: s => s.SetInt(LocalizationService.saveKey, (int)booted));
+        var renderer = new TextRecordingRenderer();
+        SceneRenderer.Install(game.Host.Runtime, renderer, DrawResources.Empty());
+        game.BootToMainMenu();
+        var box = game.Find(TutorialScreens.TextName(InterfaceScene.MainMenuTutorialKey, 0));
+        var message = box.GetComponentInChildren<Label>()!;
+        var typing = box.GetComponent<TapToContinueTutorialText>()!;
+        game.StepUntil(() => message.SceneObject.ActiveInHierarchy && !typing.IsTyping, "the first tutorial message typed");
+        game.Host.Step(30);
+        string Row(Language language) =>
+            Table.localizations.Single(r => r.code == TutorialScreens.StepCode(InterfaceScene.MainMenuTutorialKey, 0)).Localize(language);
+        string Letters(string text) => string.Concat(text.Where(c => !char.IsWhiteSpace(c)));
+        string Drawn() => Letters(string.Concat(renderer.Texts.Where(t => t.FontSize == message.FontSize && message.RectTransform.ScreenRect.Contains(t.Position)).Select(t => t.Text)));
+
+        Assert.Equal(Letters(Row(booted)), Drawn());
+
+        game.CoreContainer.Resolve<LocalizationService>().CurrentLanguage = chosen;
+        game.Host.Step(1);
+
+        Assert.Equal(Letters(Row(chosen)), Drawn());
+        Assert.Empty(Read(game, new TableTexts(Table, chosen)));
     }
 
     /// <summary>A text on a screen that no row gives is named with its label, whatever the screen.</summary>

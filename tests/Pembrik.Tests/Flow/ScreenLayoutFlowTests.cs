@@ -191,14 +191,15 @@ public class ScreenLayoutFlowTests
         SceneRenderer.Install(game.Host.Runtime, renderer, DrawResources.Empty());
         game.BootToMainMenu();
         var first = game.Find(TutorialScreens.TextName(InterfaceScene.MainMenuTutorialKey, 0)).GetComponentInChildren<Label>()!;
-        game.StepUntil(() => first.SceneObject.ActiveInHierarchy && first.VisibleCharacters == first.Text.Length, "the first tutorial text typed");
+        game.StepUntil(() => first.SceneObject.ActiveInHierarchy && first.VisibleCharacters < 0, "the first tutorial text typed");
         game.Host.Step(30);
-        game.Host.Input.Click(new Vector2(270, 20));
         var text = game.Find(TutorialScreens.TextName(InterfaceScene.MainMenuTutorialKey, 1)).GetComponentInChildren<Label>()!;
-        game.StepUntil(() => text.VisibleCharacters > 10 && text.VisibleCharacters < text.Text.Length / 2, "the second tutorial text half typed");
-        var typing = renderer.Texts.Where(t => text.Text.Contains(t.Text, StringComparison.Ordinal)).ToList();
+        var whole = text.Text;
+        game.Host.Input.Click(new Vector2(270, 20));
+        game.StepUntil(() => text.VisibleCharacters > 10 && text.VisibleCharacters < whole.Length / 2, "the second tutorial text half typed");
+        var typing = renderer.Texts.Where(t => whole.Contains(t.Text, StringComparison.Ordinal)).ToList();
         game.Host.Step(5 * 60);
-        var typed = renderer.Texts.Where(t => text.Text.Contains(t.Text, StringComparison.Ordinal)).ToList();
+        var typed = renderer.Texts.Where(t => whole.Contains(t.Text, StringComparison.Ordinal)).ToList();
 
         Assert.NotEmpty(typing);
         Assert.True(typed.Sum(t => t.Text.Length) > typing.Sum(t => t.Text.Length), "the text typed no further");

@@ -56,6 +56,25 @@ public class WholeLevelFlowTests
     }
 
     [Fact]
+    public void AGameStoredToStartInPlayStartsWithTheHeroOnTheBoardAndWinsTheFirstLevelAsFromTheMenu()
+    {
+        using var game = new GameHarness(seed: Seed, storedBefore: s =>
+            s.SetInt(Features.GameStateMachine.GameStateService.StartingStateKey, (int)GameState.Gameplay));
+        Assert.True(game.Boot(), game.BootStrapper?.Failure?.ToString());
+
+        // No press on Play: the game goes into play by itself, with the hero spawned for the level.
+        game.StepUntil(() => game.State == GameState.Gameplay, "play, without a press");
+        Assert.NotNull(game.Contexts.game.playerEntity);
+        var run = new LevelPlaythrough(game, OfferAnswer.ChooseBest);
+        run.PlayToTheEnd();
+
+        Assert.Equal(GameResult.Success, game.GameState.CurrentGameResult);
+        Assert.InRange(run.Spins, 4, 8);
+        Assert.DoesNotContain(game.Contexts.game.GetEntities(), e => e.isEnemy && !e.isKilled);
+        Assert.Equal(CoinsOfAllEnemies, Wallet(game));
+    }
+
+    [Fact]
     public void SkippingEveryOfferLosesTheSecondLevelAndGivingUpTheReviveEndsItWithTheDropsAsItsTally()
     {
         using var game = new GameHarness(seed: Seed, storedBefore: s => s.SetInt(Features.Levels.SaveLevelSystem.LevelKey, 1));

@@ -53,6 +53,19 @@ public sealed class GameStateService
     public void RequestGameResultChange(GameResult newResult) =>
         _contexts.input.CreateEntity().AddGameResultChangeRequest(newResult);
 
+    /// <summary>
+    /// The stored state a game starts in: the main menu or straight in play. No other state has anything to start
+    /// from, so any other stored number (a state is no quantity, so it has no nearest one) starts on the main menu,
+    /// with a warning, and is stored as such.
+    /// </summary>
+    public GameState StoredStartingState()
+    {
+        var stored = _storage.GetInt(StartingStateKey, (int)GameState.MainMenu);
+        if (stored is not ((int)GameState.MainMenu or (int)GameState.Gameplay))
+            _storage.SetInt(StartingStateKey, stored = SaneStoredValues.Corrected(StartingStateKey, stored, (int)GameState.MainMenu));
+        return (GameState)stored;
+    }
+
     /// <summary>Stores the state the next boot enters.</summary>
     public void SetStartState(GameState newStartState) => _storage.SetInt(StartingStateKey, (int)newStartState);
 }

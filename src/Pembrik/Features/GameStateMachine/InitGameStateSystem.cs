@@ -1,14 +1,12 @@
 using Pembrik.Common.Framework;
-using Pembrik.Common.Storage;
 using Pembrik.Engine.Ecs;
 using Pembrik.Engine.Injection;
 
 namespace Pembrik.Features.GameStateMachine;
 
-/// <summary>Starts with no state and enters the stored starting state (the main menu unless set) when the boot is done.</summary>
+/// <summary>Starts with no state and enters the main menu when the boot is done.</summary>
 public sealed class InitGameStateSystem : IInitializeSystem
 {
-    private IStorageService _storage = null!;
     private GameStateService _gameStateService = null!;
     private BootSignal _bootSignal = null!;
 
@@ -17,9 +15,8 @@ public sealed class InitGameStateSystem : IInitializeSystem
     }
 
     [Inject]
-    public void Init(IStorageService storageService, GameStateService service, BootSignal signal)
+    public void Init(GameStateService service, BootSignal signal)
     {
-        _storage = storageService;
         _gameStateService = service;
         _bootSignal = signal;
     }
@@ -31,15 +28,8 @@ public sealed class InitGameStateSystem : IInitializeSystem
     }
 
     /// <summary>
-    /// A game starts on the main menu or straight in play; no other state has anything to start from, so any other
-    /// stored number (a state is no quantity, so it has no nearest one) starts on the main menu.
+    /// Enters the main menu of the level the boot loaded. A game stored to start in play is taken on from there by
+    /// that level's automatic start, once the menu's entry (the hero's spawn) has run.
     /// </summary>
-    public void OnBootDone()
-    {
-        var key = GameStateService.StartingStateKey;
-        var stored = _storage.GetInt(key, (int)GameState.MainMenu);
-        if (stored is not ((int)GameState.MainMenu or (int)GameState.Gameplay))
-            _storage.SetInt(key, stored = SaneStoredValues.Corrected(key, stored, (int)GameState.MainMenu));
-        _gameStateService.SetState((GameState)stored);
-    }
+    public void OnBootDone() => _gameStateService.SetState(GameState.MainMenu);
 }

@@ -21,13 +21,15 @@ public sealed class LevelService
     private readonly Contexts _contexts;
     private readonly GameStateService _gameStateService;
     private readonly EngineRuntime _runtime;
+    private readonly BootSignal _boot;
 
-    public LevelService(LevelTable table, Contexts contexts, GameStateService gameStateService, EngineRuntime runtime)
+    public LevelService(LevelTable table, Contexts contexts, GameStateService gameStateService, EngineRuntime runtime, BootSignal boot)
     {
         this._table = table;
         this._contexts = contexts;
         this._gameStateService = gameStateService;
         this._runtime = runtime;
+        this._boot = boot;
     }
 
     public LevelTable Table => _table;
@@ -174,8 +176,18 @@ public sealed class LevelService
         }
     }
 
+    /// <summary>
+    /// Asks for play once the level's menu has been entered: the entry (the hero's spawn) runs in a later frame's
+    /// systems, and a request made before it would be applied first, leaving a fight without a hero. A level the
+    /// boot loads starts only once the boot is done.
+    /// </summary>
     private async Task Autostart()
     {
+        do
+        {
+            await _runtime.NextFrame();
+        }
+        while (!_boot.IsBootDone);
         await _runtime.Delay(AutostartDelay, realTime: true);
         _gameStateService.RequestStateChange(GameState.Gameplay);
     }

@@ -25,6 +25,7 @@ public sealed class TapToContinueTutorialText : Behaviour, IOnboardingUI
     public float inputDelay = 0.2f;
 
     private Contexts _contexts = null!;
+    private TweenManager _tweens = null!;
     private GameTime _time = null!;
     private Sequence? _animationSequence;
     private bool _textDisplayed;
@@ -36,32 +37,45 @@ public sealed class TapToContinueTutorialText : Behaviour, IOnboardingUI
     public void Init(Contexts contexts, TweenManager tweens, GameTime time)
     {
         _contexts = contexts;
+        _tweens = tweens;
         _time = time;
+    }
+
+    /// <summary>
+    /// Types the text the label holds now, in the language of the moment: the typing is made anew each time the text
+    /// shows. Once typed, the label shows all of its text, so a text of another length (a language switched while
+    /// it shows) is shown whole too.
+    /// </summary>
+    private void StartTyping()
+    {
+        _animationSequence?.Kill();
+        _animationSequence = null;
         if (textLabel == null)
             return;
         var text = textLabel;
         var length = text.Text.Length;
-        _animationSequence = tweens.Sequence()
+        // Hidden at once, not at the sequence's first step: the text must not flash whole for a frame.
+        tapHintLabel?.SetAlpha(0f);
+        text.VisibleCharacters = 0;
+        _animationSequence = _tweens.Sequence()
+            .Append(_tweens.To(() => (float)Math.Max(text.VisibleCharacters, 0), v => text.VisibleCharacters = (int)v, length,
+                animationSpeed > 0 ? length / animationSpeed : 0f).From(0f).SetEase(Ease.Linear))
             .AppendCallback(() =>
             {
-                if (tapHintLabel != null)
-                    tapHintLabel.SetAlpha(0f);
-                text.VisibleCharacters = 0;
+                text.VisibleCharacters = -1;
+                _contexts.input.isTutorialClickBlocked = false;
             })
-            .Append(tweens.To(() => (float)Math.Max(text.VisibleCharacters, 0), v => text.VisibleCharacters = (int)v, length,
-                animationSpeed > 0 ? length / animationSpeed : 0f).From(0f).SetEase(Ease.Linear))
-            .AppendCallback(() => _contexts.input.isTutorialClickBlocked = false)
             .AppendInterval(tapHintDelay);
         if (tapHintLabel != null)
-            _animationSequence.Append(tweens.Fade(tapHintLabel, 1f, 0.5f, unscaled: true));
-        _animationSequence.SetUpdate(true).SetAutoKill(false).Paused();
+            _animationSequence.Append(_tweens.Fade(tapHintLabel, 1f, 0.5f, unscaled: true));
+        _animationSequence.SetUpdate(true).SetAutoKill(false);
     }
 
     public bool IsEnabled() => SceneObject.ActiveSelf;
 
     public void OnShow()
     {
-        _animationSequence?.Restart();
+        StartTyping();
         _contexts.input.isTutorialClickBlocked = true;
         _textDisplayed = true;
         _showTimestamp = _time.UnscaledTime;
