@@ -18,10 +18,9 @@ public class EcsAgainstBaselinesBenchmark
     private const string React = "Reactive";
     private const string Create = "CreateDestroy";
 
+    private HealthEntities _health = null!;
     private Context<BenchEntity> _context = null!;
-    private BenchEntity[] _entities = [];
     private IGroup<BenchEntity> _group = null!;
-    private HealthReactiveSystem _system = null!;
     private List<PlainEntity> _plain = [];
     private readonly List<PlainEntity> _plainBatch = [];
     private readonly Stack<PlainEntity> _plainPool = new();
@@ -35,25 +34,15 @@ public class EcsAgainstBaselinesBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _context = BenchContext.Create();
-        _group = _context.GetGroup(BenchContext.HealthMatcher);
-        _system = new HealthReactiveSystem(_context);
-        _entities = new BenchEntity[Entities];
         _plain = new List<PlainEntity>(Entities);
-        for (var i = 0; i < Entities; i++)
-        {
-            _entities[i] = _context.CreateEntity();
-            BenchContext.ReplaceHealth(_entities[i], i);
-            _plain.Add(new PlainEntity { health = new BenchHealthComponent { value = i } });
-        }
+        _health = new HealthEntities(Entities, i => _plain.Add(new PlainEntity { health = new BenchHealthComponent { value = i } }));
+        _context = _health.Context;
+        _group = _health.Group;
         _plainChanged = _ => _changes++;
         _plainPool.Push(new PlainEntity());
 
         // One full round of each grows every buffer and pool to its working size.
-        _system.Activate();
-        ReplaceAll();
-        _system.Execute();
-        _system.Deactivate();
+        _health.ReactivePass(++_round);
         PlainReactive();
         CreateEntityWith3Components();
     }
@@ -118,20 +107,13 @@ public class EcsAgainstBaselinesBenchmark
     }
 
     [Benchmark, BenchmarkCategory(Replace)]
-    public void ReplaceComponent() => ReplaceAll();
+    public void ReplaceComponent() => _health.ReplaceAll(++_round);
 
     [Benchmark(Baseline = true), BenchmarkCategory(React)]
     public int WalkAndAppend() => PlainReactive();
 
     [Benchmark, BenchmarkCategory(React)]
-    public int ReactiveSystemOnReplaced()
-    {
-        _system.Activate();
-        ReplaceAll();
-        _system.Execute();
-        _system.Deactivate();
-        return _system.Seen;
-    }
+    public int ReactiveSystemOnReplaced() => _health.ReactivePass(++_round);
 
     [Benchmark(Baseline = true), BenchmarkCategory(Create)]
     public int PopFillPush()
@@ -163,15 +145,6 @@ public class EcsAgainstBaselinesBenchmark
         return index;
     }
 
-    private void ReplaceAll()
-    {
-        var round = ++_round;
-        for (var i = 0; i < _entities.Length; i++)
-        {
-            BenchContext.ReplaceHealth(_entities[i], round);
-        }
-    }
-
     private int PlainReactive()
     {
         SetFieldAndCallDelegate();
@@ -187,16 +160,5 @@ public class EcsAgainstBaselinesBenchmark
     {
         public BenchHealthComponent? health;
         public readonly object?[] slots = new object?[3];
-    }
-
-    private sealed class HealthReactiveSystem(IContext<BenchEntity> context) : ReactiveSystem<BenchEntity>(context)
-    {
-        public int Seen { get; private set; }
-
-        protected override ICollector<BenchEntity> GetTrigger(IContext<BenchEntity> context) => context.CreateCollector(BenchContext.HealthMatcher);
-
-        protected override bool Filter(BenchEntity entity) => entity.HasComponent(BenchContext.Health);
-
-        protected override void Execute(List<BenchEntity> entities) => Seen = entities.Count;
     }
 }

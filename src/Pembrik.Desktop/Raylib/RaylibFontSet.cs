@@ -54,8 +54,15 @@ internal sealed unsafe class RaylibFontSet : IDisposable
             return;
         _pendingCjk = null;
         if (TryLoad(pending.Path, pending.Codepoints, out var cjkFont))
+        {
             _cjk = cjkFont;
+            // CJK text measured before this was measured in the main font's stand-in glyph.
+            Version++;
+        }
     }
+
+    /// <summary>Moves on when a font loads, after which the same text may measure differently.</summary>
+    public int Version { get; private set; }
 
     public bool HasTrueType => _ownsMain;
 

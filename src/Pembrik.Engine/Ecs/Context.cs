@@ -45,7 +45,7 @@ public class Context<TEntity> : IContext<TEntity>, IEntityObserver
         ContextInfo = contextInfo;
         _aercFactory = aercFactory;
         _entityFactory = entityFactory;
-        ComponentPools = new Stack<IComponent>[totalComponents];
+        ComponentPools = new ComponentPool[totalComponents];
         _groupsForIndex = new List<Group<TEntity>>?[totalComponents];
         _onComponentAddedOrRemoved = UpdateGroupsComponentAddedOrRemoved;
         _onComponentReplaced = UpdateGroupsComponentReplaced;
@@ -63,7 +63,7 @@ public class Context<TEntity> : IContext<TEntity>, IEntityObserver
 
     public int TotalComponents { get; }
 
-    public Stack<IComponent>[] ComponentPools { get; }
+    public ComponentPool[] ComponentPools { get; }
 
     public ContextInfo ContextInfo { get; }
 

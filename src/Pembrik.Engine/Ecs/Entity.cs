@@ -6,10 +6,10 @@ namespace Pembrik.Engine.Ecs;
 /// </summary>
 public class Entity : IEntity
 {
-    private static readonly Stack<IComponent>[] NoPools = [];
+    private static readonly ComponentPool[] NoPools = [];
 
-    private IComponent?[] _components = [];
-    private Stack<IComponent>[] _componentPools = NoPools;
+    private ComponentSlot[] _components = [];
+    private ComponentPool[] _componentPools = NoPools;
     private ContextInfo? _contextInfo;
     private IAerc? _aerc;
     private IEntityObserver? _observer;
@@ -35,7 +35,7 @@ public class Entity : IEntity
 
     public bool IsEnabled { get; private set; }
 
-    public Stack<IComponent>[] ComponentPools => _componentPools;
+    public ComponentPool[] ComponentPools => _componentPools;
 
     public ContextInfo ContextInfo => _contextInfo ?? throw NotInitialized();
 
@@ -43,10 +43,10 @@ public class Entity : IEntity
 
     public int RetainCount => Aerc.RetainCount;
 
-    public void Initialize(int creationIndex, int totalComponents, Stack<IComponent>[] componentPools, ContextInfo contextInfo, IAerc aerc)
+    public void Initialize(int creationIndex, int totalComponents, ComponentPool[] componentPools, ContextInfo contextInfo, IAerc aerc)
     {
         TotalComponents = totalComponents;
-        _components = new IComponent?[totalComponents];
+        _components = new ComponentSlot[totalComponents];
         _componentCount = 0;
         _componentPools = componentPools;
         _contextInfo = contextInfo;
@@ -83,14 +83,14 @@ public class Entity : IEntity
             throw EntityErrors.Destroyed(this, "add", "to", index);
         }
 
-        if (_components[index] != null)
+        if (_components[index].Component != null)
         {
             throw new EcsException(
                 "Cannot add component '" + ContextInfo.NameOf(index) + "' to " + this + "!",
                 "You should check if an entity already has the component before adding it or use entity.ReplaceComponent().");
         }
 
-        _components[index] = component;
+        _components[index].Component = component;
         _componentCount++;
         _componentsCache = null;
         _indicesCache = null;
@@ -106,7 +106,7 @@ public class Entity : IEntity
             throw EntityErrors.Destroyed(this, "remove", "from", index);
         }
 
-        if (_components[index] == null)
+        if (_components[index].Component == null)
         {
             throw new EcsException(
                 "Cannot remove component '" + ContextInfo.NameOf(index) + "' from " + this + "!",
@@ -124,7 +124,7 @@ public class Entity : IEntity
             throw EntityErrors.Destroyed(this, "replace", "on", index);
         }
 
-        if (_components[index] != null)
+        if (_components[index].Component != null)
         {
             Exchange(index, component);
         }
@@ -135,7 +135,7 @@ public class Entity : IEntity
     }
 
     // The failure is built elsewhere, so this stays small enough to be inlined into every accessor.
-    public IComponent GetComponent(int index) => _components[index] ?? throw Missing(index);
+    public IComponent GetComponent(int index) => _components[index].Component ?? throw Missing(index);
 
     public IComponent[] GetComponents()
     {
@@ -145,7 +145,7 @@ public class Entity : IEntity
             var next = 0;
             for (var i = 0; i < _components.Length; i++)
             {
-                if (_components[i] is { } component)
+                if (_components[i].Component is { } component)
                 {
                     result[next++] = component;
                 }
@@ -165,7 +165,7 @@ public class Entity : IEntity
             var next = 0;
             for (var i = 0; i < _components.Length; i++)
             {
-                if (_components[i] != null)
+                if (_components[i].Component != null)
                 {
                     result[next++] = i;
                 }
@@ -177,13 +177,13 @@ public class Entity : IEntity
         return _indicesCache;
     }
 
-    public bool HasComponent(int index) => _components[index] != null;
+    public bool HasComponent(int index) => _components[index].Component != null;
 
     public bool HasComponents(int[] indices)
     {
         for (var i = 0; i < indices.Length; i++)
         {
-            if (_components[indices[i]] == null)
+            if (_components[indices[i]].Component == null)
             {
                 return false;
             }
@@ -196,7 +196,7 @@ public class Entity : IEntity
     {
         for (var i = 0; i < indices.Length; i++)
         {
-            if (_components[indices[i]] != null)
+            if (_components[indices[i]].Component != null)
             {
                 return true;
             }
@@ -215,7 +215,7 @@ public class Entity : IEntity
         RemoveEveryComponent();
     }
 
-    public Stack<IComponent> GetComponentPool(int index) => _componentPools[index] ??= new Stack<IComponent>();
+    public ComponentPool GetComponentPool(int index) => _componentPools[index] ??= new ComponentPool();
 
     public IComponent CreateComponent(int index, Type type)
     {
@@ -308,7 +308,7 @@ public class Entity : IEntity
         var first = true;
         for (var i = 0; i < _components.Length; i++)
         {
-            if (_components[i] != null)
+            if (_components[i].Component != null)
             {
                 text.Append(first ? "" : ", ").Append(ContextInfo.NameOf(i));
                 first = false;
@@ -320,7 +320,7 @@ public class Entity : IEntity
 
     private void Exchange(int index, IComponent? replacement)
     {
-        var previous = _components[index]!;
+        var previous = _components[index].Component!;
         if (ReferenceEquals(previous, replacement))
         {
             // The caller changed the instance in place and asks for the change to be told.
@@ -329,7 +329,7 @@ public class Entity : IEntity
             return;
         }
 
-        _components[index] = replacement;
+        _components[index].Component = replacement;
         _componentsCache = null;
         if (replacement != null)
         {
@@ -354,7 +354,7 @@ public class Entity : IEntity
         // Most entities carry a few of a context's many components: stop at the last one instead of walking them all.
         for (var i = 0; i < _components.Length && _componentCount > 0; i++)
         {
-            if (_components[i] != null)
+            if (_components[i].Component != null)
             {
                 Exchange(i, null);
             }

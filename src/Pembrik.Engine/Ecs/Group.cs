@@ -24,7 +24,7 @@ public sealed class Group<TEntity> : IGroup<TEntity>
     // one array instead of entity, then its component array, then the component. A replace writes its new
     // component into the member's row; a change of membership rebuilds them at the next walk.
     private int[] _columnIndices = [];
-    private IComponent[][] _columns = [];
+    private ComponentSlot[][] _columns = [];
     private bool _columnsCurrent;
     private int[] _rowBySlot = [];
 
@@ -153,7 +153,7 @@ public sealed class Group<TEntity> : IGroup<TEntity>
         return new GroupWalk<TEntity, TComponent>(this, _dense, column, _denseCount, Version);
     }
 
-    private IComponent[] Column(int index)
+    private ComponentSlot[] Column(int index)
     {
         Dense();
         var at = Array.IndexOf(_columnIndices, index);
@@ -188,7 +188,7 @@ public sealed class Group<TEntity> : IGroup<TEntity>
             var column = _columns[c];
             if (column.Length != _dense.Length)
             {
-                _columns[c] = column = new IComponent[_dense.Length];
+                _columns[c] = column = new ComponentSlot[_dense.Length];
             }
             else
             {
@@ -199,7 +199,7 @@ public sealed class Group<TEntity> : IGroup<TEntity>
             var index = _columnIndices[c];
             for (var i = 0; i < count; i++)
             {
-                column[i] = _dense[i].GetComponent(index);
+                column[i].Component = _dense[i].GetComponent(index);
             }
         }
 
@@ -229,7 +229,7 @@ public sealed class Group<TEntity> : IGroup<TEntity>
 
         if (entity is Entity { Slot: >= 0 } member && member.Slot < _rowBySlot.Length)
         {
-            _columns[at][_rowBySlot[member.Slot]] = component;
+            _columns[at][_rowBySlot[member.Slot]].Component = component;
         }
         else
         {

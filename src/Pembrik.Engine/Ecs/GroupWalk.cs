@@ -7,11 +7,11 @@ public readonly struct GroupWalk<TEntity, TComponent>
 {
     private readonly Group<TEntity> _group;
     private readonly TEntity[] _members;
-    private readonly IComponent[] _components;
+    private readonly ComponentSlot[] _components;
     private readonly int _count;
     private readonly int _version;
 
-    internal GroupWalk(Group<TEntity> group, TEntity[] members, IComponent[] components, int count, int version)
+    internal GroupWalk(Group<TEntity> group, TEntity[] members, ComponentSlot[] components, int count, int version)
     {
         _group = group;
         _members = members;
@@ -26,12 +26,12 @@ public readonly struct GroupWalk<TEntity, TComponent>
     {
         private readonly Group<TEntity> _group;
         private readonly TEntity[] _members;
-        private readonly IComponent[] _components;
+        private readonly ComponentSlot[] _components;
         private readonly int _count;
         private readonly int _version;
         private int _index;
 
-        internal Enumerator(Group<TEntity> group, TEntity[] members, IComponent[] components, int count, int version)
+        internal Enumerator(Group<TEntity> group, TEntity[] members, ComponentSlot[] components, int count, int version)
         {
             _group = group;
             _members = members;
@@ -41,7 +41,7 @@ public readonly struct GroupWalk<TEntity, TComponent>
             _index = -1;
         }
 
-        public readonly (TEntity Entity, TComponent Component) Current => (_members[_index], (TComponent)_components[_index]);
+        public readonly (TEntity Entity, TComponent Component) Current => (_members[_index], (TComponent)_components[_index].Component!);
 
         public bool MoveNext()
         {

@@ -13,7 +13,7 @@ public interface IContext
 
     int TotalComponents { get; }
 
-    Stack<IComponent>[] ComponentPools { get; }
+    ComponentPool[] ComponentPools { get; }
 
     ContextInfo ContextInfo { get; }
 

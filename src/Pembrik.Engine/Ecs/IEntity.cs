@@ -19,7 +19,7 @@ public interface IEntity
 
     bool IsEnabled { get; }
 
-    Stack<IComponent>[] ComponentPools { get; }
+    ComponentPool[] ComponentPools { get; }
 
     ContextInfo ContextInfo { get; }
 
@@ -27,7 +27,7 @@ public interface IEntity
 
     int RetainCount { get; }
 
-    void Initialize(int creationIndex, int totalComponents, Stack<IComponent>[] componentPools, ContextInfo contextInfo, IAerc aerc);
+    void Initialize(int creationIndex, int totalComponents, ComponentPool[] componentPools, ContextInfo contextInfo, IAerc aerc);
 
     void Reactivate(int creationIndex);
 
@@ -51,7 +51,7 @@ public interface IEntity
 
     void RemoveAllComponents();
 
-    Stack<IComponent> GetComponentPool(int index);
+    ComponentPool GetComponentPool(int index);
 
     IComponent CreateComponent(int index, Type type);
 

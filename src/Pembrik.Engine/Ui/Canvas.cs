@@ -22,6 +22,16 @@ public sealed class Canvas : Behaviour
 {
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpace;
 
+    /// <summary>What the interface's last full walk of this canvas found, handed on again while nothing changed.</summary>
+    internal CanvasWalk KeptWalk { get; private set; } = new();
+
+    // A copy walks its own tree.
+    internal override void ResetClone(SceneObject newOwner)
+    {
+        base.ResetClone(newOwner);
+        KeptWalk = new CanvasWalk();
+    }
+
     public int SortOrder { get; set; }
 
     /// <summary>The size the canvas is laid out for; it is scaled to the screen by <see cref="MatchWidthOrHeight"/>.</summary>

@@ -58,6 +58,38 @@ public class NullAudioOutputTests
     }
 
     [Fact]
+    public void HistoryKeepsOnlyTheLatestStartsWhileEveryStartIsCounted()
+    {
+        using var output = new NullAudioOutput();
+        var tick = Clip(0.01, "tick");
+        var coin = Clip(0.01, "coin");
+        var starts = 3 * NullAudioOutput.HistoryLimit + 5;
+        for (var i = 0; i < starts; i++)
+        {
+            output.Play(i % 3 == 0 ? coin : tick, new VoiceSettings());
+            output.Update(1);
+        }
+
+        Assert.Equal(NullAudioOutput.HistoryLimit, output.History.Count);
+        Assert.Equal(NullAudioOutput.HistoryLimit, output.History.Count());
+        // Oldest first: the first kept is the start made HistoryLimit starts before the end.
+        var first = starts - NullAudioOutput.HistoryLimit;
+        Assert.Equal(first, output.History[0].OutputTime);
+        Assert.Equal(starts - 1, output.History[^1].OutputTime);
+        Assert.Equal(Enumerable.Range(first, NullAudioOutput.HistoryLimit).Select(i => (double)i), output.History.Select(p => p.OutputTime));
+        Assert.Equal(first % 3 == 0 ? "coin" : "tick", output.History[0].ClipName);
+        Assert.Equal((starts + 2) / 3, output.TimesStarted("coin"));
+        Assert.Equal(starts - (starts + 2) / 3, output.TimesStarted("tick"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => output.History[NullAudioOutput.HistoryLimit]);
+
+        output.ClearHistory();
+        Assert.Empty(output.History);
+        Assert.Equal(0, output.TimesStarted("coin"));
+        output.Play(tick, new VoiceSettings());
+        Assert.Equal("tick", Assert.Single(output.History).ClipName);
+    }
+
+    [Fact]
     public void AnEmptyClipPlaysNothingAndIsStoppedAtOnce()
     {
         using var output = new NullAudioOutput();

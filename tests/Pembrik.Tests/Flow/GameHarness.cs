@@ -230,7 +230,7 @@ public sealed class GameHarness : IDisposable
 
     /// <summary>How often the sound of that name reached the (silent) audio output.</summary>
     public int TimesPlayed(string sound) =>
-        ((NullAudioOutput)Host.Runtime.Audio.Output).History.Count(p => p.ClipName == sound);
+        ((NullAudioOutput)Host.Runtime.Audio.Output).TimesStarted(sound);
 
     /// <summary>Whether the window on the named object is open.</summary>
     public bool IsOpen(string windowName) => Find(windowName).GetComponent<Pembrik.Common.Gui.Windows.Window>()!.IsActive;

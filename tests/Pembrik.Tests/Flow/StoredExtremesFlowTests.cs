@@ -6,6 +6,7 @@ using Pembrik.Features.Ads;
 using Pembrik.Features.Audio;
 using Pembrik.Features.CharacterProgression;
 using Pembrik.Features.CharacterProgression.Perks;
+using Pembrik.Features.Collectibles;
 using Pembrik.Features.Fight.Player;
 using Pembrik.Features.GameStateMachine;
 using Pembrik.Features.Haptics;
@@ -13,6 +14,7 @@ using Pembrik.Features.Levels;
 using Pembrik.Features.Onboarding;
 using Pembrik.Features.Resources;
 using Pembrik.Features.Skins;
+using Pembrik.Scenes.Level;
 using Pembrik.Tests.Support;
 
 namespace Pembrik.Tests.Flow;
@@ -54,6 +56,10 @@ public static class StoredExtremes
         new(HapticStorageKeys.HapticDisabled, int.MinValue, int.MaxValue),
         new(AdsConsoleCommands.AvailableKey, int.MinValue, int.MaxValue),
         new(OnboardingService.TutorialKeyPrefix + "first_level", int.MinValue, int.MaxValue),
+        // The claim of the first level's key: a flag, so any value but 0 means taken (the key is not shown again).
+        new(CollectibleKeys.For(0, 0, Pickups.KeySpot), int.MinValue, int.MaxValue),
+        // A claim for a place past the last zone: read by no level, kept as it is.
+        new(CollectibleKeys.For(int.MaxValue, int.MinValue, Pickups.KeySpot), int.MinValue, int.MaxValue),
     ];
 
     /// <summary>A perk level is a rank among the character levels' perks of its type.</summary>

@@ -127,12 +127,17 @@ public class StoredProgressFlowTests
     /// Whether the frame after the click has a physics step: a window's frame may come before the next one, and then
     /// the frame's save pass alone writes what the click changed, bonus and next level alike.
     /// </param>
+    // The rows without a physics step in the frame after the click are the split: a save between the credit and the
+    // store of the next level. The video's rows collect the bonus it doubled.
     [Theory]
-    [InlineData("Success", 1, true)]
-    [InlineData("Success", 1, false)]
-    [InlineData("Failure", 0, true)]
-    [InlineData("Failure", 0, false)]
-    public void CollectPutsTheLevelReachedAndTheRewardOnDiskOneFrameLater(string result, int levelAfter, bool physicsStep)
+    [InlineData("Success", 1, true, false)]
+    [InlineData("Success", 1, false, false)]
+    [InlineData("Failure", 0, true, false)]
+    [InlineData("Failure", 0, false, false)]
+    [InlineData("Success", 1, true, true)]
+    [InlineData("Success", 1, false, true)]
+    [InlineData("Failure", 0, false, true)]
+    public void CollectPutsTheLevelReachedAndTheRewardOnDiskOneFrameLater(string result, int levelAfter, bool physicsStep, bool doubledByTheVideo)
     {
         using var game = new GameHarness(development: true);
         game.BootToMainMenu();
@@ -146,6 +151,17 @@ public class StoredProgressFlowTests
         game.Setup.Console!.Execute($"FinishLevel {result}");
         game.StepUntil(() => game.State == GameState.GameOver, $"{result}: game over");
         game.StepUntil(() => game.Find(GameOverReward.CollectButton).GetComponent<Button>()!.IsInteractable(), $"{result}: the collect button");
+        if (doubledByTheVideo)
+        {
+            var coins = game.Contexts.meta.roundResources.values[ResourceType.Coin];
+            game.StepUntil(() => game.Find(GameOverReward.DoubleButton).GetComponent<Button>()!.IsInteractable(), $"{result}: the double button");
+            game.ClickButton(GameOverReward.DoubleButton);
+            // The video's end card takes the clicks until it is closed.
+            game.Host.Step(4 * 60);
+            game.ClickButton(RewardedVideoScreen.CloseButton);
+            game.StepUntil(() => game.Find(GameOverReward.CollectButton).GetComponent<Button>()!.IsInteractable(), $"{result}: the collect button after the video");
+            Assert.Equal(2 * coins, game.Contexts.meta.roundResources.values[ResourceType.Coin]);
+        }
         var reward = new Dictionary<ResourceType, int>(game.Contexts.meta.roundResources.values);
         var wallet = new Dictionary<ResourceType, int>(game.Contexts.meta.storedResources.values);
         Assert.True(reward[ResourceType.Coin] > 0, $"{result}: the level gave no coins to check");
