@@ -35,7 +35,8 @@ public static class Program
                 var played = firstVisit ?? driver;
                 var plain = played.AllocatedPerFrame(kind, stretches: 10);
                 var collected = played.AllocatedPerFrame(kind, stretches: 10, collectFirst: true);
-                Console.WriteLine($"{kind}: {plain.MainThread:0.#} B per frame ({plain.Process:0.#} B in the process); "
+                var where = plain.Allocating.Count > 0 ? $", all of it in stretch {string.Join(", ", plain.Allocating)} of the ten (from 0)" : "";
+                Console.WriteLine($"{kind}: {plain.MainThread:0.#} B per frame ({plain.Process:0.#} B in the process{where}); "
                     + $"after a full collection: {collected.MainThread:0.#} B per frame ({collected.Process:0.#} B in the process)");
             }
             return;

@@ -82,11 +82,13 @@ public sealed class GameplayDriver : IDisposable
     /// stretches, on the main thread and in the whole process. With <paramref name="collectFirst"/> each stretch
     /// starts right after a full collection, as the runner's memory count does: what then runs on other threads
     /// (the runtime's own work after a collection) shows in the process's bytes and not in the main thread's.
+    /// <c>Allocating</c> lists the stretches (from 0) in which the main thread allocated at all.
     /// </summary>
-    public (double MainThread, double Process) AllocatedPerFrame(FrameKind kind, int stretches, bool collectFirst = false)
+    public (double MainThread, double Process, List<int> Allocating) AllocatedPerFrame(FrameKind kind, int stretches, bool collectFirst = false)
     {
         long thread = 0;
         long process = 0;
+        var allocating = new List<int>();
         for (var i = 0; i < stretches; i++)
         {
             Reach(kind);
@@ -96,10 +98,13 @@ public sealed class GameplayDriver : IDisposable
             var processBefore = GC.GetTotalAllocatedBytes(precise: true);
             Host.Step(SteadyFrames);
             process += GC.GetTotalAllocatedBytes(precise: true) - processBefore;
-            thread += GC.GetAllocatedBytesForCurrentThread() - threadBefore;
+            var threadBytes = GC.GetAllocatedBytesForCurrentThread() - threadBefore;
+            thread += threadBytes;
+            if (threadBytes > 0)
+                allocating.Add(i);
         }
         var frames = (double)(stretches * SteadyFrames);
-        return (thread / frames, process / frames);
+        return (thread / frames, process / frames, allocating);
     }
 
     /// <summary>Brings the game to the start of a steady stretch of that kind.</summary>
