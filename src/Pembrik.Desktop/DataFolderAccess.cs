@@ -5,7 +5,8 @@ namespace Pembrik.Desktop;
 /// <summary>
 /// How this copy of the game opens its data folder: it takes the folder for the life of the process, and when another
 /// running copy holds it, or no lock can be taken at all so that this copy cannot know it is alone, says so in the
-/// terminal and only reads the settings, so neither copy's progress is lost.
+/// terminal and only reads the settings, so neither copy's progress is lost. A copy that may save writes on the
+/// settings' own thread, so a frame never waits for the disk; close the store before letting the folder go.
 /// </summary>
 public static class DataFolderAccess
 {
@@ -30,12 +31,12 @@ public static class DataFolderAccess
                 // With no folder there (a file stands in its place, its parent is read-only) no copy can write, and the
                 // store's first save tells the plainer reason.
                 if (!Directory.Exists(folderLock.Folder))
-                    return new PlayerSettingsStore(folder);
+                    return new PlayerSettingsStore(folder, writing: SettingsWriting.InBackground);
                 terminal.WriteLine(NoLockMessage(folderLock.Folder, folderLock.Detail ?? ""));
                 return new PlayerSettingsStore(folder,
                     readOnlyBecause: new SettingsSaveProblem(SettingsSaveProblemKind.LockUnavailable, folderLock.Folder, folderLock.Detail ?? ""));
             default:
-                return new PlayerSettingsStore(folder);
+                return new PlayerSettingsStore(folder, writing: SettingsWriting.InBackground);
         }
     }
 }

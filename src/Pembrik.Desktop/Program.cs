@@ -21,6 +21,8 @@ public static class Program
         var dataFolder = DataFolder.FromEnvironment();
         var settings = DataFolderAccess.Open(dataFolder, Console.Error, out var folderLock);
         using var heldFolder = folderLock;
+        // Closed before the folder is let go (the reverse order of these lines): the last write is on disk by then.
+        using var lastWrite = settings;
         var content = ContentFolder.Find();
         // The contexts are made here and nowhere else: everything else is handed them.
 #pragma warning disable RS0030

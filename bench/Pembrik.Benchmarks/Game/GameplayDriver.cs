@@ -48,6 +48,7 @@ public sealed class GameplayDriver : IDisposable
     private const int FrameLimit = 60 * 60;
 
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "pembrik-bench-" + Guid.NewGuid().ToString("N"));
+    private readonly PlayerSettingsStore _settings;
     private readonly Contexts _contexts = new();
 
     private readonly bool _firstVisit;
@@ -62,7 +63,8 @@ public sealed class GameplayDriver : IDisposable
         var options = new LaunchOptions(false);
         Host = new HeadlessHost(options) { ThrowOnError = true };
         UiSystem.Install(Host.Runtime, DrawResources.Empty());
-        var settings = new PlayerSettingsStore(_dataFolder);
+        // Written as the desktop game writes them: on the settings' own thread.
+        var settings = _settings = new PlayerSettingsStore(_dataFolder, writing: SettingsWriting.InBackground);
         var setup = GameSetup.Load(ContentFolder.Find(), settings, options, _contexts, _dataFolder).WithRandomSeed(seed);
         Tutorials.MarkSeen(setup, settings, levelsToo: !firstVisit);
         GameScenes.Register(Host.Runtime, setup);
@@ -142,6 +144,7 @@ public sealed class GameplayDriver : IDisposable
 
     public void Dispose()
     {
+        _settings.Dispose();
         if (Directory.Exists(_dataFolder))
             Directory.Delete(_dataFolder, recursive: true);
     }

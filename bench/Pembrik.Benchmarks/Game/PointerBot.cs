@@ -21,13 +21,15 @@ public sealed class PointerBot : IDisposable
 {
     private readonly Dictionary<string, SceneObject> _objects = new(StringComparer.Ordinal);
     private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "pembrik-bench-" + Guid.NewGuid().ToString("N"));
+    private readonly PlayerSettingsStore _settings;
 
     public PointerBot(int seed)
     {
         var options = new LaunchOptions(false);
         Host = new HeadlessHost(options) { ThrowOnError = true };
         UiSystem.Install(Host.Runtime, DrawResources.Empty());
-        var settings = new PlayerSettingsStore(_dataFolder);
+        // Written as the desktop game writes them: on the settings' own thread.
+        var settings = _settings = new PlayerSettingsStore(_dataFolder, writing: SettingsWriting.InBackground);
         var setup = GameSetup.Load(ContentFolder.Find(), settings, options, Contexts, _dataFolder).WithRandomSeed(seed);
         Tutorials.MarkSeen(setup, settings);
         GameScenes.Register(Host.Runtime, setup);
@@ -91,6 +93,7 @@ public sealed class PointerBot : IDisposable
 
     public void Dispose()
     {
+        _settings.Dispose();
         if (Directory.Exists(_dataFolder))
             Directory.Delete(_dataFolder, recursive: true);
     }

@@ -68,10 +68,64 @@ internal sealed class FrameTarget : IDisposable
         if (_texture.Id == 0) return;
         Letterbox = Letterbox.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
         var viewport = new Rect(Letterbox.Offset.X, Letterbox.Offset.Y, _designSize.X * Letterbox.Scale, _designSize.Y * Letterbox.Scale);
+        if (_copyReady && CopyPlace(viewport) is var (x, y))
+        {
+            // The texture is the window's own pixels: a straight copy, with no sampling or shading for every pixel
+            // of the window, which under software GL costs more than the frame's own redraw.
+            var width = _texture.Texture.Width;
+            var height = _texture.Texture.Height;
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.BindFramebuffer(ReadFramebuffer, _texture.Id);
+            Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+            // Both are stored bottom-up, so the copy needs no flip; the window's rows count from its bottom.
+            var bottom = Rl.GetRenderHeight() - y - height;
+            BlitFramebuffer(0, 0, width, height, x, bottom, x + width, bottom + height, ColorBufferBit);
+            Rlgl.DisableFramebuffer();
+            return;
+        }
         // Render textures are stored bottom-up; a negative source height turns them the right way.
         var source = new Rectangle(0, 0, _texture.Texture.Width, -_texture.Texture.Height);
         Rl.DrawTexturePro(_texture.Texture, source, new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), Vector2.Zero, 0, Raylib_cs.Color.White);
     }
+
+    /// <summary>
+    /// Readies the straight copy for the presents after this one. Software GL builds its copy pipeline on first use,
+    /// which takes a few frames' time: this is called on a frame that shows nothing, copying one pixel onto the back
+    /// buffer, which the next present clears; until then the frame is drawn scaled, so the start does not wait for it.
+    /// </summary>
+    public void ReadyCopy()
+    {
+        if (_copyReady || _texture.Id == 0)
+            return;
+        _copyReady = true;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, _texture.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        BlitFramebuffer(0, 0, 1, 1, 0, 0, 1, 1, ColorBufferBit);
+        Rlgl.DisableFramebuffer();
+    }
+
+    /// <summary>
+    /// Where the texture lands pixel for pixel in the window, when it is the letterbox's size (to the rounding of a
+    /// pixel) and the window's pixels are its points; otherwise null, and it is drawn scaled.
+    /// </summary>
+    private (int X, int Y)? CopyPlace(Rect viewport)
+    {
+        if (Rl.GetRenderWidth() != Rl.GetScreenWidth() || Rl.GetRenderHeight() != Rl.GetScreenHeight())
+            return null;
+        if (MathF.Abs(_texture.Texture.Width - viewport.Width) > 1 || MathF.Abs(_texture.Texture.Height - viewport.Height) > 1)
+            return null;
+        return ((int)MathF.Round(viewport.X), (int)MathF.Round(viewport.Y));
+    }
+
+    private bool _copyReady;
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const int ColorBufferBit = 0x4000;
+
+    // The binding's own declaration of this takes no arguments; the library's takes the two boxes' corners and the mask.
+    [System.Runtime.InteropServices.DllImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
 
     /// <summary>A design-unit rectangle as a scissor box in the texture's own (bottom-up) pixels.</summary>
     public Rect ToPixels(Rect design) => new(

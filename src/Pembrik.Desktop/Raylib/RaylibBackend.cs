@@ -38,15 +38,19 @@ public sealed class RaylibBackend : IBackend, IScreenshot, IDisposable
     public static RaylibBackend Open(string title, Func<int[]> codepoints, string contentFolder, float? fixedQuality = null)
     {
         var fonts = FontChoice.For(contentFolder, () => MachineFonts.CreateLocator().Locate());
-        // The main font's glyphs are rasterised on another thread while the window opens; only its texture waits.
+        // The fonts' glyphs are rasterised on other threads while the window opens; only their textures wait.
         var characters = Task.Run(codepoints);
         var atlas = Task.Run(async () => RaylibFontSet.Rasterise(fonts, await characters));
+        var cjkAtlas = Task.Run(async () => RaylibFontSet.RasteriseCjk(fonts, await characters));
         var window = RaylibWindow.Open(title);
         var graphics = window.IsOpen
-            ? new RaylibGraphics(fonts, characters.GetAwaiter().GetResult(), fixedQuality, atlas.GetAwaiter().GetResult())
+            ? new RaylibGraphics(fonts, characters.GetAwaiter().GetResult(), fixedQuality, (atlas.GetAwaiter().GetResult(), cjkAtlas))
             : null;
         if (graphics is null)
+        {
             RaylibFontSet.Discard(atlas.GetAwaiter().GetResult());
+            RaylibFontSet.Discard(cjkAtlas.GetAwaiter().GetResult());
+        }
         window.Target = graphics?.Target;
         return new RaylibBackend(window, graphics);
     }

@@ -17,17 +17,18 @@ internal sealed unsafe class RaylibFontSet : IDisposable
     private const int BaseSize = 64;
     private readonly Font _main;
     private Font? _cjk;
-    private (string Path, int[] Codepoints)? _pendingCjk;
+    private Task<Atlas?>? _pendingCjk;
     private readonly bool _ownsMain;
 
-    public RaylibFontSet(FontChoice choice, int[] codepoints) : this(choice, codepoints, Rasterise(choice, codepoints))
+    public RaylibFontSet(FontChoice choice, int[] codepoints)
+        : this(choice, Rasterise(choice, codepoints), Task.Run(() => RasteriseCjk(choice, codepoints)))
     {
     }
 
     /// <param name="main">The main font's atlas made by <see cref="Rasterise"/>, perhaps on another thread.</param>
-    public RaylibFontSet(FontChoice choice, int[] codepoints, Atlas? main)
+    /// <param name="cjk">The CJK atlas being made by <see cref="RasteriseCjk"/> on another thread.</param>
+    public RaylibFontSet(FontChoice choice, Atlas? main, Task<Atlas?> cjk)
     {
-        var east = WithKana(codepoints.Where(Codepoints.IsCjk));
         if (main is { } atlas && Upload(atlas, out var font))
         {
             _main = font;
@@ -39,23 +40,27 @@ internal sealed unsafe class RaylibFontSet : IDisposable
             _main = Rl.GetFontDefault();
         }
 
-        // The CJK atlas holds thousands of glyphs and takes a while to build: it waits for the first frame to be
-        // on screen (the loading screen), so the window never stands black while it is made.
-        if (east.Length > 0 && choice.CjkPath is { } cjkPath)
-        {
-            _pendingCjk = (cjkPath, east);
-        }
+        // The CJK atlas holds hundreds of glyphs and takes a while to rasterise: that is done on another thread
+        // from the start, and only its texture is made here, once the first frame (the loading screen) is on screen.
+        _pendingCjk = cjk;
     }
 
-    /// <summary>Builds the atlas that waited for the first frame; called once a frame has been drawn.</summary>
+    /// <summary>Makes the texture of the atlas that waited for the first frame (waiting for it if need be); called once a frame has been drawn.</summary>
     public void LoadPending()
     {
         if (_pendingCjk is not { } pending)
             return;
         _pendingCjk = null;
-        if (TryLoad(pending.Path, pending.Codepoints, out var cjkFont))
+        if (pending.GetAwaiter().GetResult() is { } atlas && Upload(atlas, out var cjkFont))
+        {
             _cjk = cjkFont;
+            // CJK text measured before this was measured in the main font's stand-in glyph.
+            Version++;
+        }
     }
+
+    /// <summary>Moves on when a font loads, after which the same text may measure differently.</summary>
+    public int Version { get; private set; }
 
     public bool HasTrueType => _ownsMain;
 
@@ -110,6 +115,9 @@ internal sealed unsafe class RaylibFontSet : IDisposable
 
     public void Dispose()
     {
+        if (_pendingCjk is { } pending)
+            Discard(pending.GetAwaiter().GetResult());
+        _pendingCjk = null;
         if (_ownsMain) Rl.UnloadFont(_main);
         if (_cjk is { } c) Rl.UnloadFont(c);
     }
@@ -136,23 +144,32 @@ internal sealed unsafe class RaylibFontSet : IDisposable
     }
 
     /// <summary>The main font's atlas for the characters the main font draws (all but CJK); null without a usable font.</summary>
-    public static Atlas? Rasterise(FontChoice choice, int[] codepoints)
+    public static Atlas? Rasterise(FontChoice choice, int[] codepoints) =>
+        choice.MainPath is { } path ? Rasterise(path, [.. codepoints.Where(c => !Codepoints.IsCjk(c))]) : null;
+
+    /// <summary>The CJK font's atlas for the CJK characters with the kana (see <see cref="WithKana"/>); null when there are none or no usable font.</summary>
+    public static Atlas? RasteriseCjk(FontChoice choice, int[] codepoints)
     {
-        if (choice.MainPath is not { } path || ReadFont(path) is not { } data)
+        var east = WithKana(codepoints.Where(Codepoints.IsCjk));
+        return east.Length > 0 && choice.CjkPath is { } path ? Rasterise(path, east) : null;
+    }
+
+    private static Atlas? Rasterise(string path, int[] codepoints)
+    {
+        if (ReadFont(path) is not { } data)
             return null;
-        var latin = codepoints.Where(c => !Codepoints.IsCjk(c)).ToArray();
         GlyphInfo* glyphs;
         fixed (byte* bytes = data)
-        fixed (int* wanted = latin)
+        fixed (int* wanted = codepoints)
         {
-            glyphs = Rl.LoadFontData(bytes, data.Length, BaseSize, wanted, latin.Length, FontType.Default);
+            glyphs = Rl.LoadFontData(bytes, data.Length, BaseSize, wanted, codepoints.Length, FontType.Default);
         }
         if (glyphs == null)
             return null;
         Rectangle* recs;
-        var image = Rl.GenImageFontAtlas(glyphs, &recs, latin.Length, BaseSize, GlyphPadding, 0);
+        var image = Rl.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
         Rl.ImageMipmaps(&image);
-        return new Atlas { Glyphs = glyphs, Recs = recs, Count = latin.Length, Image = image };
+        return new Atlas { Glyphs = glyphs, Recs = recs, Count = codepoints.Length, Image = image };
     }
 
     /// <summary>Frees an atlas that will not be uploaded (the window did not open).</summary>
@@ -207,24 +224,5 @@ internal sealed unsafe class RaylibFontSet : IDisposable
             return null;
         }
         return TrueTypeCollection.IsCollection(data) ? TrueTypeCollection.FirstFace(data) ?? [] : data;
-    }
-
-    private static bool TryLoad(string path, int[] codepoints, out Font font)
-    {
-        font = default;
-        if (ReadFont(path) is not { } data)
-            return false;
-
-        var type = path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase) ? ".otf" : ".ttf";
-        font = Rl.LoadFontFromMemory(type, data, BaseSize, codepoints, codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0)
-        {
-            DebugLog.Warning($"Cannot load font {path}");
-            return false;
-        }
-
-        Rl.GenTextureMipmaps(ref font.Texture);
-        Rl.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return true;
     }
 }

@@ -10,10 +10,13 @@ internal sealed class RaylibGraphics : IDisposable
     private readonly RaylibFontSet _fonts;
 
     /// <param name="fixedQuality">Pixels per design unit of the frame texture; null follows the window size.</param>
-    /// <param name="mainAtlas">The main font rasterised already (see RaylibFontSet.Rasterise); null to do it here.</param>
-    public RaylibGraphics(FontChoice fontChoice, int[] codepoints, float? fixedQuality = null, RaylibFontSet.Atlas? mainAtlas = null)
+    /// <param name="atlases">
+    /// The main font rasterised already and the CJK font being rasterised (see RaylibFontSet.Rasterise and
+    /// RasteriseCjk); null to do both here.
+    /// </param>
+    public RaylibGraphics(FontChoice fontChoice, int[] codepoints, float? fixedQuality = null, (RaylibFontSet.Atlas? Main, Task<RaylibFontSet.Atlas?> Cjk)? atlases = null)
     {
-        _fonts = mainAtlas is null ? new RaylibFontSet(fontChoice, codepoints) : new RaylibFontSet(fontChoice, codepoints, mainAtlas);
+        _fonts = atlases is var (main, cjk) ? new RaylibFontSet(fontChoice, main, cjk) : new RaylibFontSet(fontChoice, codepoints);
         Target = new FrameTarget(new Vector2(DesignSize.Width, DesignSize.Height), fixedQuality);
         Renderer = new RaylibRenderer(_fonts, Target);
     }

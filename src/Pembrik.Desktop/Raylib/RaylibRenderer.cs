@@ -130,6 +130,8 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
 
     public float LineHeight(float fontSize) => _fonts.LineHeight(fontSize);
 
+    public int Version => _fonts.Version;
+
     public void PushClip(Rect rect)
     {
         var clip = _clips.Count > 0 ? _clips.Peek().Intersect(rect) : rect;

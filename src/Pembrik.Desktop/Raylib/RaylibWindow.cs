@@ -94,6 +94,8 @@ internal sealed class RaylibWindow : IWindow, IDisposable
         }
         else
         {
+            // A frame with nothing to show has time to spare.
+            Target?.ReadyCopy();
             PollInputEvents();
         }
         var worked = _clock.Elapsed.TotalSeconds;

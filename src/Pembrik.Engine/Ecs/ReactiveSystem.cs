@@ -36,7 +36,8 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem
 
     public void Execute()
     {
-        if (_collector.Count == 0)
+        // Most systems have nothing gathered on most frames: a direct read then, not a call through the interface.
+        if ((_bound is { } held ? held.Count : _collector.Count) == 0)
         {
             return;
         }

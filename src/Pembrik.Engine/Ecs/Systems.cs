@@ -9,8 +9,12 @@ public class Systems : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearD
     private readonly List<ISystem> _children = [];
     private readonly List<IInitializeSystem> _initializeSystems = [];
     private readonly List<IExecuteSystem> _executeSystems = [];
-    private readonly List<ICleanupSystem> _cleanupSystems = [];
     private readonly List<ITearDownSystem> _tearDownSystems = [];
+
+    // What a frame calls, as delegates bound to each system's own method: a call through the interface, from a
+    // site that sees a hundred kinds of system, is looked up anew on every call.
+    private readonly List<Action> _execute = [];
+    private readonly List<Action> _cleanup = [];
 
     /// <summary>Every added system, in the order of adding.</summary>
     public IReadOnlyList<ISystem> Children => _children;
@@ -26,11 +30,12 @@ public class Systems : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearD
         if (system is IExecuteSystem executeSystem)
         {
             _executeSystems.Add(executeSystem);
+            _execute.Add(executeSystem.Execute);
         }
 
         if (system is ICleanupSystem cleanupSystem)
         {
-            _cleanupSystems.Add(cleanupSystem);
+            _cleanup.Add(cleanupSystem.Cleanup);
         }
 
         if (system is ITearDownSystem tearDownSystem)
@@ -51,17 +56,17 @@ public class Systems : IInitializeSystem, IExecuteSystem, ICleanupSystem, ITearD
 
     public virtual void Execute()
     {
-        for (var i = 0; i < _executeSystems.Count; i++)
+        for (var i = 0; i < _execute.Count; i++)
         {
-            _executeSystems[i].Execute();
+            _execute[i]();
         }
     }
 
     public virtual void Cleanup()
     {
-        for (var i = 0; i < _cleanupSystems.Count; i++)
+        for (var i = 0; i < _cleanup.Count; i++)
         {
-            _cleanupSystems[i].Cleanup();
+            _cleanup[i]();
         }
     }
 

@@ -8,6 +8,9 @@ public interface ITextMeasurer
 
     /// <summary>Distance between the tops of two lines at the given font size.</summary>
     float LineHeight(float fontSize);
+
+    /// <summary>Moves on when the same text may measure differently from now on (a font that loaded late).</summary>
+    int Version => 0;
 }
 
 /// <summary>

@@ -29,7 +29,19 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>True between OnEnable and OnDisable: enabled on an object active in a loaded scene.</summary>
-    public bool IsActiveAndEnabled { get; internal set; }
+    public bool IsActiveAndEnabled
+    {
+        get => _isActiveAndEnabled;
+        internal set
+        {
+            if (_isActiveAndEnabled == value) return;
+            _isActiveAndEnabled = value;
+            // What the interface walk draws and lays out follows what is switched on.
+            Transform.MarkChanged();
+        }
+    }
+
+    private bool _isActiveAndEnabled;
 
     /// <summary>The runtime of the loaded scene this behaviour is in.</summary>
     public EngineRuntime Runtime =>

@@ -36,9 +36,17 @@ internal static class Lifecycle
     }
 
     /// <summary>Refreshes an object and everything under it, parents before children.</summary>
-    public static void RefreshTree(SceneObject sceneObject)
+    /// <param name="switchedOnOrOff">Only the object's own switch changed: the shape of the trees did not.</param>
+    public static void RefreshTree(SceneObject sceneObject, bool switchedOnOrOff = false)
     {
-        sceneObject.Scene?.Manager.HierarchyChanged();
+        if (switchedOnOrOff)
+        {
+            sceneObject.Scene?.Manager.ActivityChanged();
+        }
+        else
+        {
+            sceneObject.Scene?.Manager.HierarchyChanged();
+        }
         if (sceneObject.Runtime is null)
         {
             return;
@@ -53,7 +61,7 @@ internal static class Lifecycle
         }
         foreach (var child in sceneObject.Transform.Children.ToArray())
         {
-            RefreshTree(child.SceneObject);
+            RefreshTree(child.SceneObject, switchedOnOrOff);
         }
     }
 

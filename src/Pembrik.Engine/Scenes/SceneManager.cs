@@ -37,7 +37,20 @@ public sealed class SceneManager
     /// </summary>
     internal int HierarchyVersion { get; private set; }
 
-    internal void HierarchyChanged() => HierarchyVersion++;
+    /// <summary>
+    /// As <see cref="HierarchyVersion"/>, but not moved by an object switched on or off: what a walk of every object,
+    /// active or not, finds stays the same until this goes up.
+    /// </summary>
+    internal int ShapeVersion { get; private set; }
+
+    internal void HierarchyChanged()
+    {
+        HierarchyVersion++;
+        ShapeVersion++;
+    }
+
+    /// <summary>An object was switched on or off, and nothing else moved.</summary>
+    internal void ActivityChanged() => HierarchyVersion++;
 
     /// <summary>The scene that <see cref="Instantiate"/> puts new roots into; the first loaded one unless set.</summary>
     public Scene? ActiveScene { get; private set; }

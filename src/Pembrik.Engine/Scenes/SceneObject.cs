@@ -73,6 +73,12 @@ public sealed partial class SceneObject
 
     internal bool DestroyQueued { get; set; }
 
+    private void ComponentsChanged()
+    {
+        ComponentsVersion++;
+        Transform.MarkChanged();
+    }
+
     /// <summary>A template whose transform is of a derived kind (a UI rect, for one).</summary>
     public static SceneObject WithTransform<TTransform>(string name)
         where TTransform : Transform, new() => new(name, new TTransform());
@@ -84,7 +90,8 @@ public sealed partial class SceneObject
             return;
         }
         _activeSelf = active;
-        Lifecycle.RefreshTree(this);
+        Transform.MarkChanged();
+        Lifecycle.RefreshTree(this, switchedOnOrOff: true);
     }
 
     public T AddComponent<T>()
@@ -112,13 +119,13 @@ public sealed partial class SceneObject
     {
         copy.ResetClone(this);
         _components.Add(copy);
-        ComponentsVersion++;
+        ComponentsChanged();
     }
 
     internal void RemoveComponent(Component component)
     {
         _components.Remove(component);
-        ComponentsVersion++;
+        ComponentsChanged();
         Scene?.Manager.HierarchyChanged();
     }
 
@@ -186,7 +193,7 @@ public sealed partial class SceneObject
         }
         component.Attach(this);
         _components.Add(component);
-        ComponentsVersion++;
+        ComponentsChanged();
         Scene?.Manager.HierarchyChanged();
         if (component is Behaviour behaviour)
         {

@@ -12,6 +12,38 @@ public class Transform : Component
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    private readonly bool _stampsChanges;
+
+    public Transform()
+    {
+    }
+
+    /// <param name="stampsChanges">Whether moving or scaling this transform is a change the interface walk reads.</param>
+    protected Transform(bool stampsChanges) => _stampsChanges = stampsChanges;
+
+    /// <summary>
+    /// When something in this subtree that the interface walk reads last changed, on <see cref="ChangeClock"/>: a
+    /// rect's place or size, a child added, moved or taken away, an object switched on or off, a component added,
+    /// removed, enabled or disabled, or a component's layout setting. Each change stamps its transform and every
+    /// one above it, so a canvas root tells whether anything under it changed.
+    /// </summary>
+    internal long ChangedAt { get; private set; }
+
+    /// <summary>Stamps this transform and those above it; it stops at one already stamped at this reading.</summary>
+    internal void MarkChanged()
+    {
+        var now = ChangeClock.Now;
+        for (var t = this; t is not null && t.ChangedAt != now; t = t.ParentTransform)
+        {
+            t.ChangedAt = now;
+        }
+    }
+
+    /// <summary>A UI rect's own position and scale feed the walk; a world object's do not.</summary>
+    private void LocalChanged()
+    {
+        if (_stampsChanges) MarkChanged();
+    }
 
     public Transform? Parent
     {
@@ -30,7 +62,12 @@ public class Transform : Component
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            if (_localPosition == value) return;
+            _localPosition = value;
+            LocalChanged();
+        }
     }
 
     public Quaternion LocalRotation
@@ -42,7 +79,12 @@ public class Transform : Component
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            if (_localScale == value) return;
+            _localScale = value;
+            LocalChanged();
+        }
     }
 
     /// <summary>Local rotation as Euler angles in degrees (applied z, then x, then y).</summary>
@@ -55,7 +97,7 @@ public class Transform : Component
     public Vector3 Position
     {
         get => ParentTransform is null ? _localPosition : Vector3.Transform(_localPosition, ParentTransform.LocalToWorldMatrix);
-        set => _localPosition = ParentTransform is null ? value : ParentTransform.InverseTransformPoint(value);
+        set => LocalPosition = ParentTransform is null ? value : ParentTransform.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
@@ -96,6 +138,7 @@ public class Transform : Component
             }
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            ParentTransform?.MarkChanged();
             SceneObject.Scene?.Manager.HierarchyChanged();
         }
     }
@@ -162,8 +205,11 @@ public class Transform : Component
         {
             Position = position;
             Rotation = rotation;
-            _localScale = newParent is null ? scale : SafeDivide(scale, newParent.LossyScale);
+            LocalScale = newParent is null ? scale : SafeDivide(scale, newParent.LossyScale);
         }
+        // Stamped from the new parent up: this one may carry a stamp of this reading from before, which would stop the climb.
+        newParent?.MarkChanged();
+        MarkChanged();
         SceneObject.OnReparented();
     }
 
@@ -177,6 +223,7 @@ public class Transform : Component
         else
         {
             ParentTransform._children.Remove(this);
+            ParentTransform.MarkChanged();
         }
         ParentTransform = null;
         SceneObject.Scene?.Manager.HierarchyChanged();
@@ -187,6 +234,7 @@ public class Transform : Component
     {
         child.ParentTransform = this;
         _children.Add(child);
+        MarkChanged();
     }
 
     internal override void ResetClone(SceneObject newOwner)
@@ -194,6 +242,7 @@ public class Transform : Component
         base.ResetClone(newOwner);
         ParentTransform = null;
         _children = [];
+        ChangedAt = 0;
     }
 
     private List<Transform>? Siblings() =>

@@ -12,8 +12,14 @@ namespace Pembrik.Engine.Storage;
 /// its good ones, and a copy of it is set aside; a folder or a link to nowhere in the file's place is set aside the
 /// same way. A file the game may not read is left alone and never written over in that run. Why saving does not
 /// work, while it does not, is told by <see cref="SaveProblem"/>.
+/// <para>
+/// Written <see cref="SettingsWriting.InBackground"/>, a save copies the settings and hands the copy to one writer
+/// thread, so the frame does not wait for the disk; copies handed over faster than the disk takes them are folded
+/// into the newest. <see cref="Flush"/> waits for the write, and closing the store (or the process ending) writes
+/// what is left. A failed write is told by <see cref="SaveProblem"/> and tried again by the next save.
+/// </para>
 /// </summary>
-public sealed class PlayerSettingsStore : IPlayerSettings
+public sealed class PlayerSettingsStore : IPlayerSettings, IDisposable
 {
     public const string FileName = "settings.json";
     public const string TemporarySuffix = ".tmp";
@@ -27,8 +33,18 @@ public sealed class PlayerSettingsStore : IPlayerSettings
     private readonly object _gate = new();
     private readonly Dictionary<string, StoredValue> _values;
     private readonly SettingsDisk _disk;
+    private readonly SettingsWriting _writing;
     private bool _changed;
     private bool _refusalLogged;
+    private volatile SettingsSaveProblem? _saveProblem;
+
+    // The writer thread's side, all under the gate: the settings handed over and not yet taken, whether a write is
+    // on its way to the disk, the last copy written (kept to be filled again), and whether the store was closed.
+    private Thread? _writer;
+    private Dictionary<string, StoredValue>? _waiting;
+    private Dictionary<string, StoredValue>? _spare;
+    private bool _inFlight;
+    private bool _stopping;
 
     /// <param name="folder">The data folder, usually <see cref="DataFolder.FromEnvironment"/>.</param>
     /// <param name="utcNow">Clock for naming a damaged file; the system clock when null.</param>
@@ -36,9 +52,11 @@ public sealed class PlayerSettingsStore : IPlayerSettings
     /// <param name="readOnlyBecause">
     /// Opens the store only to read, for this reason: nothing in the folder is moved, set aside or written.
     /// </param>
+    /// <param name="writing">Whether a save writes before it returns or hands the write to the store's own thread.</param>
     public PlayerSettingsStore(string folder, Func<DateTime>? utcNow = null, SettingsDisk? disk = null,
-        SettingsSaveProblem? readOnlyBecause = null)
+        SettingsSaveProblem? readOnlyBecause = null, SettingsWriting writing = SettingsWriting.OnTheCaller)
     {
+        this._writing = writing;
         ArgumentException.ThrowIfNullOrWhiteSpace(folder);
         this._disk = disk ?? SettingsDisk.Real;
         Folder = Path.GetFullPath(folder);
@@ -58,7 +76,12 @@ public sealed class PlayerSettingsStore : IPlayerSettings
     /// </summary>
     public bool IsReadOnly { get; private set; }
 
-    public SettingsSaveProblem? SaveProblem { get; private set; }
+    /// <summary>Set by the writer thread too, and read by the game every frame.</summary>
+    public SettingsSaveProblem? SaveProblem
+    {
+        get => _saveProblem;
+        private set => _saveProblem = value;
+    }
 
     /// <summary>Opens the store in the folder named by the environment (see <see cref="DataFolder.Resolve"/>).</summary>
     public static PlayerSettingsStore OpenDefault() => new(DataFolder.FromEnvironment());
@@ -138,34 +161,172 @@ public sealed class PlayerSettingsStore : IPlayerSettings
                 }
                 return false;
             }
-            var temporary = FilePath + TemporarySuffix;
-            try
+            if (_writing == SettingsWriting.InBackground)
             {
-                _disk.CreateFolder(Folder);
-                using (var stream = _disk.CreateTemporary(temporary))
+                if (!_stopping)
                 {
-                    SettingsFile.Write(stream, _values);
-                    stream.Flush(flushToDisk: true);
+                    HandOver();
+                    return true;
                 }
-                File.Move(temporary, FilePath, overwrite: true);
-                // The rename lives in the folder's own entry; until that reaches the disk a power loss
-                // can bring back the old name pointing nowhere.
-                _disk.FlushFolder(Folder);
+                // Closed: what the writer still holds goes out first, then this write, here.
+                WaitForWriter();
+            }
+            if (TryWrite(_values, out var problem))
+            {
                 _changed = false;
                 SaveProblem = null;
                 return true;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            // The settings stay in memory and marked changed, so the next save tries again.
+            SaveProblem = problem;
+            return false;
+        }
+    }
+
+    public bool Flush()
+    {
+        lock (_gate)
+        {
+            WaitForWriter();
+            return SaveProblem == null;
+        }
+    }
+
+    /// <summary>Writes what is still waiting and stops the writer; a save after this writes before it returns.</summary>
+    public void Dispose()
+    {
+        Thread? writer;
+        lock (_gate)
+        {
+            _stopping = true;
+            writer = _writer;
+            Monitor.PulseAll(_gate);
+        }
+        if (writer != null && writer != Thread.CurrentThread)
+        {
+            writer.Join();
+        }
+        AppDomain.CurrentDomain.ProcessExit -= WriteBeforeExit;
+    }
+
+    // Called under the gate. The copy is taken here, between two changes, so every value of one save (a level's
+    // bonus, the resources and the next level) goes out in the same write. A copy the writer has not taken yet is
+    // overwritten: only the newest settings are worth writing.
+    private void HandOver()
+    {
+        var copy = _waiting ?? _spare ?? new Dictionary<string, StoredValue>(_values.Count, StringComparer.Ordinal);
+        if (copy == _spare)
+        {
+            _spare = null;
+        }
+        copy.Clear();
+        foreach (var pair in _values)
+        {
+            copy.Add(pair.Key, pair.Value);
+        }
+        _waiting = copy;
+        _changed = false;
+        if (_writer == null)
+        {
+            _writer = new Thread(WriteWhatIsHandedOver) { IsBackground = true, Name = "Settings writer" };
+            AppDomain.CurrentDomain.ProcessExit += WriteBeforeExit;
+            _writer.Start();
+        }
+        Monitor.PulseAll(_gate);
+    }
+
+    // Called under the gate, which the wait lets go of while the writer works.
+    private void WaitForWriter()
+    {
+        while (_waiting != null || _inFlight)
+        {
+            Monitor.Wait(_gate);
+        }
+    }
+
+    private void WriteBeforeExit(object? sender, EventArgs e) => Dispose();
+
+    private void WriteWhatIsHandedOver()
+    {
+        while (true)
+        {
+            Dictionary<string, StoredValue> copy;
+            lock (_gate)
             {
-                // The settings stay in memory and marked changed, so the next save tries again.
-                DebugLog.Error($"Settings: could not save {FilePath}: {e.Message}");
-                SaveProblem = new SettingsSaveProblem(KindOf(e), Folder, e.Message);
-                if (SaveProblem.Kind != SettingsSaveProblemKind.FolderIsAFile)
+                while (_waiting == null && !_stopping)
                 {
-                    TryDelete(temporary);
+                    Monitor.Wait(_gate);
                 }
-                return false;
+                if (_waiting == null)
+                {
+                    return;
+                }
+                copy = _waiting;
+                _waiting = null;
+                _inFlight = true;
             }
+            var written = false;
+            SettingsSaveProblem? problem = null;
+            try
+            {
+                written = TryWrite(copy, out problem);
+            }
+            catch (Exception e)
+            {
+                // Nothing may end this thread with a save half told: the game would wait for it at quit.
+                DebugLog.Error($"Settings: could not save {FilePath}: {e}");
+                problem = new SettingsSaveProblem(SettingsSaveProblemKind.WriteFailed, Folder, e.Message);
+            }
+            finally
+            {
+                lock (_gate)
+                {
+                    _inFlight = false;
+                    _spare = copy;
+                    if (written)
+                    {
+                        SaveProblem = null;
+                    }
+                    else
+                    {
+                        SaveProblem = problem;
+                        // Kept for the next save to try again, as a save on the caller does.
+                        _changed = true;
+                    }
+                    Monitor.PulseAll(_gate);
+                }
+            }
+        }
+    }
+
+    /// <summary>Writes the file from these values; touches no field but the ones fixed at construction.</summary>
+    private bool TryWrite(IReadOnlyDictionary<string, StoredValue> values, out SettingsSaveProblem? problem)
+    {
+        var temporary = FilePath + TemporarySuffix;
+        try
+        {
+            _disk.CreateFolder(Folder);
+            using (var stream = _disk.CreateTemporary(temporary))
+            {
+                SettingsFile.Write(stream, values);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, FilePath, overwrite: true);
+            // The rename lives in the folder's own entry; until that reaches the disk a power loss
+            // can bring back the old name pointing nowhere.
+            _disk.FlushFolder(Folder);
+            problem = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            DebugLog.Error($"Settings: could not save {FilePath}: {e.Message}");
+            problem = new SettingsSaveProblem(KindOf(e), Folder, e.Message);
+            if (problem.Kind != SettingsSaveProblemKind.FolderIsAFile)
+            {
+                TryDelete(temporary);
+            }
+            return false;
         }
     }
 

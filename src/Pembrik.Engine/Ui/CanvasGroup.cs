@@ -9,27 +9,28 @@ public sealed class CanvasGroup : Behaviour
     private bool _ignoreParentGroups;
     private UiSystem? _countedIn;
 
-    public float Alpha { get; set; } = 1f;
+    private float _alpha = 1f;
+    private bool _blocksRaycasts = true;
+
+    public float Alpha { get => _alpha; set => Stamped.Set(ref _alpha, value, Transform); }
 
     public bool Interactable
     {
         get => _interactable;
         set
         {
-            if (_interactable == value) return;
-            _interactable = value;
-            TellControls();
+            if (Stamped.Set(ref _interactable, value, Transform)) TellControls();
         }
     }
 
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts { get => _blocksRaycasts; set => Stamped.Set(ref _blocksRaycasts, value, Transform); }
 
     public bool IgnoreParentGroups
     {
         get => _ignoreParentGroups;
         set
         {
-            _ignoreParentGroups = value;
+            Stamped.Set(ref _ignoreParentGroups, value, Transform);
             Recount();
             TellControls();
         }

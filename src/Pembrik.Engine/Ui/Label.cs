@@ -12,6 +12,7 @@ public sealed class Label : Graphic, ILayoutSize
     private List<RichRun> _runs = [];
     private TextLayout? _layout;
     private ITextMeasurer? _measuredWith;
+    private int _measures;
     private string? _laidOutText;
     private TextSettings _laidOutSettings;
     private bool _laidOutRich;
@@ -24,21 +25,29 @@ public sealed class Label : Graphic, ILayoutSize
     private float _fontSize = 32;
     private string _text = "";
 
-    public string Text { get => _text; set => Set(ref _text, value); }
+    public string Text { get => _text; set => SetMeasured(ref _text, value); }
 
     /// <summary>Font size in canvas units.</summary>
-    public float FontSize { get => _fontSize; set => Set(ref _fontSize, value); }
+    public float FontSize { get => _fontSize; set => SetMeasured(ref _fontSize, value); }
 
     public HorizontalAlign Horizontal { get => _horizontal; set => Set(ref _horizontal, value); }
     public VerticalAlign Vertical { get => _vertical; set => Set(ref _vertical, value); }
-    public bool Wrap { get => _wrap; set => Set(ref _wrap, value); }
-    public bool RichText { get => _richText; set => Set(ref _richText, value); }
+    public bool Wrap { get => _wrap; set => SetMeasured(ref _wrap, value); }
+    public bool RichText { get => _richText; set => SetMeasured(ref _richText, value); }
 
     /// <summary>How many characters show (an inline sprite counts as one); negative shows all.</summary>
     public int VisibleCharacters { get => _visibleCharacters; set => Set(ref _visibleCharacters, value); }
 
     /// <summary>Labels are not pointer targets unless asked to be, so text over a button does not swallow its clicks.</summary>
     public Label() => RaycastTarget = false;
+
+    /// <summary>Sets an input of the label's measured size, which a layout group above reads in the interface walk.</summary>
+    private void SetMeasured<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        Set(ref field, value);
+        Transform.MarkChanged();
+    }
 
     /// <summary>Shows a number, formatted in the invariant culture.</summary>
     public void SetNumber(double value, string? format = null) => Text = NumberText.Format(value, format);
@@ -100,6 +109,14 @@ public sealed class Label : Graphic, ILayoutSize
         {
             _layout = new TextLayout(resources.Measurer);
             _measuredWith = resources.Measurer;
+            _laidOutText = null;
+            _laidOutVersion = -1;
+        }
+
+        if (_measures != resources.Measurer.Version)
+        {
+            // A font that loaded since measures the same text afresh.
+            _measures = resources.Measurer.Version;
             _laidOutText = null;
             _laidOutVersion = -1;
         }

@@ -8,11 +8,15 @@ namespace Pembrik.Engine.Ui;
 public sealed class LayoutElement : Behaviour, ILayoutSize
 {
     /// <summary>Preferred width in canvas units; negative keeps the element's own width.</summary>
-    public float PreferredWidth { get; set; } = -1;
+    public float PreferredWidth { get => _preferredWidth; set => Stamped.Set(ref _preferredWidth, value, Transform); }
 
-    public float PreferredHeight { get; set; } = -1;
+    public float PreferredHeight { get => _preferredHeight; set => Stamped.Set(ref _preferredHeight, value, Transform); }
 
-    public bool IgnoreLayout { get; set; }
+    public bool IgnoreLayout { get => _ignoreLayout; set => Stamped.Set(ref _ignoreLayout, value, Transform); }
+
+    private float _preferredWidth = -1;
+    private float _preferredHeight = -1;
+    private bool _ignoreLayout;
 
     public Vector2 PreferredSize(DrawResources resources, float availableWidth)
     {

@@ -17,41 +17,45 @@ public abstract class LayoutGroup : Behaviour, ILayoutSize
     protected LayoutGroup(LayoutAxis axis) => Axis = axis;
 
     public LayoutAxis Axis { get; }
-    public float Spacing { get; set; }
-    public Padding Padding { get; set; }
+    public float Spacing { get => _spacing; set => Stamped.Set(ref _spacing, value, Transform); }
+    public Padding Padding { get => _padding; set => Stamped.Set(ref _padding, value, Transform); }
 
     /// <summary>Where the row sits along its axis when shorter than the group: 0 start, 0.5 centre, 1 end.</summary>
-    public float AlignAlong { get; set; }
+    public float AlignAlong { get => _alignAlong; set => Stamped.Set(ref _alignAlong, value, Transform); }
 
     /// <summary>Where each child sits across the axis: 0 top/left, 0.5 centre, 1 bottom/right.</summary>
-    public float AlignCross { get; set; }
+    public float AlignCross { get => _alignCross; set => Stamped.Set(ref _alignCross, value, Transform); }
 
     /// <summary>Children fill the group across the axis (full width in a column).</summary>
-    public bool StretchCross { get; set; } = true;
+    public bool StretchCross { get => _stretchCross; set => Stamped.Set(ref _stretchCross, value, Transform); }
 
     /// <summary>The group's length along its axis follows its content, as a scroll list's content does.</summary>
-    public bool FitContent { get; set; }
+    public bool FitContent { get => _fitContent; set => Stamped.Set(ref _fitContent, value, Transform); }
+
+    private float _spacing;
+    private Padding _padding;
+    private float _alignAlong;
+    private float _alignCross;
+    private bool _stretchCross = true;
+    private bool _fitContent;
 
     /// <summary>Sizes this group to its content, when asked to; call before resolving its rect.</summary>
-    internal void FitToContent(DrawResources resources, Vector2 ownSize)
+    internal void FitToContent(DrawResources resources, Vector2 ownSize, LayoutWrites writes)
     {
         if (!FitContent || Transform is not RectTransform rect) return;
         var content = Measure(resources, ownSize);
         var size = rect.SizeDelta;
-        rect.SizeDelta = Axis == LayoutAxis.Vertical ? size with { Y = content.Y } : size with { X = content.X };
+        rect.FitSize(Axis == LayoutAxis.Vertical ? size with { Y = content.Y } : size with { X = content.X }, writes);
     }
 
     /// <summary>Places the children inside this group's rect (in the frame its children resolve in).</summary>
-    internal void Arrange(DrawResources resources, Rect rect)
+    internal void Arrange(DrawResources resources, Rect rect, LayoutWrites writes)
     {
         var count = Gather(resources, rect.Size);
         LinearLayout.Arrange(new Rect(0, 0, rect.Width, rect.Height), Axis, _sizes.AsSpan(0, count), Spacing, Padding, StretchCross, AlignAlong, AlignCross, _placed);
         for (var i = 0; i < count; i++)
         {
-            var child = _children[i];
-            child.AnchorMin = child.AnchorMax = child.Pivot = Vector2.Zero;
-            child.AnchoredPosition = _placed[i].Position;
-            child.SizeDelta = _placed[i].Size;
+            _children[i].LayOut(Vector2.Zero, _placed[i].Position, _placed[i].Size, writes);
         }
     }
 

@@ -22,11 +22,61 @@ public sealed class RectTransform : Transform
         Parts = new UiNodeParts();
     }
 
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchoredPosition { get; set; }
-    public Vector2 SizeDelta { get; set; } = new(100, 100);
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100, 100);
+
+    public RectTransform() : base(stampsChanges: true)
+    {
+    }
+
+    public Vector2 AnchorMin { get => _anchorMin; set => Set(ref _anchorMin, value); }
+    public Vector2 AnchorMax { get => _anchorMax; set => Set(ref _anchorMax, value); }
+    public Vector2 Pivot { get => _pivot; set => Set(ref _pivot, value); }
+    public Vector2 AnchoredPosition { get => _anchoredPosition; set => Set(ref _anchoredPosition, value); }
+    public Vector2 SizeDelta { get => _sizeDelta; set => Set(ref _sizeDelta, value); }
+
+    /// <summary>
+    /// Places this rect as a layout group above it decides, during a walk, without a stamp: a walk may set a value
+    /// and set it back (a group's row that fits its content inside a column that stretches it), so the walk tells,
+    /// once it is done, whether the rect ended up moved (see <see cref="LayoutWrites"/>).
+    /// </summary>
+    internal void LayOut(Vector2 anchor, Vector2 position, Vector2 size, LayoutWrites writes)
+    {
+        if (_anchorMin == anchor && _anchorMax == anchor && _pivot == anchor && _anchoredPosition == position && _sizeDelta == size) return;
+        writes.Before(this);
+        _anchorMin = _anchorMax = _pivot = anchor;
+        _anchoredPosition = position;
+        _sizeDelta = size;
+    }
+
+    /// <summary>Sizes this rect to its content during a walk, without a stamp, as <see cref="LayOut"/> places it.</summary>
+    internal void FitSize(Vector2 size, LayoutWrites writes)
+    {
+        if (_sizeDelta == size) return;
+        writes.Before(this);
+        _sizeDelta = size;
+    }
+
+    /// <summary>The values a layout sets, to tell afterwards whether a walk left them as it found them.</summary>
+    internal (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position, Vector2 Size) Placement =>
+        (_anchorMin, _anchorMax, _pivot, _anchoredPosition, _sizeDelta);
+
+    /// <summary>Where this rect's subtree lies in the last kept walk of its canvas that walked it.</summary>
+    internal KeptSubtree KeptSubtree { get; set; }
+
+    /// <summary>The walk whose layout writes last noted this rect's values before it wrote them.</summary>
+    internal int NotedInWalk { get; set; }
+
+    /// <summary>Sets a value the walk reads, stamping the change only when the value is new.</summary>
+    private void Set(ref Vector2 field, Vector2 value)
+    {
+        if (field == value) return;
+        field = value;
+        MarkChanged();
+    }
 
     /// <summary>Where the element was on the screen (design units) when the UI was last laid out.</summary>
     public Rect ScreenRect { get; internal set; }

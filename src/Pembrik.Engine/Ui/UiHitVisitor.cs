@@ -10,6 +10,9 @@ internal sealed class UiHitVisitor : IUiVisitor
     private readonly List<(Graphic Graphic, Rect Area)> _onTop = [];
     private readonly Stack<Rect> _clips = new();
 
+    /// <summary>Every target gathered, those drawn over everything after the rest, in the order they are tried last to first.</summary>
+    public IReadOnlyList<(Graphic Graphic, Rect Area)> Targets => [.. _targets, .. _onTop];
+
     public void Clear()
     {
         _targets.Clear();

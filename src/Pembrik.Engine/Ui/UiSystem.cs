@@ -61,6 +61,16 @@ public sealed class UiSystem : IFrameTicker
     public void Tick(float scaledDelta, float unscaledDelta)
     {
         RefreshTints();
+        LayOut();
+        _router.Route(_runtime.Input, _raycast);
+    }
+
+    /// <summary>
+    /// Walks every canvas in drawing order: lays it out, numbers its elements and gathers what the pointer can hit.
+    /// A canvas that nothing under it changed since its last full walk hands on what that walk found.
+    /// </summary>
+    internal void LayOut()
+    {
         _contents.Refresh();
         _hits.Clear();
         _walker.AnyGroupIgnoresParents = GroupsIgnoringParents > 0;
@@ -71,9 +81,53 @@ public sealed class UiSystem : IFrameTicker
             _walker.Walk(canvas, canvas.ToScreen(camera), _hits);
         }
         _walker.EndPass();
-
-        _router.Route(_runtime.Input, _raycast);
     }
+
+    /// <summary>
+    /// What the last layout found, a line an element (its path, rects, scale, draw order and the values a layout group
+    /// sets) and a line a hit target, so that two walks can be compared line by line.
+    /// </summary>
+    internal List<string> DescribeLayout()
+    {
+        var lines = new List<string>();
+        foreach (var scene in _runtime.Scenes.LoadedScenes)
+        {
+            foreach (var root in scene.GetRootObjects())
+            {
+                Describe(root.Transform, scene.Name + ":" + root.Name, lines);
+            }
+        }
+
+        foreach (var (graphic, area) in _hits.Targets)
+        {
+            lines.Add(FormattableString.Invariant($"hit {PathOf(graphic.Transform)} {graphic.GetType().Name} {area}"));
+        }
+
+        return lines;
+    }
+
+    private static void Describe(Transform node, string path, List<string> lines)
+    {
+        if (node is RectTransform rect)
+        {
+            lines.Add(FormattableString.Invariant(
+                $"{path} local {rect.LastLocalRect} screen {rect.ScreenRect} scale {rect.ScreenScale} order {rect.DrawOrder} anchors {rect.AnchorMin} {rect.AnchorMax} pivot {rect.Pivot} at {rect.AnchoredPosition} size {rect.SizeDelta}"));
+        }
+
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Describe(children[i], path + "/" + children[i].Name, lines);
+        }
+    }
+
+    private static string PathOf(Transform node) => node.Parent is { } parent ? PathOf(parent) + "/" + node.Name : node.Name;
+
+    /// <summary>The walks of this UI, and whether they keep what a canvas's last full walk found.</summary>
+    internal UiWalker Walker => _walker;
+
+    /// <summary>What the pointer can land on as of the last layout, back to front, each with the area it is hit in.</summary>
+    internal IReadOnlyList<(Graphic Graphic, Rect Area)> HitTargets => _hits.Targets;
 
     private void RefreshTints()
     {

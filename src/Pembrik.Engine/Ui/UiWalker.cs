@@ -18,6 +18,7 @@ internal interface IUiVisitor
 internal sealed class UiWalker(DrawResources resources)
 {
     private readonly List<Graphic> _graphics = [];
+    private readonly LayoutWrites _writes = new();
     private int _drawOrder;
     private bool _numbering;
 
@@ -36,17 +37,69 @@ internal sealed class UiWalker(DrawResources resources)
     /// <summary>False when no group anywhere ignores its parents, so a hidden subtree needs no look inside.</summary>
     public bool AnyGroupIgnoresParents { get; set; } = true;
 
+    /// <summary>Full walks: of a canvas with no kept walk, or one that something under it changed since.</summary>
+    public int FullWalks { get; private set; }
+
+
+    /// <summary>Walks that handed on a kept walk instead.</summary>
+    public int KeptWalks { get; private set; }
+
+    /// <summary>Subtrees of full walks taken over from the walk before, since nothing under them changed.</summary>
+    public int KeptSubtrees { get; private set; }
+
+    /// <summary>When false every walk is a full one, as if nothing were kept: the answer a kept walk must equal.</summary>
+    public bool KeepsWalks { get; set; } = true;
+
     public void Walk(Canvas canvas, UiSpace toScreen, IUiVisitor visitor)
     {
         var root = canvas.RectTransform;
+        var rootRect = canvas.RootRect;
+        var kept = canvas.KeptWalk;
+        if (KeepsWalks && kept.Holds(canvas, toScreen, rootRect, AnyGroupIgnoresParents, resources.Measurer))
+        {
+            KeptWalks++;
+            kept.Replay(visitor);
+            if (_numbering) Renumber(kept);
+            return;
+        }
+
+        FullWalks++;
+        kept.Begin(toScreen, rootRect, AnyGroupIgnoresParents, resources.Measurer);
+        if (_numbering) kept.NumberedAfter = _drawOrder;
         var state = Group(root, GroupState.Open);
         if (IsHidden(state) && !HoldsGroupIgnoringParents(root)) return;
-        Node(root, canvas.RootRect, toScreen, state, visitor);
+        _writes.Begin();
+        Node(root, rootRect, toScreen, state, visitor, kept);
+        _writes.End();
     }
 
-    private void Node(RectTransform node, Rect rect, UiSpace map, GroupState state, IUiVisitor visitor)
+    /// <summary>A kept walk's nodes take the draw orders a full walk would give them at this point of the pass.</summary>
+    private void Renumber(CanvasWalk kept)
     {
+        var nodes = kept.Nodes;
+        if (kept.NumberedAfter == _drawOrder)
+        {
+            _drawOrder += nodes.Count;
+            return;
+        }
+
+        kept.NumberedAfter = _drawOrder;
+        for (var i = 0; i < nodes.Count; i++) nodes[i].DrawOrder = ++_drawOrder;
+    }
+
+    private void Node(RectTransform node, Rect rect, UiSpace map, GroupState state, IUiVisitor visitor, CanvasWalk kept)
+    {
+        if (KeepsWalks && kept.Stands(node, rect, map, state))
+        {
+            // Nothing under it changed and it sits where it sat: what the walk before found for it stands.
+            KeptSubtrees++;
+            kept.TakeOver(node, visitor, _numbering, ref _drawOrder);
+            return;
+        }
+
+        var start = kept.Mark;
         node.LastLocalRect = rect;
+        kept.Node(node);
         if (_numbering) node.DrawOrder = ++_drawOrder;
         var screen = map.Apply(rect);
         node.ScreenRect = screen;
@@ -54,16 +107,23 @@ internal sealed class UiWalker(DrawResources resources)
         var parts = node.Parts.Of(node.SceneObject, _graphics);
         foreach (var graphic in parts.Graphics)
         {
-            if (graphic.IsActiveAndEnabled) visitor.Visit(graphic, screen, state, map.Uniform);
+            if (!graphic.IsActiveAndEnabled) continue;
+            visitor.Visit(graphic, screen, state, map.Uniform);
+            kept.Visit(graphic, screen, state, map.Uniform);
         }
 
         if (parts.Layout is { IsActiveAndEnabled: true } layout)
         {
-            layout.Arrange(resources, rect);
+            layout.Arrange(resources, rect, _writes);
         }
 
         var clips = parts.Mask is { IsActiveAndEnabled: true } || parts.Scroll is { IsActiveAndEnabled: true };
-        if (clips) visitor.PushClip(screen);
+        if (clips)
+        {
+            visitor.PushClip(screen);
+            kept.PushClip(screen);
+        }
+
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
         {
@@ -75,14 +135,20 @@ internal sealed class UiWalker(DrawResources resources)
             var childParts = child.Parts.Of(child.SceneObject, _graphics);
             if (childParts.Layout is { IsActiveAndEnabled: true } fitting)
             {
-                fitting.FitToContent(resources, child.SizeIn(rect.Size));
+                fitting.FitToContent(resources, child.SizeIn(rect.Size), _writes);
             }
 
             var childRect = child.LocalRect(rect);
-            Node(child, childRect, map.Then(child.ScaleMap(childRect)), childState, visitor);
+            Node(child, childRect, map.Then(child.ScaleMap(childRect)), childState, visitor, kept);
         }
 
-        if (clips) visitor.PopClip();
+        if (clips)
+        {
+            visitor.PopClip();
+            kept.PopClip();
+        }
+
+        kept.EndSubtree(node, start, rect, map, state);
     }
 
     /// <summary>
@@ -91,12 +157,16 @@ internal sealed class UiWalker(DrawResources resources)
     /// </summary>
     public void Rebuild(RectTransform node)
     {
+        // What it writes is a change the kept walk of its canvas has not seen.
+        node.MarkChanged();
+        _writes.Begin();
         var parentRect = (node.Parent as RectTransform)?.LastLocalRect ?? node.LastLocalRect;
         if (node.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } fitting)
         {
-            fitting.FitToContent(resources, node.SizeIn(parentRect.Size));
+            fitting.FitToContent(resources, node.SizeIn(parentRect.Size), _writes);
         }
         Arrange(node, node.LocalRect(parentRect));
+        _writes.End();
     }
 
     private void Arrange(RectTransform node, Rect rect)
@@ -104,7 +174,7 @@ internal sealed class UiWalker(DrawResources resources)
         node.LastLocalRect = rect;
         if (node.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } layout)
         {
-            layout.Arrange(resources, rect);
+            layout.Arrange(resources, rect, _writes);
         }
         var children = node.Children;
         for (var i = 0; i < children.Count; i++)
@@ -112,7 +182,7 @@ internal sealed class UiWalker(DrawResources resources)
             if (children[i] is not RectTransform child || !child.SceneObject.ActiveSelf) continue;
             if (child.GetComponent<LayoutGroup>() is { IsActiveAndEnabled: true } fitting)
             {
-                fitting.FitToContent(resources, child.SizeIn(rect.Size));
+                fitting.FitToContent(resources, child.SizeIn(rect.Size), _writes);
             }
             Arrange(child, child.LocalRect(rect));
         }

@@ -48,7 +48,7 @@ internal static class ContextEmitter
         var stem = Shapes.Stem(row);
         var fields = row.Fields;
         var full = Shapes.FullName(row);
-        code.Line("public " + table.EntityClass + "? " + stem + "Entity => GetGroup(" + table.MatcherClass + "." + row.Name + ").GetSingleEntity();");
+        EmitUniqueEntity(code, row);
         code.Line("public " + Shapes.ClassRef(row) + " " + stem + " => UniqueEntity(" + stem + "Entity, \"" + row.Name + "\", \"" + full + "\")." + stem + ";");
         code.Line("public bool has" + row.Name + " => " + stem + "Entity != null;");
         code.Line();
@@ -73,12 +73,22 @@ internal static class ContextEmitter
         code.Line("public void Remove" + row.Name + "() => UniqueEntity(" + stem + "Entity, \"" + row.Name + "\", \"" + full + "\").Destroy();");
     }
 
+    // A context keeps every group it made for its life, so the accessor holds on to its own group instead of looking it
+    // up by matcher on every read (the game reads its unique entities many times a frame).
+    static void EmitUniqueEntity(Code code, ComponentRow row)
+    {
+        var table = row.Table;
+        var stem = Shapes.Stem(row);
+        code.Line("private global::Pembrik.Engine.Ecs.IGroup<" + table.EntityClass + ">? _" + stem + "Group;");
+        code.Line("public " + table.EntityClass + "? " + stem + "Entity => (_" + stem + "Group ??= GetGroup(" + table.MatcherClass + "." + row.Name + ")).GetSingleEntity();");
+    }
+
     static void EmitFlag(Code code, ComponentRow row)
     {
         var table = row.Table;
         var stem = Shapes.Stem(row);
         var flag = Shapes.FlagProperty(row);
-        code.Line("public " + table.EntityClass + "? " + stem + "Entity => GetGroup(" + table.MatcherClass + "." + row.Name + ").GetSingleEntity();");
+        EmitUniqueEntity(code, row);
         code.Line();
         code.Open("public bool " + flag);
         code.Line("get => " + stem + "Entity != null;");

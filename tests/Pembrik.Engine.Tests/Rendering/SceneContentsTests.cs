@@ -34,13 +34,22 @@ public sealed class SceneContentsTests
         public Canvas Front { get; private set; } = null!;
         public SceneObject Holder { get; private set; } = null!;
 
+        /// <summary>Steps a frame and says what is drawn, having checked it against contents that walk afresh.</summary>
         public string Frame()
         {
             Host.Step();
             Contents.Refresh();
             Contents.Refresh();
-            return string.Join(",", Contents.Sprites.Select(s => s.SceneObject.Name)) + "|" + string.Join(",", Contents.Canvases.Select(c => c.SceneObject.Name));
+            var kept = Describe(Contents);
+            var fresh = new SceneContents(Host.Runtime);
+            fresh.Refresh();
+            Assert.Equal(Describe(fresh), kept);
+            return kept;
         }
+
+        private static string Describe(SceneContents contents) =>
+            string.Join(",", contents.Sprites.Select(s => s.SceneObject.Name)) + "|" + string.Join(",", contents.Canvases.Select(c => c.SceneObject.Name))
+            + (contents.Camera is { } camera ? "|" + camera.SceneObject.Name : "");
     }
 
     public static TheoryData<string, Action<Fixture>, string> Changes => new()
@@ -52,8 +61,37 @@ public sealed class SceneContentsTests
         { "a component added", f => f.Holder.AddComponent<SpriteRenderer>(), "first,second,holder|back,front" },
         { "an object moved under another", f => f.Second.Transform.SetParent(f.Holder.Transform), "first,second|back,front" },
         { "a canvas put under another canvas", f => f.Front.Transform.SetParent(f.Back.Transform), "first,second|back" },
+        { "a canvas's holder put under another canvas", f => f.Holder.Transform.SetParent(f.Back.Transform), "first,second|back" },
+        { "a canvas taken out from under another", f => { f.Front.Transform.SetParent(f.Back.Transform); f.Frame(); f.Front.Transform.SetParent(null); }, "first,second|back,front" },
         { "a canvas's order raised", f => f.Back.SortOrder = 5, "first,second|front,back" },
         { "roots reordered", f => f.Holder.Transform.SetAsFirstSibling(), "first,second|front,back" },
+        { "a holder switched off and on again", f => { f.Holder.SetActive(false); f.Frame(); f.Holder.SetActive(true); }, "first,second|back,front" },
+        { "an object made under a holder that is off, then the holder on", f =>
+            {
+                f.Holder.SetActive(false);
+                f.Frame();
+                var made = f.Holder.Scene!.CreateObject("made");
+                made.AddComponent<SpriteRenderer>();
+                made.Transform.SetParent(f.Holder.Transform);
+                f.Frame();
+                f.Holder.SetActive(true);
+            },
+            "first,second,made|back,front"
+        },
+        { "a canvas switched off while another object moved, then on", f =>
+            {
+                f.Front.SceneObject.SetActive(false);
+                f.First.SceneObject.SetActive(false);
+                f.Second.Transform.SetParent(f.Holder.Transform);
+                f.Frame();
+                f.Front.SceneObject.SetActive(true);
+                f.First.SceneObject.SetActive(true);
+            },
+            "first,second|back,front"
+        },
+        { "a canvas moved under a holder that is off", f => { f.Holder.SetActive(false); f.Back.Transform.SetParent(f.Holder.Transform); }, "first,second|" },
+        { "a canvas of equal order made after the others", f => UiObjects.CreateCanvas(f.Holder.Scene!, "late"), "first,second|back,front,late" },
+        { "a canvas's order lowered below the first", f => { f.Back.SortOrder = 2; f.Front.SortOrder = 1; }, "first,second|front,back" },
     };
 
     [Theory]
@@ -79,7 +117,14 @@ public sealed class SceneContentsTests
         fixture.Frame();
         Assert.Equal(walks, fixture.Contents.Walks);
 
+        // Pooled effects switch objects on and off all the time; that changes no shape.
         fixture.First.SceneObject.SetActive(false);
+        fixture.Frame();
+        fixture.First.SceneObject.SetActive(true);
+        fixture.Frame();
+        Assert.Equal(walks, fixture.Contents.Walks);
+
+        fixture.Second.Transform.SetParent(fixture.Holder.Transform);
         fixture.Frame();
         fixture.Frame();
         Assert.Equal(walks + 1, fixture.Contents.Walks);

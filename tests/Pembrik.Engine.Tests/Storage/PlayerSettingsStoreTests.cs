@@ -186,19 +186,23 @@ public class PlayerSettingsStoreTests
         Assert.Equal("{\"ints\": {\"marker\": 1}}", File.ReadAllText(settingsPath));
     }
 
-    [Fact]
-    public void FailedSaveKeepsTheChangesForTheNextTry()
+    [Theory]
+    [InlineData(SettingsWriting.OnTheCaller)]
+    [InlineData(SettingsWriting.InBackground)]
+    public void FailedSaveKeepsTheChangesForTheNextTry(SettingsWriting writing)
     {
         using var folder = new TempFolder();
         var blocked = Path.Combine(folder.Path, "blocked");
         File.WriteAllText(blocked, "a file where the data folder should be");
-        var store = new PlayerSettingsStore(blocked);
+        using var store = new PlayerSettingsStore(blocked, writing: writing);
         store.SetInt("a", 1);
 
-        Assert.False(store.Save()); // cannot create the folder: logged, not thrown
+        Assert.False(store.Save() && store.Flush()); // cannot create the folder: logged, not thrown
+        Assert.NotNull(store.SaveProblem);
 
         File.Delete(blocked);
-        Assert.True(store.Save());
+        Assert.True(store.Save() && store.Flush());
+        Assert.Null(store.SaveProblem);
         Assert.Equal(1, new PlayerSettingsStore(blocked).GetInt("a"));
     }
 

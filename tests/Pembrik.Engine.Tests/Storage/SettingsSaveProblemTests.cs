@@ -9,40 +9,45 @@ public class SettingsSaveProblemTests
     private const string SettingsFile = PlayerSettingsStore.FileName;
 
     /// <summary>Each case makes a data folder (under the given temporary one) that cannot be saved to.</summary>
-    public delegate PlayerSettingsStore Unsaveable(string temporary);
+    public delegate PlayerSettingsStore Unsaveable(string temporary, SettingsWriting writing);
 
-    public static TheoryData<string, Unsaveable, SettingsSaveProblemKind> UnsaveableFolders => new()
+    public static TheoryData<string, Unsaveable, SettingsSaveProblemKind, SettingsWriting> UnsaveableFolders
     {
-        // The tests run as root on CI, where permissions stop nothing: the disk stands in for the refusal.
-        { "a read-only folder", t => new(t, disk: new RefusingDisk { RefuseTemporary = true }), SettingsSaveProblemKind.FolderNotWritable },
-        { "an unwritable parent", t => new(Path.Combine(t, "new"), disk: new RefusingDisk { RefuseFolder = true }), SettingsSaveProblemKind.FolderNotWritable },
+        get
         {
-            "the data folder is a file", t =>
+            var cases = new TheoryData<string, Unsaveable, SettingsSaveProblemKind, SettingsWriting>();
+            foreach (var writing in Enum.GetValues<SettingsWriting>())
             {
-                File.WriteAllText(Path.Combine(t, "data"), "not a folder");
-                return new PlayerSettingsStore(Path.Combine(t, "data"));
-            },
-            SettingsSaveProblemKind.FolderIsAFile
-        },
-        {
-            "a settings file out of reach", t =>
-            {
-                File.WriteAllText(Path.Combine(t, SettingsFile), "{}");
-                return new PlayerSettingsStore(t, disk: new RefusingDisk { RefuseRead = true });
-            },
-            SettingsSaveProblemKind.FileUnreadable
-        },
-    };
+                // The tests run as root on CI, where permissions stop nothing: the disk stands in for the refusal.
+                cases.Add("a read-only folder", (t, w) => new(t, disk: new RefusingDisk { RefuseTemporary = true }, writing: w),
+                    SettingsSaveProblemKind.FolderNotWritable, writing);
+                cases.Add("an unwritable parent", (t, w) => new(Path.Combine(t, "new"), disk: new RefusingDisk { RefuseFolder = true }, writing: w),
+                    SettingsSaveProblemKind.FolderNotWritable, writing);
+                cases.Add("the data folder is a file", (t, w) =>
+                {
+                    File.WriteAllText(Path.Combine(t, "data"), "not a folder");
+                    return new PlayerSettingsStore(Path.Combine(t, "data"), writing: w);
+                }, SettingsSaveProblemKind.FolderIsAFile, writing);
+                cases.Add("a settings file out of reach", (t, w) =>
+                {
+                    File.WriteAllText(Path.Combine(t, SettingsFile), "{}");
+                    return new PlayerSettingsStore(t, disk: new RefusingDisk { RefuseRead = true }, writing: w);
+                }, SettingsSaveProblemKind.FileUnreadable, writing);
+            }
+            return cases;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(UnsaveableFolders))]
-    public void ASaveThatCannotWorkSaysWhy(string @case, Unsaveable open, SettingsSaveProblemKind expected)
+    public void ASaveThatCannotWorkSaysWhy(string @case, Unsaveable open, SettingsSaveProblemKind expected, SettingsWriting writing)
     {
         using var folder = new TempFolder();
-        var store = open(folder.Path);
+        using var store = open(folder.Path, writing);
         store.SetInt("pbk.coins", 5);
 
-        Assert.False(store.Save(), @case);
+        // Written in the background, the failure is known once the write is over.
+        Assert.False(store.Save() && store.Flush(), @case);
         Assert.True(store.SaveProblem?.Kind == expected, $"{@case}: {store.SaveProblem}");
         Assert.StartsWith(folder.Path, store.SaveProblem!.Folder, StringComparison.Ordinal);
         Assert.Equal(5, store.GetInt("pbk.coins"));

@@ -27,9 +27,10 @@ public class ProcessLifetimeTests
         var folder = NewFolder();
         try
         {
-            var first = DataFolderAccess.Open(folder, TextWriter.Null, out var firstLock);
+            // The game's store writes on its own thread: the flush is where the write is known to be on disk.
+            using var first = DataFolderAccess.Open(folder, TextWriter.Null, out var firstLock);
             first.SetInt("pbk.resource.Coin", 40);
-            Assert.True(first.Save());
+            Assert.True(first.Save() && first.Flush());
             var settingsFile = Path.Combine(folder, PlayerSettingsStore.FileName);
             var before = File.ReadAllBytes(settingsFile);
             var entries = Entries(folder);
@@ -92,9 +93,9 @@ public class ProcessLifetimeTests
                     break;
             }
             var firstTerminal = new StringWriter();
-            var first = DataFolderAccess.Open(folder, firstTerminal, out var firstLock);
+            using var first = DataFolderAccess.Open(folder, firstTerminal, out var firstLock);
             var secondTerminal = new StringWriter();
-            var second = DataFolderAccess.Open(folder, secondTerminal, out var secondLock);
+            using var second = DataFolderAccess.Open(folder, secondTerminal, out var secondLock);
             using (firstLock)
             using (secondLock)
             {
@@ -106,7 +107,7 @@ public class ProcessLifetimeTests
                 if (locked)
                 {
                     Assert.True(DataFolderLockState.Held == firstLock.State, $"{obstruction}: {firstLock.State} ({firstLock.Detail})");
-                    Assert.True(first.Save(), obstruction);
+                    Assert.True(first.Save() && first.Flush(), obstruction);
                     Assert.Equal(DataFolderLockState.HeldElsewhere, secondLock.State);
                     Assert.Equal(40, new PlayerSettingsStore(folder).GetInt("pbk.resource.Coin"));
                     return;

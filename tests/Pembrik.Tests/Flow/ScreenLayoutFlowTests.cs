@@ -109,9 +109,11 @@ public class ScreenLayoutFlowTests
     }
 
     [Fact]
-    public void TheBonusAndItsCaptionStandTogetherInTheMiddleOfTheResultCard()
+    public void TheBonusAndTheRunsTallyStandTogetherInTheMiddleOfTheResultCard()
     {
         using var game = new GameHarness(development: true);
+        var renderer = new Support.TextRecordingRenderer();
+        SceneRenderer.Install(game.Host.Runtime, renderer, DrawResources.Empty());
         game.BootToMainMenu();
         game.ClickButton(MainMenuScreen.PlayButton);
         game.Settle();
@@ -122,6 +124,18 @@ public class ScreenLayoutFlowTests
         Assert.NotEqual("", game.Find(GameOverReward.BonusName).GetComponent<Label>()!.Text);
         Assert.Equal(caption.Right, amount.X, 1);
         Assert.Equal(At(game, "Game Over").Center.X, (caption.X + amount.Right) / 2, 1);
+        // The run's coins and gems under it make one row in the middle too, as drawn: the coins' words are far
+        // longer than the gems'.
+        var (coins, gems) = (Drawn(GameOverReward.TallyCoinsName), Drawn(GameOverReward.TallyGemsName));
+        Assert.Equal(coins.Right + GameOverReward.TallyGap, gems.X, 1);
+        Assert.Equal(At(game, "Game Over").Center.X, (coins.X + gems.Right) / 2, 1);
+
+        (float X, float Right) Drawn(string name)
+        {
+            var label = game.Find(name).GetComponent<Label>()!;
+            var text = renderer.Texts.Single(t => t.Text == label.Text);
+            return (text.Position.X, text.Position.X + renderer.MeasureWidth(text.Text, text.FontSize));
+        }
     }
 
     [Fact]

@@ -90,6 +90,66 @@ public sealed class RaylibWindowTests
     }
 
     [SkippableFact]
+    public void TheWindowShowsTheFrameTexturePixelForPixelInTheLetterboxTheRightWayUp()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
+        using var backend = RaylibBackend.Open("present test", Codepoints.Collect([]), ContentFolder.Find());
+        Skip.If(backend.Graphics is null, "the window did not open");
+        // Bars left and right, the frame at scale 1: the texture is the letterbox's size, so it is copied, not drawn scaled.
+        Rl.SetWindowSize(1080, 960);
+        var runtime = new EngineRuntime(backend);
+        runtime.ErrorHandler = e => throw e;
+        SceneRenderer.Install(runtime, backend.Graphics!.Renderer, DrawResources.Empty());
+        runtime.Scenes.Register("test", scene =>
+        {
+            var canvas = UiObjects.CreateCanvas(scene, "canvas").Transform;
+            // Near the top left corner only: a copy upside down or shifted puts it elsewhere.
+            var corner = UiObjects.Create<Image>("corner", canvas);
+            corner.RectTransform.Place(Vector2.Zero, new Vector2(10, 20), new Vector2(50, 30));
+            corner.Color = Panel;
+        });
+        runtime.Scenes.LoadScene("test");
+        runtime.RunFrame(1 / 60f);
+        Skip.If(Rl.GetScreenWidth() != 1080 || Rl.GetRenderWidth() != 1080, "the window manager refused the size");
+        var target = backend.Graphics.Target;
+        Assert.Equal(new Vector2(270, 0), target.Letterbox.Offset);
+        Assert.Equal((540, 960), (target.PixelWidth, target.PixelHeight));
+
+        // The back buffer as the window's present leaves it, read before the swap, once the copy is ready (as it
+        // is after the first frame that shows nothing new).
+        target.ReadyCopy();
+        Rl.BeginDrawing();
+        Rl.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+        target.Present();
+        var shown = Rl.LoadImageFromScreen();
+        Rl.EndDrawing();
+        var frame = target.Capture();
+        try
+        {
+            WindowPixels.AssertPixel(shown, 270 + 30, 35, Panel, "the corner panel");
+            WindowPixels.AssertPixel(shown, 270 + 30, 960 - 35, Background, "where an upside-down copy would put it");
+            WindowPixels.AssertPixel(shown, 100, 35, Color.FromHex("#000000"), "the bar left of the frame");
+            var differing = 0;
+            for (var y = 0; y < frame.Height; y += 3)
+            {
+                for (var x = 0; x < frame.Width; x += 3)
+                {
+                    var want = Rl.GetImageColor(frame, x, y);
+                    var got = Rl.GetImageColor(shown, 270 + x, y);
+                    if (want.R != got.R || want.G != got.G || want.B != got.B)
+                        differing++;
+                }
+            }
+            Assert.Equal(0, differing);
+        }
+        finally
+        {
+            Rl.UnloadImage(shown);
+            Rl.UnloadImage(frame);
+        }
+    }
+
+    [SkippableFact]
     public void AFrameDrawnInItsChangedAreaAloneShowsTheMoveAndKeepsTheRest()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");

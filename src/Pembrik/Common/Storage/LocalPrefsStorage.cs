@@ -110,6 +110,11 @@ public sealed class LocalPrefsStorage : StorageBase
         try
         {
             success &= _settings.Save();
+            // On a pause or a quit the write must be on disk before the game goes on (or away).
+            if (immiediate)
+            {
+                success &= _settings.Flush();
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

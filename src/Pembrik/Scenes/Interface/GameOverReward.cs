@@ -23,21 +23,25 @@ public static class GameOverReward
     public const string TallyCoinsName = "Tally Coins";
     public const string TallyGemsName = "Tally Gems";
 
-    /// <summary>What the run brought in, coins and gems, written when the run ends.</summary>
+    /// <summary>
+    /// What the run brought in, coins and gems, written when the run ends: one row centred on the card, as the bonus
+    /// over it, whatever the two texts' widths.
+    /// </summary>
     private static void RunTally(Transform window, float top)
     {
-        var size = new Vector2(Layout.Width / 2 - 8, 40);
-        var coins = UiKit.Text(TallyCoinsName, window, "", 26, UiPalette.Coins, HorizontalAlign.Right);
-        coins.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, top), size);
+        var row = UiKit.CentredRow("Tally Row", window, TallyGap).Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin, top), new Vector2(Layout.Width, 40));
+        var coins = UiKit.RowText(TallyCoinsName, row, "", 26, UiPalette.Coins);
         var coinsLabel = coins.SceneObject.AddComponent<RoundCoinsLabel>();
         coinsLabel.iconToApped = " coins this run";
         coinsLabel.suffixKey = "reward.coins_this_run";
-        var gems = UiKit.Text(TallyGemsName, window, "", 26, UiPalette.Gems, HorizontalAlign.Left);
-        gems.Place(Layout.TopLeft, new Vector2(UiKit.SafeMargin + Layout.Width / 2 + 8, top), size);
+        var gems = UiKit.RowText(TallyGemsName, row, "", 26, UiPalette.Gems);
         var gemsLabel = gems.SceneObject.AddComponent<RoundGemsLabel>();
         gemsLabel.iconToApped = " gems";
         gemsLabel.suffixKey = "reward.gems_suffix";
     }
+
+    /// <summary>The space between the run's coins and its gems.</summary>
+    public const float TallyGap = 16;
 
     public static void Build(Transform window)
     {

@@ -1,3 +1,4 @@
+using Pembrik.Common.AppEvents;
 using Pembrik.Common.Storage;
 using Pembrik.Engine.Storage;
 using Pembrik.Tests.Common.Support;
@@ -45,5 +46,39 @@ public class LocalPrefsStorageOnDiskTests
         Assert.Null(storage.GetObject<Unlocks>("pbk.unlocks"));
         Assert.Equal(3, storage.GetInt("pbk.level", 3));
         Assert.True(storage.Save());
+    }
+
+    /// <summary>The game's store writes on its own thread; a pause or a quit must still find the write on disk when it returns.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APauseOrAQuitWaitsForTheWriteOfAStoreWritingInTheBackground(bool quit)
+    {
+        using var folder = new TempFolder();
+        using var settings = new PlayerSettingsStore(folder.Path, disk: new SlowDisk(), writing: SettingsWriting.InBackground);
+        var storage = new LocalPrefsStorage(settings, Allowed);
+        var events = new ApplicationEventManager();
+        using var saver = new AutoSaveSystem(events, storage);
+        storage.SetObject("pbk.unlocks", new Unlocks { gems = 12 });
+        storage.SetInt("pbk.level", 4);
+
+        if (quit)
+            events.OnApplicationQuit();
+        else
+            events.OnApplicationPause(true);
+
+        var restarted = new LocalPrefsStorage(new PlayerSettingsStore(folder.Path), Allowed);
+        Assert.Equal(12, restarted.GetObject<Unlocks>("pbk.unlocks")?.gems);
+        Assert.Equal(4, restarted.GetInt("pbk.level", 0));
+    }
+
+    /// <summary>A disk slow enough that a reader who did not wait finds the old file.</summary>
+    private sealed class SlowDisk : SettingsDisk
+    {
+        public override FileStream CreateTemporary(string path)
+        {
+            Thread.Sleep(200);
+            return base.CreateTemporary(path);
+        }
     }
 }
