@@ -48,12 +48,34 @@ public sealed class Canvas : Behaviour
     /// <summary>False for a canvas inside another canvas: that one is laid out as part of its parent.</summary>
     public bool IsRoot => Transform.Parent?.GetComponentInParent<Canvas>() is null;
 
-    private CanvasScaling Scaling => CanvasScaling.Compute(ReferenceSize, new Vector2(DesignSize.Width, DesignSize.Height), MatchWidthOrHeight);
+    private CanvasScaling _scaling;
+    private (Vector2 ReferenceSize, float Match)? _scaledFor;
+
+    /// <summary>The scale to the screen, worked out again only when the reference size or the match changed.</summary>
+    private CanvasScaling Scaling
+    {
+        get
+        {
+            if (_scaledFor is not { } scaled || scaled.ReferenceSize != ReferenceSize || scaled.Match != MatchWidthOrHeight)
+            {
+                _scaling = CanvasScaling.Compute(ReferenceSize, new Vector2(DesignSize.Width, DesignSize.Height), MatchWidthOrHeight);
+                _scaledFor = (ReferenceSize, MatchWidthOrHeight);
+            }
+
+            return _scaling;
+        }
+    }
 
     /// <summary>The canvas's own rect in canvas units: the scaled screen, or the rect's size in the world.</summary>
-    public Rect RootRect => RenderMode == CanvasRenderMode.ScreenSpace
-        ? new Rect(0, 0, Scaling.CanvasSize.X, Scaling.CanvasSize.Y)
-        : new Rect(0, 0, RectTransform.SizeDelta.X, RectTransform.SizeDelta.Y);
+    public Rect RootRect
+    {
+        get
+        {
+            if (RenderMode == CanvasRenderMode.WorldSpace) return new Rect(0, 0, RectTransform.SizeDelta.X, RectTransform.SizeDelta.Y);
+            var size = Scaling.CanvasSize;
+            return new Rect(0, 0, size.X, size.Y);
+        }
+    }
 
     /// <summary>The map from canvas units to the screen (design units); world canvases go through the camera.</summary>
     public UiSpace ToScreen(OrthographicProjection? camera)
@@ -67,7 +89,8 @@ public sealed class Canvas : Behaviour
         // A world canvas grows and shrinks with its object, as the world's sprites do.
         var lossy = Transform.LossyScale;
         var scale = WorldUnitsPerUnit * projection.Scale * new Vector2(MathF.Abs(lossy.X), MathF.Abs(lossy.Y));
-        var center = projection.WorldToScreen(new Vector2(Transform.Position.X, Transform.Position.Y));
+        var position = Transform.Position;
+        var center = projection.WorldToScreen(new Vector2(position.X, position.Y));
         var size = RectTransform.SizeDelta;
         return new UiSpace(scale, center - size * RectTransform.Pivot * scale);
     }

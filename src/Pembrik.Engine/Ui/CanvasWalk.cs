@@ -10,11 +10,20 @@ namespace Pembrik.Engine.Ui;
 /// </summary>
 internal sealed class CanvasWalk
 {
-    private readonly List<Step> _steps = [];
-    private readonly List<RectTransform> _nodes = [];
+    // The walk being kept and the one before it, whose untouched subtrees the new one takes over.
+    private List<Step> _steps = [];
+    private List<RectTransform> _nodes = [];
+    private List<Step> _previousSteps = [];
+    private List<RectTransform> _previousNodes = [];
 
     /// <summary>The clock's reading as the full walk began; a stamp at or after it is a change it did not see.</summary>
     public long WalkedAt { get; private set; }
+
+    /// <summary>
+    /// The walk before the one being kept, when it was walked under the same groups and measurer, so that a subtree
+    /// it walked and nothing changed in since can be taken over as it was; 0 otherwise.
+    /// </summary>
+    public long PreviousWalkedAt { get; private set; }
 
     /// <summary>The first draw order the nodes were numbered after, or -1 when the full walk did not number them.</summary>
     public int NumberedAfter { get; set; } = -1;
@@ -41,7 +50,11 @@ internal sealed class CanvasWalk
     /// <summary>Starts keeping a new full walk; changes stamped from here on are ones it may not have seen.</summary>
     public void Begin(UiSpace map, Rect rootRect, bool anyGroupIgnoresParents, ITextMeasurer measurer)
     {
+        var sameGround = _kept && _anyGroupIgnoresParents == anyGroupIgnoresParents && ReferenceEquals(_measurer, measurer) && _measures == measurer.Version;
+        PreviousWalkedAt = sameGround ? WalkedAt : 0;
         WalkedAt = ChangeClock.Advance();
+        (_steps, _previousSteps) = (_previousSteps, _steps);
+        (_nodes, _previousNodes) = (_previousNodes, _nodes);
         _steps.Clear();
         _nodes.Clear();
         _map = map;
@@ -65,18 +78,78 @@ internal sealed class CanvasWalk
 
     public void PopClip() => _steps.Add(new Step(null, default, default, 0f));
 
+    /// <summary>Where the next node's subtree starts in what is being kept.</summary>
+    public (int Step, int Node) Mark => (_steps.Count, _nodes.Count);
+
+    /// <summary>Notes on the node where its subtree lies in this walk, and what it was walked under.</summary>
+    public void EndSubtree(RectTransform node, (int Step, int Node) start, Rect rect, UiSpace map, GroupState state) =>
+        node.KeptSubtree = new KeptSubtree(WalkedAt, start.Step, _steps.Count, start.Node, _nodes.Count, rect, map, state);
+
+    /// <summary>
+    /// Whether the node's subtree as the walk before walked it stands: walked in it, nothing under it changed since,
+    /// and it is walked now in the same rect, map and groups.
+    /// </summary>
+    public bool Stands(RectTransform node, Rect rect, UiSpace map, GroupState state)
+    {
+        var kept = node.KeptSubtree;
+        return PreviousWalkedAt != 0 && kept.WalkedAt == PreviousWalkedAt && node.ChangedAt < PreviousWalkedAt
+            && kept.Rect == rect && kept.Map == map && kept.State == state;
+    }
+
+    /// <summary>
+    /// Takes the node's subtree over from the walk before: hands the visitor what it was handed then, keeps it for this
+    /// walk, numbers its nodes on from <paramref name="drawOrder"/> when the pass numbers, and notes on each node of it
+    /// where it now lies.
+    /// </summary>
+    public void TakeOver(RectTransform node, IUiVisitor visitor, bool numbering, ref int drawOrder)
+    {
+        var from = node.KeptSubtree;
+        var stepShift = _steps.Count - from.FirstStep;
+        var nodeShift = _nodes.Count - from.FirstNode;
+        for (var i = from.FirstStep; i < from.EndStep; i++)
+        {
+            var step = _previousSteps[i];
+            _steps.Add(step);
+            Hand(step, visitor);
+        }
+
+        for (var i = from.FirstNode; i < from.EndNode; i++)
+        {
+            var moved = _previousNodes[i];
+            _nodes.Add(moved);
+            if (numbering) moved.DrawOrder = ++drawOrder;
+            // Every node of the subtree was walked in the walk before, so its own note moves along with it.
+            var own = moved.KeptSubtree;
+            if (own.WalkedAt == PreviousWalkedAt)
+            {
+                moved.KeptSubtree = own with
+                {
+                    WalkedAt = WalkedAt,
+                    FirstStep = own.FirstStep + stepShift,
+                    EndStep = own.EndStep + stepShift,
+                    FirstNode = own.FirstNode + nodeShift,
+                    EndNode = own.EndNode + nodeShift,
+                };
+            }
+        }
+    }
+
     /// <summary>Hands the visitor what the full walk handed it, in the same order.</summary>
     public void Replay(IUiVisitor visitor)
     {
-        for (var i = 0; i < _steps.Count; i++)
-        {
-            var step = _steps[i];
-            if (step.Graphic is { } graphic) visitor.Visit(graphic, step.Rect, step.State, step.Scale);
-            else if (step.Scale > 0) visitor.PushClip(step.Rect);
-            else visitor.PopClip();
-        }
+        for (var i = 0; i < _steps.Count; i++) Hand(_steps[i], visitor);
+    }
+
+    private static void Hand(in Step step, IUiVisitor visitor)
+    {
+        if (step.Graphic is { } graphic) visitor.Visit(graphic, step.Rect, step.State, step.Scale);
+        else if (step.Scale > 0) visitor.PushClip(step.Rect);
+        else visitor.PopClip();
     }
 
     /// <summary>A graphic handed to the visitor, or (without one) a clip pushed (scale 1) or popped (scale 0).</summary>
     private readonly record struct Step(Graphic? Graphic, Rect Rect, GroupState State, float Scale);
 }
+
+/// <summary>Where a node's subtree lay in a kept walk of its canvas, and the rect, map and groups it was walked under.</summary>
+internal readonly record struct KeptSubtree(long WalkedAt, int FirstStep, int EndStep, int FirstNode, int EndNode, Rect Rect, UiSpace Map, GroupState State);

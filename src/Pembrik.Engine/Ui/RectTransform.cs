@@ -64,6 +64,9 @@ public sealed class RectTransform : Transform
     internal (Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot, Vector2 Position, Vector2 Size) Placement =>
         (_anchorMin, _anchorMax, _pivot, _anchoredPosition, _sizeDelta);
 
+    /// <summary>Where this rect's subtree lies in the last kept walk of its canvas that walked it.</summary>
+    internal KeptSubtree KeptSubtree { get; set; }
+
     /// <summary>The walk whose layout writes last noted this rect's values before it wrote them.</summary>
     internal int NotedInWalk { get; set; }
 

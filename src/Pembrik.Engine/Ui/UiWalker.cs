@@ -44,6 +44,9 @@ internal sealed class UiWalker(DrawResources resources)
     /// <summary>Walks that handed on a kept walk instead.</summary>
     public int KeptWalks { get; private set; }
 
+    /// <summary>Subtrees of full walks taken over from the walk before, since nothing under them changed.</summary>
+    public int KeptSubtrees { get; private set; }
+
     /// <summary>When false every walk is a full one, as if nothing were kept: the answer a kept walk must equal.</summary>
     public bool KeepsWalks { get; set; } = true;
 
@@ -86,6 +89,15 @@ internal sealed class UiWalker(DrawResources resources)
 
     private void Node(RectTransform node, Rect rect, UiSpace map, GroupState state, IUiVisitor visitor, CanvasWalk kept)
     {
+        if (KeepsWalks && kept.Stands(node, rect, map, state))
+        {
+            // Nothing under it changed and it sits where it sat: what the walk before found for it stands.
+            KeptSubtrees++;
+            kept.TakeOver(node, visitor, _numbering, ref _drawOrder);
+            return;
+        }
+
+        var start = kept.Mark;
         node.LastLocalRect = rect;
         kept.Node(node);
         if (_numbering) node.DrawOrder = ++_drawOrder;
@@ -135,6 +147,8 @@ internal sealed class UiWalker(DrawResources resources)
             visitor.PopClip();
             kept.PopClip();
         }
+
+        kept.EndSubtree(node, start, rect, map, state);
     }
 
     /// <summary>

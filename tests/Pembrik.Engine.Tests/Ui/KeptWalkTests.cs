@@ -37,15 +37,17 @@ public sealed class KeptWalkTests
         public RectTransform Spacer = null!, Panel = null!, Column = null!, Icon = null!, Row = null!, Content = null!, Scaled = null!, Badge = null!;
         public VerticalLayoutGroup ColumnLayout = null!;
         public LayoutElement IconSize = null!;
-        public Label Title = null!, Cell = null!;
+        public Label Title = null!, Cell = null!, Chip = null!;
         public Image ButtonImage = null!, Item = null!;
         public RectMask Mask = null!;
         public ScrollRect Scroll = null!;
 
-        public Fixture()
+        /// <param name="keepsWalks">False for the same interface walked in full every frame, to step beside one that keeps its walks.</param>
+        public Fixture(bool keepsWalks = true)
         {
             var resources = new DrawResources(new SpriteLibrary([]), Measurer, new TextureCache(_ => null), new Palette(new Dictionary<string, Color>()));
             Ui = new UiHost(Build, resources);
+            Ui.SceneRenderer.Ui.Walker.KeepsWalks = keepsWalks;
             Ui.Host.Step(3);
         }
 
@@ -85,6 +87,14 @@ public sealed class KeptWalkTests
             Cell = UiObjects.Create<Label>("cell", Row);
             Cell.Text = "ab";
             Cell.Wrap = false;
+            // A chip that fits its text, its width read by the row before the chip fits itself: a change of its text
+            // takes the row two walks to settle, which only a walk that stamps the rects it moved gets to.
+            var chip = UiObjects.Create<HorizontalLayoutGroup>("chip", Row);
+            chip.FitContent = true;
+            chip.SceneObject.AddComponent<LayoutElement>().PreferredHeight = 24;
+            Chip = UiObjects.Create<Label>("chip text", chip.Transform);
+            Chip.Text = "new";
+            Chip.Wrap = false;
             var second = UiObjects.Create<Label>("second", Row);
             second.Text = "cdef";
             second.Wrap = false;
@@ -171,6 +181,7 @@ public sealed class KeptWalkTests
         { "preferred width", f => f.IconSize.PreferredWidth = 50 },
         { "ignored by the layout", f => f.IconSize.IgnoreLayout = true },
         { "label text", f => f.Cell.Text = "a much longer cell" },
+        { "label text of a chip that fits it", f => f.Chip.Text = "a longer chip" },
         { "label font size", f => f.Title.FontSize = 44 },
         { "label wrapping", f => f.Title.Wrap = false },
         { "label rich text", f => { f.Cell.Text = "<color=#ff0000>ab</color>"; f.Ui.Host.Step(); f.Cell.RichText = false; } },
@@ -228,6 +239,39 @@ public sealed class KeptWalkTests
         Assert.True(Differences(kept, fresh).Count == 0, $"{change}:\n{string.Join("\n", Differences(kept, fresh))}");
     }
 
+    /// <summary>
+    /// The same interface twice, one keeping its walks and one walking every canvas in full every frame, given the same
+    /// change and stepped the same frames: each frame, the two must lay out, hit and draw alike. Beside the comparison
+    /// at one moment above, this one sees a layout that takes more than one walk to settle.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void AnInterfaceThatKeepsItsWalksStaysTheOneThatWalksInFull(string change)
+    {
+        var keeping = new Fixture();
+        var walking = new Fixture(keepsWalks: false);
+        ChangeKinds[change](keeping);
+        ChangeKinds[change](walking);
+
+        for (var frame = 1; frame <= 3; frame++)
+        {
+            keeping.Ui.Renderer.Calls.Clear();
+            walking.Ui.Renderer.Calls.Clear();
+            keeping.Ui.Host.Step();
+            walking.Ui.Host.Step();
+            var differences = Differences(Shown(keeping), Shown(walking));
+            Assert.True(differences.Count == 0, $"{change}, frame {frame}:\n{string.Join("\n", differences)}");
+        }
+    }
+
+    /// <summary>What the frame just stepped laid out, hit and drew.</summary>
+    private static List<string> Shown(Fixture fixture)
+    {
+        var lines = fixture.Ui.SceneRenderer.Ui.DescribeLayout();
+        lines.AddRange(fixture.Ui.Renderer.Calls.Select(call => "draw " + call));
+        return lines;
+    }
+
     /// <summary>Changes made past the stamps, as a setter that forgot to stamp would: the comparison must see them.</summary>
     private static readonly Dictionary<string, (Action<Fixture> Make, string Named)> PlantedKinds = new()
     {
@@ -266,6 +310,14 @@ public sealed class KeptWalkTests
         fixture.Ui.Host.Step();
         // The overlay is walked afresh for the layout, and its drawing takes that walk; the others are handed on.
         Assert.Equal((full + 1, kept + 6 + 5), (walker.FullWalks, walker.KeptWalks));
+
+        var subtrees = walker.KeptSubtrees;
+        fixture.Scaled.AnchoredPosition += new Vector2(1, 0);
+        fixture.Ui.Host.Step();
+        // The main canvas is walked again, but the panel's column and scroll list, beside the moved element, are taken
+        // over from the walk before.
+        Assert.Equal(full + 2, walker.FullWalks);
+        Assert.True(walker.KeptSubtrees >= subtrees + 2, $"{walker.KeptSubtrees - subtrees} subtrees taken over");
     }
 
     /// <summary>Lays out with the kept walks and draws, then lays out and draws again with every walk a full one.</summary>
