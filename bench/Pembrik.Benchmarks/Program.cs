@@ -31,13 +31,13 @@ public static class Program
             using var driver = new Game.GameplayDriver();
             foreach (var kind in Enum.GetValues<Game.FrameKind>())
             {
-                if (kind == Game.FrameKind.Tutorial)
-                {
-                    using var firstVisit = new Game.GameplayDriver(firstVisit: true);
-                    Console.WriteLine($"{kind}: {firstVisit.AllocatedPerFrame(kind, stretches: 10):0.#} B per frame");
-                    continue;
-                }
-                Console.WriteLine($"{kind}: {driver.AllocatedPerFrame(kind, stretches: 10):0.#} B per frame");
+                using var firstVisit = kind == Game.FrameKind.Tutorial ? new Game.GameplayDriver(firstVisit: true) : null;
+                var played = firstVisit ?? driver;
+                var plain = played.AllocatedPerFrame(kind, stretches: 10);
+                var collected = played.AllocatedPerFrame(kind, stretches: 10, collectFirst: true);
+                var where = plain.Allocating.Count > 0 ? $", all of it in stretch {string.Join(", ", plain.Allocating)} of the ten (from 0)" : "";
+                Console.WriteLine($"{kind}: {plain.MainThread:0.#} B per frame ({plain.Process:0.#} B in the process{where}); "
+                    + $"after a full collection: {collected.MainThread:0.#} B per frame ({collected.Process:0.#} B in the process)");
             }
             return;
         }

@@ -14,9 +14,9 @@ namespace Pembrik.Benchmarks.Ecs;
 [CategoriesColumn]
 public class EcsAgainstArrayDesignBenchmark
 {
-    private const string Walk = "Walk";
-    private const string Replace = "Replace";
-    private const string React = "Reactive";
+    private const string Walk = "ArrayWalk";
+    private const string Replace = "ArrayReplace";
+    private const string React = "ArrayReactive";
 
     private HealthEntities _ours = null!;
     private List<PlainEntity> _plain = [];

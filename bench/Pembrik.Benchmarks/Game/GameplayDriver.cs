@@ -79,18 +79,34 @@ public sealed class GameplayDriver : IDisposable
     /// <summary>Frames that can be stepped after <see cref="Reach"/>, of any kind, and stay steady.</summary>
     public const int SteadyFrames = 8;
 
-    /// <summary>What steady frames of that kind allocate, checked outside the benchmark runner: bytes per frame over a few stretches.</summary>
-    public double AllocatedPerFrame(FrameKind kind, int stretches)
+    /// <summary>
+    /// What steady frames of that kind allocate, checked outside the benchmark runner: bytes per frame over a few
+    /// stretches, on the main thread and in the whole process. With <paramref name="collectFirst"/> each stretch
+    /// starts right after a full collection, as the runner's memory count does: what then runs on other threads
+    /// (the runtime's own work after a collection) shows in the process's bytes and not in the main thread's.
+    /// <c>Allocating</c> lists the stretches (from 0) in which the main thread allocated at all.
+    /// </summary>
+    public (double MainThread, double Process, List<int> Allocating) AllocatedPerFrame(FrameKind kind, int stretches, bool collectFirst = false)
     {
-        long total = 0;
+        long thread = 0;
+        long process = 0;
+        var allocating = new List<int>();
         for (var i = 0; i < stretches; i++)
         {
             Reach(kind);
-            var before = GC.GetAllocatedBytesForCurrentThread();
+            if (collectFirst)
+                GC.Collect();
+            var threadBefore = GC.GetAllocatedBytesForCurrentThread();
+            var processBefore = GC.GetTotalAllocatedBytes(precise: true);
             Host.Step(SteadyFrames);
-            total += GC.GetAllocatedBytesForCurrentThread() - before;
+            process += GC.GetTotalAllocatedBytes(precise: true) - processBefore;
+            var threadBytes = GC.GetAllocatedBytesForCurrentThread() - threadBefore;
+            thread += threadBytes;
+            if (threadBytes > 0)
+                allocating.Add(i);
         }
-        return (double)total / (stretches * SteadyFrames);
+        var frames = (double)(stretches * SteadyFrames);
+        return (thread / frames, process / frames, allocating);
     }
 
     /// <summary>Brings the game to the start of a steady stretch of that kind.</summary>

@@ -75,7 +75,7 @@ internal sealed class SceneContents(EngineRuntime runtime)
         Canvases.Clear();
         foreach (var canvas in _foundCanvases)
         {
-            if (canvas.IsActiveAndEnabled && canvas.IsRoot) Canvases.Add(canvas);
+            if (canvas.IsActiveAndEnabled) Canvases.Add(canvas);
         }
         // A stable insertion sort, so canvases of equal order keep scene order: a handful, nearly always in order already.
         for (var i = 1; i < Canvases.Count; i++)
@@ -125,20 +125,26 @@ internal sealed class SceneContents(EngineRuntime runtime)
         {
             var scene = scenes[s];
             var roots = scene.Roots;
-            for (var r = 0; r < roots.Count; r++) Collect(roots[r], scene == active);
+            for (var r = 0; r < roots.Count; r++) Collect(roots[r], scene == active, underCanvas: false);
         }
     }
 
     /// <summary>One walk over a tree, switched on or not, by index: enumerating children through their interface would allocate per node.</summary>
-    private void Collect(Transform node, bool inActiveScene)
+    /// <param name="underCanvas">
+    /// A canvas sits above: a canvas here is then drawn by that one, never as a root (for a canvas switched on, whose
+    /// objects above are all switched on, <see cref="Canvas.IsRoot"/> says the same, so only the roots are kept).
+    /// </param>
+    private void Collect(Transform node, bool inActiveScene, bool underCanvas)
     {
         var components = node.SceneObject.Components;
+        var hasCanvas = false;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
             {
                 case Canvas canvas:
-                    _foundCanvases.Add(canvas);
+                    if (!underCanvas) _foundCanvases.Add(canvas);
+                    hasCanvas = true;
                     break;
                 case SpriteRenderer sprite:
                     _foundSprites.Add(sprite);
@@ -153,7 +159,7 @@ internal sealed class SceneContents(EngineRuntime runtime)
         }
 
         var children = node.Children;
-        for (var i = 0; i < children.Count; i++) Collect(children[i], inActiveScene);
+        for (var i = 0; i < children.Count; i++) Collect(children[i], inActiveScene, underCanvas || hasCanvas);
     }
 
     private static int Layer(Canvas canvas) => canvas.RenderMode == CanvasRenderMode.WorldSpace ? 0 : 1;

@@ -61,6 +61,8 @@ public sealed class SceneContentsTests
         { "a component added", f => f.Holder.AddComponent<SpriteRenderer>(), "first,second,holder|back,front" },
         { "an object moved under another", f => f.Second.Transform.SetParent(f.Holder.Transform), "first,second|back,front" },
         { "a canvas put under another canvas", f => f.Front.Transform.SetParent(f.Back.Transform), "first,second|back" },
+        { "a canvas's holder put under another canvas", f => f.Holder.Transform.SetParent(f.Back.Transform), "first,second|back" },
+        { "a canvas taken out from under another", f => { f.Front.Transform.SetParent(f.Back.Transform); f.Frame(); f.Front.Transform.SetParent(null); }, "first,second|back,front" },
         { "a canvas's order raised", f => f.Back.SortOrder = 5, "first,second|front,back" },
         { "roots reordered", f => f.Holder.Transform.SetAsFirstSibling(), "first,second|front,back" },
         { "a holder switched off and on again", f => { f.Holder.SetActive(false); f.Frame(); f.Holder.SetActive(true); }, "first,second|back,front" },

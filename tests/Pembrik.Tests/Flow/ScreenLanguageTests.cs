@@ -159,6 +159,32 @@ public class ScreenLanguageTests
         Assert.Empty(Read(game, new TableTexts(Table, chosen)));
     }
 
+    /// <summary>
+    /// An item offer left up under the pause while the language is switched in the pause's settings: back from the
+    /// pause, its cards (names and descriptions) and everything else read in the new language.
+    /// </summary>
+    [Theory]
+    [InlineData(Language.en_US, Language.JA)]
+    [InlineData(Language.KO, Language.IT)]
+    public void AnOfferOpenUnderThePauseFollowsASwitchMadeThere(Language booted, Language chosen)
+    {
+        using var game = new GameHarness(storedBefore: s => s.SetInt(LocalizationService.saveKey, (int)booted));
+        game.BootToMainMenu();
+        game.ClickButton(MainMenuScreen.PlayButton);
+        game.Host.Step(60);
+        ScreenTour.SpinToTheOffer(game);
+        game.Host.Step(30);
+        // The offer's shade covers the pause button; the back key pauses over it.
+        game.Host.Input.TapKey(Key.Escape);
+        game.Host.Step(30);
+        ScreenTour.Switch(game, SettingsScreen.PauseOpenButton, chosen);
+        game.ClickButton(PauseOverlay.ResumeButton);
+        game.Host.Step(30);
+
+        Assert.Equal(GameSubState.ItemPick, game.GameState.CurrentSubState);
+        Assert.Equal([], Read(game, new TableTexts(Table, chosen)));
+    }
+
     /// <summary>A text on a screen that no row gives is named with its label, whatever the screen.</summary>
     [Fact]
     public void AnUnknownTextOnAScreenIsNamed()

@@ -193,7 +193,7 @@ public static class ScreenTour
     }
 
     /// <summary>Chooses the language in the settings the opener shows, as a player does, and closes them again.</summary>
-    private static void Switch(GameHarness game, string opener, Language language)
+    public static void Switch(GameHarness game, string opener, Language language)
     {
         game.ClickButton(opener);
         game.Host.Step(30);

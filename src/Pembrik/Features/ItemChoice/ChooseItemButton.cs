@@ -42,6 +42,8 @@ public sealed class ChooseItemButton : Behaviour
         button ??= SceneObject.GetComponent<Button>();
         canvasGroup ??= SceneObject.GetComponent<CanvasGroup>();
         button?.OnClick.AddListener(() => screen?.Choose(this));
+        // An offer stays up under the pause, where the language can be switched.
+        _localization.Follow(this, ShowWords);
     }
 
     public void SetItem(CellItemConfig? item)
@@ -49,10 +51,17 @@ public sealed class ChooseItemButton : Behaviour
         itemConfig = item;
         if (image is not null)
             image.Sprite = item?.sprite;
-        if (displayName is not null)
-            displayName.Text = item is null ? "" : ItemDescription.NameOf(item, _localization);
         if (points is not null)
             points.Text = item is null ? "" : item.points.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ShowWords();
+    }
+
+    /// <summary>The item's name and description, in the player's language of the moment.</summary>
+    private void ShowWords()
+    {
+        var item = itemConfig;
+        if (displayName is not null)
+            displayName.Text = item is null ? "" : ItemDescription.NameOf(item, _localization);
         if (description is not null)
             description.Text = item is null ? "" : OfferDescription.Of(item, _localization);
     }

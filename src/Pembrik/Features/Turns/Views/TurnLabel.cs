@@ -36,6 +36,15 @@ public sealed class TurnLabel : Behaviour, IAnyTurnListener
         _label = SceneObject.GetComponentInChildren<Label>(includeInactive: true);
         Transform.LocalScale = Vector3.Zero;
         contexts.meta.CreateEntity().AddAnyTurnListener(this);
+        // The call may be up when the game is paused and the language switched.
+        ShowText();
+        _localization.Follow(this, ShowText);
+    }
+
+    private void ShowText()
+    {
+        if (_label is not null)
+            _label.Text = _localization.Or(TextCode, Text);
     }
 
     public void OnAnyTurn(MetaEntity entity, TurnType value)
@@ -44,10 +53,7 @@ public sealed class TurnLabel : Behaviour, IAnyTurnListener
         if (value != TurnType.Player || !meta.hasTurnCount || meta.turnCount.value <= 0)
             return;
         if (_label is not null)
-        {
             _label.Color = playerMat;
-            _label.Text = _localization.Or(TextCode, Text);
-        }
         Transform.LocalScale = Vector3.Zero;
         Restart();
     }
