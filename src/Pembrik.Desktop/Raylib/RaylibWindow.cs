@@ -43,6 +43,7 @@ internal sealed class RaylibWindow : IWindow, IDisposable
             DebugLog.Error($"Cannot open the display '{Environment.GetEnvironmentVariable("DISPLAY")}': the game has no window to show");
             return new RaylibWindow { IsOpen = false };
         }
+        SoftwareRasteriser.HoldThreads();
         InitWindow(DesignSize.Width, DesignSize.Height, title);
         // Below this the smallest text stops being legible.
         SetWindowMinSize(DesignSize.MinimumWindowWidth, DesignSize.MinimumWindowHeight);
