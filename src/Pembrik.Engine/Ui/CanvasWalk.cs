@@ -43,10 +43,10 @@ internal sealed class CanvasWalk
 
     /// <summary>
     /// Whether the kept walk stands but for where the canvas now lies on the screen: nothing under it changed and it
-    /// only moved, at the same scale, as a world canvas does with its object.
+    /// only moved or grew, as a world canvas does with its object.
     /// </summary>
     public bool OnlyMoved(Canvas canvas, UiSpace map, Rect rootRect, bool anyGroupIgnoresParents, ITextMeasurer measurer) =>
-        _map != map && _map.Scale == map.Scale && HoldsInPlace(canvas, rootRect, anyGroupIgnoresParents, measurer);
+        _map != map && HoldsInPlace(canvas, rootRect, anyGroupIgnoresParents, measurer);
 
     private bool HoldsInPlace(Canvas canvas, Rect rootRect, bool anyGroupIgnoresParents, ITextMeasurer measurer) =>
         _kept
