@@ -50,6 +50,7 @@ internal sealed class FrameTarget : IDisposable
         }
 
         _quality = wanted;
+        _changed = null;
         Rl.BeginTextureMode(_texture);
         Rl.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0, _quality));
         return kept;
@@ -88,6 +89,48 @@ internal sealed class FrameTarget : IDisposable
         Rl.DrawTexturePro(_texture.Texture, source, new Rectangle(viewport.X, viewport.Y, viewport.Width, viewport.Height), Vector2.Zero, 0, Raylib_cs.Color.White);
     }
 
+    /// <summary>The frame being drawn changes the last one only inside the area (design units); without this, all of it.</summary>
+    public void OnlyChanged(Rect area) => _changed = ToPixels(area);
+
+    /// <summary>
+    /// Shows only the box the last frame changed, by copying it onto the back buffer and that box onto the window, with
+    /// no swap; false (and nothing done) when the frame changed whole, is not shown pixel for pixel, the copy is not
+    /// ready, or the GL cannot show a box alone. Outside the box the window keeps what it showed.
+    /// </summary>
+    public bool PresentChanged()
+    {
+        if (!_copyReady || _changed is not { } changed || _texture.Id == 0)
+            return false;
+        Letterbox = Letterbox.Fit(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        var viewport = new Rect(Letterbox.Offset.X, Letterbox.Offset.Y, _designSize.X * Letterbox.Scale, _designSize.Y * Letterbox.Scale);
+        if (CopyPlace(viewport) is not var (x, y))
+            return false;
+        var box = WindowBox(changed, _texture.Texture.Width, _texture.Texture.Height, x, y, Rl.GetRenderHeight());
+        if (box.Width <= 0 || box.Height <= 0)
+            return true;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.BindFramebuffer(ReadFramebuffer, _texture.Id);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        BlitFramebuffer(box.SourceX, box.SourceY, box.SourceX + box.Width, box.SourceY + box.Height,
+            box.X, box.Y, box.X + box.Width, box.Y + box.Height, ColorBufferBit);
+        Rlgl.DisableFramebuffer();
+        return SubBufferCopy.TryCopy(box.X, box.Y, box.Width, box.Height);
+    }
+
+    /// <summary>
+    /// A box of the texture (its own bottom-up pixels, perhaps fractional) as whole pixels, clamped to the texture, and
+    /// where it lands in the window (bottom-up pixels) when the texture's top left sits at (x, y) counted from the top.
+    /// </summary>
+    internal static (int SourceX, int SourceY, int X, int Y, int Width, int Height) WindowBox(Rect pixels, int textureWidth, int textureHeight, int x, int y, int windowHeight)
+    {
+        var left = Math.Clamp((int)MathF.Floor(pixels.X), 0, textureWidth);
+        var bottom = Math.Clamp((int)MathF.Floor(pixels.Y), 0, textureHeight);
+        var right = Math.Clamp((int)MathF.Ceiling(pixels.X + pixels.Width), left, textureWidth);
+        var top = Math.Clamp((int)MathF.Ceiling(pixels.Y + pixels.Height), bottom, textureHeight);
+        var textureBottom = windowHeight - y - textureHeight;
+        return (left, bottom, x + left, textureBottom + bottom, right - left, top - bottom);
+    }
+
     /// <summary>
     /// Readies the straight copy for the presents after this one. Software GL builds its copy pipeline on first use,
     /// which takes a few frames' time: this is called on a frame that shows nothing, copying one pixel onto the back
@@ -119,6 +162,7 @@ internal sealed class FrameTarget : IDisposable
     }
 
     private bool _copyReady;
+    private Rect? _changed;
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
     private const int ColorBufferBit = 0x4000;

@@ -54,6 +54,7 @@ internal sealed class RaylibRenderer : IRenderer, IDisposable
             Rl.ClearBackground(ToRaylib(clear));
             return;
         }
+        _target.OnlyChanged(area);
         PushClip(area);
         // Under the scissor the clear only reaches the area.
         Rl.ClearBackground(ToRaylib(clear));

@@ -17,6 +17,13 @@ internal sealed class RaylibWindow : IWindow, IDisposable
     private bool _wasFocused;
     private bool _wasMinimized;
     private bool _presented;
+    private double _presentedWholeAt;
+
+    /// <summary>
+    /// A changed frame is shown whole at least this often, even when only a box of it changed: a window another one
+    /// covered for a moment is drawn again whole within this time.
+    /// </summary>
+    private const double WholeAtLeastEvery = 1.0;
 
     private RaylibWindow()
     {
@@ -81,17 +88,24 @@ internal sealed class RaylibWindow : IWindow, IDisposable
     {
         var focused = IsWindowFocused();
         var minimized = IsWindowMinimized();
-        var present = !minimized
-            && (pictureChanged || IsWindowResized() || focused != _wasFocused || _wasMinimized || !_presented);
+        var mustShow = IsWindowResized() || focused != _wasFocused || _wasMinimized || !_presented;
+        var present = !minimized && (pictureChanged || mustShow);
+        var whole = mustShow || _clock.Elapsed.TotalSeconds - _presentedWholeAt > WholeAtLeastEvery;
         _wasFocused = focused;
         _wasMinimized = minimized;
-        if (present)
+        if (present && !whole && Target is { } target && target.PresentChanged())
+        {
+            // Only the changed box was shown; the rest of the window is as it was.
+            PollInputEvents();
+        }
+        else if (present)
         {
             BeginDrawing();
             ClearBackground(Background);
             Target?.Present();
             EndDrawing();
             _presented = true;
+            _presentedWholeAt = _clock.Elapsed.TotalSeconds;
         }
         else
         {

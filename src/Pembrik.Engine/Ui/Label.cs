@@ -9,14 +9,10 @@ namespace Pembrik.Engine.Ui;
 /// </summary>
 public sealed class Label : Graphic, ILayoutSize
 {
-    private List<RichRun> _runs = [];
-    private TextLayout? _layout;
-    private ITextMeasurer? _measuredWith;
-    private int _measures;
-    private string? _laidOutText;
-    private TextSettings _laidOutSettings;
-    private bool _laidOutRich;
-    private int _laidOutVersion = -1;
+    // Measured for a layout group or a reveal, and drawn, at other settings: kept apart, so one use does not undo the
+    // other's work every frame.
+    private KeptLayout _measured = new();
+    private KeptLayout _drawn = new();
     private int _visibleCharacters = -1;
     private bool _richText = true;
     private bool _wrap = true;
@@ -55,10 +51,10 @@ public sealed class Label : Graphic, ILayoutSize
     public void SetNumber(long value, string? format = null) => Text = NumberText.Format(value, format);
 
     /// <summary>Characters in the text once tags are taken out, for typewriter reveals.</summary>
-    public int CharacterCount(DrawResources resources) => Lay(resources, new TextSettings(FontSize, Vector2.Zero, false)).CharacterCount;
+    public int CharacterCount(DrawResources resources) => Lay(_measured, resources, new TextSettings(FontSize, Vector2.Zero, false)).CharacterCount;
 
     public Vector2 PreferredSize(DrawResources resources, float availableWidth) =>
-        Lay(resources, new TextSettings(FontSize, new Vector2(Wrap ? availableWidth : 0, 0), Wrap && availableWidth > 0)).Size;
+        Lay(_measured, resources, new TextSettings(FontSize, new Vector2(Wrap ? availableWidth : 0, 0), Wrap && availableWidth > 0)).Size;
 
     public override void Draw(UiDrawContext context, Rect screenRect, float groupAlpha, float scale)
     {
@@ -66,7 +62,7 @@ public sealed class Label : Graphic, ILayoutSize
         var baseColor = DrawColor(groupAlpha);
         if (baseColor.A == 0) return;
         var size = FontSize * scale;
-        var text = Lay(context.Resources, new TextSettings(size, screenRect.Size, Wrap, Horizontal, Vertical));
+        var text = Lay(_drawn, context.Resources, new TextSettings(size, screenRect.Size, Wrap, Horizontal, Vertical));
         var limit = VisibleCharacters < 0 ? int.MaxValue : VisibleCharacters;
         var alpha = baseColor.A / 255f;
         var pieces = text.Pieces;
@@ -97,62 +93,73 @@ public sealed class Label : Graphic, ILayoutSize
     {
         base.ResetClone(newOwner);
         // A copy must not share the original's layout buffers.
-        _runs = [];
-        _layout = null;
-        _laidOutText = null;
-        _laidOutVersion = -1;
+        _measured = new KeptLayout();
+        _drawn = new KeptLayout();
     }
 
-    private TextLayout Lay(DrawResources resources, TextSettings settings)
+    /// <summary>A layout of the text kept with what it was laid out from.</summary>
+    private sealed class KeptLayout
     {
-        if (_layout is null || !ReferenceEquals(_measuredWith, resources.Measurer))
+        public readonly List<RichRun> Runs = [];
+        public TextLayout? Layout;
+        public ITextMeasurer? MeasuredWith;
+        public int Measures;
+        public string? Text;
+        public TextSettings Settings;
+        public bool Rich;
+        public int Version = -1;
+    }
+
+    private TextLayout Lay(KeptLayout kept, DrawResources resources, TextSettings settings)
+    {
+        if (kept.Layout is null || !ReferenceEquals(kept.MeasuredWith, resources.Measurer))
         {
-            _layout = new TextLayout(resources.Measurer);
-            _measuredWith = resources.Measurer;
-            _laidOutText = null;
-            _laidOutVersion = -1;
+            kept.Layout = new TextLayout(resources.Measurer);
+            kept.MeasuredWith = resources.Measurer;
+            kept.Text = null;
+            kept.Version = -1;
         }
 
-        if (_measures != resources.Measurer.Version)
+        if (kept.Measures != resources.Measurer.Version)
         {
             // A font that loaded since measures the same text afresh.
-            _measures = resources.Measurer.Version;
-            _laidOutText = null;
-            _laidOutVersion = -1;
+            kept.Measures = resources.Measurer.Version;
+            kept.Text = null;
+            kept.Version = -1;
         }
 
         // Compared field by field: a tuple or record comparison here boxes, every label, every frame.
-        if (!SameSettings(_laidOutSettings, settings))
+        if (!SameSettings(kept.Settings, settings))
         {
-            _laidOutVersion = -1;
+            kept.Version = -1;
         }
-        else if (_laidOutVersion == Version)
+        else if (kept.Version == Version)
         {
-            return _layout;
+            return kept.Layout;
         }
-        else if (string.Equals(_laidOutText, Text, StringComparison.Ordinal) && _laidOutRich == RichText)
+        else if (string.Equals(kept.Text, Text, StringComparison.Ordinal) && kept.Rich == RichText)
         {
             // Only the colour or the reveal moved on: the layout stands.
-            _laidOutVersion = Version;
-            return _layout;
+            kept.Version = Version;
+            return kept.Layout;
         }
 
         CountRefresh();
         if (RichText)
         {
-            resources.RichText.Parse(Text, _runs);
+            resources.RichText.Parse(Text, kept.Runs);
         }
         else
         {
-            PlainRuns(Text, _runs);
+            PlainRuns(Text, kept.Runs);
         }
 
-        _layout.Layout(Text, _runs, settings);
-        _laidOutText = Text;
-        _laidOutSettings = settings;
-        _laidOutRich = RichText;
-        _laidOutVersion = Version;
-        return _layout;
+        kept.Layout.Layout(Text, kept.Runs, settings);
+        kept.Text = Text;
+        kept.Settings = settings;
+        kept.Rich = RichText;
+        kept.Version = Version;
+        return kept.Layout;
     }
 
     private static bool SameSettings(in TextSettings a, in TextSettings b) =>

@@ -100,4 +100,32 @@ public sealed class GraphicRefreshTests
         Frame(ui);
         Assert.True(parts.Refreshes > refreshes, "a new fill amount is worked out again");
     }
+
+    [Fact]
+    public void ALabelMeasuredByItsLayoutGroupEveryFrameLaysItsTextOutOnceForEachUse()
+    {
+        Label label = null!;
+        RectTransform mover = null!;
+        var ui = new UiHost(scene =>
+        {
+            var column = UiObjects.Create<VerticalLayoutGroup>("column", UiObjects.CreateCanvas(scene, "c").Transform);
+            ((RectTransform)column.Transform).Place(Vector2.Zero, new Vector2(10, 10), new Vector2(300, 400));
+            label = UiObjects.Create<Label>("label", column.Transform);
+            label.Text = "a caption that wraps in its column";
+            label.FontSize = 30;
+            mover = UiHost.AddPanel(column.Transform, "mover", new Rect(0, 0, 100, 40)).RectTransform;
+        });
+        Frame(ui);
+        Frame(ui);
+        var refreshes = label.Refreshes;
+
+        // The column is walked again every frame, and measures the label each time; the label is drawn each time.
+        for (var frame = 0; frame < 5; frame++)
+        {
+            mover.SizeDelta += new Vector2(0, 1);
+            Frame(ui);
+        }
+
+        Assert.Equal(refreshes, label.Refreshes);
+    }
 }

@@ -1,5 +1,6 @@
 using Pembrik.Engine.Timing;
 using Pembrik.Engine.Ui;
+using Language = Pembrik.Common.Localization.LocalizationService.Language;
 
 namespace Pembrik.Tests.Flow;
 
@@ -52,5 +53,30 @@ public class KeptWalkFlowTests
         Assert.True(comparison.Differences.Count == 0, string.Join("\n", comparison.Differences));
         // Most canvases sit still most of the time: the comparison compared kept walks, not only full ones.
         Assert.True(comparison.KeptWalks > comparison.Frames * 5, $"{comparison.KeptWalks} kept walks in {comparison.Frames} frames");
+    }
+
+    /// <summary>
+    /// Every screen and popup a player meets, the tutorials first, with the language switched live in the menu and
+    /// again in the run: a label whose text changes its size, a panel opened or closed, a perk granted, the revive
+    /// and both results, each kept walk as a full walk gives it.
+    /// </summary>
+    [Theory]
+    [InlineData(Language.JA, Language.KO, Language.IT)]
+    [InlineData(Language.en_US, Language.JA, Language.KO)]
+    public void EveryKeptWalkOfEveryScreenIsWhatAFullWalkGives(Language language, Language inMenu, Language inRun)
+    {
+        var differences = new List<string>();
+        Comparison? comparison = null;
+        ScreenTour.Walk(language, (_, screen) =>
+        {
+            if (comparison!.Differences.Count > 0 && differences.Count == 0)
+                differences.Add($"by {screen}:\n" + string.Join("\n", comparison.Differences));
+        }, beforeBoot: game =>
+        {
+            comparison = new Comparison(game.Host.Runtime.Ui!);
+            game.Host.Runtime.AddTicker(comparison);
+        }, inMenu: inMenu, inRun: inRun);
+
+        Assert.True(differences.Count == 0, string.Join("\n", differences));
     }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Pembrik.Common.Localization;
+using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
@@ -6,6 +8,8 @@ using Pembrik.Features.Onboarding;
 using Pembrik.Scenes;
 using Pembrik.Scenes.Interface;
 using Pembrik.Scenes.Level;
+
+using Language = Pembrik.Common.Localization.LocalizationService.Language;
 
 namespace Pembrik.Tests.Flow;
 
@@ -54,6 +58,40 @@ public class TutorialFlowTests
         game.StepUntil(() => game.Find(BoardBuilder.SpinButtonName).GetComponent<Button>()!.IsInteractable(), "the next spin");
         game.ClickButton(BoardBuilder.SpinButtonName);
         Assert.Equal(spins + 1, game.Contexts.game.spinCount.value);
+    }
+
+    /// <summary>
+    /// The first level's first text, paused over with the back key and the language switched in the pause's settings:
+    /// none of those clicks moves the tutorial on, and back in the level the same text shows, whole, in the new
+    /// language (Italian, longer than the text typed).
+    /// </summary>
+    [Fact]
+    public void TheClicksOfAPauseOverATutorialTextAreThePausesAndTheTextComesBackInTheLanguageChosenThere()
+    {
+        using var game = new GameHarness(tutorials: true, storedBefore: s => s.SetInt(LocalizationService.saveKey, (int)Language.JA));
+        game.BootToMainMenu();
+        for (var text = 0; text < 4; text++)
+            ContinueText(game);
+        Press(game, MenuTutorial, MainMenuScreen.PlayButton);
+        WaitForStep<WaitForClickTutorialAction>(game, LevelTutorial);
+        var step = Current(game);
+        var message = game.Find(TutorialScreens.TextName(LevelTutorial, 0)).GetComponentInChildren<Label>()!;
+        game.StepUntil(() => !game.Contexts.input.isTutorialClickBlocked, "the end of the typing");
+
+        game.Host.Input.TapKey(Key.Escape);
+        game.Host.Step(30);
+        Assert.True(game.Contexts.game.isPaused);
+        ScreenTour.Switch(game, SettingsScreen.PauseOpenButton, Language.IT);
+        game.ClickButton(PauseOverlay.ResumeButton);
+        game.Host.Step(30);
+
+        Assert.False(game.Contexts.game.isPaused);
+        Assert.Same(step, Current(game));
+        var italian = game.CoreContainer.Resolve<LocalizationService>().GetLocalizedText(TutorialScreens.StepCode(LevelTutorial, 0), Language.IT);
+        Assert.Equal(SpriteTokens.Expand(italian), message.Text);
+        Assert.True(message.VisibleCharacters < 0, "the text shows whole");
+        ContinueText(game);
+        WaitForStep<WaitForButtonClickedTutorialAction>(game, LevelTutorial);
     }
 
     /// <summary>

@@ -150,6 +150,104 @@ public sealed class RaylibWindowTests
     }
 
     [SkippableFact]
+    public void AFrameThatChangedABoxShowsThatBoxOnTheWindowAndTheWindowKeepsTheRest()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
+        using var backend = RaylibBackend.Open("box present test", Codepoints.Collect([]), ContentFolder.Find());
+        Skip.If(backend.Graphics is null, "the window did not open");
+        var runtime = new EngineRuntime(backend);
+        runtime.ErrorHandler = e => throw e;
+        SceneRenderer.Install(runtime, backend.Graphics!.Renderer, DrawResources.Empty()).SkipUnchangedFrames = true;
+        Image moving = null!;
+        runtime.Scenes.Register("test", scene =>
+        {
+            var canvas = UiObjects.CreateCanvas(scene, "canvas").Transform;
+            var still = UiObjects.Create<Image>("still", canvas);
+            still.RectTransform.Place(Vector2.Zero, new Vector2(300, 600), new Vector2(200, 200));
+            still.Color = Clipped;
+            moving = UiObjects.Create<Image>("moving", canvas);
+            moving.RectTransform.Place(Vector2.Zero, new Vector2(40, 80), new Vector2(100, 100));
+            moving.Color = Panel;
+        });
+        runtime.Scenes.LoadScene("test");
+        runtime.RunFrame(1 / 60f);
+        var target = backend.Graphics.Target;
+        Skip.If((Rl.GetScreenWidth(), Rl.GetScreenHeight()) != (540, 960) || target.PixelHeight != 960, "the window is not at the design size");
+        // A frame that shows nothing readies the copy.
+        runtime.RunFrame(1 / 60f);
+
+        moving.RectTransform.AnchoredPosition += new Vector2(60, 0);
+        runtime.RunFrame(1 / 60f);
+        Skip.IfNot(SubBufferCopy.TryCopy(0, 0, 0, 0), "the GL cannot show a box alone");
+
+        // What the window shows, read back from the display server: only the box reached it since the whole frame.
+        AssertShown(60, 130, Background, "where the panel was");
+        AssertShown(190, 130, Panel, "where the panel went");
+        AssertShown(400, 700, Clipped, "the still panel, outside the box");
+    }
+
+    private static void AssertShown(int x, int y, Color expected, string what)
+    {
+        var display = XOpenDisplay(null);
+        try
+        {
+            // Read from the screen at the window's place: nothing covers it on the test's display.
+            var place = Rl.GetWindowPosition();
+            var image = XGetImage(display, XDefaultRootWindow(display), (int)place.X + x, (int)place.Y + y, 1, 1, ulong.MaxValue, ZPixmap);
+            Assert.True(image != 0, "the window could not be read back");
+            var pixel = XGetPixel(image, 0, 0);
+            XDestroyImage(image);
+            var (r, g, b) = ((int)(pixel >> 16) & 0xFF, (int)(pixel >> 8) & 0xFF, (int)pixel & 0xFF);
+            var close = Math.Abs(r - expected.R) <= 8 && Math.Abs(g - expected.G) <= 8 && Math.Abs(b - expected.B) <= 8;
+            Assert.True(close, $"{what} at ({x},{y}): expected {expected}, shown #{r:X2}{g:X2}{b:X2}");
+        }
+        finally
+        {
+            _ = XCloseDisplay(display);
+        }
+    }
+
+    private const int ZPixmap = 2;
+
+    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
+    private static extern nint XOpenDisplay(string? name);
+
+    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(nint display);
+
+    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
+    private static extern nint XDefaultRootWindow(nint display);
+
+    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
+    private static extern nint XGetImage(nint display, nint drawable, int x, int y, uint width, uint height, ulong planes, int format);
+
+    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
+    private static extern ulong XGetPixel(nint image, int x, int y);
+
+    [System.Runtime.InteropServices.DllImport("libX11.so.6")]
+    private static extern int XDestroyImage(nint image);
+
+    public static TheoryData<Rect, (int, int, int, int, int, int)> TextureBoxes => new()
+    {
+        // A texture at the window's top left, as tall as the window: its rows and the window's count from the same bottom.
+        { new Rect(10, 20, 30, 40), (10, 20, 10, 20, 30, 40) },
+        // Fractions widen the box to whole pixels.
+        { new Rect(10.5f, 20.25f, 29.6f, 39.9f), (10, 20, 10, 20, 31, 41) },
+        // Clamped to the texture.
+        { new Rect(-5, 950, 20, 30), (0, 950, 0, 950, 15, 10) },
+    };
+
+    [Theory]
+    [MemberData(nameof(TextureBoxes))]
+    public void ATextureBoxLandsInTheWindowWhereTheLetterboxPutsTheTexture(Rect pixels, (int, int, int, int, int, int) expected)
+    {
+        Assert.Equal(expected, FrameTarget.WindowBox(pixels, 540, 960, 0, 0, 960));
+        // The same texture 270 pixels in from the left and 40 down from the top of a taller window.
+        var (sourceX, sourceY, x, y, width, height) = expected;
+        Assert.Equal((sourceX, sourceY, x + 270, y + 60, width, height), FrameTarget.WindowBox(pixels, 540, 960, 270, 40, 1060));
+    }
+
+    [SkippableFact]
     public void AFrameDrawnInItsChangedAreaAloneShowsTheMoveAndKeepsTheRest()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");

@@ -10,6 +10,7 @@ public abstract class PointerTutorialAction : TutorialAction
     protected bool _mouseUp;
     protected Contexts _contexts = null!;
     private int _begunFrame = -1;
+    private int _pausedFrame = int.MinValue / 2;
 
     [Inject]
     public void Init(Contexts contexts) => _contexts = contexts;
@@ -25,6 +26,15 @@ public abstract class PointerTutorialAction : TutorialAction
     {
         // The press that ended the step before belongs to that step, not to this one.
         if (!IsActive || Runtime is not { } runtime || runtime.Time.FrameCount == _begunFrame || !CanSeeInput())
+            return;
+        // The step waits under the pause: the clicks on the pause and its settings are theirs, and so is the release
+        // of the one that resumes, a frame after.
+        if (_contexts.game.isPaused)
+        {
+            (_mouseDown, _mouseUp, _pausedFrame) = (false, false, runtime.Time.FrameCount);
+            return;
+        }
+        if (runtime.Time.FrameCount - _pausedFrame <= 1)
             return;
         var input = runtime.Input;
         _mouseDown |= input.IsButtonPressed(MouseButton.Left);
