@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Pembrik.Engine.Scenes;
 
 /// <summary>
@@ -59,9 +61,30 @@ internal static class Lifecycle
                 Refresh(behaviour);
             }
         }
-        foreach (var child in sceneObject.Transform.Children.ToArray())
+        var children = sceneObject.Transform.Children;
+        var count = children.Count;
+        if (count == 0)
         {
-            RefreshTree(child.SceneObject, switchedOnOrOff);
+            return;
+        }
+        // The children as they were, since a callback may move or destroy some; in a rented array, since every
+        // switch of a pooled effect comes through here.
+        var before = ArrayPool<Transform>.Shared.Rent(count);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                before[i] = children[i];
+            }
+            for (var i = 0; i < count; i++)
+            {
+                RefreshTree(before[i].SceneObject, switchedOnOrOff);
+            }
+        }
+        finally
+        {
+            Array.Clear(before, 0, count);
+            ArrayPool<Transform>.Shared.Return(before);
         }
     }
 
