@@ -38,10 +38,13 @@ internal static class Lifecycle
     }
 
     /// <summary>Refreshes an object and everything under it, parents before children.</summary>
-    /// <param name="switchedOnOrOff">Only the object's own switch changed: the shape of the trees did not.</param>
-    public static void RefreshTree(SceneObject sceneObject, bool switchedOnOrOff = false)
+    /// <param name="shapeKept">
+    /// Only the object's own switch changed, or the move that brings it here was told already: the shape of the trees
+    /// did not change here.
+    /// </param>
+    public static void RefreshTree(SceneObject sceneObject, bool shapeKept = false)
     {
-        if (switchedOnOrOff)
+        if (shapeKept)
         {
             sceneObject.Scene?.Manager.ActivityChanged();
         }
@@ -78,7 +81,7 @@ internal static class Lifecycle
             }
             for (var i = 0; i < count; i++)
             {
-                RefreshTree(before[i].SceneObject, switchedOnOrOff);
+                RefreshTree(before[i].SceneObject, shapeKept);
             }
         }
         finally
