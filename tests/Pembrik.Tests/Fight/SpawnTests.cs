@@ -67,21 +67,34 @@ public class SpawnTests
         Assert.True(enemy.hasAnimator == (enemy.sceneNode.instance.GetComponent<Engine.Animation.Animator>() != null));
     }
 
+    /// <summary>
+    /// The menu of a new level spawns the hero; back from a run to the same level's menu the hero stays, unless the
+    /// run's hero went with a level loaded in its middle.
+    /// </summary>
     [Theory]
-    [InlineData(GameState.None, true)]
-    [InlineData(GameState.GameOver, true)]
-    [InlineData(GameState.Gameplay, false)]
-    public void EnteringTheMenuForALevelSpawnsThePlayerWithItsFullHealth(GameState from, bool spawns)
+    [InlineData(GameState.None, false, true)]
+    [InlineData(GameState.GameOver, false, true)]
+    [InlineData(GameState.Gameplay, true, false)]
+    [InlineData(GameState.Gameplay, false, true)]
+    public void EnteringTheMenuForALevelSpawnsThePlayerWithItsFullHealth(GameState from, bool heroBefore, bool spawns)
     {
         _f.Stats.MaxHealth = 30;
         var config = new PlayerConfig { playerPrefab = "Hero" };
         _f.Add(new SpawnPlayerSystem(_f.Contexts), _templates, _processors, config);
+        var before = heroBefore ? _f.Game.CreateEntity() : null;
+        if (before is not null)
+            before.isPlayer = true;
         _f.Meta.ReplaceGameState(GameState.MainMenu, from);
 
         _f.Frame();
 
-        Assert.Equal(spawns, _f.Game.playerEntity is not null);
-        if (spawns)
-            Assert.Equal((30, 30), (_f.Game.playerEntity!.health.value, _f.Game.playerEntity.maxHealth.value));
+        var hero = _f.Game.playerEntity;
+        if (!spawns)
+        {
+            Assert.Same(before, hero);
+            return;
+        }
+        Assert.True(hero is not null && !ReferenceEquals(hero, before), "no hero spawned");
+        Assert.Equal((30, 30), (hero.health.value, hero.maxHealth.value));
     }
 }

@@ -1,5 +1,8 @@
+using System.Numerics;
+using System.Reflection;
 using Pembrik.Engine.Timing;
 using Pembrik.Engine.Ui;
+using Pembrik.Scenes.Interface;
 using Language = Pembrik.Common.Localization.LocalizationService.Language;
 
 namespace Pembrik.Tests.Flow;
@@ -78,5 +81,24 @@ public class KeptWalkFlowTests
         }, inMenu: inMenu, inRun: inRun);
 
         Assert.True(differences.Count == 0, string.Join("\n", differences));
+    }
+
+    /// <summary>A size changed past the stamps, as a setter that forgot to stamp would: the comparison sees it on the menu.</summary>
+    [Fact]
+    public void AChangeTheWalkIsNotToldOfShowsAsADifference()
+    {
+        using var game = new GameHarness();
+        var comparison = new Comparison(game.Host.Runtime.Ui!);
+        game.Host.Runtime.AddTicker(comparison);
+        game.BootToMainMenu();
+        game.Host.Step(10);
+        Assert.Empty(comparison.Differences);
+
+        var play = game.FindClickable(MainMenuScreen.PlayButton).Transform;
+        typeof(RectTransform).GetField("_sizeDelta", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .SetValue(play, ((RectTransform)play).SizeDelta + new Vector2(40, 0));
+        game.Host.Step(4);
+
+        Assert.Contains(comparison.Differences, d => d.Contains("/" + MainMenuScreen.PlayButton + " ", StringComparison.Ordinal));
     }
 }

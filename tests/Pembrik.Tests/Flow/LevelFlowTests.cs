@@ -1,6 +1,7 @@
 using Pembrik.Common.Framework;
 using Pembrik.Features.Levels;
 using Pembrik.Scenes;
+using Pembrik.Scenes.Interface;
 
 namespace Pembrik.Tests.Flow;
 
@@ -155,6 +156,32 @@ public class LevelFlowTests
         game.Host.Step(60);
 
         Assert.Equal((0, 1), game.CurrentLevel);
+    }
+
+    /// <summary>
+    /// A stage the console loads in the middle of a run (the way to a boss level in a development run) comes with its
+    /// hero, on its menu and in play: the run's hero went with the old level's entities.
+    /// </summary>
+    [Fact]
+    public void AStageLoadedFromTheConsoleMidRunHasItsHeroOnTheMenuAndInPlay()
+    {
+        using var game = new GameHarness(development: true);
+        game.BootToMainMenu();
+        game.ClickButton(MainMenuScreen.PlayButton);
+        game.StepUntil(() => game.State == GameState.Gameplay, "gameplay");
+        game.Host.Step(60);
+
+        game.Setup.Console!.Execute("LoadStage 0 3");
+        game.StepUntil(() => game.CurrentLevel == (0, 3) && !game.Levels.IsLoading && game.State == GameState.MainMenu, "the loaded stage's menu");
+        game.WaitForTheCoverToLift();
+        game.Settle();
+        Assert.True(game.Contexts.game.playerEntity is { hasSceneNode: true }, "no hero on the menu");
+        game.ClickButton(MainMenuScreen.PlayButton);
+        game.StepUntil(() => game.State == GameState.Gameplay, "gameplay");
+        game.Host.Step(60);
+
+        var hero = game.Contexts.game.playerEntity;
+        Assert.True(hero is { hasSceneNode: true } && hero.sceneNode.instance.ActiveInHierarchy, "no hero in play");
     }
 
     [Fact]

@@ -34,8 +34,9 @@ public sealed class SpawnPlayerSystem : EnterGameStateSystem
 
     protected override void OnEnter(GameState previous)
     {
-        // Back from a run to the menu of the same level keeps the character; only a new level's menu spawns one.
-        if (previous is not (GameState.None or GameState.MainMenu or GameState.GameOver))
+        // Back from a run to the menu of the same level keeps the character; only a new level's menu spawns one, and
+        // so does a level loaded in the middle of a run, whose character went with the old level's entities.
+        if (previous is not (GameState.None or GameState.MainMenu or GameState.GameOver) && _contexts.game.playerEntity is not null)
             return;
         if (_contexts.game.playerEntity is { hasSceneNode: true } old)
             _pool.Destroy(old.sceneNode.instance);
