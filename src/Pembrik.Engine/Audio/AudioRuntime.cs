@@ -10,9 +10,11 @@ public sealed class AudioRuntime : IFrameTicker, IDisposable
 {
     private readonly List<AudioSource> _sources = [];
 
-    // What Tick walks: a source may be enabled or disabled while another refreshes, and a reused
-    // snapshot keeps that safe without a new array every frame.
+    // What Tick walks: a source may be enabled or disabled while another refreshes, so Tick walks a
+    // copy of the list. The copy is kept and taken again only after the list changed, which on most
+    // frames it has not.
     private readonly List<AudioSource> _refreshing = [];
+    private bool _sourcesChanged;
     private float _listenerVolume = 1f;
 
     public AudioRuntime(IAudioOutput? output = null)
@@ -58,14 +60,23 @@ public sealed class AudioRuntime : IFrameTicker, IDisposable
         // Voices first catch up with the frame that passed, so what starts now starts at "now".
         Clock.Advance(unscaledDelta);
         Output.Update(unscaledDelta);
-        _refreshing.Clear();
-        _refreshing.AddRange(_sources);
+        if (_sourcesChanged)
+        {
+            _sourcesChanged = false;
+            _refreshing.Clear();
+            _refreshing.AddRange(_sources);
+        }
         foreach (var source in _refreshing)
         {
             source.Refresh(Clock.Time);
         }
-        _refreshing.Clear();
     }
+
+    /// <summary>The sources this runtime plays, in the order they joined.</summary>
+    internal IReadOnlyList<AudioSource> Sources => _sources;
+
+    /// <summary>The sources the last tick refreshed.</summary>
+    internal IReadOnlyList<AudioSource> RefreshedLastTick => _refreshing;
 
     public void Dispose() => Output.Dispose();
 
@@ -74,10 +85,17 @@ public sealed class AudioRuntime : IFrameTicker, IDisposable
         if (!_sources.Contains(source))
         {
             _sources.Add(source);
+            _sourcesChanged = true;
         }
     }
 
-    internal void Remove(AudioSource source) => _sources.Remove(source);
+    internal void Remove(AudioSource source)
+    {
+        if (_sources.Remove(source))
+        {
+            _sourcesChanged = true;
+        }
+    }
 
     private void RefreshVolumes()
     {

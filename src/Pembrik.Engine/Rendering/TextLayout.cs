@@ -22,12 +22,15 @@ public readonly record struct PlacedText(
 /// longer than the box, drops the spaces at a wrap, and aligns each line. Closing punctuation, small kana
 /// and the long-vowel mark never open a line and an opening bracket never ends one: such a character is
 /// kept with its neighbour, which moves to the next line with it. Korean, like English, wraps between
-/// words only. Buffers are reused, so relaying out a label allocates nothing.
+/// words only. An inline sprite that touches a character or another sprite keeps a small gap on that side, in
+/// every language, so an icon never sits glued to the digit or the kana beside it. Buffers are reused, so
+/// relaying out a label allocates nothing.
 /// </summary>
 public sealed class TextLayout(ITextMeasurer measurer)
 {
     private readonly List<PlacedText> _pieces = [];
-    private readonly List<PlacedText> _word = [];
+    // The pending word's pieces, each with the gap kept before it (beside an inline sprite) unless it opens a line.
+    private readonly List<(PlacedText Piece, float Lead)> _word = [];
     private readonly List<float> _lineWidths = [];
     private string _source = "";
     private TextSettings _settings;
@@ -39,6 +42,9 @@ public sealed class TextLayout(ITextMeasurer measurer)
     // space or a line break, where the pending word has already been placed.
     private const char NoChar = '\0';
     private char _previous;
+
+    /// <summary>The gap between an inline sprite and a character or sprite it touches, as a share of the font size.</summary>
+    public const float SpriteGap = 0.15f;
 
     public IReadOnlyList<PlacedText> Pieces => _pieces;
 
@@ -72,8 +78,10 @@ public sealed class TextLayout(ITextMeasurer measurer)
                     _previous = NoChar;
                     break;
                 case RichRunKind.Sprite:
+                    var touches = _previous != NoChar;
                     if (LineBreaking.CanBreakBetween(_previous, LineBreaking.Sprite)) PlaceWord();
-                    _word.Add(new PlacedText(RichRunKind.Sprite, default, _settings.FontSize, 0, 0, run.Color, run.SpriteName, _chars++, 0));
+                    _word.Add((new PlacedText(RichRunKind.Sprite, default, _settings.FontSize, 0, 0, run.Color, run.SpriteName, _chars++, 0),
+                        touches ? Gap : 0f));
                     _previous = LineBreaking.Sprite;
                     break;
                 default:
@@ -86,6 +94,8 @@ public sealed class TextLayout(ITextMeasurer measurer)
         TrimTrailingSpace();
         Align();
     }
+
+    private float Gap => SpriteGap * _settings.FontSize;
 
     private float MaxWidth => _settings.Wrap && _settings.BoxSize.X > 0 ? _settings.BoxSize.X : float.PositiveInfinity;
 
@@ -125,12 +135,13 @@ public sealed class TextLayout(ITextMeasurer measurer)
     private void AddWordCharacters(int start, int end, Color? color)
     {
         var from = start;
+        var lead = _previous == LineBreaking.Sprite ? Gap : 0f;
         for (var k = start; k < end; k++)
         {
             var c = _source[k];
             if (LineBreaking.CanBreakBetween(_previous, c))
             {
-                AddFragment(from, k, color);
+                AddFragment(from, k, color, ref lead);
                 PlaceWord();
                 from = k;
             }
@@ -138,13 +149,14 @@ public sealed class TextLayout(ITextMeasurer measurer)
             _previous = c;
         }
 
-        AddFragment(from, end, color);
+        AddFragment(from, end, color, ref lead);
     }
 
-    private void AddFragment(int start, int end, Color? color)
+    private void AddFragment(int start, int end, Color? color, ref float lead)
     {
         if (end <= start) return;
-        _word.Add(new PlacedText(RichRunKind.Text, default, Measure(start, end - start), start, end - start, color, null, _chars, 0));
+        _word.Add((new PlacedText(RichRunKind.Text, default, Measure(start, end - start), start, end - start, color, null, _chars, 0), lead));
+        lead = 0f;
         _chars += end - start;
     }
 
@@ -153,14 +165,16 @@ public sealed class TextLayout(ITextMeasurer measurer)
     {
         if (_word.Count == 0) return;
         var width = 0f;
-        foreach (var w in _word) width += w.Width;
+        foreach (var w in _word) width += w.Lead + w.Piece.Width;
         if (_x > 0 && _x + width > MaxWidth)
         {
             NewLine();
         }
 
-        foreach (var fragment in _word)
+        foreach (var (fragment, lead) in _word)
         {
+            // A gap at the start of a line would only indent it.
+            if (_x > 0) _x += lead;
             if (_x + fragment.Width <= MaxWidth || fragment.Kind == RichRunKind.Sprite || fragment.Length <= 1)
             {
                 if (_x > 0 && _x + fragment.Width > MaxWidth) NewLine();

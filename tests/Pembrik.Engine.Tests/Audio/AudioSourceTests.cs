@@ -147,4 +147,107 @@ public class AudioSourceTests
 
         Assert.False(autoplay.IsPlaying);
     }
+
+    public static TheoryData<string> SourceListChanges =>
+    [
+        "new source",
+        "source disabled",
+        "source re-enabled",
+        "object switched off",
+        "object switched on",
+        "source copied",
+        "source destroyed",
+        "component added and removed",
+    ];
+
+    // Tick keeps its copy of the source list until the list changes: after every kind of change the
+    // next tick must refresh exactly the sources there are, and a play due on any of them must start.
+    [Theory]
+    [MemberData(nameof(SourceListChanges))]
+    public void EachTickRefreshesTheSourcesThereAreAfterAnyChangeToTheList(string change)
+    {
+        Scene scene = null!;
+        var host = SceneHost.Boot(s => scene = s);
+        var speakers = new List<AudioSource>();
+        AudioSource Speaker(string name)
+        {
+            var source = scene.CreateObject(name).AddComponent<AudioSource>();
+            source.PlayOnAwake = false;
+            source.Clip = Clip(name, 1);
+            speakers.Add(source);
+            return source;
+        }
+        var first = Speaker("first");
+        var second = Speaker("second");
+        host.Step(2);
+        var audio = host.Runtime.Audio;
+
+        AudioSource? heard = change switch
+        {
+            "new source" => Speaker("third"),
+            "source disabled" => Off(second),
+            "source re-enabled" => On(Off(second, step: true)),
+            "object switched off" => Switch(second, false),
+            "object switched on" => Switch(Switch(second, false, step: true), true),
+            "source copied" => SceneObject.Instantiate(first.SceneObject).GetComponent<AudioSource>(),
+            "source destroyed" => Destroyed(second),
+            "component added and removed" => Swapped(first),
+            _ => throw new ArgumentOutOfRangeException(nameof(change)),
+        };
+        // A destroy lands at the end of the frame, after the sound's tick: the tick after that sees it.
+        host.Step(2);
+        Assert.Equal(audio.Sources, audio.RefreshedLastTick);
+
+        // A play scheduled a moment ahead starts only through Tick, so each source there is plays it.
+        foreach (var source in audio.Sources)
+        {
+            source.PlayScheduled(audio.Time + 0.02);
+        }
+        var output = (NullAudioOutput)audio.Output;
+        var before = output.History.Count;
+        host.Step(3);
+        Assert.Equal(audio.Sources.Count, output.History.Count - before);
+        if (heard is { IsActiveAndEnabled: true })
+        {
+            Assert.True(heard.IsPlaying);
+        }
+        return;
+
+        AudioSource Off(AudioSource source, bool step = false)
+        {
+            source.Enabled = false;
+            if (step)
+            {
+                host.Step();
+            }
+            return source;
+        }
+        AudioSource On(AudioSource source)
+        {
+            source.Enabled = true;
+            return source;
+        }
+        AudioSource Switch(AudioSource source, bool on, bool step = false)
+        {
+            source.SceneObject.SetActive(on);
+            if (step)
+            {
+                host.Step();
+            }
+            return source;
+        }
+        AudioSource? Destroyed(AudioSource source)
+        {
+            SceneObject.Destroy(source.SceneObject);
+            return null;
+        }
+        AudioSource Swapped(AudioSource source)
+        {
+            var extra = source.SceneObject.AddComponent<AudioSource>();
+            extra.PlayOnAwake = false;
+            host.Step();
+            SceneObject.Destroy(extra);
+            return source;
+        }
+    }
 }

@@ -98,6 +98,9 @@ public class KeptWalkFlowTests
         Assert.True(comparison.Differences.Count == 0, string.Join("\n", comparison.Differences));
         // Most canvases sit still most of the time: the comparison compared kept walks, not only full ones.
         Assert.True(comparison.KeptWalks > comparison.Frames * 5, $"{comparison.KeptWalks} kept walks in {comparison.Frames} frames");
+        // The numbers over the characters move with them: their canvases' kept walks were moved, and compared too.
+        var walker = game.Host.Runtime.Ui!.Walker;
+        Assert.True(walker.MovedWalks > comparison.Frames, $"{walker.MovedWalks} moved walks, {walker.FullWalks} full walks in {comparison.Frames} frames");
     }
 
     /// <summary>

@@ -97,6 +97,39 @@ public class LocalizationTableTests
         Assert.True(!offenders.Any(), $"'{word}' ({why}) in: {string.Join("; ", offenders)}");
     }
 
+    /// <summary>
+    /// A half-width "!" or "?" in a Japanese text that holds Japanese words, outside placeholders and tags: beside
+    /// full-width letters and "。" it looks cramped and out of place, so Japanese writes "！" and "？".
+    /// </summary>
+    private static IEnumerable<string> HalfWidthMarksInJapanese(string text)
+    {
+        var words = System.Text.RegularExpressions.Regex.Replace(text, @"\{[^}]*\}|<[^>]*>|\[[^\]]*\]", " ");
+        if (!System.Text.RegularExpressions.Regex.IsMatch(words, @"[\u3040-\u30FF\u4E00-\u9FFF]")) yield break;
+        foreach (System.Text.RegularExpressions.Match m in System.Text.RegularExpressions.Regex.Matches(words, "[!?]")) yield return m.Value;
+    }
+
+    [Theory]
+    [InlineData("倒れてしまった!", true)]
+    [InlineData("終了しますか?", true)]
+    [InlineData("+{0}コイン!", true)]
+    [InlineData("お見事！", false)]
+    [InlineData("ゲームを終了しますか？", false)]
+    [InlineData("<sprite name=\"a?b\">コイン{0:0%}", false)]
+    [InlineData("OK!", false)]
+    public void AHalfWidthMarkInJapaneseWordsIsFound(string text, bool found) =>
+        Assert.Equal(found, HalfWidthMarksInJapanese(text).Any());
+
+    [Fact]
+    public void JapaneseTextsUseFullWidthExclamationAndQuestionMarks()
+    {
+        var table = LocalizationTableLoader.LoadFile(RepositoryPaths.Content(LocalizationTableLoader.FileName));
+
+        var offenders = table.localizations.Where(r => HalfWidthMarksInJapanese(r.Localize(Language.JA)).Any())
+            .Select(r => $"{r.code}: {r.Localize(Language.JA)}").ToList();
+
+        Assert.True(offenders.Count == 0, "half-width ! or ? in Japanese: " + string.Join("; ", offenders));
+    }
+
     [Theory]
     [InlineData("Level {0}", "Level 3")]
     [InlineData("Level {0", "Level {0")]
