@@ -13,6 +13,9 @@ namespace Pembrik.Desktop;
 
 public static class Program
 {
+    /// <summary>The process's exit code when no window could be opened (a display out of reach): no game was played.</summary>
+    public const int NoWindowExitCode = 1;
+
     public static void Main(string[] args)
     {
         var options = LaunchOptions.Parse(args);
@@ -34,6 +37,14 @@ public static class Program
         var recipes = Task.Run(() => DrawResources.ReadRecipesOrNone(content));
         var loading = Task.Run(() => GameSetup.Load(content, settings, options, contexts, dataFolder));
         using var backend = RaylibBackend.Open(GameInfo.Title, () => codepoints.GetAwaiter().GetResult(), content);
+        if (!backend.Window.IsOpen)
+        {
+            // The reason is logged already. No game ran, so whatever started the process must not read it as a run; the
+            // set-up reading the settings is let finish before the store is closed under it.
+            loading.ContinueWith(static _ => { }, TaskScheduler.Default).Wait();
+            Environment.ExitCode = NoWindowExitCode;
+            return;
+        }
         // On screen before the rest is made, which takes longer than the window did to open.
         BootSplash.Show(backend, GameInfo.Title);
         BootTimes.Log("first frame on screen");

@@ -50,6 +50,9 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
     private HashSet<TEntity>? _gatheredDuringRun;
     private HashSet<TEntity>? _heldOver;
 
+    // The systems that sleep while this collector is empty, woken by the first entity it gathers.
+    private Action? _wake;
+
     public IReadOnlyList<TEntity> CollectedEntities => _collected;
 
     public int Count => _collected.Count;
@@ -223,6 +226,9 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
         }
     }
 
+    /// <summary>Calls <paramref name="wake"/> whenever this collector gathers its first entity after being emptied.</summary>
+    internal void WakeOnGathering(Action wake) => _wake += wake;
+
     public override string ToString()
     {
         if (_text == null)
@@ -246,7 +252,7 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
         {
             if (owners.TryRetain(_holder))
             {
-                _collected.Add(entity);
+                Gather(entity);
                 if (_running)
                 {
                     (_gatheredDuringRun ??= new HashSet<TEntity>(EntityEqualityComparer<TEntity>.Instance)).Add(entity);
@@ -257,13 +263,22 @@ public sealed class Collector<TEntity> : ICollector<TEntity>
                 && (_heldOver ??= new HashSet<TEntity>(EntityEqualityComparer<TEntity>.Instance)).Add(entity))
             {
                 // Held already as a member of the running batch: gathered again, it keeps that hold past the run.
-                _collected.Add(entity);
+                Gather(entity);
             }
         }
         else if ((_seen ??= new HashSet<TEntity>(EntityEqualityComparer<TEntity>.Instance)).Add(entity))
         {
             entity.Retain(_holder);
-            _collected.Add(entity);
+            Gather(entity);
+        }
+    }
+
+    private void Gather(TEntity entity)
+    {
+        _collected.Add(entity);
+        if (_collected.Count == 1)
+        {
+            _wake?.Invoke();
         }
     }
 }

@@ -5,7 +5,7 @@ namespace Pembrik.Engine.Ecs;
 /// <see cref="Execute(List{TEntity})"/>, so changes made during it are gathered for the next run; the filter is
 /// applied at run time, to the current state of each entity.
 /// </summary>
-public abstract class ReactiveSystem<TEntity> : IReactiveSystem
+public abstract class ReactiveSystem<TEntity> : IReactiveSystem, ISleepsUntilGathered
     where TEntity : class, IEntity
 {
     private readonly ICollector<TEntity> _collector;
@@ -89,6 +89,18 @@ public abstract class ReactiveSystem<TEntity> : IReactiveSystem
 
             _buffer.Clear();
         }
+    }
+
+    bool ISleepsUntilGathered.WakeOnGathering(Action wake)
+    {
+        // Only the usual collector tells when it gathers; a system on any other is called every frame.
+        if (_collector is not Collector<TEntity> collector)
+        {
+            return false;
+        }
+
+        collector.WakeOnGathering(wake);
+        return true;
     }
 
     public override string ToString() => _text ??= "ReactiveSystem(" + GetType().Name + ")";

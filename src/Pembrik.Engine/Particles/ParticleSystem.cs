@@ -18,6 +18,8 @@ public enum ParticleStopAction
 /// </summary>
 public sealed class ParticleSystem : Behaviour
 {
+    internal override bool IsSceneContent => true;
+
     private ParticleSimulation? _simulation;
     private ParticleSettings _settings = new();
 

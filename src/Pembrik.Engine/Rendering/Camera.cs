@@ -10,6 +10,8 @@ namespace Pembrik.Engine.Rendering;
 /// </summary>
 public sealed class Camera : Behaviour
 {
+    internal override bool IsSceneContent => true;
+
     private Random _shakeRandom = new(7);
     private float _shakeStrength;
     private float _shakeLeft;

@@ -10,6 +10,8 @@ namespace Pembrik.Engine.Rendering;
 /// </summary>
 public sealed class SpriteRenderer : Behaviour, ITintTarget
 {
+    internal override bool IsSceneContent => true;
+
     private Vector4 _animatedTint = Vector4.One;
 
     /// <summary>The tint an animator applies (hit flash, fade), on top of <see cref="Color"/>; channels above 1 lighten.</summary>

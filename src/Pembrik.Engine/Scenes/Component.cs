@@ -17,6 +17,9 @@ public abstract class Component
 
     internal bool DestroyQueued { get; set; }
 
+    /// <summary>Whether the scene's contents keep this kind (cameras, sprites, particles, canvases) from a walk of the trees.</summary>
+    internal virtual bool IsSceneContent => false;
+
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
     public T[] GetComponents<T>() where T : class => SceneObject.GetComponents<T>();

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Pembrik.Engine.Scenes;
 
 /// <summary>
@@ -36,10 +38,13 @@ internal static class Lifecycle
     }
 
     /// <summary>Refreshes an object and everything under it, parents before children.</summary>
-    /// <param name="switchedOnOrOff">Only the object's own switch changed: the shape of the trees did not.</param>
-    public static void RefreshTree(SceneObject sceneObject, bool switchedOnOrOff = false)
+    /// <param name="shapeKept">
+    /// Only the object's own switch changed, or the move that brings it here was told already: the shape of the trees
+    /// did not change here.
+    /// </param>
+    public static void RefreshTree(SceneObject sceneObject, bool shapeKept = false)
     {
-        if (switchedOnOrOff)
+        if (shapeKept)
         {
             sceneObject.Scene?.Manager.ActivityChanged();
         }
@@ -59,9 +64,30 @@ internal static class Lifecycle
                 Refresh(behaviour);
             }
         }
-        foreach (var child in sceneObject.Transform.Children.ToArray())
+        var children = sceneObject.Transform.Children;
+        var count = children.Count;
+        if (count == 0)
         {
-            RefreshTree(child.SceneObject, switchedOnOrOff);
+            return;
+        }
+        // The children as they were, since a callback may move or destroy some; in a rented array, since every
+        // switch of a pooled effect comes through here.
+        var before = ArrayPool<Transform>.Shared.Rent(count);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                before[i] = children[i];
+            }
+            for (var i = 0; i < count; i++)
+            {
+                RefreshTree(before[i].SceneObject, shapeKept);
+            }
+        }
+        finally
+        {
+            Array.Clear(before, 0, count);
+            ArrayPool<Transform>.Shared.Return(before);
         }
     }
 

@@ -49,6 +49,41 @@ public sealed class SceneManager
         ShapeVersion++;
     }
 
+    /// <summary>
+    /// A tree was moved: taken from its parent, put under another, or put elsewhere among its siblings. What a walk
+    /// finds, and in which order, changes only if the tree holds something a walk looks for
+    /// (<see cref="Component.IsSceneContent"/>): moving a pooled popup of labels and images changes no shape.
+    /// </summary>
+    internal void TreeMoved(Transform moved)
+    {
+        HierarchyVersion++;
+        if (HoldsSceneContent(moved))
+        {
+            ShapeVersion++;
+        }
+    }
+
+    private static bool HoldsSceneContent(Transform node)
+    {
+        var components = node.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i].IsSceneContent)
+            {
+                return true;
+            }
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (HoldsSceneContent(children[i]))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>An object was switched on or off, and nothing else moved.</summary>
     internal void ActivityChanged() => HierarchyVersion++;
 

@@ -91,7 +91,7 @@ public sealed partial class SceneObject
         }
         _activeSelf = active;
         Transform.MarkChanged();
-        Lifecycle.RefreshTree(this, switchedOnOrOff: true);
+        Lifecycle.RefreshTree(this, shapeKept: true);
     }
 
     public T AddComponent<T>()
@@ -161,7 +161,8 @@ public sealed partial class SceneObject
         {
             SetSceneOfTree(parent.SceneObject.Scene);
         }
-        Lifecycle.RefreshTree(this);
+        // The move was told when the tree left its place (Transform.Detach).
+        Lifecycle.RefreshTree(this, shapeKept: true);
     }
 
     /// <summary>Puts this root into a scene (or takes it out when null) without lifecycle calls.</summary>

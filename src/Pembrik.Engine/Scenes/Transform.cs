@@ -139,7 +139,7 @@ public class Transform : Component
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
             ParentTransform?.MarkChanged();
-            SceneObject.Scene?.Manager.HierarchyChanged();
+            SceneObject.Scene?.Manager.TreeMoved(this);
         }
     }
 
@@ -226,7 +226,7 @@ public class Transform : Component
             ParentTransform.MarkChanged();
         }
         ParentTransform = null;
-        SceneObject.Scene?.Manager.HierarchyChanged();
+        SceneObject.Scene?.Manager.TreeMoved(this);
     }
 
     /// <summary>Links a cloned child under this one while the clone is being built (no lifecycle).</summary>

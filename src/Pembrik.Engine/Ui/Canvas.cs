@@ -20,6 +20,8 @@ public enum CanvasRenderMode
 /// </summary>
 public sealed class Canvas : Behaviour
 {
+    internal override bool IsSceneContent => true;
+
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpace;
 
     /// <summary>What the interface's last full walk of this canvas found, handed on again while nothing changed.</summary>

@@ -39,13 +39,50 @@ internal sealed class CanvasWalk
 
     /// <summary>Whether the kept walk still stands for a walk of this canvas now.</summary>
     public bool Holds(Canvas canvas, UiSpace map, Rect rootRect, bool anyGroupIgnoresParents, ITextMeasurer measurer) =>
+        _map == map && HoldsInPlace(canvas, rootRect, anyGroupIgnoresParents, measurer);
+
+    /// <summary>
+    /// Whether the kept walk stands but for where the canvas now lies on the screen: nothing under it changed and it
+    /// only moved or grew, as a world canvas does with its object.
+    /// </summary>
+    public bool OnlyMoved(Canvas canvas, UiSpace map, Rect rootRect, bool anyGroupIgnoresParents, ITextMeasurer measurer) =>
+        _map != map && HoldsInPlace(canvas, rootRect, anyGroupIgnoresParents, measurer);
+
+    private bool HoldsInPlace(Canvas canvas, Rect rootRect, bool anyGroupIgnoresParents, ITextMeasurer measurer) =>
         _kept
         && canvas.RectTransform.ChangedAt < WalkedAt
-        && _map == map
         && _rootRect == rootRect
         && _anyGroupIgnoresParents == anyGroupIgnoresParents
         && ReferenceEquals(_measurer, measurer)
         && _measures == measurer.Version;
+
+    /// <summary>
+    /// Moves the kept walk to a new map: every node's map is built again from its parent's, as the full walk builds
+    /// it, and so its screen rect and what the visitor is handed come out as a full walk under this map gives them.
+    /// Nothing else a walk finds depends on the map.
+    /// </summary>
+    public void MoveTo(RectTransform root, UiSpace map)
+    {
+        _map = map;
+        for (var i = 0; i < _nodes.Count; i++)
+        {
+            var node = _nodes[i];
+            var nodeMap = ReferenceEquals(node, root) ? map : ((RectTransform)node.Parent!).KeptMap.Then(node.KeptLocalMap);
+            node.KeptMap = nodeMap;
+            node.ScreenRect = nodeMap.Apply(node.LastLocalRect);
+            node.ScreenScale = nodeMap.Uniform;
+            var note = node.KeptSubtree;
+            if (note.WalkedAt == WalkedAt) node.KeptSubtree = note with { Map = nodeMap };
+        }
+
+        for (var i = 0; i < _steps.Count; i++)
+        {
+            var step = _steps[i];
+            if (step.Node < 0) continue;
+            var node = _nodes[step.Node];
+            _steps[i] = step with { Rect = node.ScreenRect, Scale = step.Graphic is null ? 1f : node.ScreenScale };
+        }
+    }
 
     /// <summary>Starts keeping a new full walk; changes stamped from here on are ones it may not have seen.</summary>
     public void Begin(UiSpace map, Rect rootRect, bool anyGroupIgnoresParents, ITextMeasurer measurer)
@@ -71,12 +108,13 @@ internal sealed class CanvasWalk
 
     public void Node(RectTransform node) => _nodes.Add(node);
 
+    // A graphic and a clip are handed on for the node kept last, whose index they note.
     public void Visit(Graphic graphic, Rect screenRect, GroupState state, float scale) =>
-        _steps.Add(new Step(graphic, screenRect, state, scale));
+        _steps.Add(new Step(graphic, screenRect, state, scale, _nodes.Count - 1));
 
-    public void PushClip(Rect screenRect) => _steps.Add(new Step(null, screenRect, default, 1f));
+    public void PushClip(Rect screenRect) => _steps.Add(new Step(null, screenRect, default, 1f, _nodes.Count - 1));
 
-    public void PopClip() => _steps.Add(new Step(null, default, default, 0f));
+    public void PopClip() => _steps.Add(new Step(null, default, default, 0f, -1));
 
     /// <summary>Where the next node's subtree starts in what is being kept.</summary>
     public (int Step, int Node) Mark => (_steps.Count, _nodes.Count);
@@ -109,6 +147,7 @@ internal sealed class CanvasWalk
         for (var i = from.FirstStep; i < from.EndStep; i++)
         {
             var step = _previousSteps[i];
+            if (step.Node >= 0) step = step with { Node = step.Node + nodeShift };
             _steps.Add(step);
             Hand(step, visitor);
         }
@@ -147,8 +186,11 @@ internal sealed class CanvasWalk
         else visitor.PopClip();
     }
 
-    /// <summary>A graphic handed to the visitor, or (without one) a clip pushed (scale 1) or popped (scale 0).</summary>
-    private readonly record struct Step(Graphic? Graphic, Rect Rect, GroupState State, float Scale);
+    /// <summary>
+    /// A graphic handed to the visitor, or (without one) a clip pushed (scale 1) or popped (scale 0), with the index of
+    /// the node it belongs to (-1 for a pop).
+    /// </summary>
+    private readonly record struct Step(Graphic? Graphic, Rect Rect, GroupState State, float Scale, int Node);
 }
 
 /// <summary>Where a node's subtree lay in a kept walk of its canvas, and the rect, map and groups it was walked under.</summary>

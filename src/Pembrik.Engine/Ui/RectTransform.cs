@@ -67,6 +67,12 @@ public sealed class RectTransform : Transform
     /// <summary>Where this rect's subtree lies in the last kept walk of its canvas that walked it.</summary>
     internal KeptSubtree KeptSubtree { get; set; }
 
+    /// <summary>The map to the screen the last walk of its canvas used for this rect.</summary>
+    internal UiSpace KeptMap { get; set; }
+
+    /// <summary>This rect's own scale map in that walk: its map is its parent's map then this.</summary>
+    internal UiSpace KeptLocalMap { get; set; }
+
     /// <summary>The walk whose layout writes last noted this rect's values before it wrote them.</summary>
     internal int NotedInWalk { get; set; }
 

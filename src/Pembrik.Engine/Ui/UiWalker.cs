@@ -44,6 +44,9 @@ internal sealed class UiWalker(DrawResources resources)
     /// <summary>Walks that handed on a kept walk instead.</summary>
     public int KeptWalks { get; private set; }
 
+    /// <summary>Walks that moved a kept walk to where its canvas now lies, as a world canvas moves with its object.</summary>
+    public int MovedWalks { get; private set; }
+
     /// <summary>Subtrees of full walks taken over from the walk before, since nothing under them changed.</summary>
     public int KeptSubtrees { get; private set; }
 
@@ -58,6 +61,15 @@ internal sealed class UiWalker(DrawResources resources)
         if (KeepsWalks && kept.Holds(canvas, toScreen, rootRect, AnyGroupIgnoresParents, resources.Measurer))
         {
             KeptWalks++;
+            kept.Replay(visitor);
+            if (_numbering) Renumber(kept);
+            return;
+        }
+
+        if (KeepsWalks && kept.OnlyMoved(canvas, toScreen, rootRect, AnyGroupIgnoresParents, resources.Measurer))
+        {
+            MovedWalks++;
+            kept.MoveTo(root, toScreen);
             kept.Replay(visitor);
             if (_numbering) Renumber(kept);
             return;
@@ -99,6 +111,7 @@ internal sealed class UiWalker(DrawResources resources)
 
         var start = kept.Mark;
         node.LastLocalRect = rect;
+        node.KeptMap = map;
         kept.Node(node);
         if (_numbering) node.DrawOrder = ++_drawOrder;
         var screen = map.Apply(rect);
@@ -139,7 +152,9 @@ internal sealed class UiWalker(DrawResources resources)
             }
 
             var childRect = child.LocalRect(rect);
-            Node(child, childRect, map.Then(child.ScaleMap(childRect)), childState, visitor, kept);
+            var local = child.ScaleMap(childRect);
+            child.KeptLocalMap = local;
+            Node(child, childRect, map.Then(local), childState, visitor, kept);
         }
 
         if (clips)

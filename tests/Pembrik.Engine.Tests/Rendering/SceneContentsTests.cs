@@ -92,7 +92,58 @@ public sealed class SceneContentsTests
         { "a canvas moved under a holder that is off", f => { f.Holder.SetActive(false); f.Back.Transform.SetParent(f.Holder.Transform); }, "first,second|" },
         { "a canvas of equal order made after the others", f => UiObjects.CreateCanvas(f.Holder.Scene!, "late"), "first,second|back,front,late" },
         { "a canvas's order lowered below the first", f => { f.Back.SortOrder = 2; f.Front.SortOrder = 1; }, "first,second|front,back" },
+        { "a tree holding a sprite deep down moved in front", f =>
+            {
+                var deep = Tree(f, "deep");
+                f.Frame();
+                deep.Transform.SetAsFirstSibling();
+            },
+            "deep,first,second|back,front"
+        },
+        { "a tree holding a sprite deep down moved under a later holder", f =>
+            {
+                var deep = Tree(f, "deep");
+                deep.Transform.SetAsFirstSibling();
+                f.Frame();
+                deep.Transform.SetParent(f.Holder.Transform);
+            },
+            "first,second,deep|back,front"
+        },
+        { "a tree holding a canvas deep down moved under another canvas", f =>
+            {
+                var deep = f.Holder.Scene!.CreateObject("plain");
+                UiObjects.CreateCanvas(f.Holder.Scene!, "inner").Transform.SetParent(deep.Transform);
+                f.Frame();
+                deep.Transform.SetParent(f.Back.Transform);
+            },
+            "first,second|back,front"
+        },
+        { "plain objects moved, put in and out of a canvas and reordered", f =>
+            {
+                var plain = f.Holder.Scene!.CreateObject("plain");
+                f.Frame();
+                plain.Transform.SetParent(f.Back.Transform);
+                plain.Transform.SetAsFirstSibling();
+                f.Frame();
+                plain.Transform.SetParent(null);
+                plain.Transform.SetAsFirstSibling();
+            },
+            "first,second|back,front"
+        },
     };
+
+    // A plain root with a plain child, and under that an object with a sprite.
+    private static SceneObject Tree(Fixture f, string sprite)
+    {
+        var scene = f.Holder.Scene!;
+        var root = scene.CreateObject("plain");
+        var middle = scene.CreateObject("middle");
+        middle.Transform.SetParent(root.Transform);
+        var drawn = scene.CreateObject(sprite);
+        drawn.AddComponent<SpriteRenderer>();
+        drawn.Transform.SetParent(middle.Transform);
+        return root;
+    }
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -121,6 +172,17 @@ public sealed class SceneContentsTests
         fixture.First.SceneObject.SetActive(false);
         fixture.Frame();
         fixture.First.SceneObject.SetActive(true);
+        fixture.Frame();
+        Assert.Equal(walks, fixture.Contents.Walks);
+
+        // Nor does moving a tree that holds nothing drawn, as a pooled popup of labels going back to its pool.
+        var plain = fixture.Holder.Scene!.CreateObject("plain");
+        fixture.Frame();
+        walks = fixture.Contents.Walks;
+        plain.Transform.SetParent(fixture.Back.Transform);
+        fixture.Frame();
+        plain.Transform.SetAsFirstSibling();
+        plain.Transform.SetParent(fixture.Holder.Transform);
         fixture.Frame();
         Assert.Equal(walks, fixture.Contents.Walks);
 

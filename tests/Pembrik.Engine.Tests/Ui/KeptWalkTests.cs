@@ -33,8 +33,9 @@ public sealed class KeptWalkTests
         public readonly UiHost Ui;
         public Canvas Main = null!, Overlay = null!, World = null!;
         public Camera Camera = null!;
+        public Transform Carrier = null!;
         public CanvasGroup PanelGroup = null!, Closed = null!, Popup = null!;
-        public RectTransform Spacer = null!, Panel = null!, Column = null!, Icon = null!, Row = null!, Content = null!, Scaled = null!, Badge = null!;
+        public RectTransform WorldMark = null!, Spacer = null!, Panel = null!, Column = null!, Icon = null!, Row = null!, Content = null!, Scaled = null!, Badge = null!;
         public VerticalLayoutGroup ColumnLayout = null!;
         public LayoutElement IconSize = null!;
         public Label Title = null!, Cell = null!, Chip = null!;
@@ -136,13 +137,20 @@ public sealed class KeptWalkTests
             // A group that already ignores its parents, so that one more turning so does not change the count of them.
             Badge.SceneObject.AddComponent<CanvasGroup>().IgnoreParentGroups = true;
 
+            // A world canvas on an object that moves it, as a character carries its numbers along.
+            var carrier = new SceneObject("carrier", scene);
+            Carrier = carrier.Transform;
             var world = SceneObject.WithTransform<RectTransform>("world");
-            scene.Add(world);
+            world.Transform.SetParent(Carrier, worldPositionStays: false);
             World = world.AddComponent<Canvas>();
             World.RenderMode = CanvasRenderMode.WorldSpace;
             ((RectTransform)world.Transform).SizeDelta = new Vector2(200, 50);
             world.Transform.LocalPosition = new Vector3(1, 1, 0);
             UiHost.AddPanel(world.Transform, "bar", new Rect(0, 0, 150, 50));
+            // A scaled part beside it, so that a world canvas that only moved carries an element's own scale along.
+            WorldMark = UiHost.AddPanel(world.Transform, "mark", new Rect(150, 0, 50, 50)).RectTransform;
+            WorldMark.LocalScale = new Vector3(1.5f, 0.75f, 1);
+            UiObjects.Create<Label>("value", WorldMark).Text = "7";
         }
     }
 
@@ -193,6 +201,9 @@ public sealed class KeptWalkTests
         { "group alpha", f => f.PanelGroup.Alpha = 0.5f },
         { "group faded out and letting the pointer through", f => { f.PanelGroup.Alpha = 0; f.PanelGroup.BlocksRaycasts = false; } },
         { "group blocks no raycasts", f => f.PanelGroup.BlocksRaycasts = false },
+        { "group faded to nothing and back", f => { f.PanelGroup.Alpha = 0; f.PanelGroup.BlocksRaycasts = false; f.Ui.Host.Step(); f.PanelGroup.Alpha = 1; f.PanelGroup.BlocksRaycasts = true; } },
+        { "group unseen but still taking the pointer", f => f.PanelGroup.Alpha = 0 },
+        { "group faded out, changed inside, then shown", f => { f.PanelGroup.Alpha = 0; f.PanelGroup.BlocksRaycasts = false; f.Ui.Host.Step(); f.Title.Text = "changed while unseen"; f.Ui.Host.Step(); f.PanelGroup.Alpha = 1; f.PanelGroup.BlocksRaycasts = true; } },
         { "group not interactable", f => f.PanelGroup.Interactable = false },
         { "closed panel opened", f => { f.Closed.Alpha = 1; f.Closed.BlocksRaycasts = true; } },
         { "popup ignores the closed panel", f => f.Popup.IgnoreParentGroups = true },
@@ -223,6 +234,14 @@ public sealed class KeptWalkTests
         { "camera zoomed", f => f.Camera.OrthographicSize = 3 },
         { "world canvas moved", f => f.World.Transform.LocalPosition += new Vector3(-2, 0, 0) },
         { "world canvas scaled", f => f.World.Transform.LocalScale = new Vector3(2, 2, 1) },
+        { "world canvas moved over frames", f => { for (var i = 0; i < 4; i++) { f.Carrier.LocalPosition += new Vector3(0.37f, -0.13f, 0); f.Ui.Host.Step(); } } },
+        { "world canvas moved, then a part of it changed", f => { f.Carrier.LocalPosition += new Vector3(0.5f, 0, 0); f.Ui.Host.Step(); f.WorldMark.SizeDelta += new Vector2(10, 0); } },
+        { "world canvas moved and changed at once", f => { f.Carrier.LocalPosition += new Vector3(0.5f, 0, 0); f.WorldMark.AnchoredPosition += new Vector2(3, 0); } },
+        { "world canvas moved, moved back and changed", f => { var at = f.Carrier.LocalPosition; f.Carrier.LocalPosition = at + new Vector3(0.5f, 0.25f, 0); f.Ui.Host.Step(); f.Carrier.LocalPosition = at; f.WorldMark.AnchoredPosition += new Vector2(3, 0); } },
+        { "world canvas moved while hidden, then shown", f => { var group = f.World.SceneObject.AddComponent<CanvasGroup>(); group.Alpha = 0; group.BlocksRaycasts = false; f.Ui.Host.Step(); f.Carrier.LocalPosition += new Vector3(0.5f, 0, 0); f.Ui.Host.Step(); group.Alpha = 1; group.BlocksRaycasts = true; } },
+        { "world canvas given a first part, then moved", f => { UiHost.AddPanel(f.World.Transform, "first", new Rect(0, 0, 20, 20)).Transform.SetAsFirstSibling(); f.Ui.Host.Step(); f.Carrier.LocalPosition += new Vector3(0.5f, 0, 0); } },
+        { "world canvas's carrier moved and scaled", f => { f.Carrier.LocalPosition += new Vector3(0.5f, 0, 0); f.Ui.Host.Step(); f.Carrier.LocalScale = new Vector3(1.25f, 1.25f, 1); } },
+        { "world canvas moved and scaled", f => { f.Carrier.LocalPosition += new Vector3(0.5f, 0, 0); f.Ui.Host.Step(); f.World.Transform.LocalScale = new Vector3(1.25f, 1.25f, 1); } },
     };
 
     public static TheoryData<string> Changes => [.. ChangeKinds.Keys];
@@ -278,6 +297,7 @@ public sealed class KeptWalkTests
         { "a size left unstamped", (f => Unstamped(f.Panel, "_sizeDelta", new Vector2(300, 200)), "ui:main/panel") },
         { "a group's alpha left unstamped", (f => Unstamped(f.Closed, "_alpha", 1f), "ui:main/closed/popup") },
         { "a layout's spacing left unstamped", (f => Unstamped(f.ColumnLayout, "_spacing", 30f), "ui:main/panel/column/icon") },
+        { "a moved world canvas's part resized unstamped", (f => { f.Carrier.LocalPosition += new Vector3(0.5f, 0, 0); Unstamped(f.WorldMark, "_sizeDelta", new Vector2(80, 50)); }, "ui:carrier/world/mark") },
     };
 
     public static TheoryData<string> Planted => [.. PlantedKinds.Keys];
@@ -310,6 +330,12 @@ public sealed class KeptWalkTests
         fixture.Ui.Host.Step();
         // The overlay is walked afresh for the layout, and its drawing takes that walk; the others are handed on.
         Assert.Equal((full + 1, kept + 6 + 5), (walker.FullWalks, walker.KeptWalks));
+
+        // A world canvas that only moved is moved whole, not walked again.
+        var moved = walker.MovedWalks;
+        fixture.Carrier.LocalPosition += new Vector3(0.25f, 0, 0);
+        fixture.Ui.Host.Step();
+        Assert.Equal((full + 1, moved + 1), (walker.FullWalks, walker.MovedWalks));
 
         var subtrees = walker.KeptSubtrees;
         fixture.Scaled.AnchoredPosition += new Vector2(1, 0);

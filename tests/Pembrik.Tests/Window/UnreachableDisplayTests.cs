@@ -36,6 +36,38 @@ public sealed class UnreachableDisplayTests
         }
     }
 
+    [SkippableFact]
+    public void TheGameOnADisplayThatIsNotThereSaysSoAndExitsAsAFailure()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libX11.so.6", out _), "no X library to reach a display with");
+        var data = Directory.CreateTempSubdirectory("pembrik-nowindow-").FullName;
+        try
+        {
+            // A development run, whose log would say when a first frame was on screen.
+            var start = new System.Diagnostics.ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Pembrik.Desktop"), ["--dev"])
+            {
+                WorkingDirectory = AppContext.BaseDirectory,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            };
+            start.Environment["DISPLAY"] = ":4711";
+            start.Environment["PEMBRIK_DATA_DIR"] = data;
+            using var game = System.Diagnostics.Process.Start(start)!;
+            var output = game.StandardOutput.ReadToEndAsync();
+            var errors = game.StandardError.ReadToEndAsync();
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(60)), "the game without a display did not end");
+            var said = output.Result + errors.Result;
+
+            Assert.Contains("Cannot open the display ':4711'", said, StringComparison.Ordinal);
+            Assert.DoesNotContain("first frame on screen", said, StringComparison.Ordinal);
+            Assert.Equal(Pembrik.Desktop.Program.NoWindowExitCode, game.ExitCode);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetEnv(string name, string value, int overwrite);
 

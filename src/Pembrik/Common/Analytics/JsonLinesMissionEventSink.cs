@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 using Pembrik.Engine.Diagnostics;
@@ -28,22 +29,69 @@ public sealed class JsonLinesMissionEventSink(string dataFolder, string fileName
     // be said at every event.
     private readonly HashSet<string> _told = new(StringComparer.Ordinal);
 
+    // The log stays open between events, unbuffered: each line reaches the system in the call that sends it, so a
+    // killed process loses nothing it had sent, without an open and a close for every event.
+    private FileStream? _log;
+
+    // One event's line, built in place: the same buffer for every event.
+    private readonly ArrayBufferWriter<byte> _line = new(256);
+    private Utf8JsonWriter? _writer;
+
     public void Send(MissionEvent missionEvent)
     {
         try
         {
-            var line = NoByteOrderMark.GetBytes(ToJsonLine(missionEvent) + "\n");
-            Directory.CreateDirectory(dataFolder);
-            var current = new FileInfo(FilePath);
-            if (current.Exists && current.Length > 0 && current.Length + line.Length > maxBytes)
-                RollOver();
-            using var stream = new FileStream(FilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
-            stream.Write(line);
+            _line.ResetWrittenCount();
+            var writer = _writer ??= new Utf8JsonWriter(_line);
+            writer.Reset(_line);
+            Write(writer, missionEvent);
+            writer.Flush();
+            _line.GetSpan(1)[0] = (byte)'\n';
+            _line.Advance(1);
+            Append(_line.WrittenSpan);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Reporting must never take a run down with it.
+            // Reporting must never take a run down with it; the next event opens the log again.
+            Close();
             WarnOnce("append", $"Could not append a mission event to {FilePath}: {e.Message}");
+        }
+    }
+
+    private void Append(ReadOnlySpan<byte> line)
+    {
+        // A log taken away (moved, deleted, its folder gone) while open is begun anew where it belongs.
+        if (_log != null && !File.Exists(FilePath))
+            Close();
+        var log = _log ??= OpenLog();
+        // Written at the end as it is now, which another writer of the same log may have moved.
+        var length = log.Seek(0, SeekOrigin.End);
+        if (length > 0 && length + line.Length > maxBytes)
+        {
+            Close();
+            RollOver();
+            log = _log = OpenLog();
+        }
+        log.Write(line);
+    }
+
+    private FileStream OpenLog()
+    {
+        Directory.CreateDirectory(dataFolder);
+        return new FileStream(FilePath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+    }
+
+    private void Close()
+    {
+        var log = _log;
+        _log = null;
+        try
+        {
+            log?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Nothing waits in it: every line was written unbuffered.
         }
     }
 
@@ -69,42 +117,47 @@ public sealed class JsonLinesMissionEventSink(string dataFolder, string fileName
 
     public static string ToJsonLine(MissionEvent missionEvent)
     {
-        using var stream = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(stream))
+        var buffer = new ArrayBufferWriter<byte>(256);
+        using (var writer = new Utf8JsonWriter(buffer))
         {
-            writer.WriteStartObject();
-            writer.WriteString("event", "mission_" + missionEvent.Kind.ToString().ToLowerInvariant());
-            if (missionEvent.Name is { } name)
+            Write(writer, missionEvent);
+        }
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
+    private static void Write(Utf8JsonWriter writer, MissionEvent missionEvent)
+    {
+        writer.WriteStartObject();
+        writer.WriteString("event", "mission_" + missionEvent.Kind.ToString().ToLowerInvariant());
+        if (missionEvent.Name is { } name)
+        {
+            writer.WriteString("name", name);
+        }
+        writer.WriteBoolean("isTutorial", missionEvent.IsTutorial);
+        writer.WriteString("missionType", missionEvent.MissionType);
+        writer.WriteString("missionName", missionEvent.MissionName);
+        writer.WriteString("missionID", missionEvent.MissionId);
+        if (missionEvent.UserScore is { } score)
+        {
+            writer.WriteNumber("userScore", score);
+        }
+        if (missionEvent.Attempt is { } attempt)
+        {
+            writer.WriteNumber("missionAttempt", attempt);
+        }
+        if (missionEvent.FailReason is { } reason)
+        {
+            writer.WriteString("failReason", reason);
+        }
+        if (missionEvent.Data is { Count: > 0 } data)
+        {
+            writer.WriteStartObject("data");
+            foreach (var (key, value) in data)
             {
-                writer.WriteString("name", name);
-            }
-            writer.WriteBoolean("isTutorial", missionEvent.IsTutorial);
-            writer.WriteString("missionType", missionEvent.MissionType);
-            writer.WriteString("missionName", missionEvent.MissionName);
-            writer.WriteString("missionID", missionEvent.MissionId);
-            if (missionEvent.UserScore is { } score)
-            {
-                writer.WriteNumber("userScore", score);
-            }
-            if (missionEvent.Attempt is { } attempt)
-            {
-                writer.WriteNumber("missionAttempt", attempt);
-            }
-            if (missionEvent.FailReason is { } reason)
-            {
-                writer.WriteString("failReason", reason);
-            }
-            if (missionEvent.Data is { Count: > 0 } data)
-            {
-                writer.WriteStartObject("data");
-                foreach (var (key, value) in data)
-                {
-                    writer.WriteString(key, value);
-                }
-                writer.WriteEndObject();
+                writer.WriteString(key, value);
             }
             writer.WriteEndObject();
         }
-        return Encoding.UTF8.GetString(stream.ToArray());
+        writer.WriteEndObject();
     }
 }

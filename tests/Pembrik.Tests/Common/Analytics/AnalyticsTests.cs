@@ -196,4 +196,51 @@ public class AnalyticsTests
         Assert.InRange(new FileInfo(sink.FilePath).Length, 1, cap);
         Assert.Equal(JsonLinesMissionEventSink.ToJsonLine(events[^1]), File.ReadAllLines(sink.FilePath)[^1]);
     }
+
+    [Theory]
+    [InlineData("nothing in between")]
+    [InlineData("a second log on the same file")]
+    [InlineData("the log deleted")]
+    [InlineData("the log moved away")]
+    [InlineData("the folder deleted")]
+    public void TheLogKeptOpenHoldsEveryLineSentAtOnceWhateverHappensToTheFileInBetween(string between)
+    {
+        using var folder = new TempFolder();
+        var dataFolder = Path.Combine(folder.Path, "data");
+        var sink = new JsonLinesMissionEventSink(dataFolder);
+        var other = new JsonLinesMissionEventSink(dataFolder);
+        var events = Enumerable.Range(0, 6)
+            .Select(i => new MissionEvent(MissionEventKind.Step, false, "Regular", "World 1", $"Zone0Level{i}"))
+            .ToList();
+        var expected = new List<string>();
+
+        for (var i = 0; i < events.Count; i++)
+        {
+            var writer = between == "a second log on the same file" && i % 2 == 1 ? other : sink;
+            writer.Send(events[i]);
+            expected.Add(JsonLinesMissionEventSink.ToJsonLine(events[i]));
+            // On the disk before any close: a process killed now keeps the line.
+            Assert.Equal(expected, File.ReadAllLines(sink.FilePath));
+
+            if (i != 2)
+                continue;
+            switch (between)
+            {
+                case "the log deleted":
+                    File.Delete(sink.FilePath);
+                    expected.Clear();
+                    break;
+                case "the log moved away":
+                    File.Move(sink.FilePath, Path.Combine(folder.Path, "kept.jsonl"));
+                    expected.Clear();
+                    break;
+                case "the folder deleted":
+                    Directory.Delete(dataFolder, recursive: true);
+                    expected.Clear();
+                    break;
+            }
+        }
+
+        Assert.Equal(between == "nothing in between" || between.StartsWith("a second", StringComparison.Ordinal) ? 6 : 3, expected.Count);
+    }
 }
