@@ -65,6 +65,9 @@ public sealed partial class Animator : Behaviour
 
     public bool IsInState(string stateName) => _machine?.IsInState(stateName) ?? false;
 
+    /// <summary>How far the playing clip has moved the object from where it stands (an attack's lunge, a hurt jolt).</summary>
+    public Vector3 PoseOffset => _appliedOffset;
+
     /// <summary>Advances the animator now (the frame loop does this every update).</summary>
     public void Advance(float delta)
     {

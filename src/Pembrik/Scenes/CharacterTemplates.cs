@@ -255,7 +255,8 @@ public static class CharacterTemplates
     /// </summary>
     private const float BarShift = -0.1f;
 
-    private static readonly Vector2 HealthNumberSize = new(60, 30);
+    // Wide enough for three digits, and no wider: the box ends clear of the turn badge in the strip's middle.
+    private static readonly Vector2 HealthNumberSize = new(40, 30);
     private const float HealthNumberFont = 24;
 
     private static SceneObject HealthBar(SceneObject character, float height)
@@ -263,6 +264,9 @@ public static class CharacterTemplates
         var bar = new SceneObject("Health Bar");
         bar.Transform.SetParent(character.Transform, worldPositionStays: false);
         bar.Transform.LocalPosition = new Vector3(BarShift, height, 0f);
+        // The bar, its health and a boss's name stay where the character stands while it lunges, so they never
+        // slide under the turn badge in the strip's middle.
+        bar.AddComponent<StayThroughTheLunge>();
         var view = bar.AddComponent<EnemyHealthBar>();
         view.temporaryDamageBar = Bar(bar, "Pending", Color.White, 11);
         view.healthBar = Bar(bar, "Health", Color.FromHex("#06D6A0"), 12);

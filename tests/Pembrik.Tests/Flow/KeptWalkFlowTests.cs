@@ -1,5 +1,7 @@
 using System.Numerics;
 using System.Reflection;
+using Pembrik.Engine.Rendering;
+using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Timing;
 using Pembrik.Engine.Ui;
 using Pembrik.Scenes.Interface;
@@ -14,8 +16,11 @@ namespace Pembrik.Tests.Flow;
 /// </summary>
 public class KeptWalkFlowTests
 {
-    /// <summary>After the frame's own walk: the layout again as kept, then with every canvas walked in full.</summary>
-    private sealed class Comparison(UiSystem ui) : IFrameTicker
+    /// <summary>
+    /// After the frame's own walk: the layout again as kept, then with every canvas walked in full; given a scene
+    /// renderer, each is drawn too, so a kept walk that hands on stale graphics (an old text, colour or place) shows.
+    /// </summary>
+    private sealed class Comparison(UiSystem ui, Action? draw = null, DrawRecorder? drawn = null) : IFrameTicker
     {
         public int Frames { get; private set; }
 
@@ -28,12 +33,10 @@ public class KeptWalkFlowTests
             Frames++;
             // Every other frame keeps a kept walk for a frame more, so a change missed a frame earlier still shows.
             if (Frames % 2 == 0 || Differences.Count > 0) return;
-            ui.LayOut();
-            var kept = ui.DescribeLayout();
+            var kept = Shown();
             ui.Walker.KeepsWalks = false;
-            ui.LayOut();
+            var fresh = Shown();
             ui.Walker.KeepsWalks = true;
-            var fresh = ui.DescribeLayout();
             for (var i = 0; i < Math.Max(kept.Count, fresh.Count) && Differences.Count < 10; i++)
             {
                 var a = i < kept.Count ? kept[i] : "(none)";
@@ -41,6 +44,45 @@ public class KeptWalkFlowTests
                 if (a != b) Differences.Add($"frame {Frames}\n kept:  {a}\n fresh: {b}");
             }
         }
+
+        private List<string> Shown()
+        {
+            ui.LayOut();
+            var lines = ui.DescribeLayout();
+            if (draw is null || drawn is null) return lines;
+            drawn.Calls.Clear();
+            draw();
+            lines.AddRange(drawn.Calls.Select(call => "draw " + call));
+            return lines;
+        }
+    }
+
+    /// <summary>Writes each draw down, measuring text as the headless game does.</summary>
+    private sealed class DrawRecorder : IRenderer
+    {
+        private readonly NullRenderer _measure = new();
+
+        public List<string> Calls { get; } = [];
+
+        /// <summary>A colour with its alpha, which a fade changes alone.</summary>
+        private static string Of(Color color) => $"{color.R},{color.G},{color.B},{color.A}";
+
+        public void BeginFrame(Color clear) => Calls.Add($"begin {Of(clear)}");
+        public void EndFrame() { }
+        public void DrawRect(Rect rect, Color color) => Calls.Add($"rect {rect} {Of(color)}");
+        public void DrawRoundedRect(Rect rect, float radius, Color color) => Calls.Add($"rounded {rect} r{radius} {Of(color)}");
+        public void DrawRoundedRectOutline(Rect rect, float radius, float thickness, Color color) => Calls.Add($"outline {rect} r{radius} t{thickness} {Of(color)}");
+        public void DrawCircle(Vector2 center, float radius, Color color) => Calls.Add($"circle {center} r{radius} {Of(color)}");
+        public void DrawCircleOutline(Vector2 center, float radius, float thickness, Color color) => Calls.Add($"ring {center} r{radius} {Of(color)}");
+        public void DrawTriangles(ReadOnlySpan<Vector2> points, Color color) => Calls.Add($"triangles {string.Join(" ", points.ToArray())} {Of(color)}");
+        public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) => Calls.Add($"line {from} {to} {Of(color)}");
+        public void DrawTexture(ITexture texture, Rect source, Rect destination, Color tint) => Calls.Add($"texture {source} {destination} {Of(tint)}");
+        public void DrawText(ReadOnlySpan<char> text, Vector2 position, float fontSize, Color color) => Calls.Add($"text '{text}' {position} {fontSize} {Of(color)}");
+        public void PushClip(Rect rect) => Calls.Add($"clip {rect}");
+        public void PopClip() => Calls.Add("unclip");
+        public ITexture? LoadTexture(string path) => null;
+        public float MeasureWidth(ReadOnlySpan<char> text, float fontSize) => _measure.MeasureWidth(text, fontSize);
+        public float LineHeight(float fontSize) => _measure.LineHeight(fontSize);
     }
 
     [Fact]
@@ -64,7 +106,7 @@ public class KeptWalkFlowTests
     /// <summary>
     /// Every screen and popup a player meets, the tutorials first, with the language switched live in the menu and
     /// again in the run: a label whose text changes its size, a panel opened or closed, a perk granted, the revive
-    /// and both results, each kept walk as a full walk gives it.
+    /// and both results, each kept walk laid out, hit and drawn as a full walk gives it.
     /// </summary>
     [Theory]
     [InlineData(Language.JA, Language.KO, Language.IT)]
@@ -77,13 +119,19 @@ public class KeptWalkFlowTests
         {
             if (comparison!.Differences.Count > 0 && differences.Count == 0)
                 differences.Add($"by {screen}:\n" + string.Join("\n", comparison.Differences));
-        }, beforeBoot: game =>
-        {
-            comparison = new Comparison(game.Host.Runtime.Ui!);
-            game.Host.Runtime.AddTicker(comparison);
-        }, inMenu: inMenu, inRun: inRun);
+        }, beforeBoot: game => comparison = DrawnAndCompared(game), inMenu: inMenu, inRun: inRun);
 
         Assert.True(differences.Count == 0, string.Join("\n", differences));
+    }
+
+    /// <summary>Draws the game's frames on a recorder and compares each kept walk, drawing included, with a full one.</summary>
+    private static Comparison DrawnAndCompared(GameHarness game)
+    {
+        var drawn = new DrawRecorder();
+        var drawing = SceneRenderer.Install(game.Host.Runtime, drawn, DrawResources.Empty());
+        var comparison = new Comparison(game.Host.Runtime.Ui!, () => drawing.Render(game.Host.Runtime), drawn);
+        game.Host.Runtime.AddTicker(comparison);
+        return comparison;
     }
 
     /// <summary>A size changed past the stamps, as a setter that forgot to stamp would: the comparison sees it on the menu.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pembrik.Content;
 using Pembrik.Content.Configs;
+using Pembrik.Engine.Platform;
 using Pembrik.Engine.Rendering;
 using Pembrik.Engine.Scenes;
 using Pembrik.Engine.Ui;
@@ -194,6 +195,53 @@ public class ScreenLayoutFlowTests
                 Assert.True(overlap.Width * overlap.Height <= 0, $"{kind}'s damage number at {at} covers {what} at {area}");
             }
         }
+    }
+
+    public static TheoryData<string> Enemies => [.. GameContent.Load(ContentFolder.Find()).Single<TemplateLibrary>().enemies.Select(k => k.name)];
+
+    /// <summary>
+    /// Frame by frame through an enemy's attack at the enemies' spot, its health number, bar and (for a boss) name stay
+    /// clear of the turn badge in the strip's middle, while its body lunges toward the hero.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Enemies))]
+    public void AnEnemysBarHealthAndNameStayClearOfTheTurnBadgeThroughItsLunge(string kind)
+    {
+        var kinds = GameContent.Load(ContentFolder.Find()).Single<TemplateLibrary>().enemies;
+        var scene = new Pembrik.Tests.Common.Support.SceneFixture();
+        var enemy = SceneObject.Instantiate(CharacterTemplates.Build(kinds)[kind], (Transform?)null);
+        enemy.Transform.Position = FightLayout.EnemySpot;
+        // Standing alone, without the fight's entities behind it.
+        enemy.GetComponent<Features.EntityBinding.GameObjectEntity>()!.Enabled = false;
+        scene.Scene.Add(enemy);
+        scene.Step();
+        var parts = enemy.GetComponentsInChildren<Transform>().ToList();
+        var body = parts.Single(t => t.SceneObject.Name == "Body");
+        var bar = enemy.GetComponentInChildren<EnemyHealthBar>()!;
+        var pixels = DesignSize.Height / (2 * FightLayout.CameraSize);
+        Rect OnScreen(Transform at, Vector2 worldSize)
+        {
+            var centre = FightLayout.Projection.WorldToScreen(new Vector2(at.Position.X, at.Position.Y));
+            return new Rect(centre.X - worldSize.X * pixels / 2, centre.Y - worldSize.Y * pixels / 2, worldSize.X * pixels, worldSize.Y * pixels);
+        }
+
+        var rest = body.Position.X;
+        var furthest = 0f;
+        enemy.GetComponent<Engine.Animation.Animator>()!.SetTrigger(Features.Characters.AnimatorParameters.Attack);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            scene.Step();
+            furthest = MathF.Max(furthest, rest - body.Position.X);
+            var shown = new List<(string, Rect)> { ("the bar", OnScreen(bar.healthBar!.Transform, bar.healthBar.Size)) };
+            foreach (var label in parts.Where(t => t.SceneObject.Name is "Health Number" or "Boss Name").Cast<RectTransform>())
+                shown.Add((label.SceneObject.Name, OnScreen(label, label.SizeDelta / 100f)));
+            foreach (var (what, area) in shown)
+            {
+                var overlap = area.Intersect(FightInterface.TurnBadgeArea);
+                Assert.True(overlap.Width * overlap.Height <= 0, $"{kind}'s {what} at {area} is under the turn badge {FightInterface.TurnBadgeArea} at frame {frame}");
+            }
+        }
+        Assert.True(furthest > 0.5f, $"{kind} lunged only {furthest}");
     }
 
     /// <summary>A tutorial line that types itself out stands where it will stand when typed: it does not re-centre as it grows.</summary>

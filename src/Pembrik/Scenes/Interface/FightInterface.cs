@@ -115,6 +115,9 @@ public static class FightInterface
         widget.progress = slider;
     }
 
+    /// <summary>Where both turn badges stand on the screen, in design units from the top left.</summary>
+    public static readonly Rect TurnBadgeArea = new((DesignSize.Width - 148) / 2f, FightLayout.StripTop + 8, 148, 32);
+
     public const string TurnBadgeName = "Turn Badge";
     public const string EnemyTurnBadgeName = "Enemy Turn Badge";
     public const string StripInputName = "Strip Input";
@@ -134,7 +137,7 @@ public static class FightInterface
     {
         var badge = UiKit.Block(name, hud, UiPalette.Border, 14);
         // At the top centre, clear of the hero and of what points at him (the first level's "You" marker).
-        badge.Place(Layout.Top, new Vector2(0, FightLayout.StripTop + 8), new Vector2(148, 32));
+        badge.Place(Layout.Top, new Vector2(0, TurnBadgeArea.Y), TurnBadgeArea.Size);
         var mark = badge.SceneObject.AddComponent<MaterialTurnLabel>();
         mark.type = side;
         mark.active = colour;
