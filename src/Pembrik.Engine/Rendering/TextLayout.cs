@@ -23,7 +23,8 @@ public readonly record struct PlacedText(
 /// and the long-vowel mark never open a line and an opening bracket never ends one: such a character is
 /// kept with its neighbour, which moves to the next line with it. Korean, like English, wraps between
 /// words only. An inline sprite that touches a character or another sprite keeps a small gap on that side, in
-/// every language, so an icon never sits glued to the digit or the kana beside it. Buffers are reused, so
+/// every language, so an icon never sits glued to the digit or the kana beside it; punctuation that closes
+/// after it or a bracket that opens before it stays close, as beside a letter. Buffers are reused, so
 /// relaying out a label allocates nothing.
 /// </summary>
 public sealed class TextLayout(ITextMeasurer measurer)
@@ -78,7 +79,8 @@ public sealed class TextLayout(ITextMeasurer measurer)
                     _previous = NoChar;
                     break;
                 case RichRunKind.Sprite:
-                    var touches = _previous != NoChar;
+                    // An opening bracket hugs the icon it opens on, as it would a letter.
+                    var touches = _previous != NoChar && !LineBreaking.NeverEndsLine(_previous);
                     if (LineBreaking.CanBreakBetween(_previous, LineBreaking.Sprite)) PlaceWord();
                     _word.Add((new PlacedText(RichRunKind.Sprite, default, _settings.FontSize, 0, 0, run.Color, run.SpriteName, _chars++, 0),
                         touches ? Gap : 0f));
@@ -135,7 +137,8 @@ public sealed class TextLayout(ITextMeasurer measurer)
     private void AddWordCharacters(int start, int end, Color? color)
     {
         var from = start;
-        var lead = _previous == LineBreaking.Sprite ? Gap : 0f;
+        // Closing punctuation hugs the icon before it, as it would a letter: "your ★." not "your ★ .".
+        var lead = _previous == LineBreaking.Sprite && !LineBreaking.NeverStartsLine(_source[start]) ? Gap : 0f;
         for (var k = start; k < end; k++)
         {
             var c = _source[k];

@@ -36,7 +36,7 @@ public sealed class TextLayoutTests
     [InlineData("獲得した <sprite=star> ポイント", 30, "獲得した|[s] ポイン|ト")]
     [InlineData("영상을 보고 보상을 받으세요", 30, "영상을 보고|보상을|받으세요")]
     [InlineData("체력을 잘 보세요: 0이 되면", 25, "체력을 잘|보세요:|0이 되면")]
-    [InlineData("max <sprite=heart>, up", 32, "max|[s], up")]
+    [InlineData("max <sprite=heart>, up", 30, "max|[s], up")]
     [InlineData("회복(올림). 2개", 30, "회복(올|림). 2개")]
     public void BreaksLinesWhereTheirLanguageAllows(string text, float width, string expected)
     {
@@ -111,15 +111,19 @@ public sealed class TextLayoutTests
 
     /// <summary>
     /// Where each piece starts: an inline sprite (10 wide) keeps a gap of 1.5 from a character or sprite it touches,
-    /// on either side, but none beside a space, which is gap enough, nor at the start of a line.
+    /// on either side, but none beside a space, which is gap enough, nor at the start of a line, nor before
+    /// closing punctuation or after an opening bracket, which hug it as they would a letter.
     /// </summary>
     [Theory]
     [InlineData("隣の<sprite=shard>2つ", 100, new[] { 0f, 11.5f, 23f })]
     [InlineData("8 <sprite=star>の", 100, new[] { 0f, 10f, 21.5f })]
     [InlineData("a <sprite=x> b", 100, new[] { 0f, 10f, 20f })]
     [InlineData("<sprite=a><sprite=b>", 100, new[] { 0f, 11.5f })]
-    [InlineData("max <sprite=heart>, up", 100, new[] { 0f, 20f, 31.5f })]
-    [InlineData("(<sprite=x>)", 100, new[] { 0f, 6.5f, 18f })]
+    [InlineData("max <sprite=heart>, up", 100, new[] { 0f, 20f, 30f })]
+    [InlineData("their <sprite=star>. Now", 100, new[] { 0f, 30f, 40f })]
+    [InlineData("<sprite=star>。次", 100, new[] { 0f, 10f })]
+    [InlineData("(<sprite=x>)", 100, new[] { 0f, 5f, 15f })]
+    [InlineData("x<sprite=x>y", 100, new[] { 0f, 6.5f, 18f })]
     [InlineData("ab<sprite=x>", 15, new[] { 0f, 0f })]
     public void AnInlineSpriteKeepsAGapFromWhatTouchesIt(string text, float width, float[] starts)
     {
