@@ -155,6 +155,28 @@ public sealed class RaylibWindowTests
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
         using var backend = RaylibBackend.Open("box present test", Codepoints.Collect([]), ContentFolder.Find());
         Skip.If(backend.Graphics is null, "the window did not open");
+        var (runtime, moving) = ShowStillAndMovingPanels(backend);
+        var target = backend.Graphics!.Target;
+        Skip.If((Rl.GetScreenWidth(), Rl.GetScreenHeight()) != (540, 960) || target.PixelHeight != 960, "the window is not at the design size");
+        // A frame that shows nothing readies the copy.
+        runtime.RunFrame(1 / 60f);
+
+        moving.RectTransform.AnchoredPosition += new Vector2(60, 0);
+        runtime.RunFrame(1 / 60f);
+        Skip.IfNot(SubBufferCopy.TryCopy(0, 0, 0, 0), "the GL cannot show a box alone");
+
+        // What the window shows, read back from the display server: only the box reached it since the whole frame.
+        AssertShown(60, 130, Background, "where the panel was");
+        AssertShown(190, 130, Panel, "where the panel went");
+        AssertShown(400, 700, Clipped, "the still panel, outside the box");
+    }
+
+    /// <summary>
+    /// A scene of a still panel and a moving one, drawn once, with unchanged frames skipped: the moving panel is what
+    /// the tests shift to make a frame that changed only a box.
+    /// </summary>
+    private static (EngineRuntime Runtime, Image Moving) ShowStillAndMovingPanels(RaylibBackend backend)
+    {
         var runtime = new EngineRuntime(backend);
         runtime.ErrorHandler = e => throw e;
         SceneRenderer.Install(runtime, backend.Graphics!.Renderer, DrawResources.Empty()).SkipUnchangedFrames = true;
@@ -171,19 +193,7 @@ public sealed class RaylibWindowTests
         });
         runtime.Scenes.LoadScene("test");
         runtime.RunFrame(1 / 60f);
-        var target = backend.Graphics.Target;
-        Skip.If((Rl.GetScreenWidth(), Rl.GetScreenHeight()) != (540, 960) || target.PixelHeight != 960, "the window is not at the design size");
-        // A frame that shows nothing readies the copy.
-        runtime.RunFrame(1 / 60f);
-
-        moving.RectTransform.AnchoredPosition += new Vector2(60, 0);
-        runtime.RunFrame(1 / 60f);
-        Skip.IfNot(SubBufferCopy.TryCopy(0, 0, 0, 0), "the GL cannot show a box alone");
-
-        // What the window shows, read back from the display server: only the box reached it since the whole frame.
-        AssertShown(60, 130, Background, "where the panel was");
-        AssertShown(190, 130, Panel, "where the panel went");
-        AssertShown(400, 700, Clipped, "the still panel, outside the box");
+        return (runtime, moving);
     }
 
     private static void AssertShown(int x, int y, Color expected, string what)
@@ -253,27 +263,12 @@ public sealed class RaylibWindowTests
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "no display");
         using var backend = RaylibBackend.Open("changed area test", Codepoints.Collect([]), ContentFolder.Find(), fixedQuality: 1f);
         Skip.If(backend.Graphics is null, "the window did not open");
-        var runtime = new EngineRuntime(backend);
-        runtime.ErrorHandler = e => throw e;
-        SceneRenderer.Install(runtime, backend.Graphics!.Renderer, DrawResources.Empty()).SkipUnchangedFrames = true;
-        Image moving = null!;
-        runtime.Scenes.Register("test", scene =>
-        {
-            var canvas = UiObjects.CreateCanvas(scene, "canvas").Transform;
-            var still = UiObjects.Create<Image>("still", canvas);
-            still.RectTransform.Place(Vector2.Zero, new Vector2(300, 600), new Vector2(200, 200));
-            still.Color = Clipped;
-            moving = UiObjects.Create<Image>("moving", canvas);
-            moving.RectTransform.Place(Vector2.Zero, new Vector2(40, 80), new Vector2(100, 100));
-            moving.Color = Panel;
-        });
-        runtime.Scenes.LoadScene("test");
-        runtime.RunFrame(1 / 60f);
+        var (runtime, moving) = ShowStillAndMovingPanels(backend);
 
         moving.RectTransform.AnchoredPosition += new Vector2(60, 0);
         runtime.RunFrame(1 / 60f);
 
-        var image = backend.Graphics.Target.Capture();
+        var image = backend.Graphics!.Target.Capture();
         try
         {
             WindowPixels.AssertPixel(image, 60, 130, Background, "where the panel was");
